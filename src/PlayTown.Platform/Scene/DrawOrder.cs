@@ -1,0 +1,57 @@
+namespace PlayTown.Platform;
+
+/// <summary>A part that decides the sorting order of its object and everything under it (canvases, sprite renderers).</summary>
+public interface ISortingSource
+{
+    int SortingOrder { get; }
+}
+
+/// <summary>
+/// Draw order: by sorting order (of the nearest canvas or sprite renderer on the object or above
+/// it), then tree order (parents before children, later siblings on top). Point queries and the
+/// pointer use the same rule, topmost first.
+/// </summary>
+public sealed class DrawOrder
+{
+    private readonly Engine _engine;
+    private readonly Dictionary<SceneObject, int> _index = new(ReferenceEqualityComparer.Instance);
+    private long _version = -1;
+
+    internal DrawOrder(Engine engine) => _engine = engine;
+
+    /// <summary>Position of the object in a walk of the whole tree (scene first, then survivors).</summary>
+    public int TreeIndex(SceneObject o)
+    {
+        if (_version != _engine.HierarchyVersion) Rebuild();
+        return _index.TryGetValue(o, out var i) ? i : int.MaxValue;
+    }
+
+    public static int SortingOrderOf(SceneObject o)
+    {
+        for (var p = o; p != null; p = p.Parent)
+        {
+            var cs = p.Components;
+            for (int i = 0; i < cs.Count; i++)
+                if (cs[i] is ISortingSource s && cs[i].Enabled) return s.SortingOrder;
+        }
+        return 0;
+    }
+
+    /// <summary>Negative when a is drawn below b.</summary>
+    public int Compare(SceneObject a, SceneObject b)
+    {
+        int c = SortingOrderOf(a).CompareTo(SortingOrderOf(b));
+        return c != 0 ? c : TreeIndex(a).CompareTo(TreeIndex(b));
+    }
+
+    /// <summary>A key that sorts the same way as <see cref="Compare"/>.</summary>
+    public long Key(SceneObject o) => ((long)SortingOrderOf(o) << 32) + TreeIndex(o);
+
+    private void Rebuild()
+    {
+        _index.Clear();
+        int n = 0;
+        _engine.Walk(o => { _index[o] = n++; return true; }, includeInactive: true);
+        _version = _engine.HierarchyVersion;
+    }
+}

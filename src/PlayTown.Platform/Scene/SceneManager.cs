@@ -1,0 +1,187 @@
+namespace PlayTown.Platform;
+
+/// <summary>One entry of the build list.</summary>
+public sealed record SceneEntry(string Name, int Position, Action<Engine> Build);
+
+/// <summary>A scene being loaded in the background.</summary>
+public sealed class SceneLoad
+{
+    internal SceneLoad(SceneEntry entry) { Entry = entry; }
+    internal readonly SceneEntry Entry;
+    internal SceneContainer? Container;
+    internal List<object>? Work;
+    internal int Done;
+    internal bool Cancelled;
+
+    public string SceneName => Entry.Name;
+    public int ScenePosition => Entry.Position;
+    /// <summary>0 to 0.9 while loading or held; 1 once the scene has replaced the old one.</summary>
+    public float Progress { get; internal set; }
+    /// <summary>While false the loaded scene waits (progress stays at 0.9).</summary>
+    public bool AllowActivation { get; set; } = true;
+    public bool IsDone { get; internal set; }
+}
+
+/// <summary>
+/// The build list and scene changes. A change destroys every object of the old scene except the
+/// survivors. Loading a scene's pictures and sounds is the work that background progress reports.
+/// </summary>
+public sealed class SceneManager
+{
+    /// <summary>How many pictures or sounds a background load prepares per frame.</summary>
+    public int AssetsPerFrame { get; set; } = 4;
+
+    private readonly Engine _engine;
+    private readonly List<SceneEntry> _list = new();
+    private SceneEntry? _pendingNow;
+    private readonly List<SceneLoad> _background = new();
+
+    internal SceneManager(Engine engine) => _engine = engine;
+
+    public IReadOnlyList<SceneEntry> BuildList => _list;
+    public int Count => _list.Count;
+
+    /// <summary>The loaded scene's name ("" before the first scene).</summary>
+    public string ActiveName => Active?.Name ?? "";
+    /// <summary>The loaded scene's build position (-1 before the first scene).</summary>
+    public int ActivePosition => Active?.Position ?? -1;
+    public SceneEntry? Active { get; private set; }
+
+    /// <summary>Raised after a scene has replaced the old one and its objects are active.</summary>
+    public event Action<SceneEntry>? Loaded;
+
+    public void Add(string name, Action<Engine> build)
+    {
+        if (_list.Any(e => e.Name == name)) throw new ArgumentException($"scene \"{name}\" is listed twice");
+        _list.Add(new SceneEntry(name, _list.Count, build));
+    }
+
+    public SceneEntry? Entry(string name) => _list.FirstOrDefault(e => e.Name == name);
+    public SceneEntry? Entry(int position) => position >= 0 && position < _list.Count ? _list[position] : null;
+
+    public bool Load(string name) => RequestNow(Entry(name), $"\"{name}\"");
+    public bool Load(int position) => RequestNow(Entry(position), position.ToString());
+
+    public SceneLoad? LoadInBackground(string name) => RequestBackground(Entry(name), $"\"{name}\"");
+    public SceneLoad? LoadInBackground(int position) => RequestBackground(Entry(position), position.ToString());
+
+    /// <summary>Loads a scene at once, outside the frame (start-up).</summary>
+    public bool LoadImmediately(string name) { var e = Entry(name); if (e == null) return Refuse($"\"{name}\""); Switch(e, null); return true; }
+    public bool LoadImmediately(int position) { var e = Entry(position); if (e == null) return Refuse(position.ToString()); Switch(e, null); return true; }
+
+    private bool RequestNow(SceneEntry? e, string what)
+    {
+        if (e == null) return Refuse(what);
+        _pendingNow = e; // applied at the end of the frame; the last request wins
+        return true;
+    }
+
+    private SceneLoad? RequestBackground(SceneEntry? e, string what)
+    {
+        if (e == null) { Refuse(what); return null; }
+        var op = new SceneLoad(e);
+        _background.Add(op);
+        return op;
+    }
+
+    private bool Refuse(string what)
+    {
+        _engine.Log.Error($"scene {what} is not in the build list; staying in \"{ActiveName}\"");
+        return false;
+    }
+
+    internal void EndOfFrame()
+    {
+        if (_pendingNow != null)
+        {
+            var e = _pendingNow;
+            _pendingNow = null;
+            foreach (var op in _background) CancelBackground(op);
+            _background.Clear();
+            Switch(e, null);
+            return;
+        }
+        if (_background.Count == 0) return;
+        var cur = _background[0];
+        if (cur.Container == null)
+        {
+            // First frame: build the objects (they stay asleep) and list what must be prepared.
+            cur.Container = new SceneContainer(cur.Entry.Name, cur.Entry.Position);
+            BuildInto(cur.Entry, cur.Container);
+            var set = new HashSet<object>(ReferenceEqualityComparer.Instance);
+            foreach (var r in cur.Container.Roots) AssetGatherer.Collect(r, set, includeInactive: true);
+            cur.Work = set.Where(NeedsWork).ToList();
+            cur.Progress = cur.Work.Count == 0 ? 0.9f : 0f;
+            return;
+        }
+        var work = cur.Work!;
+        for (int n = 0; n < AssetsPerFrame && cur.Done < work.Count; n++, cur.Done++) Prepare(work[cur.Done]);
+        cur.Progress = work.Count == 0 ? 0.9f : 0.9f * cur.Done / work.Count;
+        if (cur.Done >= work.Count && cur.AllowActivation)
+        {
+            _background.RemoveAt(0);
+            Switch(cur.Entry, cur.Container);
+            cur.Progress = 1f;
+            cur.IsDone = true;
+        }
+    }
+
+    private static bool NeedsWork(object a) => a switch
+    {
+        Sprite s => !s.IsLoaded,
+        Audio.AudioClip c => !c.IsLoaded,
+        _ => false
+    };
+
+    private void Prepare(object a)
+    {
+        try
+        {
+            switch (a)
+            {
+                case Sprite s: s.Load(); break;
+                case Audio.AudioClip c: c.Load(); break;
+            }
+        }
+        catch (Exception e) { _engine.Log.Error($"could not prepare \"{a}\": {e.Message}"); }
+    }
+
+    private void CancelBackground(SceneLoad op)
+    {
+        op.Cancelled = true;
+        if (op.Container != null)
+            foreach (var r in op.Container.Roots.ToArray()) _engine.DestroyNow(r);
+    }
+
+    private void BuildInto(SceneEntry e, SceneContainer c)
+    {
+        var before = _engine.BuildTarget;
+        _engine.BuildTarget = c;
+        try { e.Build(_engine); }
+        catch (Exception ex) { _engine.Log.Error($"scene \"{e.Name}\" failed to build: {ex.GetType().Name}: {ex.Message}"); }
+        finally { _engine.BuildTarget = before; }
+    }
+
+    private void Switch(SceneEntry e, SceneContainer? built)
+    {
+        // The old scene goes first, whole, then the new one wakes up.
+        var old = _engine.ActiveContainer;
+        foreach (var r in old.Roots.ToArray()) _engine.DestroyNow(r);
+        _engine.FlushDestroys();
+        if (built == null)
+        {
+            built = new SceneContainer(e.Name, e.Position);
+            BuildInto(e, built);
+            var set = new HashSet<object>(ReferenceEqualityComparer.Instance);
+            foreach (var r in built.Roots) AssetGatherer.Collect(r, set, includeInactive: true);
+            foreach (var a in set) if (NeedsWork(a)) Prepare(a);
+        }
+        Active = e;
+        _engine.ActiveContainer = built;
+        built.Loaded = true;
+        _engine.HierarchyChanged();
+        foreach (var r in built.Roots.ToArray()) _engine.RefreshActive(r);
+        _engine.Log.Debug($"scene \"{e.Name}\" loaded");
+        Loaded?.Invoke(e);
+    }
+}

@@ -1,0 +1,259 @@
+using System.Reflection;
+
+namespace PlayTown.Platform;
+
+/// <summary>A node of the scene tree: name, tag, active flag, transform, children and components.</summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> _children = new();
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+    private SceneObject? _parent;
+    internal SceneContainer? Container; // roots only: which scene (or the survivors) holds this tree
+    internal bool ActiveInTree;
+
+    internal SceneObject(Engine engine, string name)
+    {
+        Engine = engine;
+        Name = name;
+        Transform = new Transform(this);
+    }
+
+    public Engine Engine { get; }
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public Transform Transform { get; }
+    public SceneObject? Parent => _parent;
+    public IReadOnlyList<SceneObject> Children => _children;
+    public IReadOnlyList<Component> Components => _components;
+    public bool IsDestroyed { get; internal set; }
+    internal bool DestroyPending;
+
+    public bool ActiveSelf => _activeSelf;
+    /// <summary>Active itself, with all its parents, in a loaded scene.</summary>
+    public bool ActiveInHierarchy => ActiveInTree;
+
+    /// <summary>The scene (or the survivors' set) this object's tree belongs to.</summary>
+    public SceneContainer? Scene { get { var r = this; while (r._parent != null) r = r._parent; return r.Container; } }
+
+    public int SiblingIndex
+    {
+        get
+        {
+            if (_parent != null) return _parent._children.IndexOf(this);
+            return Container?.Roots.IndexOf(this) ?? 0;
+        }
+    }
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active || IsDestroyed) return;
+        _activeSelf = active;
+        Engine.RefreshActive(this);
+    }
+
+    public void SetSiblingIndex(int index)
+    {
+        var list = _parent != null ? _parent._children : Container?.Roots;
+        if (list == null) return;
+        list.Remove(this);
+        index = Math.Clamp(index, 0, list.Count);
+        list.Insert(index, this);
+        Engine.HierarchyChanged();
+    }
+
+    /// <summary>Moves this object under another (null: to the root of its scene).</summary>
+    public void SetParent(SceneObject? parent, bool worldPositionStays = true)
+    {
+        if (parent == _parent || IsDestroyed) return;
+        for (var p = parent; p != null; p = p._parent)
+            if (p == this) throw new InvalidOperationException($"\"{Name}\" cannot be put under its own child");
+        var worldPos = Transform.Position;
+        var worldRot = Transform.Rotation;
+        var worldScale = Transform.LossyScale;
+        var scene = Scene;
+        Detach();
+        if (parent != null)
+        {
+            _parent = parent;
+            parent._children.Add(this);
+        }
+        else
+        {
+            Container = scene ?? Engine.ActiveContainer;
+            Container.Roots.Add(this);
+        }
+        if (worldPositionStays)
+        {
+            var ps = parent?.Transform.LossyScale ?? System.Numerics.Vector3.One;
+            Transform.LocalScale = new(
+                ps.X == 0 ? worldScale.X : worldScale.X / ps.X,
+                ps.Y == 0 ? worldScale.Y : worldScale.Y / ps.Y,
+                ps.Z == 0 ? worldScale.Z : worldScale.Z / ps.Z);
+            Transform.Rotation = worldRot;
+            Transform.Position = worldPos;
+        }
+        Transform.MarkDirty();
+        Engine.HierarchyChanged();
+        Engine.RefreshActive(this);
+    }
+
+    /// <summary>Takes this object out of its parent or scene roots (it becomes inactive in the tree).</summary>
+    internal void Detach()
+    {
+        if (_parent != null) { _parent._children.Remove(this); _parent = null; }
+        else if (Container != null) { Container.Roots.Remove(this); Container = null; }
+    }
+
+    internal void AttachRoot(SceneContainer container, int index = -1)
+    {
+        Detach();
+        Container = container;
+        if (index < 0 || index > container.Roots.Count) container.Roots.Add(this);
+        else container.Roots.Insert(index, this);
+        Transform.MarkDirty();
+        Engine.HierarchyChanged();
+    }
+
+    internal void AttachChild(SceneObject child)
+    {
+        child.Detach();
+        child._parent = this;
+        _children.Add(child);
+        child.Transform.MarkDirty();
+        Engine.HierarchyChanged();
+    }
+
+    internal void ComputeActive(out bool active)
+    {
+        bool up = _parent != null ? _parent.ActiveInTree : Container is { Loaded: true };
+        active = up && _activeSelf && !IsDestroyed;
+    }
+
+    // ---- components ----
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Type type) => AddComponent((Component)Activator.CreateInstance(type)!);
+
+    /// <summary>Adds a component made elsewhere; on an active object it gets its creation calls at once.</summary>
+    public Component AddComponent(Component c)
+    {
+        if (c.Object != null) throw new InvalidOperationException("component already belongs to an object");
+        c.Object = this;
+        _components.Add(c);
+        Engine.ComponentAdded(c);
+        return c;
+    }
+
+    internal void RemoveComponentNow(Component c) => _components.Remove(c);
+
+    // Used while a copy is assembled, before it is in the world.
+    internal void AddComponentSilently(Component c) => _components.Add(c);
+    internal void SetActiveSilently(bool active) => _activeSelf = active;
+    internal void AttachChildSilently(SceneObject child) { child._parent = this; _children.Add(child); }
+
+    public T? GetComponent<T>() where T : class
+    {
+        for (int i = 0; i < _components.Count; i++)
+            if (_components[i] is T t && !_components[i].IsDestroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        var c = GetComponent<T>();
+        component = c!;
+        return c != null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in _components) if (c is T t && !c.IsDestroyed) list.Add(t);
+        return list;
+    }
+
+    /// <summary>On this object or below it, depth first (only active objects unless asked).</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInTree) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var ch in _children)
+        {
+            var f = ch.GetComponentInChildren<T>(includeInactive);
+            if (f != null) return f;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInTree) return;
+        foreach (var c in _components) if (c is T t && !c.IsDestroyed) list.Add(t);
+        foreach (var ch in _children) ch.CollectInChildren(list, includeInactive);
+    }
+
+    /// <summary>On this object or the nearest parent that has one.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var o = this; o != null; o = o._parent)
+        {
+            var c = o.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>Calls every public method of that name on this object's behaviours.</summary>
+    public void SendMessage(string method, object? argument = null)
+    {
+        if (!ActiveInTree) return;
+        foreach (var c in _components.ToArray())
+        {
+            if (c is not Behaviour b || c.IsDestroyed) continue;
+            var m = MethodCache.Find(b.GetType(), method, argument != null);
+            if (m == null) continue;
+            Engine.Guard(b, () => m.Invoke(b, m.GetParameters().Length == 0 ? null : [argument]));
+        }
+    }
+
+    /// <summary>The child of that name (direct), or null.</summary>
+    public SceneObject? Child(string name)
+    {
+        foreach (var c in _children) if (c.Name == name) return c;
+        return null;
+    }
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    public override string ToString() => Name;
+}
+
+internal static class MethodCache
+{
+    private static readonly Dictionary<(Type, string, bool), MethodInfo?> s_cache = new();
+
+    public static MethodInfo? Find(Type t, string name, bool withArgument)
+    {
+        lock (s_cache)
+        {
+            if (s_cache.TryGetValue((t, name, withArgument), out var m)) return m;
+            const BindingFlags F = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
+            var all = t.GetMethods(F).Where(x => x.Name == name).ToList();
+            m = withArgument
+                ? all.FirstOrDefault(x => x.GetParameters().Length == 1) ?? all.FirstOrDefault(x => x.GetParameters().Length == 0)
+                : all.FirstOrDefault(x => x.GetParameters().Length == 0);
+            s_cache[(t, name, withArgument)] = m;
+            return m;
+        }
+    }
+}
