@@ -163,10 +163,7 @@ public sealed class SynthBuffer
     /// </summary>
     public float[] Finish(float peak = 0.8f)
     {
-        float max = 0f;
-        foreach (float s in Samples) max = MathF.Max(max, MathF.Abs(s));
-        float scale = max > 1e-6f ? peak / max : 0f;
-        for (int i = 0; i < Samples.Length; i++) Samples[i] *= scale;
+        Normalise(Samples, peak);
         if (!Loop)
         {
             int fadeIn = Math.Min(Samples.Length / 2, Rate / 500);
@@ -175,6 +172,45 @@ public sealed class SynthBuffer
             for (int i = 0; i < fadeOut; i++) Samples[Samples.Length - 1 - i] *= i / (float)fadeOut;
         }
         return Samples;
+    }
+
+    /// <summary>
+    /// Turns a render that runs <paramref name="overlapSamples"/> past the loop length into a
+    /// seamless loop: the overrun is cross-faded into the start. The fade keeps the level steady
+    /// whether the two parts are alike (a steady tone) or unrelated (noise): the weights are
+    /// corrected by how much the overrun and the start resemble each other.
+    /// </summary>
+    public float[] FoldLoop(int overlapSamples, float peak = 0.8f)
+    {
+        int overlap = Math.Clamp(overlapSamples, 1, Samples.Length / 2);
+        int length = Samples.Length - overlap;
+        var result = new float[length];
+        Array.Copy(Samples, result, length);
+
+        double ht = 0, hh = 0, tt = 0;
+        for (int i = 0; i < overlap; i++)
+        {
+            float h = Samples[i], t = Samples[length + i];
+            ht += h * t; hh += h * h; tt += t * t;
+        }
+        // Strongly opposed parts cannot be faded without a dip; clamp so the weights stay sane.
+        float rho = hh > 0 && tt > 0 ? (float)Math.Clamp(ht / Math.Sqrt(hh * tt), -0.5, 1.0) : 0f;
+        for (int i = 0; i < overlap; i++)
+        {
+            float x = (i + 0.5f) / overlap; // 0: all overrun, 1: all start
+            float norm = MathF.Sqrt(x * x + (1f - x) * (1f - x) + 2f * rho * x * (1f - x));
+            result[i] = (Samples[i] * x + Samples[length + i] * (1f - x)) / norm;
+        }
+        Normalise(result, peak);
+        return result;
+    }
+
+    public static void Normalise(float[] samples, float peak)
+    {
+        float max = 0f;
+        foreach (float s in samples) max = MathF.Max(max, MathF.Abs(s));
+        float scale = max > 1e-6f ? peak / max : 0f;
+        for (int i = 0; i < samples.Length; i++) samples[i] *= scale;
     }
 
     private static float PolyBlep(double t, double dt)

@@ -51,6 +51,9 @@ public struct DrawItem
     public TextAlign Align;
     /// <summary>The object that produced the item (for debugging and tests).</summary>
     public SceneObject? Source;
+
+    /// <summary>The visible part as a triangle fan (see <see cref="FillShape"/>); returns the vertex count.</summary>
+    public readonly int GetFillFan(Span<FillVertex> into) => FillShape.Build(this, into);
 }
 
 /// <summary>What a host draws for one frame, in order (first item at the back).</summary>

@@ -145,7 +145,7 @@ public class LifecycleTests
         {
             var o = eng.CreateObject("holder");
             var h = o.AddComponent<AssetHolder>();
-            for (int i = 0; i < 5; i++) h.Clips.Add(new Audio.AudioClip("c" + i, 1000, 0.1f, () => new float[100]));
+            for (int i = 0; i < 5; i++) h.Clips.Add(new global::PlayTown.Platform.Audio.AudioClip("c" + i, 1000, 0.1f, () => new float[100]));
         });
         e.Scenes.LoadImmediately("menu");
         var op = e.Scenes.LoadInBackground("big")!;
@@ -168,6 +168,6 @@ public class LifecycleTests
 
     public sealed class AssetHolder : Behaviour
     {
-        public List<Audio.AudioClip> Clips = new();
+        public List<global::PlayTown.Platform.Audio.AudioClip> Clips = new();
     }
 }

@@ -1,0 +1,2 @@
+global using PlayTown.Platform;
+global using PlayTown.Platform.Audio;

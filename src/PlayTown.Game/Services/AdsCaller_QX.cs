@@ -1,0 +1,55 @@
+using PlayTown.Platform;
+
+namespace PlayTown.Game.Services;
+
+/// <summary>Asks for an interstitial: when it is switched on, or when called, after an internet check.</summary>
+public class AdsCaller_QX : Behaviour
+{
+    public Adspref AdsType = Adspref.Menu;
+    public bool isSplash;
+
+    public override void OnEnable()
+    {
+        try
+        {
+            if (isSplash) return;
+            var ads = AssignAdIds_QX.instance;
+            if ((ads != null && ads.wantToSkipFirstAd) || !Engine.Services.Network.IsReachable) return;
+            CheckInternetConnectivity_QX._instance?.CheckInternetConnection(InternetResponce);
+        }
+        catch (Exception e) { Log.Debug("ad request skipped: " + e.Message); }
+    }
+
+    public void CallingAdsThroughAssignIds(Adspref adspref, int tempOneToOne)
+    {
+        try
+        {
+            AdsType = adspref;
+            if (!Engine.Services.Network.IsReachable) return;
+            CheckInternetConnectivity_QX._instance?.CheckInternetConnection(InternetResponce);
+        }
+        catch (Exception e) { Log.Debug("ad request skipped: " + e.Message); }
+    }
+
+    public void InternetResponce(bool ok, int ping)
+    {
+        try
+        {
+            var ads = AssignAdIds_QX.instance;
+            var direct = Engine.Services.Ads.Direct.Interstitial;
+            var mediation = Engine.Services.Ads.Mediation.Interstitial;
+            bool familyWithoutAds = ads != null && ads.IsForFamily && !Engine.Services.Network.GetBool("showAds", false);
+            if (!ok || familyWithoutAds || AdsType == Adspref.JustStatic || ping >= 120)
+            {
+                if (direct.IsLoaded) direct.Show();
+            }
+            else if (mediation.IsLoaded) mediation.Show();
+            else if (direct.IsLoaded) direct.Show();
+            EventReporting.Instance?.ReportAdEvent("request", "interstitial", "null", "null");
+            // Keep one of each ready for the next moment.
+            direct.Load();
+            mediation.Load();
+        }
+        catch (Exception e) { Log.Debug("ad request skipped: " + e.Message); }
+    }
+}

@@ -1,0 +1,47 @@
+using System.Collections;
+using PlayTown.Platform;
+
+namespace PlayTown.Game.Services;
+
+/// <summary>A short ping before every interstitial request; a request while one runs is dropped.</summary>
+public class CheckInternetConnectivity_QX : Behaviour
+{
+    public static CheckInternetConnectivity_QX? _instance;
+
+    public float timeOut = 1.0f;
+    private float tempTime;
+    private bool busy;
+
+    internal static void ResetForNewRun() => _instance = null;
+
+    public override void OnCreate()
+    {
+        if (_instance == null || !_instance.Exists()) _instance = this;
+    }
+
+    public bool IsBusy => busy;
+
+    public void CheckInternetConnection(Action<bool, int> callback)
+    {
+        if (busy) return;
+        busy = true;
+        StartRoutine(Check(callback));
+    }
+
+    private IEnumerator Check(Action<bool, int> callback)
+    {
+        yield return Wait.RealSeconds(0.05f);
+        var address = AssignAdIds_QX.instance?.pingAddress ?? "8.8.8.8";
+        var ping = Engine.Services.Network.Ping(address, (int)(timeOut * 1000));
+        while (true)
+        {
+            if (ping.IsDone || tempTime >= timeOut) break;
+            tempTime += Time.Delta;
+            yield return Wait.RealSeconds(0.05f);
+        }
+        bool ok = tempTime < timeOut && ping.IsDone && ping.TimeMs >= 0 && ping.TimeMs <= 119;
+        tempTime = 0;
+        busy = false;
+        callback(ok, ping.TimeMs);
+    }
+}

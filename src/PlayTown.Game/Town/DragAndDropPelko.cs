@@ -1,0 +1,207 @@
+using System.Numerics;
+using PlayTown.Platform;
+
+namespace PlayTown.Game.Town;
+
+/// <summary>
+/// The one pointer controller of a play place. While the finger is down it picks up whatever is
+/// under it and carries it above the scene; on release it drops it and the item falls under its
+/// own body. Receivers (characters, machines, bins) take an item over by clearing draggedObject.
+/// </summary>
+public class DragAndDropPelko : Behaviour
+{
+    /// <summary>Tags that are never picked up, in the order they are tested.</summary>
+    public static readonly string[] RefusedTags =
+        { "surface", "Chair", "CharacterPanel", "Bucket", "Finish", "Face", "WaterItems", "Bee", "SandSpoon", "Boat" };
+
+    public bool draggingItem;
+    public SceneObject? draggedObject;
+    private Vector2 touchOffset;
+    public SceneObject? ItemParent;
+    public AudioSource? dropSound;
+    public ScrollView? CurrentScroll;
+    private SceneObject? temp;
+    public SceneObject? indicator;
+    public SceneObject? hammerParent;
+    public SceneObject? adsCaller;
+    public static bool showAd;
+    private static DragAndDropPelko? _instance;
+    public bool IsSitOnChair;
+    public bool IsSitOnBoat;
+
+    private readonly List<Collider> _hits = new();
+
+    public static DragAndDropPelko? Instance => _instance;
+
+    internal static void ResetForNewRun()
+    {
+        showAd = false;
+        _instance = null;
+    }
+
+    public Vector2 CurrentTouchPosition
+    {
+        get { var w = Engine.Pointer.WorldPosition; return new Vector2(w.X, w.Y); }
+    }
+
+    public bool HasInput => Engine.Pointer.Held;
+
+    public override void OnStart()
+    {
+        Log.Debug("Show Ad : " + (showAd ? "True" : "False"));
+        if (showAd && adsCaller != null)
+        {
+            adsCaller.SetActive(true);
+            showAd = false;
+        }
+        _instance = this;
+    }
+
+    public override void OnUpdate()
+    {
+        if (HasInput) DragOrPickUp();
+        else
+        {
+            if (CurrentScroll != null) CurrentScroll.Horizontal = true;
+            if (draggingItem) DropItem();
+        }
+    }
+
+    public override void OnFixedStep()
+    {
+        if (!HasInput && draggedObject != null)
+        {
+            var box = draggedObject.GetComponent<BoxCollider>();
+            if (box != null) box.IsTrigger = false;
+        }
+    }
+
+    public void DragOrPickUp()
+    {
+        var p = CurrentTouchPosition;
+        if (draggedObject != null && draggingItem) Carry(draggedObject, p);
+        else PickUp(p);
+    }
+
+    private void Carry(SceneObject obj, Vector2 p)
+    {
+        if (CurrentScroll != null) CurrentScroll.Horizontal = false;
+        var t = obj.Transform;
+        t.LocalPosition = t.LocalPosition with { Z = 1 };
+        t.Position = new Vector3(p + touchOffset, 0);
+        var body = obj.GetComponent<Body>();
+        if (body != null) body.GravityScale = 1;
+        if (obj.Name == "ToothBursh" || obj.Name == "Hair Dryer")
+        {
+            var src = obj.GetComponent<AudioSource>();
+            if (src != null && !src.IsPlaying) src.Play();
+        }
+        if (ItemParent != null) obj.SetParent(ItemParent, worldPositionStays: true);
+    }
+
+    private void PickUp(Vector2 p)
+    {
+        _hits.Clear();
+        Engine.Physics.Raycast(p, p, 0.7f, _hits);
+        if (_hits.Count == 0) return;
+        var hit = _hits[0].Object;
+        if (hit == null) return;
+        foreach (var tag in RefusedTags) if (hit.Tag == tag) return;
+
+        draggingItem = true;
+        draggedObject = hit;
+        var wp = hit.Transform.Position;
+        touchOffset = new Vector2(wp.X, wp.Y) - p;
+
+        if (hit.Tag == "Fire")
+        {
+            hit.GetComponent<ClipAnimation>()?.Play();
+            if (hit.Transform.ChildCount > 0) hit.Transform.GetChild(0).Rotation = -20f;
+        }
+        // A pickable item must carry both; without them the pick-up stops here, as scene data promises them.
+        hit.GetComponent<Body>()!.Simulated = true;
+        hit.GetComponent<BoxCollider>()!.IsTrigger = true;
+        if (hit.Parent != null) temp = hit.Parent;
+        if (hit.Tag == "Towel" && temp != null)
+        {
+            var holder = temp.GetComponent<Image>();
+            if (holder != null) holder.Enabled = false;
+            if (temp.Transform.ChildCount > 0)
+            {
+                var alt = temp.Transform.GetChild(0).Object.GetComponent<Image>();
+                if (alt != null) alt.Enabled = true;
+            }
+            var own = hit.GetComponent<Image>();
+            if (own != null) own.Enabled = true;
+        }
+        if (hit.Name == "Dryer" && hit.Transform.ChildCount > 0)
+            hit.Transform.GetChild(0).Object.GetComponent<ParticleEffect>()?.Play();
+        if (hit.Tag == "Spray") hit.GetComponent<ClipAnimation>()?.Play();
+        if (hit.Name == "WaterCannon") hit.Transform.LocalEuler = new Vector3(0, 0, 30);
+        var src = hit.GetComponent<AudioSource>();
+        if (src != null && !src.IsPlaying) src.Play();
+        if (ItemParent != null)
+        {
+            hit.SetParent(ItemParent, worldPositionStays: true);
+            hit.Transform.SetAsLastSibling();
+        }
+        var t = hit.Transform;
+        t.LocalPosition = t.LocalPosition with { Z = 1 };
+        t.Position = t.Position with { Z = 1 };
+    }
+
+    public void DropItem()
+    {
+        var obj = draggedObject;
+        if (obj != null)
+        {
+            draggingItem = false;
+            var t = obj.Transform;
+            t.LocalPosition = t.LocalPosition with { Z = 1 };
+            t.LocalEuler = Vector3.Zero;
+            if (obj.Tag == "Fire")
+            {
+                obj.GetComponent<ClipAnimation>()?.Stop();
+                if (t.ChildCount > 0) t.GetChild(0).Rotation = 8.514f;
+                if (t.ChildCount > 1) t.GetChild(1).LocalScale = Vector3.Zero;
+            }
+            dropSound?.Play();
+            var box = obj.GetComponent<BoxCollider>();
+            if (box != null) box.IsTrigger = false;
+            if (obj.Name == "Dryer" && t.ChildCount > 0) t.GetChild(0).Object.GetComponent<ParticleEffect>()?.Stop();
+            if (obj.Tag == "Spray") obj.GetComponent<ClipAnimation>()?.Stop();
+            if (obj.Name == "WaterCannon" || obj.Name == "CoffeeJug") t.LocalEuler = Vector3.Zero;
+            if (obj.Name == "Net") t.LocalEuler = new Vector3(0, 0, -60);
+            if (obj.Name == "Garoo" && t.ChildCount > 0)
+            {
+                var fx = t.GetChild(0).Object.GetComponent<ParticleEffect>();
+                if (fx != null && fx.IsPlaying) fx.Stop();
+            }
+            var src = obj.GetComponent<AudioSource>();
+            if (src != null && src.IsPlaying) src.Stop();
+            if (obj.Tag == "Towel" && temp != null) HangTowel(obj, temp);
+        }
+        indicator?.SetActive(false);
+        draggedObject = null;
+        draggingItem = false;
+        showAd = true;
+    }
+
+    private void HangTowel(SceneObject towel, SceneObject holder)
+    {
+        var holderImage = holder.GetComponent<Image>();
+        if (holderImage != null) holderImage.Enabled = true;
+        if (holder.Transform.ChildCount > 0)
+        {
+            var alt = holder.Transform.GetChild(0).Object.GetComponent<Image>();
+            if (alt != null) alt.Enabled = false;
+        }
+        var own = towel.GetComponent<Image>();
+        if (own != null) own.Enabled = false;
+        var body = towel.GetComponent<Body>();
+        if (body != null) { body.GravityScale = 0; body.Velocity = Vector2.Zero; }
+        towel.SetParent(holder, worldPositionStays: true);
+        towel.Transform.LocalPosition = new Vector3(0, 30, 0);
+        draggedObject = null;
+    }
+}

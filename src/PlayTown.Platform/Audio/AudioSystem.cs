@@ -1,0 +1,128 @@
+using PlayTown.Platform.Audio;
+
+namespace PlayTown.Platform
+{
+    public sealed partial class Engine
+    {
+        /// <summary>Voices, the master volume and the output the host plugs in.</summary>
+        public AudioSystem Audio { get; private set; } = null!;
+
+        partial void InitAudio() => Audio = new AudioSystem(this);
+        partial void AudioFrame() => Audio.EndFrame();
+    }
+}
+
+namespace PlayTown.Platform.Audio
+{
+    /// <summary>
+    /// Keeps every voice of the game. Timing is by real time: a voice lasts its clip's length
+    /// (forever while looping) whether or not anything renders it, and game speed 0 does not pause
+    /// sound. Volume changes (a source's volume or mute, the master volume) reach the output at the
+    /// end of the frame.
+    /// </summary>
+    public sealed class AudioSystem
+    {
+        private readonly Engine _engine;
+        private readonly List<AudioVoice> _voices = new();
+        private IAudioOutput _output = NullAudioOutput.Instance;
+        private float _global = 1f;
+        private long _nextId;
+
+        internal AudioSystem(Engine engine) => _engine = engine;
+
+        /// <summary>The game's master volume, 0..1; scales every voice, music included.</summary>
+        public float GlobalVolume
+        {
+            get => _global;
+            set => _global = Clamp01(value);
+        }
+
+        /// <summary>The renderer. Swapping it hands the voices that are sounding over to the new one.</summary>
+        public IAudioOutput Output
+        {
+            get => _output;
+            set
+            {
+                var next = value ?? NullAudioOutput.Instance;
+                if (ReferenceEquals(next, _output)) return;
+                var old = _output;
+                _output = next;
+                double now = _engine.Time.RealNow;
+                foreach (var v in _voices)
+                {
+                    Call(() => old.Stop(v));
+                    v.StartOffset = v.PositionAt(now);
+                    v.Volume = HeardVolume(v);
+                    Call(() => next.Start(v));
+                }
+            }
+        }
+
+        /// <summary>Voices started and not yet retired.</summary>
+        public IReadOnlyList<AudioVoice> Voices => _voices;
+
+        /// <summary>Silences everything (used at exit).</summary>
+        public void StopAll()
+        {
+            foreach (var v in _voices.ToArray()) v.Source.VoiceGone(v, stopOutput: true);
+        }
+
+        internal AudioVoice Begin(AudioSource source, AudioClip clip, bool loop, bool oneShot, float shotVolume, float offset)
+        {
+            double now = _engine.Time.RealNow;
+            var v = new AudioVoice(++_nextId, clip, source, loop, oneShot, shotVolume, now - offset) { StartOffset = offset };
+            v.Volume = HeardVolume(v);
+            _voices.Add(v);
+            Call(() => _output.Start(v));
+            return v;
+        }
+
+        internal void End(AudioVoice v)
+        {
+            if (!_voices.Remove(v)) return;
+            Call(() => _output.Stop(v));
+        }
+
+        internal void SetLooping(AudioVoice v, bool loop)
+        {
+            if (v.Loop == loop) return;
+            double now = _engine.Time.RealNow;
+            // Turning looping off lets the current pass finish rather than cutting it.
+            if (!loop) v.StartedAt = now - v.PositionAt(now);
+            v.Loop = loop;
+            Call(() => _output.SetLooping(v, loop));
+        }
+
+        internal float HeardVolume(AudioVoice v)
+        {
+            var s = v.Source;
+            return s.Mute ? 0f : Clamp01(s.Volume * v.ShotVolume * _global);
+        }
+
+        /// <summary>Last thing in a frame: retire what has finished, then push volume changes.</summary>
+        internal void EndFrame()
+        {
+            if (_voices.Count == 0) return;
+            double now = _engine.Time.RealNow;
+            foreach (var v in _voices.ToArray())
+            {
+                if (v.FinishedAt(now)) { v.Source.VoiceGone(v, stopOutput: true); continue; }
+                float heard = HeardVolume(v);
+                if (Math.Abs(heard - v.Volume) > 1e-6f)
+                {
+                    v.Volume = heard;
+                    Call(() => _output.SetVolume(v, heard));
+                }
+            }
+        }
+
+        // The output is the host's code; a failure there must not stop the game.
+        private void Call(Action a)
+        {
+            try { a(); }
+            catch (Exception e) { _engine.Log.Error($"audio output: {e.GetType().Name}: {e.Message}"); }
+        }
+
+        internal static float Clamp01(float x) => float.IsNaN(x) ? 0f : Math.Clamp(x, 0f, 1f);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+
+namespace PlayTown.Platform;
+
+/// <summary>
+/// A picture on a canvas (or a plain coloured box when it has no sprite). Size is in the units of
+/// the object's own space, which on a canvas are canvas pixels. Fills show part of the picture.
+/// </summary>
+public sealed class Image : Component, IDrawable, IUsesAssets
+{
+    private float _fillAmount = 1f;
+
+    public Sprite? Sprite { get; set; }
+    public Color Color { get; set; } = Color.White;
+    public Vector2 Size { get; set; } = new(100, 100);
+    /// <summary>Where the object's position sits inside the box: (0,0) bottom-left, (1,1) top-right.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public FillMethod FillMethod { get; set; }
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+    /// <summary>See <see cref="DrawItem.FillOrigin"/>.</summary>
+    public int FillOrigin { get; set; }
+    public bool FillClockwise { get; set; } = true;
+    /// <summary>Draw the picture as large as fits in the box without stretching it.</summary>
+    public bool PreserveAspect { get; set; }
+    /// <summary>Takes pointer hits (even where fully transparent).</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>Makes the box the sprite's own pixel size.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite != null) Size = new Vector2(Sprite.Width, Sprite.Height);
+    }
+
+    public void LocalRect(out Vector2 min, out Vector2 max) => RectMath.Local(Size, Pivot, out min, out max);
+
+    /// <summary>Axis-aligned world box around the image (a rotated image gives its bounding box).</summary>
+    public WorldRect WorldBounds
+    {
+        get { LocalRect(out var min, out var max); return RectMath.Bounds(Transform.WorldMatrix, min, max); }
+    }
+
+    public Vector2 WorldCenter
+    {
+        get { LocalRect(out var min, out var max); return Transform.TransformPoint((min + max) / 2); }
+    }
+
+    public bool ContainsWorldPoint(Vector2 world)
+    {
+        LocalRect(out var min, out var max);
+        return RectMath.Contains(Transform.WorldMatrix, min, max, world);
+    }
+
+    public void AppendDrawItems(DrawList list)
+    {
+        if (Color.A <= 0f) return;
+        if (Object.GetComponent<Mask>() is { IsActiveAndEnabled: true, ShowMaskGraphic: false }) return;
+        LocalRect(out var min, out var max);
+        if (PreserveAspect && Sprite != null && Sprite.Height > 0) FitAspect(ref min, ref max, (float)Sprite.Width / Sprite.Height, Pivot);
+        var item = new DrawItem
+        {
+            Kind = Sprite != null ? DrawKind.Sprite : DrawKind.Rect,
+            Sprite = Sprite,
+            Color = Color,
+            Fill = FillMethod,
+            FillAmount = FillMethod == FillMethod.None ? 1f : _fillAmount,
+            FillOrigin = FillOrigin,
+            FillClockwise = FillClockwise,
+            Source = Object,
+        };
+        RectMath.Corners(ref item, Transform.WorldMatrix, min, max);
+        list.Add(item);
+    }
+
+    private static void FitAspect(ref Vector2 min, ref Vector2 max, float aspect, Vector2 pivot)
+    {
+        var size = max - min;
+        if (size.X <= 0 || size.Y <= 0) return;
+        if (size.X / size.Y > aspect)
+        {
+            float w = size.Y * aspect;
+            min.X += (size.X - w) * pivot.X;
+            max.X = min.X + w;
+        }
+        else
+        {
+            float h = size.X / aspect;
+            min.Y += (size.Y - h) * pivot.Y;
+            max.Y = min.Y + h;
+        }
+    }
+
+    public void CollectAssets(ICollection<object> into) { if (Sprite != null) into.Add(Sprite); }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+
+namespace PlayTown.Platform;
+
+/// <summary>
+/// The one pointer (left mouse button or first touch). The host feeds it before each frame in
+/// layout pixels (1920 x 1080, top-left origin, y down); the state changes at the start of the frame.
+/// </summary>
+public sealed class Pointer
+{
+    private readonly Engine _engine;
+    private bool _fedHeld;
+    private bool _pressLatched;
+    private Vector2 _fedPosition = new(ScreenMath.Width / 2, ScreenMath.Height / 2);
+    private Vector2 _latchedPosition;
+
+    internal Pointer(Engine engine) => _engine = engine;
+
+    /// <summary>Kept for the game's settings; this build always has one pointer (the first touch counts).</summary>
+    public bool MultiTouch { get; set; }
+
+    public bool Held { get; private set; }
+    /// <summary>Pressed this frame.</summary>
+    public bool WentDown { get; private set; }
+    /// <summary>Released this frame.</summary>
+    public bool WentUp { get; private set; }
+    /// <summary>Layout pixels; stays where the pointer was let go.</summary>
+    public Vector2 ScreenPosition { get; private set; } = new(ScreenMath.Width / 2, ScreenMath.Height / 2);
+    /// <summary>Where the pointer is in the world, through the main camera as it is now.</summary>
+    public Vector2 WorldPosition => _engine.ScreenToWorld(ScreenPosition);
+    /// <summary>Where the current (or last) press began, in layout pixels.</summary>
+    public Vector2 PressScreenPosition { get; private set; }
+    /// <summary>The object the current press landed on (null when it hit nothing or is not held).</summary>
+    public SceneObject? PressedObject { get; internal set; }
+
+    // Dispatch state for the current press.
+    internal Button? PressedButton;
+    internal ScrollView? PressedScroll;
+
+    /// <summary>
+    /// The host's reading of the pointer for the coming frame. A press and release that both fall
+    /// between two frames still count: the press shows this frame, the release the next.
+    /// </summary>
+    public void Feed(bool held, Vector2 canvasPixel)
+    {
+        if (held)
+        {
+            _fedPosition = canvasPixel;
+            if (!_fedHeld && !Held) { _pressLatched = true; _latchedPosition = canvasPixel; }
+            _fedHeld = true;
+        }
+        else
+        {
+            // A touch has no position once lifted: keep the point of release.
+            if (_fedHeld || Held) _fedPosition = canvasPixel;
+            _fedHeld = false;
+        }
+    }
+
+    internal void BeginFrame()
+    {
+        bool was = Held;
+        bool now = _fedHeld || _pressLatched;
+        // Already lifted again: show the press where it began; the release follows next frame.
+        if (now || was) ScreenPosition = _pressLatched && !_fedHeld ? _latchedPosition : _fedPosition;
+        _pressLatched = false;
+        Held = now;
+        WentDown = now && !was;
+        WentUp = !now && was;
+        if (WentDown) PressScreenPosition = ScreenPosition;
+    }
+
+    /// <summary>The topmost object that takes pointer hits at a layout pixel (a collider or a hit-taking image).</summary>
+    public SceneObject? HitTest(Vector2 screenPos) => HitTestWorld(_engine.ScreenToWorld(screenPos));
+
+    public SceneObject? HitTest(float x, float y) => HitTest(new Vector2(x, y));
+
+    /// <summary>The topmost object that takes pointer hits at a world point.</summary>
+    public SceneObject? HitTestWorld(Vector2 world)
+    {
+        _engine.SyncCanvases();
+        var cache = _engine.DrawCache;
+        cache.Ensure();
+        int best = -1;
+        var objects = cache.Objects;
+        for (int k = cache.Count - 1; k >= 0 && best < 0; k--)
+        {
+            if (!cache.IsShown(k)) continue;
+            var comps = objects[k].Components;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is Image { RaycastTarget: true, IsActiveAndEnabled: true } img
+                    && img.ContainsWorldPoint(world) && cache.InsideMasks(k, world))
+                {
+                    best = k;
+                    break;
+                }
+            }
+        }
+
+        var colliders = _engine.Physics.OverlapPoint(world);
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!c.IsActiveAndEnabled) continue;
+            int r = cache.RankOf(c.Object);
+            if (r > best && cache.IsShown(r)) best = r;
+        }
+        return best >= 0 ? objects[best] : null;
+    }
+}

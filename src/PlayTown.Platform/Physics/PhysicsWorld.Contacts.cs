@@ -1,0 +1,228 @@
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+using Fixture = nkast.Aether.Physics2D.Dynamics.Fixture;
+using Vector2 = System.Numerics.Vector2;
+
+namespace PlayTown.Platform;
+
+// Contacts. The library reports begins and ends during its step (and ends outside it, when a
+// fixture or body goes away); calling game code there would let it change the world mid-step, so
+// every event is queued and delivered after the step, here, from our own table of touching pairs.
+public sealed partial class PhysicsWorld
+{
+    private struct ContactEvent
+    {
+        public Collider A, B;
+        public bool Begin, Trigger;
+        public Vector2 Point, Normal, VelocityA, VelocityB;
+    }
+
+    private sealed class Pair
+    {
+        public required Collider A, B;
+        /// <summary>The body's object when the collider sits on a child of it (it hears the calls too).</summary>
+        public SceneObject? BodyObjectA, BodyObjectB;
+        public bool Trigger;
+        public int BeganStep;
+        public Collision? ForA, ForB;
+        public int Index;
+    }
+
+    private enum Call : byte { Begin, Continue, End }
+
+    private readonly record struct Delivery(Pair Pair, Call Call);
+
+    private readonly List<ContactEvent> _events = new(256);
+    private readonly Dictionary<long, Pair> _pairs = new();
+    private readonly List<Pair> _pairList = new(256);
+    private readonly List<Delivery> _deliveries = new(256);
+
+    private static long Key(Collider a, Collider b)
+    {
+        int x = a.Id, y = b.Id;
+        return x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;
+    }
+
+    /// <summary>Whether two colliders touch now (as last delivered).</summary>
+    public bool IsTouching(Collider a, Collider b) => _pairs.ContainsKey(Key(a, b));
+
+    /// <summary>Fills the list with every collider touching this one; returns how many.</summary>
+    public int GetContacts(Collider c, List<Collider> results)
+    {
+        results.Clear();
+        for (int i = 0; i < _pairList.Count; i++)
+        {
+            var p = _pairList[i];
+            if (p.A == c) results.Add(p.B);
+            else if (p.B == c) results.Add(p.A);
+        }
+        return results.Count;
+    }
+
+    // ------------------------------------------------------------------ library callbacks
+
+    private bool OnBeginContact(Contact c)
+    {
+        var fa = c.FixtureA;
+        var fb = c.FixtureB;
+        var e = new ContactEvent
+        {
+            A = (Collider)fa.Tag, B = (Collider)fb.Tag, Begin = true, Trigger = fa.IsSensor || fb.IsSensor,
+        };
+        int count = c.Manifold.PointCount;
+        if (!e.Trigger && count > 0)
+        {
+            c.GetWorldManifold(out var normal, out var points);
+            var p = count > 1 ? (points[0] + points[1]) * 0.5f : points[0];
+            e.Point = ToNum(p);
+            e.Normal = ToNum(normal);
+            e.VelocityA = ToNum(fa.Body.GetLinearVelocityFromWorldPoint(ref p));
+            e.VelocityB = ToNum(fb.Body.GetLinearVelocityFromWorldPoint(ref p));
+        }
+        _events.Add(e);
+        return true;
+    }
+
+    private void OnEndContact(Contact c) =>
+        _events.Add(new ContactEvent { A = (Collider)c.FixtureA.Tag, B = (Collider)c.FixtureB.Tag });
+
+    /// <summary>No contacts for bodies that are not simulated, nor between two bodies of one object.</summary>
+    private static bool ShouldContact(Fixture fa, Fixture fb)
+    {
+        var a = (Collider)fa.Tag;
+        var b = (Collider)fb.Tag;
+        var ba = a.HostBody;
+        var bb = b.HostBody;
+        if ((ba != null && !ba.Simulated) || (bb != null && !bb.Simulated)) return false;
+        return (ba?.Object ?? a.Object) != (bb?.Object ?? b.Object);
+    }
+
+    /// <summary>
+    /// The library fires nothing when a sensor flag flips. Contacts whose kind changes (the other
+    /// side is solid) end now and begin again with the new kind in the next step; contacts with
+    /// a trigger stay trigger contacts and go on untouched.
+    /// </summary>
+    internal void TriggerChanged(Collider c)
+    {
+        var f = c.Fixture;
+        var host = c.Host;
+        if (f == null || host == null) return; // picked up when it is attached
+        f.IsSensor = c.IsTrigger; // wakes its own body
+        c.Shape!.Density = c.IsTrigger ? 0f : 1f;
+        if (c.HostBody is { } owner) ApplyMass(owner);
+        for (var edge = host.ContactList; edge != null; edge = edge.Next)
+        {
+            var ct = edge.Contact;
+            var other = ct.FixtureA == f ? ct.FixtureB : ct.FixtureB == f ? ct.FixtureA : null;
+            if (other == null || other.IsSensor) continue;
+            if (ct.IsTouching)
+            {
+                ct.IsTouching = false; // so that the library reports a fresh begin
+                _events.Add(new ContactEvent { A = c, B = (Collider)other.Tag });
+            }
+            var ob = other.Body;
+            if (ob.BodyType != ABodyType.Static) ob.Awake = true;
+        }
+    }
+
+    // ------------------------------------------------------------------ delivery
+
+    private void DeliverContacts()
+    {
+        ProcessEvents();
+        for (int i = 0; i < _pairList.Count; i++)
+        {
+            var p = _pairList[i];
+            if (p.Trigger && p.BeganStep < _step) _deliveries.Add(new Delivery(p, Call.Continue));
+        }
+        // Calls may end contacts at once (a body type changed, a query synced a removal): those
+        // ends go out in this step too, in a few more rounds.
+        for (int round = 0; ; round++)
+        {
+            for (int i = 0; i < _deliveries.Count; i++) Deliver(_deliveries[i]);
+            _deliveries.Clear();
+            if (_events.Count == 0 || round >= 3) break;
+            ProcessEvents();
+        }
+    }
+
+    /// <summary>Turns queued events into table changes and deliveries, in the order they happened.</summary>
+    private void ProcessEvents()
+    {
+        for (int i = 0; i < _events.Count; i++)
+        {
+            var e = _events[i];
+            long key = Key(e.A, e.B);
+            if (e.Begin)
+            {
+                if (_pairs.ContainsKey(key) || e.A.Host == null || e.B.Host == null) continue;
+                var p = new Pair
+                {
+                    A = e.A, B = e.B, Trigger = e.Trigger, BeganStep = _step, Index = _pairList.Count,
+                    BodyObjectA = BodyObjectOf(e.A), BodyObjectB = BodyObjectOf(e.B),
+                };
+                if (!e.Trigger)
+                {
+                    p.ForA = new Collision(e.B, e.A) { Point = e.Point, Normal = -e.Normal, RelativeVelocity = e.VelocityA - e.VelocityB };
+                    p.ForB = new Collision(e.A, e.B) { Point = e.Point, Normal = e.Normal, RelativeVelocity = e.VelocityB - e.VelocityA };
+                }
+                _pairs.Add(key, p);
+                _pairList.Add(p);
+                _deliveries.Add(new Delivery(p, Call.Begin));
+            }
+            else
+            {
+                if (!_pairs.Remove(key, out var p)) continue;
+                int last = _pairList.Count - 1;
+                var moved = _pairList[last];
+                _pairList[p.Index] = moved;
+                moved.Index = p.Index;
+                _pairList.RemoveAt(last);
+                _deliveries.Add(new Delivery(p, Call.End));
+            }
+        }
+        _events.Clear();
+    }
+
+    private static SceneObject? BodyObjectOf(Collider c)
+    {
+        var o = c.HostBody?.Object;
+        return o == c.Object ? null : o;
+    }
+
+    private void Deliver(in Delivery d)
+    {
+        var p = d.Pair;
+        SendTo(p.A.Object, p.B, p.ForA, d.Call, p.Trigger);
+        if (p.BodyObjectA != null) SendTo(p.BodyObjectA, p.B, p.ForA, d.Call, p.Trigger);
+        SendTo(p.B.Object, p.A, p.ForB, d.Call, p.Trigger);
+        if (p.BodyObjectB != null) SendTo(p.BodyObjectB, p.A, p.ForB, d.Call, p.Trigger);
+    }
+
+    /// <summary>
+    /// Calls the object's live behaviours. A side that was switched off or destroyed has no live
+    /// behaviours left, so only the other side hears the end; a collider switched off on a live
+    /// object lets its own behaviours hear it too.
+    /// </summary>
+    private void SendTo(SceneObject o, Collider other, Collision? collision, Call call, bool trigger)
+    {
+        var cs = o.Components;
+        for (int i = 0; i < cs.Count; i++)
+        {
+            if (cs[i] is not Behaviour b || !b.Live || !b.Calls.Contacts) continue;
+            try
+            {
+                if (trigger)
+                {
+                    if (call == Call.Begin) b.OnTriggerBegin(other);
+                    else if (call == Call.Continue) b.OnTriggerContinue(other);
+                    else b.OnTriggerEnd(other);
+                }
+                else if (call == Call.Begin) b.OnCollisionBegin(collision!);
+                else if (call == Call.End) b.OnCollisionEnd(collision!);
+            }
+            catch (Exception e) { _engine.ReportFailure(b, e); }
+        }
+    }
+}

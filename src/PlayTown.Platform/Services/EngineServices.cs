@@ -1,0 +1,39 @@
+using PlayTown.Platform.Services;
+using PlayTown.Platform.Settings;
+
+namespace PlayTown.Platform;
+
+public sealed partial class Engine
+{
+    private bool _shutDown;
+
+    /// <summary>The game's persistent values (settings.json in the data folder).</summary>
+    public SettingsStore Settings { get; private set; } = null!;
+
+    /// <summary>What a phone would provide: device, network, ads, analytics, toast, share.</summary>
+    public PlatformServices Services { get; private set; } = null!;
+
+    partial void InitServices()
+    {
+        string folder = DataFolder.Resolve(Options.DataDirectory);
+        Settings = new SettingsStore(folder, Log, () => Time.RealNow);
+        Services = new PlatformServices(this, folder);
+    }
+
+    partial void EndOfFrameServices()
+    {
+        Services.EndOfFrame();
+        // Last, so values written by this frame's callbacks go out with it.
+        Settings.EndOfFrame();
+    }
+
+    /// <summary>Ends the run: writes pending settings, silences every voice, lets go of files and connections. Safe to call twice.</summary>
+    public void Shutdown()
+    {
+        if (_shutDown) return;
+        _shutDown = true;
+        Settings.Save();
+        Audio.StopAll();
+        Services.Shutdown();
+    }
+}
