@@ -52,7 +52,8 @@ public class LoadingHandeler_QX : Behaviour
         {
             progress = sceneToLoad.Progress / 90f;
             slider.FillAmount += progress;
-            if (sliderText != null) sliderText.Value = (int)(slider.FillAmount * 100f) + "%";
+            // A hair of slack so float error (0.1499999) does not show 14 and then jump to 16.
+            if (sliderText != null) sliderText.Value = (int)(slider.FillAmount * 100f + 0.001f) + "%";
             yield return Wait.RealSeconds(0.022f);
         }
         yield return Wait.RealSeconds(3f);

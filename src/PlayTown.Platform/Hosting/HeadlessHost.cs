@@ -130,12 +130,14 @@ public sealed class HeadlessHost
         return hit;
     }
 
-    /// <summary>The centre of an object's picture (or its position) in layout pixels.</summary>
+    /// <summary>The centre of an object's collider or picture (else its position) in layout pixels.</summary>
     public Vector2 ScreenPositionOf(SceneObject o)
     {
         Engine.SyncCanvases();
         Vector2 world;
-        if (o.GetComponent<Image>() is { } img) world = img.WorldCenter;
+        // A collider is what the finger must land on, so it comes first.
+        if (o.GetComponent<Collider>() is { Enabled: true } col) world = col.Bounds.Center;
+        else if (o.GetComponent<Image>() is { } img) world = img.WorldCenter;
         else if (o.GetComponent<SpriteRenderer>() is { } sr) world = sr.WorldCenter;
         else { var p = o.Transform.Position; world = new Vector2(p.X, p.Y); }
         return Engine.WorldToScreen(world);

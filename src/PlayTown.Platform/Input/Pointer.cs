@@ -13,6 +13,7 @@ public sealed class Pointer
     private bool _pressLatched;
     private Vector2 _fedPosition = new(ScreenMath.Width / 2, ScreenMath.Height / 2);
     private Vector2 _latchedPosition;
+    private readonly List<Collider> _colliders = new();
 
     internal Pointer(Engine engine) => _engine = engine;
 
@@ -98,7 +99,8 @@ public sealed class Pointer
             }
         }
 
-        var colliders = _engine.Physics.OverlapPoint(world);
+        var colliders = _colliders;
+        _engine.Physics.OverlapPoint(world, colliders);
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
@@ -106,6 +108,7 @@ public sealed class Pointer
             int r = cache.RankOf(c.Object);
             if (r > best && cache.IsShown(r)) best = r;
         }
+        colliders.Clear();
         return best >= 0 ? objects[best] : null;
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace PlayTown.Platform;
 
 public sealed partial class Engine
@@ -42,7 +44,7 @@ public sealed partial class Engine
             if (scroll != null && !scroll.IsActiveAndEnabled) { scroll.PointerUp(); scroll = p.PressedScroll = null; }
             if (scroll != null)
             {
-                if (!scroll.IsDragging && Vector2Distance(p.ScreenPosition, p.PressScreenPosition) > scroll.DragThreshold)
+                if (!scroll.IsDragging && Vector2.Distance(p.ScreenPosition, p.PressScreenPosition) > scroll.DragThreshold)
                 {
                     scroll.BeginDrag();
                     // The finger is scrolling now, not pressing a button.
@@ -69,8 +71,6 @@ public sealed partial class Engine
         p.PressedButton = null;
         p.PressedScroll = null;
     }
-
-    private static float Vector2Distance(System.Numerics.Vector2 a, System.Numerics.Vector2 b) => System.Numerics.Vector2.Distance(a, b);
 
     private static T? NearestLive<T>(SceneObject o) where T : Component
     {

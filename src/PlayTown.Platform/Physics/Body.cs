@@ -176,8 +176,8 @@ public sealed class Body : Component
     /// <summary>World position of the body (its object's).</summary>
     public Vector2 Position { get { var p = Transform.Position; return new Vector2(p.X, p.Y); } }
 
-    /// <summary>Whether the body is simulated and not asleep.</summary>
-    public bool IsAwake => Native != null && _simulated && _type != BodyType.Static && Native.Awake;
+    /// <summary>Whether the body is simulated and not asleep (a body joins the world awake).</summary>
+    public bool IsAwake => _simulated && _type != BodyType.Static && (Native?.Awake ?? Live);
 
     /// <summary>Pushes the body during the next physics step (world units, times seconds squared per mass).</summary>
     public void AddForce(Vector2 force)

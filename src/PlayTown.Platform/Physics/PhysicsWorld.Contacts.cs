@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
@@ -68,8 +69,9 @@ public sealed partial class PhysicsWorld
         var fb = c.FixtureB;
         var e = new ContactEvent
         {
-            A = (Collider)fa.Tag, B = (Collider)fb.Tag, Begin = true, Trigger = fa.IsSensor || fb.IsSensor,
+            A = (Collider)fa.Tag, B = (Collider)fb.Tag, Begin = true,
         };
+        e.Trigger = e.A.IsTrigger || e.B.IsTrigger;
         int count = c.Manifold.PointCount;
         if (!e.Trigger && count > 0)
         {
@@ -82,6 +84,15 @@ public sealed partial class PhysicsWorld
         }
         _events.Add(e);
         return true;
+    }
+
+    /// <summary>
+    /// Triggers are plain fixtures whose contacts never push: the library's own sensors test overlap
+    /// with a routine that allocates on every step, and they never wake anybody.
+    /// </summary>
+    private static void OnPreSolve(Contact c, ref Manifold oldManifold)
+    {
+        if (((Collider)c.FixtureA.Tag).IsTrigger || ((Collider)c.FixtureB.Tag).IsTrigger) c.Enabled = false;
     }
 
     private void OnEndContact(Contact c) =>
@@ -99,23 +110,23 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// The library fires nothing when a sensor flag flips. Contacts whose kind changes (the other
-    /// side is solid) end now and begin again with the new kind in the next step; contacts with
-    /// a trigger stay trigger contacts and go on untouched.
+    /// The library knows nothing of the trigger flag. Contacts whose kind changes (the other side
+    /// is solid) end now and begin again with the new kind in the next step; contacts with a
+    /// trigger stay trigger contacts and go on untouched.
     /// </summary>
     internal void TriggerChanged(Collider c)
     {
         var f = c.Fixture;
         var host = c.Host;
         if (f == null || host == null) return; // picked up when it is attached
-        f.IsSensor = c.IsTrigger; // wakes its own body
         c.Shape!.Density = c.IsTrigger ? 0f : 1f;
         if (c.HostBody is { } owner) ApplyMass(owner);
+        if (host.BodyType != ABodyType.Static) host.Awake = true;
         for (var edge = host.ContactList; edge != null; edge = edge.Next)
         {
             var ct = edge.Contact;
             var other = ct.FixtureA == f ? ct.FixtureB : ct.FixtureB == f ? ct.FixtureA : null;
-            if (other == null || other.IsSensor) continue;
+            if (other == null || ((Collider)other.Tag).IsTrigger) continue;
             if (ct.IsTouching)
             {
                 ct.IsTouching = false; // so that the library reports a fresh begin

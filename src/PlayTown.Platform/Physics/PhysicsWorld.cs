@@ -1,6 +1,7 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
+using ASettings = nkast.Aether.Physics2D.Settings;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
@@ -36,6 +37,7 @@ public sealed partial class PhysicsWorld
         var cm = _world.ContactManager;
         cm.BeginContact = OnBeginContact;
         cm.EndContact = OnEndContact;
+        cm.PreSolve = OnPreSolve;
         cm.ContactFilter = ShouldContact;
         _wakeQuery = WakeFound;
         _pointQuery = PointFound;
@@ -99,7 +101,7 @@ public sealed partial class PhysicsWorld
         _step++;
         StartMoves(dt);
         Sync();
-        ApplyForces();
+        ApplyForces(dt);
         _world.Step(dt);
         WriteBack();
         DeliverContacts();
@@ -135,8 +137,11 @@ public sealed partial class PhysicsWorld
             b.Registered = false;
             SwapRemove(_bodies, i);
         }
+        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         for (int i = 0; i < _bodies.Count; i++)
             if (_bodies[i].Native == null) CreateNative(_bodies[i]);
+        var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+        T_create += t1 - t0;
 
         for (int i = _colliders.Count - 1; i >= 0; i--)
         {
@@ -151,9 +156,12 @@ public sealed partial class PhysicsWorld
             var owner = FindBody(c.Object);
             if (c.Host != null && c.HostBody == owner) continue;
             if (c.Host != null) Detach(c);
+            var a0 = System.Diagnostics.Stopwatch.GetTimestamp();
             Attach(c, owner);
+            T_attach += System.Diagnostics.Stopwatch.GetTimestamp() - a0;
         }
     }
+    public static long T_create, T_attach;
 
     private static void SwapRemove<T>(List<T> list, int i)
     {
@@ -173,6 +181,7 @@ public sealed partial class PhysicsWorld
         float angle = Rad(t.Rotation);
         n.SetTransformIgnoreContacts(ref pos, angle);
         n.BodyType = b.NativeType;
+        n.IgnoreCCD = n.BodyType != ABodyType.Dynamic && !_sweeping;
         b.Native = n;
         b.ApplySettings(n);
         b.SyncedPosition = pos;
@@ -200,7 +209,6 @@ public sealed partial class PhysicsWorld
             c.Shape = (PolygonShape)f.Shape;
         }
         var fx = c.Fixture;
-        fx.IsSensor = c.IsTrigger;
         fx.Friction = c.Friction;
         fx.Restitution = c.Bounciness;
         // Triggers carry no weight: a face sensor must not shift a character's centre.
@@ -222,6 +230,7 @@ public sealed partial class PhysicsWorld
         {
             // A collider without a body sits alone on a static body placed at the box's centre.
             var host = c.OwnStatic ??= new ABody { Tag = c };
+            host.IgnoreCCD = !_sweeping;
             c.GetWorldBox(out var center, out var half, out var angle);
             WriteShape(c.Shape, BoxCorners(half, _corners));
             host.Position = ToAether(center);
@@ -340,11 +349,17 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < list.Count; i++) WakeAround(list[i]);
     }
 
-    /// <summary>Wakes every body whose broad-phase box meets the fixture's (sensors never wake anyone).</summary>
+    /// <summary>Wakes every body near the fixture (sensors never wake anyone by themselves).</summary>
     private void WakeAround(Fixture f)
     {
         if (f.ProxyCount == 0) return;
-        f.GetAABB(out var box, 0);
+        // The fixture's own stored box is the one from when it was added, so work it out afresh,
+        // padded like the broad-phase boxes that keep contacts alive.
+        f.Body.GetTransform(out var xf);
+        f.Shape.ComputeAABB(out var box, ref xf, 0);
+        var pad = new AVec(ASettings.AABBExtension, ASettings.AABBExtension);
+        box.LowerBound -= pad;
+        box.UpperBound += pad;
         _world.QueryAABB(_wakeQuery, ref box);
     }
 
@@ -381,27 +396,51 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void ApplyForces()
+    /// <summary>Below this many units per step nothing can tunnel through a box, so no sweep test.</summary>
+    private const float SweepAbove = 0.02f;
+
+    private void ApplyForces(float dt)
     {
         var g = _world.Gravity;
+        bool fast = false;
         for (int i = 0; i < _bodies.Count; i++)
         {
             var b = _bodies[i];
             var n = b.Native;
-            if (n == null) continue;
-            bool dynamic = n.BodyType == ABodyType.Dynamic;
+            if (n == null || n.BodyType != ABodyType.Dynamic) continue;
+            float s = b.GravityScale;
+            var accel = b.Moving ? AVec.Zero : g * s;
             if (b.PendingForce != Vector2.Zero)
             {
-                if (dynamic) n.ApplyForce(ToAether(b.PendingForce));
+                var f = ToAether(b.PendingForce);
+                n.ApplyForce(f);
+                accel += f * (1f / b.Mass);
                 b.PendingForce = Vector2.Zero;
             }
             // The library has no gravity scale: bodies with one ignore its gravity and get their own
             // here, only while awake so they can still fall asleep.
-            float s = b.GravityScale;
-            if (dynamic && s != 1f && s != 0f && !b.Moving && n.Awake)
-                n.ApplyForce(g * (s * b.Mass));
+            if (s != 1f && s != 0f && !b.Moving && n.Awake) n.ApplyForce(g * (s * b.Mass));
+            if (!fast && n.Awake) fast = (n.LinearVelocity + accel * dt).Length() * dt > SweepAbove;
         }
+        SetSweeping(fast);
     }
+
+    /// <summary>
+    /// The library's sweep test (dynamic bodies against static and kinematic ones, so they can't
+    /// tunnel through a thin shelf) allocates on every call, for every awake body near an obstacle.
+    /// Obstacles take part only while some body is fast enough to need it.
+    /// </summary>
+    private void SetSweeping(bool on)
+    {
+        if (_sweeping == on) return;
+        _sweeping = on;
+        for (int i = 0; i < _bodies.Count; i++)
+            if (_bodies[i].Native is { } n && n.BodyType != ABodyType.Dynamic) n.IgnoreCCD = !on;
+        for (int i = 0; i < _colliders.Count; i++)
+            if (_colliders[i].OwnStatic is { } n) n.IgnoreCCD = !on;
+    }
+
+    private bool _sweeping;
 
     private void WriteBack()
     {
@@ -455,6 +494,7 @@ public sealed partial class PhysicsWorld
         if (n.BodyType == want) return;
         WakeTouching(n);
         n.BodyType = want; // the library ends the body's contacts here (queued) and finds them again
+        n.IgnoreCCD = want != ABodyType.Dynamic && !_sweeping;
         n.Awake = true;
         ApplyMass(b);
         WakeTouching(n);

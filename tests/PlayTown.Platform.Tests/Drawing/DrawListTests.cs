@@ -1,6 +1,7 @@
+using PlayTown.Platform.Tests.Input;
 using System.Numerics;
 
-namespace PlayTown.Platform.Tests;
+namespace PlayTown.Platform.Tests.Drawing;
 
 public class DrawListTests
 {

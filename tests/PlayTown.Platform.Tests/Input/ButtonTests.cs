@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PlayTown.Platform.Tests;
+namespace PlayTown.Platform.Tests.Input;
 
 public class ButtonTests
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PlayTown.Platform.Tests;
+namespace PlayTown.Platform.Tests.Input;
 
 public class PointerTests
 {
@@ -127,5 +127,43 @@ public class PointerTests
         Assert.InRange(host.Engine.Time.Now, 1.5, 1.52);
         Assert.False(host.RunUntil(() => false, 0.25f));
         Assert.Equal(105, host.Frames);
+    }
+}
+
+public class PointerColliderTests
+{
+    [Theory]
+    [InlineData("world sprite sorted above the canvas", "Ball")]
+    [InlineData("canvas sorted above the world", "Panel")]
+    [InlineData("collider switched off", "Panel")]
+    [InlineData("collider on a child of a body", "Handle")]
+    public void Colliders_and_images_compete_by_draw_order(string scenario, string expected)
+    {
+        var ui = new UiScene();
+        ui.Box("Panel", 0, 0, 600, 600).Object.Add<PointerRecorder>();
+        var ball = ui.Engine.WorldSprite(null, "Ball", null, 0, 0, sortingOrder: 5);
+        var col = ball.Object.Add<BoxCollider>();
+        col.Size = new Vector2(2, 2);
+        ball.Object.Add<PointerRecorder>();
+        switch (scenario)
+        {
+            case "canvas sorted above the world": ui.Canvas.SortingOrder = 10; break;
+            case "collider switched off": col.Enabled = false; break;
+            case "collider on a child of a body":
+                ball.Object.Add<Body>().BodyType = BodyType.Kinematic;
+                col.Enabled = false;
+                var handle = ui.Engine.CreateObject("Handle", ball.Object).At(0.5f, 0);
+                handle.Add<BoxCollider>().Size = new Vector2(0.5f, 0.5f);
+                handle.Add<PointerRecorder>();
+                break;
+        }
+
+        var hit = ui.Host.TapObject(expected == "Handle" ? ui.Engine.Find("Handle")! : ball.Object);
+
+        Assert.Equal(expected, hit?.Name);
+        Assert.Equal(["Press", "Release"], hit!.GetComponent<PointerRecorder>()!.Got);
+        foreach (var other in new[] { "Panel", "Ball", "Handle" }.Where(n => n != expected))
+            Assert.Empty(ui.Engine.Find(other)?.GetComponent<PointerRecorder>()?.Got ?? []);
+        ui.AssertNoErrors();
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PlayTown.Platform.Tests;
+namespace PlayTown.Platform.Tests.Input;
 
 /// <summary>A camera, one canvas and a headless host: the usual stage for pointer and drawing tests.</summary>
 internal sealed class UiScene

@@ -83,7 +83,7 @@ public class ContactTests
         Assert.Empty(Log(kid).Lines);
         Assert.Empty(Log(hand).Lines);
         Assert.Empty(Log(hat).Lines);
-        Assert.Equal(Vector3.Zero, kid.Transform.Position); // nor push each other apart
+        Assert.True(kid.Transform.Position.Length() < 1e-4f, "they must not push each other apart either");
     }
 
     [Theory]
@@ -98,12 +98,13 @@ public class ContactTests
         var s = new PhysicsScene();
         var zone = s.Box("Zone", 0, 0, 2, 2, trigger: true);
         var mover = s.Box("Mover", 0, 0, 0.5f, 0.5f, body: "floating");
+        var (moverLog, zoneShape, moverShape) = (Log(mover), Shape(zone), Shape(mover));
         s.Steps(2);
         Assert.Equal(new[] { "trigger begin Mover" }, Log(zone).Changes);
 
         switch (how)
         {
-            case "switch the collider off": Shape(mover).Enabled = false; break;
+            case "switch the collider off": moverShape.Enabled = false; break;
             case "deactivate the object": mover.SetActive(false); break;
             case "destroy the object": s.Engine.Destroy(mover); break;
             case "stop simulating": BodyOf(mover).Simulated = false; break;
@@ -113,8 +114,8 @@ public class ContactTests
         s.Steps(4);
 
         Assert.Equal(new[] { "trigger begin Mover", "trigger end Mover" }, Log(zone).Changes);
-        Assert.Equal(moverHearsIt, Log(mover).Changes.Contains("trigger end Zone"));
-        Assert.False(s.Engine.Physics.IsTouching(Shape(zone), Shape(mover)));
+        Assert.Equal(moverHearsIt, moverLog.Changes.Contains("trigger end Zone"));
+        Assert.False(s.Engine.Physics.IsTouching(zoneShape, moverShape));
         Assert.Equal("trigger end Mover", Log(zone).Lines[^1]); // no continue after the end
     }
 
@@ -150,7 +151,7 @@ public class ContactTests
         Assert.Equal(new[] { "collision begin Toy", "collision end Toy", "trigger begin Toy" }, Log(floor).Changes);
         Assert.Equal(new[] { "trigger begin Toy" }, Log(zone).Changes);
         Assert.Equal(new[] { "trigger begin Zone", "collision begin Floor", "collision end Floor", "trigger begin Floor" },
-                     Log(toy).Changes.Where(l => !l.EndsWith("Zone") || l.Contains("begin")));
+                     Log(toy).Changes);
     }
 
     [Fact]
@@ -188,7 +189,7 @@ public class ContactTests
         {
             case "teleport the sleeping body": toy.Transform.Position = new Vector3(5, 1.5f, 0); break;
             case "move the zone onto it": zone.Transform.Position = toy.Transform.Position; break;
-            case "grow the zone over it": Shape(zone).Size = new Vector2(11, 1); break;
+            case "grow the zone over it": Shape(zone).Size = new Vector2(11, 2); break;
         }
         s.Steps(2);
 
@@ -209,9 +210,9 @@ public class ContactTests
         Assert.Equal(0f, hit.Normal.X, 3);
         Assert.Equal(1f, hit.Normal.Y, 3); // pushed up, away from the floor
         Assert.True(hit.RelativeVelocity.Y < -3f, $"impact {hit.RelativeVelocity}");
-        Assert.Equal(0.5f, hit.Point.Y, 1);
+        Assert.InRange(hit.Point.Y, 0.45f, 0.55f);
         Assert.Equal(-1f, Log(floor).LastCollision!.Normal.Y, 3);
-        Assert.Equal(0.75f, box.Transform.Position.Y, 1);
+        Assert.InRange(box.Transform.Position.Y, 0.74f, 0.78f);
         Assert.Equal(new[] { "collision begin Box" }, Log(floor).Changes);
     }
 

@@ -65,14 +65,14 @@ public class QueryTests
         var hits = new List<RayHit>();
         physics.Raycast(Vector2.Zero, new Vector2(2, 0), 8f, hits);
 
-        Assert.Equal(new[] { "Start", "Under", "Near", "Far" }, Names(hits.Select(h => h.Collider)));
+        Assert.Equal(new[] { "Under", "Start", "Near", "Far" }, Names(hits.Select(h => h.Collider)));
         Assert.Equal(new[] { 0f, 0f, 2f, 4.5f }, hits.Select(h => MathF.Round(h.Distance, 2)));
         Assert.Equal(new Vector2(4.5f, 0), hits[3].Point);
         Assert.Equal(-1f, hits[3].Normal.X, 3);
 
-        Assert.Equal(new[] { "Start", "Under", "Near", "Far" }, Names(physics.Raycast(Vector2.Zero, Vector2.UnitX, 8f)));
-        Assert.Equal(new[] { "Start", "Under" }, Names(physics.Raycast(Vector2.Zero, Vector2.Zero, 8f)));
-        Assert.Equal(new[] { "Start", "Under" }, Names(physics.Raycast(Vector2.Zero, Vector2.UnitX, 1.5f)));
+        Assert.Equal(new[] { "Under", "Start", "Near", "Far" }, Names(physics.Raycast(Vector2.Zero, Vector2.UnitX, 8f)));
+        Assert.Equal(new[] { "Under", "Start" }, Names(physics.Raycast(Vector2.Zero, Vector2.Zero, 8f)));
+        Assert.Equal(new[] { "Under", "Start" }, Names(physics.Raycast(Vector2.Zero, Vector2.UnitX, 1.5f)));
     }
 
     [Fact]

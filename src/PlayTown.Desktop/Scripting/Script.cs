@@ -1,0 +1,186 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+
+namespace PlayTown.Desktop.Scripting;
+
+/// <summary>One line of a script, with the line number it came from (counted from 1).</summary>
+public abstract record ScriptCommand(int Line);
+
+/// <summary>Lets game time pass (real time while the game is paused, so a script never hangs).</summary>
+public sealed record WaitCommand(int Line, float Seconds) : ScriptCommand(Line);
+public sealed record TapCommand(int Line, Vector2 At) : ScriptCommand(Line);
+public sealed record PressCommand(int Line, Vector2 At) : ScriptCommand(Line);
+public sealed record MoveCommand(int Line, Vector2 To) : ScriptCommand(Line);
+public sealed record ReleaseCommand(int Line) : ScriptCommand(Line);
+public sealed record DragCommand(int Line, Vector2 From, Vector2 To, float Seconds) : ScriptCommand(Line);
+public sealed record TapObjectCommand(int Line, string Name) : ScriptCommand(Line);
+public sealed record DragObjectCommand(int Line, string Name, Vector2 To, float Seconds) : ScriptCommand(Line);
+public sealed record ExpectSceneCommand(int Line, string Name) : ScriptCommand(Line);
+public sealed record ExpectActiveCommand(int Line, string Name) : ScriptCommand(Line);
+public sealed record ExpectLogCommand(int Line, string Text) : ScriptCommand(Line);
+public sealed record ShotCommand(int Line, string File) : ScriptCommand(Line);
+public sealed record QuitCommand(int Line) : ScriptCommand(Line);
+
+public sealed class ScriptSyntaxException(int line, string message) : Exception($"line {line}: {message}")
+{
+    public int Line { get; } = line;
+    public string Reason { get; } = message;
+}
+
+/// <summary>
+/// A script that drives the game: one command a line, <c>#</c> at the start of a word begins a
+/// comment. Coordinates are pixels of the 1920 x 1080 layout (top-left origin). Names and texts
+/// are the rest of the line, or a "quoted string" when they need leading spaces or a <c>#</c>.
+/// </summary>
+public sealed class Script
+{
+    public const float LayoutWidth = 1920f;
+    public const float LayoutHeight = 1080f;
+
+    private Script(string source, IReadOnlyList<ScriptCommand> commands) { Source = source; Commands = commands; }
+
+    /// <summary>Where the script came from (its file name, for messages).</summary>
+    public string Source { get; }
+    public IReadOnlyList<ScriptCommand> Commands { get; }
+
+    public static Script Load(string path) => Parse(File.ReadAllText(path), path);
+
+    /// <summary>Reads a whole script; the first bad line throws <see cref="ScriptSyntaxException"/>.</summary>
+    public static Script Parse(string text, string source = "script")
+    {
+        var commands = new List<ScriptCommand>();
+        var lines = text.Replace("\r\n", "\n").Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var cmd = ParseLine(lines[i], i + 1);
+            if (cmd != null) commands.Add(cmd);
+        }
+        return new Script(source, commands);
+    }
+
+    /// <summary>One line: null for a blank or comment line.</summary>
+    public static ScriptCommand? ParseLine(string text, int line)
+    {
+        var words = Split(text, line);
+        if (words.Count == 0) return null;
+        string verb = words[0].Text.ToLowerInvariant();
+        var args = words.Skip(1).ToList();
+
+        switch (verb)
+        {
+            case "wait":
+                Count(args, 1, verb, "SECONDS", line);
+                return new WaitCommand(line, Seconds(args[0], line));
+            case "tap":
+                Count(args, 2, verb, "X Y", line);
+                return new TapCommand(line, Point(args[0], args[1], line));
+            case "press":
+                Count(args, 2, verb, "X Y", line);
+                return new PressCommand(line, Point(args[0], args[1], line));
+            case "move":
+                Count(args, 2, verb, "X Y", line);
+                return new MoveCommand(line, Point(args[0], args[1], line));
+            case "release":
+                Count(args, 0, verb, "", line);
+                return new ReleaseCommand(line);
+            case "drag":
+                Count(args, 5, verb, "X1 Y1 X2 Y2 SECONDS", line);
+                return new DragCommand(line, Point(args[0], args[1], line), Point(args[2], args[3], line), Seconds(args[4], line));
+            case "tap-object":
+                return new TapObjectCommand(line, Rest(args, verb, "NAME", line));
+            case "drag-object":
+            {
+                if (args.Count < 4) throw new ScriptSyntaxException(line, "drag-object needs NAME X Y SECONDS");
+                var tail = args.Skip(args.Count - 3).ToList();
+                string name = Rest(args.Take(args.Count - 3).ToList(), verb, "NAME", line);
+                return new DragObjectCommand(line, name, Point(tail[0], tail[1], line), Seconds(tail[2], line));
+            }
+            case "expect-scene":
+                return new ExpectSceneCommand(line, Rest(args, verb, "NAME", line));
+            case "expect-active":
+                return new ExpectActiveCommand(line, Rest(args, verb, "NAME", line));
+            case "expect-log":
+                return new ExpectLogCommand(line, Rest(args, verb, "TEXT", line));
+            case "shot":
+                return new ShotCommand(line, Rest(args, verb, "FILE", line));
+            case "quit":
+                Count(args, 0, verb, "", line);
+                return new QuitCommand(line);
+            default:
+                throw new ScriptSyntaxException(line, $"unknown command \"{words[0].Text}\"");
+        }
+    }
+
+    private readonly record struct Word(string Text, bool Quoted);
+
+    /// <summary>Splits a line into words, honouring "quotes" and dropping a comment.</summary>
+    private static List<Word> Split(string text, int line)
+    {
+        var words = new List<Word>();
+        int i = 0;
+        while (i < text.Length)
+        {
+            char c = text[i];
+            if (char.IsWhiteSpace(c)) { i++; continue; }
+            if (c == '#') break; // a comment runs to the end of the line
+            if (c == '"')
+            {
+                var sb = new StringBuilder();
+                int j = i + 1;
+                bool closed = false;
+                while (j < text.Length)
+                {
+                    if (text[j] == '\\' && j + 1 < text.Length && text[j + 1] is '"' or '\\') { sb.Append(text[j + 1]); j += 2; continue; }
+                    if (text[j] == '"') { closed = true; j++; break; }
+                    sb.Append(text[j++]);
+                }
+                if (!closed) throw new ScriptSyntaxException(line, "a quote is not closed");
+                words.Add(new Word(sb.ToString(), true));
+                i = j;
+                continue;
+            }
+            int start = i;
+            while (i < text.Length && !char.IsWhiteSpace(text[i])) i++;
+            words.Add(new Word(text[start..i], false));
+        }
+        return words;
+    }
+
+    private static void Count(List<Word> args, int n, string verb, string shape, int line)
+    {
+        if (args.Count == n) return;
+        throw new ScriptSyntaxException(line, n == 0 ? $"{verb} takes nothing after it" : $"{verb} needs {shape}");
+    }
+
+    /// <summary>A name or text: one quoted word, or the plain words joined by single spaces.</summary>
+    private static string Rest(List<Word> args, string verb, string what, int line)
+    {
+        if (args.Count == 0) throw new ScriptSyntaxException(line, $"{verb} needs {what}");
+        if (args.Count == 1) return args[0].Text.Length > 0 ? args[0].Text : throw new ScriptSyntaxException(line, $"{verb} needs {what}");
+        if (args.Any(a => a.Quoted)) throw new ScriptSyntaxException(line, $"{verb} takes one {what}; quote all of it or none");
+        return string.Join(' ', args.Select(a => a.Text));
+    }
+
+    private static float Number(Word w, string what, int line)
+    {
+        if (!float.TryParse(w.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !float.IsFinite(v))
+            throw new ScriptSyntaxException(line, $"{what} must be a number, not \"{w.Text}\"");
+        return v;
+    }
+
+    private static float Seconds(Word w, int line)
+    {
+        float s = Number(w, "SECONDS", line);
+        if (s < 0) throw new ScriptSyntaxException(line, $"SECONDS cannot be negative ({w.Text})");
+        return s;
+    }
+
+    private static Vector2 Point(Word x, Word y, int line)
+    {
+        var p = new Vector2(Number(x, "X", line), Number(y, "Y", line));
+        if (p.X < 0 || p.X > LayoutWidth || p.Y < 0 || p.Y > LayoutHeight)
+            throw new ScriptSyntaxException(line, $"({x.Text}, {y.Text}) is outside the 1920 x 1080 layout");
+        return p;
+    }
+}

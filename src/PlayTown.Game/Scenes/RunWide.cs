@@ -1,0 +1,105 @@
+using System.Numerics;
+using PlayTown.Game.Services;
+using PlayTown.Game.Shell;
+using PlayTown.Game.Sounds;
+
+namespace PlayTown.Game.Scenes;
+
+/// <summary>
+/// The objects that live for a whole run, made by the first scene. They are made once: entering
+/// the first scene again finds them among the survivors and leaves them be, so there is never a
+/// second music player or a second data object.
+/// </summary>
+public static class RunWide
+{
+    public static bool Exist(Engine e) => e.Persistent.RootObjects.Any(o => o.Name == "GameData" && !o.IsDestroyed);
+
+    public static void Create(Engine e)
+    {
+        if (Exist(e)) return;
+
+        e.CreateObject("GameData").AddComponent<VKT_GameData>();
+
+        var music = e.CreateObject("BgSound");
+        var src = music.AddComponent<AudioSource>();
+        src.Clip = e.Assets.Clip(SoundNames.MusicTown);
+        src.Loop = true;
+        src.Volume = 0.45f;
+        src.PlayOnEnable = true;
+        music.AddComponent<BgSoundScript>();
+
+        AdService(e);
+        Overlays(e);
+    }
+
+    private static void AdService(Engine e)
+    {
+        var root = e.CreateObject("AdService");
+        var service = root.AddComponent<AssignAdIds_QX>();
+        service.adCaller = root.AddComponent<AdsCaller_QX>();
+        service.adCaller.isSplash = true; // the service's own requester only answers calls
+        e.CreateObject("CheckInternet", root).AddComponent<CheckInternetConnectivity_QX>();
+        e.CreateObject("ad_sequence", root).AddComponent<ads_sequence>();
+        var reporting = e.CreateObject("EventReporting", root);
+        reporting.AddComponent<EventReporting>();
+        e.CreateObject("DirectAds", reporting).AddComponent<InitializeDirectAds_QX>();
+        e.CreateObject("MediationAds", reporting).AddComponent<InitializeMediationAds_QX>();
+        e.CreateObject("NativeAdPanel", root).AddComponent<LoadScreenWithNativeAd_QX>();
+
+        // Our own house adverts need no network to fill.
+        e.Services.Ads.AlwaysFill = true;
+
+        var canvas = Canvas.Create(e, "AdCanvas", 1000, root).Object;
+        var overlay = canvas.AddComponent<AdOverlay>();
+        var banner = e.Picture(canvas, "Banner", "ad_banner", 0, -495);
+        banner.Object.SetActive(false);
+        overlay.banner = banner.Object;
+
+        var card = e.CreateObject("AdCard", canvas).Inactive();
+        var shade = card.AddComponent<Image>();
+        shade.Size = new Vector2(1920, 1080);
+        shade.Color = new Color(0, 0, 0, 0.6f); // blocks taps on the place behind
+        var picture = e.Picture(card, "CardPicture", "ad_card", 0, 0);
+        picture.RaycastTarget = false;
+        overlay.card = card;
+        overlay.cardPicture = picture;
+        overlay.interstitialSprite = e.Assets.Sprite("ad_card");
+        overlay.rewardedSprite = e.Assets.Sprite("ad_card_rewarded");
+        var close = e.Button(card, "CloseAd", "btn_ad_close", 560, 330, overlay.CloseCard);
+        close.Object.Scaled(1.2f);
+    }
+
+    private static void Overlays(Engine e)
+    {
+        var dd = Canvas.Create(e, "Dont_Destroy", 900).Object;
+        var d = dd.AddComponent<Dont_Destroy>();
+        var corner = e.CreateObject("Sparkles", dd).At(820, 420);
+        corner.Transform.LocalScale = Vector3.Zero;
+        var star = e.Picture(corner, "Star", "star_glowing", 0, 0);
+        star.RaycastTarget = false;
+        star.Object.Transform.TweenRotate(360f, 6f, RotateMode.Beyond360).SetLoops(-1).SetEase(Ease.Linear);
+        var particles = e.CreateObject("particles", dd).At(0, 200);
+        var fx = particles.AddComponent<ParticleEffect>();
+        fx.Sprite = e.Assets.Sprite("fx_sparkle");
+        fx.Looping = false;
+        fx.Duration = 0.5f;
+        fx.RatePerSecond = 0;
+        fx.Bursts.Add(new ParticleBurst(0f, 30));
+        fx.Lifetime = new FloatRange(0.6f, 1.2f);
+        fx.StartSpeed = new FloatRange(300f, 700f);
+        fx.Spread = 360f;
+        fx.Gravity = -900f;
+        fx.StartSize = new FloatRange(40f, 80f);
+        d.particles = particles;
+
+        var d1 = Canvas.Create(e, "Dont_Destroy1", 1100).Object;
+        d1.AddComponent<Dont_Destroy1>();
+        var toast = d1.AddComponent<ToastOverlay>();
+        var strip = e.Picture(d1, "ToastStrip", "panel_small", 0, 380);
+        strip.Size = new Vector2(900, 110);
+        strip.RaycastTarget = false;
+        toast.label = e.Label(strip.Object, "ToastText", "", 0, 0, 40, Color.FromHex("3b2a5a"));
+        strip.Object.SetActive(false);
+        toast.strip = strip.Object;
+    }
+}

@@ -1,0 +1,211 @@
+using System.Numerics;
+using PlayTown.Game.Shell;
+using PlayTown.Game.Sounds;
+using PlayTown.Game.Town;
+
+namespace PlayTown.Game.Scenes;
+
+/// <summary>
+/// Shared pieces of scene data: the camera and canvas every screen starts from, pictures, pickable
+/// items, floors, the home button and the per-scene sound manager.
+/// </summary>
+public static class SceneKit
+{
+    /// <summary>The half-height of the layout in canvas pixels: y = -540 is the bottom edge.</summary>
+    public const float Bottom = -540f, Top = 540f, Left = -960f, Right = 960f;
+
+    /// <summary>A camera tagged "MainCamera" and the scene's main canvas.</summary>
+    public static SceneObject Screen(Engine e, string canvasName = "Canvas", int sortingOrder = 0)
+    {
+        var cam = Camera.Create(e, "Main Camera");
+        cam.Object.Tag = "MainCamera";
+        var canvas = Canvas.Create(e, canvasName, sortingOrder);
+        canvas.Camera = cam;
+        return canvas.Object;
+    }
+
+    /// <summary>A full-screen background picture (it takes no pointer hits).</summary>
+    public static Image Backdrop(Engine e, SceneObject canvas, string sprite)
+    {
+        var img = e.Picture(canvas, "Background", sprite, 0, 0);
+        img.Size = new Vector2(1920, 1080);
+        img.RaycastTarget = false;
+        return img;
+    }
+
+    /// <summary>A picture that is only decoration.</summary>
+    public static Image Deco(Engine e, SceneObject parent, string name, string sprite, float x, float y, float scale = 1f)
+    {
+        var img = e.Picture(parent, name, sprite, x, y);
+        img.RaycastTarget = false;
+        if (scale != 1f) img.Object.Scaled(scale);
+        return img;
+    }
+
+    /// <summary>A solid, invisible ledge that dropped items land on (tagged "surface").</summary>
+    public static SceneObject Surface(Engine e, SceneObject parent, string name, float x, float y, float width, float height = 40f)
+    {
+        var o = e.CreateObject(name, parent).At(x, y).Tagged("surface");
+        o.Add<BoxCollider>(c => c.Size = new Vector2(width, height));
+        return o;
+    }
+
+    /// <summary>
+    /// Something a child can pick up: a picture with a body and a box collider. It rests where it
+    /// was placed (no gravity) until it is first carried; after that it falls when let go.
+    /// </summary>
+    public static SceneObject Item(Engine e, SceneObject parent, string name, string sprite, float x, float y,
+        string tag = "PickAbleItems", float scale = 1f)
+    {
+        var img = e.Picture(parent, name, sprite, x, y);
+        var o = img.Object.Tagged(tag);
+        if (scale != 1f) o.Scaled(scale);
+        o.Add<Body>(b => { b.BodyType = BodyType.Dynamic; b.GravityScale = 0; b.LinearDamping = 2f; });
+        o.Add<BoxCollider>(c => c.Size = img.Size * 0.85f);
+        return o;
+    }
+
+    /// <summary>Adds a sound of its own to an object (toothbrush buzz, hair dryer, pick-up chirp).</summary>
+    public static AudioSource Voice(Engine e, SceneObject o, string clip, bool loop = false)
+    {
+        var src = o.AddComponent<AudioSource>();
+        src.Clip = e.Assets.Clip(clip);
+        src.Loop = loop;
+        return src;
+    }
+
+    /// <summary>A tappable prop that makes one of the sound manager's object sounds.</summary>
+    public static Button SoundProp(Engine e, SceneObject parent, string name, string sprite, float x, float y, int soundIndex, float scale = 1f)
+    {
+        var b = e.Button(parent, name, sprite, x, y, i => SoundManager.Instance?.PlayObjectsSounds(i), soundIndex);
+        if (scale != 1f) b.Object.Scaled(scale);
+        b.AddTap(() => Wiggle(b.Object));
+        return b;
+    }
+
+    /// <summary>A little squash so every tap is answered on screen as well as by ear.</summary>
+    public static void Wiggle(SceneObject o)
+    {
+        var t = o.Transform;
+        var s = t.LocalScale;
+        t.KillTweens(complete: true);
+        t.LocalScale = s * 0.9f;
+        t.TweenScale(s, 0.25f).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>A button that clicks before doing its job.</summary>
+    public static Button ClickButton(Engine e, SceneObject parent, string name, string sprite, float x, float y, Action onTap)
+    {
+        var b = e.Button(parent, name, sprite, x, y, () => SoundManager.Instance?.playClick());
+        b.AddTap(onTap);
+        return b;
+    }
+
+    /// <summary>The scene's effects voice, with every clip and list filled from the sound bank.</summary>
+    public static SoundManager Sounds(Engine e)
+    {
+        var o = e.CreateObject("SoundManager");
+        o.AddComponent<AudioSource>();
+        var sm = o.AddComponent<SoundManager>();
+        AudioClip C(string n) => e.Assets.Clip(n);
+        List<AudioClip> L(IEnumerable<string> names) => names.Select(C).ToList();
+        sm.clickSound = L(SoundNames.Clicks);
+        sm.PianoClickes = L(SoundNames.PianoNotes);
+        sm.Numbers = L(SoundNames.Numbers);
+        sm.BabySounds = L(SoundNames.BabySounds);
+        sm.BabyLaughing = L(SoundNames.Laughs);
+        sm.DragonsRoar = L(SoundNames.Roars);
+        sm.particleSounds = L(SoundNames.Sparkles);
+        sm.Robot = L(SoundNames.Robots);
+        sm.Abc = L(SoundNames.Letters);
+        sm.Bird = L(SoundNames.Birds);
+        sm.Cartoon = L(SoundNames.Cartoons);
+        var o1 = SoundNames.ObjectSounds;
+        AudioClip N(int i) => C(o1[i - 1]);
+        sm.TelePhone = N(1); sm.Lamp = N(2); sm.printer = N(3); sm.CoconutFalling = N(4); sm.CoffeePour = N(5);
+        sm.SandInBucket = N(6); sm.SandOutFromBucket = N(7); sm.BeachCrap = N(8); sm.flush = N(9); sm.Cabin = N(10);
+        sm.Ball1 = N(11); sm.Ball2 = N(12); sm.Curtain = N(13); sm.Eat = N(14); sm.Drink = N(15); sm.Door = N(16);
+        sm.Octopus = N(17); sm.Umberallah = N(18); sm.EgyptAnimal = N(19); sm.VacumeCleaner = N(20); sm.Token = N(21);
+        sm.SelectItem = N(22); sm.paintingSound = N(23); sm.TissueOut = N(24); sm.TvClicked = N(25); sm.Horse = N(26);
+        sm.trainHorn = N(27); sm.Ouch = N(28); sm.Toy = N(29); sm.ToyFrog = N(30); sm.WaterDropSound = N(31);
+        sm.BedToys = N(32); sm.Celebration = N(33); sm.LiftDoor = N(34); sm.CampOpening = N(35); sm.AirPump = N(36);
+        sm.FishingRod = N(37); sm.EggCrack = N(38); sm.EggBroken = N(39); sm.WallBell = N(40); sm.PhotoClick = N(41);
+        sm.CashMachineBtn = N(42); sm.MachineSound = N(43); sm.noCash = N(44); sm.noCashAvailable = N(45);
+        sm.takeYourCash = N(46); sm.OvenMachine = N(47); sm.OvenBtn = N(48);
+        return sm;
+    }
+
+    /// <summary>
+    /// Everything a play place needs around its props: the item layer, the drag controller with its
+    /// drop sound, the item panel (a horizontal scroll view), the home button with hearts, and an
+    /// interstitial requester that the controller wakes after a drag in the place before.
+    /// </summary>
+    public static PlaceKit Place(Engine e, SceneObject canvas, string backdrop, float floorY = -430f)
+    {
+        Backdrop(e, canvas, backdrop);
+        Surface(e, canvas, "Floor", 0, floorY - 20, 1920);
+        Surface(e, canvas, "WallLeft", Left - 20, 0, 40, 1080);
+        Surface(e, canvas, "WallRight", Right + 20, 0, 40, 1080);
+        var props = e.CreateObject("Props", canvas);
+        var items = e.CreateObject("ItemParent", canvas);
+
+        var panel = e.ScrollView(canvas, "ItemPanel", 0, -470, 1300, 150, horizontal: true, vertical: false);
+        var panelBack = e.Picture(panel.Object, "PanelBack", "panel_small", 0, 0);
+        panelBack.Size = new Vector2(1320, 160);
+        panelBack.RaycastTarget = false;
+        panelBack.Object.Transform.SetAsFirstSibling();
+
+        var hearts = e.CreateObject("Hearts", canvas);
+        var ui = e.CreateObject("UI", canvas);
+        var home = e.Picture(ui, "HomeButton", "btn_home", -860, 450).Object;
+        var uic = home.AddComponent<UiController>();
+        uic.SceneName = "2.Selection";
+        for (int i = 0; i < 10; i++)
+        {
+            var spot = e.CreateObject("HeartSpot" + i, hearts).At(-780 + i * 170, 250 + (i % 2) * 90);
+            uic.HearthPositions.Add(spot.Transform);
+        }
+        var heart = Item(e, e.CreateObject("Templates", canvas).Inactive(), "Heart", "heart_red", 0, 0, "PickAbleItems", 0.8f);
+        uic.heartPrefab = heart;
+        home.AddComponent<Button>().AddTap(() => SoundManager.Instance?.playClick()).AddTap(uic.HomeBtnClicked);
+        var heartButton = e.Button(ui, "HeartsButton", "heart_sparkling", 860, 450, () => SoundManager.Instance?.PlayObjectsSounds(33));
+        heartButton.AddTap(uic.GenerateHearth);
+
+        var ctl = e.CreateObject("DragController").AddComponent<DragAndDropPelko>();
+        ctl.ItemParent = items;
+        ctl.dropSound = Voice(e, ctl.Object, SoundNames.Drop);
+        ctl.CurrentScroll = panel;
+        var hint = e.Picture(canvas, "DragHint", "loading_tap_hand", 300, -200);
+        hint.RaycastTarget = false;
+        hint.Object.Transform.TweenLocalMove(new Vector3(420, -120, 0), 0.8f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        ctl.indicator = hint.Object;
+        var caller = e.CreateObject("AdsCaller").Inactive();
+        caller.AddComponent<Services.AdsCaller_QX>();
+        ctl.adsCaller = caller;
+        Sounds(e);
+        return new PlaceKit(canvas, props, items, panel, ctl);
+    }
+
+    /// <summary>Puts a row of pickable items into the place's panel.</summary>
+    public static void PanelItems(Engine e, PlaceKit kit, params string[] sprites)
+    {
+        var content = kit.Panel.Content!;
+        float x = 90;
+        foreach (var s in sprites)
+        {
+            var item = Item(e, content, s, s, x, -75, "PickAbleItems");
+            var img = item.GetComponent<Image>()!;
+            float fit = Math.Min(1f, 120f / Math.Max(img.Size.X, img.Size.Y));
+            item.Scaled(fit);
+            x += 160;
+        }
+        var ci = content.GetComponent<Image>() ?? content.AddComponent<Image>();
+        ci.Size = new Vector2(x, 150);
+        ci.Pivot = new Vector2(0, 1);
+        ci.Color = Color.Clear;
+        ci.RaycastTarget = false;
+    }
+}
+
+/// <summary>What <see cref="SceneKit.Place"/> made, for the place to add its own props to.</summary>
+public sealed record PlaceKit(SceneObject Canvas, SceneObject Props, SceneObject Items, ScrollView Panel, DragAndDropPelko Controller);

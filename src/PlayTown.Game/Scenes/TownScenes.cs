@@ -1,0 +1,65 @@
+using PlayTown.Game.Sounds;
+
+namespace PlayTown.Game.Scenes;
+
+/// <summary>The build list of the town: every screen and place with its position.</summary>
+public static class TownScenes
+{
+    public static void Register(Engine e)
+    {
+        var s = e.Scenes;
+        s.Add("0.Splash", ShellScenes.Splash);
+        s.Add("1.MainMenu", ShellScenes.MainMenu);
+        s.Add("2.Selection", SelectionScene.Build);
+        s.Add("3.Kitchen", PlaceScenes.Kitchen);
+        s.Add("4.Washroom", PlaceScenes.Washroom);
+        s.Add("5.Bedroom", PlaceScenes.Bedroom);
+        s.Add("6.Playroom", PlaceScenes.Playroom);
+        s.Add("7.Cafeteria", PlaceScenes.Cafeteria);
+        s.Add("8.Beach", PlaceScenes.Beach);
+        s.Add("9.ParkEntrance", PlaceScenes.ParkEntrance);
+        s.Add("10.GermsCatcher", PlaceScenes.Room("bg_game_germs",
+            new[] { ("Germ", "item_germ", -300f, -300f, "PickAbleItems"), ("Soap", "item_soap", 200f, -300f, "PickAbleItems") },
+            "item_sponge", "item_soap", "item_germ"));
+        s.Add("11.HammerGame", PlaceScenes.Room("bg_game_hammer",
+            new[] { ("Mallet", "item_mallet", -200f, -320f, "PickAbleItems"), ("Frog", "animal_frog", 250f, -320f, "Toys") },
+            "item_mallet_blue", "animal_mouse", "animal_frog"));
+        s.Add("12.ClawMachine", PlaceScenes.Room("bg_game_claw",
+            new[] { ("Teddy", "toy_teddy", -300f, -320f, "Toys"), ("Duck", "toy_duck", 300f, -320f, "Toys") },
+            "toy_robot", "toy_dino_long", "toy_ball"));
+        s.Add("13.ParkLoading", ShellScenes.Loading(9));
+        s.Add("14.FishingLake", PlaceScenes.Room("bg_fishing_lake",
+            new[] { ("Net", "item_net", -300f, -320f, "PickAbleItems"), ("FishBucket", "item_fish_bucket", 250f, -330f, "PickAbleItems") },
+            "sea_fish", "item_fishing_rod", "sea_tropical_fish"));
+        s.Add("15.Underwater", PlaceScenes.Room("bg_underwater",
+            new[] { ("Octopus", "sea_octopus", -300f, -250f, "PickAbleItems"), ("Turtle", "sea_turtle", 250f, -250f, "PickAbleItems") },
+            "sea_fish", "sea_jellyfish", "sea_starfish_pink", "sea_shell_spiral"));
+        s.Add("16.IceLand", PlaceScenes.Room("bg_ice_land",
+            new[] { ("Penguin", "animal_penguin", -300f, -320f, "Toys"), ("Sled", "toy_sled", 250f, -330f, "Toys") },
+            "snowman_head", "ice_block", "weather_snowflake", "food_shaved_ice"));
+        s.Add("17.Rides", PlaceScenes.Room("bg_rides_park",
+            new[] { ("CarouselHorse", "item_carousel_horse", -300f, -320f, "Toys"), ("Ticket", "item_ticket", 250f, -340f, "PickAbleItems") },
+            "toy_balloon", "food_popcorn", "food_candy"));
+        s.Add("18.Attractions", PlaceScenes.Room("bg_attractions",
+            new[] { ("Mallet", "item_mallet", -300f, -320f, "PickAbleItems"), ("Gift", "item_gift_emoji", 250f, -330f, "PickAbleItems") },
+            "toy_balloon", "item_trophy", "item_medal"));
+        s.Add("19.OutdoorEating", PlaceScenes.Room("bg_outdoor_eating",
+            new[] { ("Taco", "food_taco", -300f, -320f, "CanEat"), ("Lemonade", "glass_lemonade_full", 250f, -330f, "Drink") },
+            "food_hotdog", "food_corn", "food_pretzel", "fruit_orange"));
+        s.Add("20.FruitCatcher", PlaceScenes.Room("bg_game_fruit",
+            new[] { ("Basket", "item_basket", -300f, -320f, "PickAbleItems"), ("Pear", "fruit_pear", 250f, -330f, "Fruit") },
+            "fruit_apple", "fruit_grapes", "fruit_cherries", "fruit_peach"));
+        s.Add("21.Basketball", PlaceScenes.Room("bg_game_basketball",
+            new[] { ("Ball", "toy_basketball", -300f, -320f, "Ball"), ("Ball2", "toy_basketball", 250f, -330f, "Ball") },
+            "toy_tennis", "toy_volleyball", "toy_ball"));
+    }
+
+    /// <summary>Sets up a run: the sound bank behind every clip name, fresh run-wide values, the build list.</summary>
+    public static void Configure(Engine e, SoundBank? bank = null)
+    {
+        GameStatics.ResetForNewRun();
+        bank ??= new SoundBank(w => e.Log.Warning(w));
+        e.Assets.AddClipProvider(name => bank.TryGet(name, out var clip) ? clip : null);
+        Register(e);
+    }
+}

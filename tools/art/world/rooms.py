@@ -1,0 +1,478 @@
+"""Room and place backgrounds, 1920 x 1080. They hold walls, floors, sky and scenery only; the
+furniture and props that react to touches are separate sprites placed on top."""
+
+import math
+import random
+
+import scenery as sc
+from svglib import (Svg, circle, cloud_path, darker, ellipse, f, group, heart_path, lighter, line, outline_of, path,
+                    polygon, rect, round_star_path, shape, star_points)
+
+W, H = 1920, 1080
+FLOOR = 760
+
+
+def indoor(s, wall, pattern, floor_kind, accent=None, floor_colors=None):
+    s.add(sc.wallpaper(s, wall, FLOOR, pattern, accent))
+    if floor_kind == "wood":
+        s.add(sc.wood_floor(s, FLOOR, (floor_colors or ("#e8b67a",))[0]))
+    else:
+        c1, c2 = floor_colors or ("#ffffff", "#ffd0e0")
+        s.add(sc.tile_floor(s, FLOOR, c1, c2))
+    s.add(rect(0, FLOOR, W, 40, s.vgrad("#2a1838", "#2a1838"), extra=' opacity="0.08"'))
+    s.add(sc.skirting(FLOOR))
+
+
+def kitchen():
+    s = Svg(W, H)
+    indoor(s, "#fff1b8", "dots", "tiles", "#ffe27a", ("#ffffff", "#ffc6a8"))
+    # backsplash tiles behind the worktops
+    for x in range(0, W, 70):
+        for y in range(520, FLOOR - 16, 70):
+            s.add(rect(x + 3, y + 3, 64, 64, "#ffffff" if (x // 70 + y // 70) % 2 else "#d9f1ff", 8))
+    s.add(sc.wall_window(s, 780, 150, 360, 290, curtains="#ff7eb6"))
+    # hanging utensils rail
+    s.add(rect(1280, 160, 420, 16, "#9aa8b8", 8, "#5e6b78", 4))
+    for i, c in enumerate(("#ff5a5f", "#ffd23f", "#3a86ff", "#5bc85b")):
+        x = 1320 + i * 100
+        s.add(line(x, 176, x, 210, "#5e6b78", 4))
+        if i % 2 == 0:
+            s.add(circle(x, 250, 38, c, outline_of(c), 5))
+            s.add(rect(x - 8, 200, 16, 20, c, 6))
+        else:
+            s.add(ellipse(x, 260, 22, 44, c, outline_of(c), 5))
+            s.add(rect(x - 6, 200, 12, 40, c, 6))
+    s.add(sc.bunting(60, 200, 700, 30, 8))
+    return s
+
+
+def washroom():
+    s = Svg(W, H)
+    s.add(sc.wallpaper(s, "#c9ecff", FLOOR, "tiles", "#a9defc"))
+    s.add(rect(0, 0, W, 120, s.vgrad("#ffffff", "#e9f7ff")))
+    s.add(line(0, 120, W, 120, "#8fc9ec", 8))
+    s.add(sc.tile_floor(s, FLOOR, "#ffffff", "#9fd6ff"))
+    s.add(sc.skirting(FLOOR, "#e9f7ff"))
+    s.add(sc.bubbles(11, 26, 0, W, 140, 700, 10, 34))
+    # round porthole window
+    s.add(circle(960, 300, 150, "#ffffff", "#8aa6c1", 8))
+    s.add(circle(960, 300, 124, s.vgrad("#8fd3ff", "#e2f6ff")))
+    s.add(path(cloud_path(930, 290, 150, 60), "#ffffff"))
+    s.add(line(836, 300, 1084, 300, "#ffffff", 14))
+    s.add(line(960, 176, 960, 424, "#ffffff", 14))
+    # a wall mirror shelf
+    s.add(rect(1460, 180, 300, 360, "#d8f2ff", 150, "#ff9fc9", 14))
+    s.add(path("M1520,260 L1600,220 M1530,320 L1650,250", "none", "#ffffff", 14, extra=' opacity="0.8"'))
+    return s
+
+
+def bedroom():
+    s = Svg(W, H)
+    indoor(s, "#d9ccff", "stars", "wood", "#f3eaff", ("#e8b67a",))
+    s.add(sc.wall_window(s, 1340, 150, 380, 300, night=True, curtains="#8e6cef"))
+    s.add(circle(400, 220, 70, "#fff6c9", "#f0d97a", 6))
+    s.add(circle(430, 200, 62, "#d9ccff"))
+    # a garland of little lights
+    s.add(sc.light_bulbs(0, 50, 1000, 90, 16))
+    s.add(rect(0, FLOOR + 120, W, 12, "#ffffff", extra=' opacity="0.0"'))
+    return s
+
+
+def playroom():
+    s = Svg(W, H)
+    indoor(s, "#c9f2c0", "stripes", "wood", "#b2e8a6", ("#f2c68c",))
+    s.add(sc.bunting(40, 0, W, 60, 22))
+    s.add(sc.wall_window(s, 180, 200, 340, 280, curtains="#ffd23f"))
+    # alphabet train painted on the wall
+    cols = ["#ff5a5f", "#ffd23f", "#3a86ff", "#ff7eb6", "#8e6cef"]
+    for i, ch in enumerate("ABCDE"):
+        x = 1000 + i * 150
+        c = cols[i]
+        s.add(rect(x, 440, 130, 110, s.shade(c), 20, outline_of(c), 6))
+        s.add(circle(x + 30, 560, 20, "#5e6b78", "#3b2448", 4))
+        s.add(circle(x + 100, 560, 20, "#5e6b78", "#3b2448", 4))
+        s.add('<text x="%s" y="528" font-family="Quicksand" font-weight="bold" font-size="80" text-anchor="middle" '
+              'fill="#ffffff">%s</text>' % (x + 65, ch))
+    s.add(rect(930, 390, 70, 160, s.shade("#5bc85b"), 16, outline_of("#5bc85b"), 6))
+    s.add(rect(910, 370, 110, 30, s.shade("#5bc85b"), 12, outline_of("#5bc85b"), 5))
+    s.add(sc.cloud(760, 220, 200, 80))
+    s.add(sc.cloud(1500, 200, 240, 90))
+    return s
+
+
+def cafeteria():
+    s = Svg(W, H)
+    indoor(s, "#ffe0c2", "hearts", "tiles", "#ffd0a8", ("#ffffff", "#ff9f8c"))
+    s.add(sc.striped_awning(s, 0, 0, W, 110, "#ff5a5f", "#ffffff", 16))
+    # a picture menu board: food pictograms instead of words
+    s.add(rect(720, 190, 480, 300, "#3b4a45", 30, "#c98b4e", 16))
+    for i, (c, kind) in enumerate((("#ffd23f", "cup"), ("#ff5a5f", "apple"), ("#ff9f1c", "cake"))):
+        x = 800 + i * 160
+        if kind == "cup":
+            s.add(rect(x - 36, 280, 72, 80, c, 14, "#ffffff", 5))
+            s.add(path("M%s,300 q30,0 30,20 q0,20 -30,20" % (x + 36), "none", "#ffffff", 6))
+        elif kind == "apple":
+            s.add(circle(x, 320, 42, c, "#ffffff", 5))
+            s.add(line(x, 278, x + 8, 262, "#ffffff", 6))
+        else:
+            s.add(path("M%s,360 L%s,300 L%s,300 L%s,360 Z" % (x - 46, x - 40, x + 40, x + 46), c, "#ffffff", 5))
+            s.add(circle(x, 290, 12, "#ff5a5f", "#ffffff", 4))
+        s.add(circle(x, 430, 16, "#ffffff", extra=' opacity="0.85"'))
+    s.add(sc.wall_window(s, 200, 220, 340, 280, curtains="#2ec4b6"))
+    s.add(sc.wall_window(s, 1380, 220, 340, 280, curtains="#2ec4b6"))
+    return s
+
+
+def outdoor_eating():
+    s = Svg(W, H)
+    s.add(sc.sky(s, "#6cc6ff", "#dff6ff", 700))
+    s.add(sc.sun(1650, 160, 80))
+    s.add(sc.clouds(21, 4, 80, 260))
+    s.add(sc.hills(s, 420, ("#a6e38a", "#8fdc72"), 4))
+    s.add(sc.grass(s, 640, "#7bd36b"))
+    for x, t in ((160, 1.1), (420, 0.8), (1500, 0.9), (1780, 1.2)):
+        s.add(sc.round_tree(s, x, 680, t))
+    s.add(sc.fence(s, 600, 560, 1380))
+    s.add(sc.flowers(31, 40, 700, 1060))
+    s.add(sc.grass_tufts(32, 60, 700, 1070))
+    # a picnic blanket on the grass
+    s.add(path("M560,900 L1360,900 L1460,1060 L460,1060 Z", "#ffffff", outline_of("#ff5a5f"), 6))
+    for i in range(8):
+        x0 = 560 + i * 100
+        s.add(path("M%s,900 L%s,900 L%s,1060 L%s,1060 Z" % (x0, x0 + 50, x0 + 50 + (i - 3.5) * 13 + 6, x0 + (i - 3.5) * 13 - 6),
+                   "#ff5a5f", extra=' opacity="0.85"'))
+    s.add(rect(0, 980, W, 4, "#ffffff", extra=' opacity="0"'))
+    return s
+
+
+def beach():
+    s = Svg(W, H)
+    s.add(sc.sky(s, "#4dbbff", "#d8f3ff", 460))
+    s.add(sc.sun(300, 150, 80))
+    s.add(sc.clouds(41, 4, 60, 240))
+    s.add(rect(0, 400, W, 360, s.vgrad("#2ea6f0", "#6fd2ff")))
+    for i, y in enumerate(range(430, 740, 60)):
+        s.add(sc.wave_band(y, "#ffffff", 8, 220, 0.18, i * 60))
+    s.add(path("M1400,400 L1480,300 L1560,400 Z", "#ffffff", extra=' opacity="0"'))
+    # sail boat far away
+    s.add(path("M1500,420 L1620,420 L1600,440 L1520,440 Z", "#ff5a5f", outline_of("#ff5a5f"), 4))
+    s.add(polygon([(1560, 416), (1560, 320), (1620, 410)], "#ffffff", "#9fb6d0", 4))
+    s.add(sc.wave_band(720, "#ffffff", 16, 200, 0.9))
+    s.add(sc.wave_band(740, "#f6d893", 16, 200))
+    s.add(rect(0, 780, W, 300, s.vgrad("#f9e0a6", "#f0c77a")))
+    rnd = random.Random(7)
+    for _ in range(90):
+        s.add(circle(rnd.uniform(0, W), rnd.uniform(790, 1075), rnd.uniform(2, 4), "#d9a85a", extra=' opacity="0.6"'))
+    return s
+
+
+def park_entrance():
+    s = Svg(W, H)
+    s.add(sc.sky(s, "#7fd0ff", "#e6f7ff", 760))
+    s.add(sc.clouds(51, 5, 60, 260))
+    s.add(sc.tent(s, 300, 720, 360, 380, "#8e6cef"))
+    s.add(sc.tent(s, 1640, 720, 360, 380, "#2ec4b6"))
+    # ferris wheel behind the gate
+    cx, cy, r = 960, 380, 300
+    s.add(circle(cx, cy, r, "none", "#ff9fc9", 12))
+    for i in range(12):
+        a = math.radians(i * 30)
+        s.add(line(cx, cy, cx + r * math.cos(a), cy + r * math.sin(a), "#ffc2dc", 6))
+        c = ["#ff5a5f", "#ffd23f", "#3a86ff", "#5bc85b"][i % 4]
+        s.add(rect(cx + r * math.cos(a) - 26, cy + r * math.sin(a) - 8, 52, 44, c, 12, outline_of(c), 4))
+    s.add(circle(cx, cy, 30, "#ffd23f", outline_of("#ffd23f"), 6))
+    s.add(rect(0, 720, W, 360, s.vgrad("#d9c3a0", "#c7ab83")))
+    for x in range(-40, W, 120):
+        for j, y in enumerate(range(740, 1080, 70)):
+            s.add(rect(x + (j % 2) * 60, y, 112, 62, "#e6d3b3", 10, extra=' opacity="0.7"'))
+    # the entrance arch
+    for x in (540, 1290):
+        s.add(rect(x, 260, 90, 480, s.shade("#ff5a5f"), 20, outline_of("#ff5a5f"), 8))
+        for y in range(300, 720, 70):
+            s.add(rect(x + 14, y, 62, 24, "#ffd23f", 10))
+        s.add(circle(x + 45, 250, 56, s.shade("#ffd23f"), outline_of("#ffd23f"), 8))
+        s.add(polygon(star_points(x + 45, 250, 34, 15), "#ff5a5f"))
+    s.add(path("M560,280 Q960,80 1360,280 L1360,340 Q960,150 560,340 Z", s.shade("#3a86ff"), outline_of("#3a86ff"), 8))
+    s.add(sc.light_bulbs(600, 300, 1320, 300, 0))
+    for i in range(9):
+        t = (i + 0.5) / 9
+        x = 560 + 800 * t
+        y = 310 - 150 * math.sin(math.pi * t) * 1.05
+        c = ["#ffd23f", "#ff5a5f", "#5bc85b"][i % 3]
+        s.add(circle(x, y, 14, c, outline_of(c), 3))
+    s.add(sc.bunting(330, 640, 1280, 40, 10))
+    return s
+
+
+def fishing_lake():
+    s = Svg(W, H)
+    s.add(sc.sky(s, "#73c8ff", "#e6f7ff", 520))
+    s.add(sc.sun(1680, 140, 70))
+    s.add(sc.clouds(61, 4, 70, 250))
+    for x, c in ((300, "#a8c8e8"), (760, "#94b8dc"), (1300, "#a8c8e8")):
+        s.add(path("M%s,520 L%s,200 L%s,520 Z" % (x - 340, x, x + 340), s.vgrad(lighter(c, 0.2), c), outline_of(c), 6))
+        s.add(path("M%s,285 L%s,200 L%s,285 Q%s,300 %s,285 Q%s,305 %s,285 Z" % (
+            x - 98, x, x + 98, x + 50, x, x - 50, x - 98), "#ffffff"))
+    s.add(sc.hills(s, 360, ("#8fdc72",), 9))
+    s.add(rect(0, 520, W, 560, s.vgrad("#7bd36b", "#5fbf52")))
+    s.add(ellipse(1000, 800, 880, 230, s.vgrad("#5ab8ff", "#2e8fe0"), "#f0d28a", 18))
+    for i, y in enumerate((700, 780, 860)):
+        s.add(path("M%s,%s q60,-14 120,0" % (620 + i * 200, y), "none", "#ffffff", 6, extra=' opacity="0.6"'))
+        s.add(path("M%s,%s q60,-14 120,0" % (1140 - i * 100, y + 20), "none", "#ffffff", 6, extra=' opacity="0.6"'))
+    # reeds and lily pads
+    for x in (230, 260, 290, 1700, 1730):
+        s.add(line(x, 860, x - 6, 720, "#3f8f3a", 8))
+        s.add(ellipse(x - 6, 720, 10, 30, "#a56a3a", outline_of("#a56a3a"), 3))
+    for (x, y) in ((1300, 760), (1420, 840), (700, 880)):
+        s.add(path("M%s,%s a50,22 0 1 1 0.1,0 Z" % (x, y), "#5bc85b", outline_of("#5bc85b"), 4))
+        s.add(circle(x + 20, y - 16, 10, "#ff9fc9"))
+    # wooden pier on the left
+    s.add(rect(0, 640, 520, 60, s.shade("#c98b4e"), 10, outline_of("#c98b4e"), 6))
+    for x in range(30, 520, 80):
+        s.add(line(x, 642, x, 698, outline_of("#c98b4e"), 4))
+    for x in (60, 260, 460):
+        s.add(rect(x, 690, 30, 160, s.shade("#a56a3a"), 8, outline_of("#a56a3a"), 5))
+    s.add(sc.round_tree(s, 1800, 620, 1.0))
+    s.add(sc.flowers(62, 16, 980, 1070))
+    return s
+
+
+def underwater():
+    s = Svg(W, H)
+    s.add(rect(0, 0, W, H, s.vgrad("#4fc3ff", "#1f5fb8")))
+    for i, x in enumerate((200, 600, 1000, 1400, 1800)):
+        s.add(path("M%s,0 L%s,0 L%s,900 L%s,900 Z" % (x - 40, x + 60, x + 260, x - 40), "#ffffff",
+                   extra=' opacity="0.07"'))
+    s.add(sc.bubbles(71, 40, 0, W, 40, 800, 6, 22))
+    s.add(path("M0,880 Q300,820 600,870 T1200,860 T1920,850 L1920,1080 L0,1080 Z", s.vgrad("#f4d798", "#dcb46c"),
+               "#c99a50", 6))
+    rnd = random.Random(72)
+    for x in (120, 380, 900, 1500, 1780):
+        h = rnd.uniform(220, 380)
+        c = "#3fbf6a"
+        d = "M%s,900 " % x
+        for k in range(6):
+            d += "q%s,%s 0,%s " % (f(30 if k % 2 else -30), f(-h / 12), f(-h / 6))
+        s.add(path(d, "none", outline_of(c), 24))
+        s.add(path(d, "none", c, 14))
+    for (x, y, c) in ((640, 900, "#ff7eb6"), (1250, 890, "#ff9f1c"), (1650, 905, "#8e6cef")):
+        for a in (-40, -15, 15, 40):
+            ra = math.radians(a - 90)
+            s.add(line(x, y, x + 90 * math.cos(ra), y + 90 * math.sin(ra), outline_of(c), 26))
+            s.add(line(x, y, x + 90 * math.cos(ra), y + 90 * math.sin(ra), c, 16))
+    for (x, y, r) in ((300, 930, 70), (1100, 940, 90), (1900, 920, 80)):
+        s.add(ellipse(x, y, r * 1.4, r, s.shade("#9aa8b8"), "#5e6b78", 6))
+    return s
+
+
+def ice_land():
+    s = Svg(W, H)
+    s.add(sc.sky(s, "#a9dcff", "#eef9ff", 700))
+    s.add(sc.clouds(81, 4, 60, 220))
+    for x in (260, 900, 1560):
+        s.add(path("M%s,640 L%s,220 L%s,640 Z" % (x - 420, x, x + 420), s.vgrad("#ffffff", "#cfe7fb"), "#9cc3e6", 6))
+    s.add(path("M0,600 Q480,520 960,600 T1920,590 L1920,1080 L0,1080 Z", s.vgrad("#ffffff", "#dcefff"), "#9cc3e6", 6))
+    # frozen pond
+    s.add(ellipse(980, 860, 640, 150, s.vgrad("#c9ecff", "#8fd0f5"), "#ffffff", 14))
+    for (x0, y0, x1, y1) in ((700, 820, 860, 860), (1100, 830, 1260, 900), (900, 900, 1000, 930)):
+        s.add(line(x0, y0, x1, y1, "#ffffff", 6, extra=' opacity="0.8"'))
+    for x, t in ((120, 1.0), (300, 0.8), (1640, 0.9), (1820, 1.1)):
+        s.add(sc.fir_tree(s, x, 700 + t * 40, t, snow=True))
+    # igloo
+    s.add(path("M1380,660 A150,120 0 0 1 1680,660 Z", s.shade("#ffffff"), "#9cc3e6", 6))
+    for y in (600, 630):
+        s.add(line(1400, y, 1660, y, "#cfe2f3", 4))
+    s.add(path("M1500,660 A30,40 0 0 1 1560,660 Z", "#5e7fa8"))
+    rnd = random.Random(82)
+    for _ in range(60):
+        s.add(circle(rnd.uniform(0, W), rnd.uniform(0, 1060), rnd.uniform(3, 7), "#ffffff", extra=' opacity="0.9"'))
+    return s
+
+
+def rides_park():
+    s = Svg(W, H)
+    s.add(sc.sky(s, "#7fd0ff", "#fde8f3", 760))
+    s.add(sc.clouds(91, 4, 60, 220))
+    # roller coaster track in the back
+    d = "M0,560 Q200,220 400,480 T800,420 Q1000,140 1200,460 T1600,380 Q1760,300 1920,520"
+    s.add(path(d, "none", "#ff5a5f", 22))
+    s.add(path(d, "none", "#ffd23f", 8, extra=' stroke-dasharray="18 22"'))
+    for x in range(80, W, 160):
+        s.add(line(x, 760, x, 520 - 120 * math.sin(x / 300.0), "#ffc2dc", 10))
+    s.add(sc.hills(s, 560, ("#a6e38a",), 12))
+    s.add(rect(0, 740, W, 340, s.vgrad("#8fdc72", "#6cc95a")))
+    s.add(path("M760,1080 Q900,880 960,740 L1000,740 Q1060,880 1180,1080 Z", "#f0d28a"))
+    s.add(sc.tent(s, 220, 780, 300, 320, "#ff9f1c"))
+    s.add(sc.tent(s, 1720, 780, 300, 320, "#3a86ff"))
+    s.add(sc.bunting(60, 0, W, 70, 24))
+    s.add(sc.flowers(92, 30, 800, 1070))
+    return s
+
+
+def attractions():
+    s = Svg(W, H)
+    s.add(rect(0, 0, W, H, s.vgrad("#4a3a8c", "#8a5ad0")))
+    rnd = random.Random(101)
+    for _ in range(50):
+        s.add(polygon(star_points(rnd.uniform(0, W), rnd.uniform(0, 380), rnd.uniform(5, 10), 3), "#fff4b0",
+                      extra=' opacity="0.8"'))
+    # three booths with awnings
+    for i, (c, x) in enumerate((("#ff5a5f", 40), ("#5bc85b", 680), ("#3a86ff", 1320))):
+        s.add(rect(x, 320, 560, 460, s.shade("#fff4d8"), 20, outline_of(c), 8))
+        s.add(rect(x + 40, 420, 480, 300, "#3a2a50", 16))
+        s.add(sc.striped_awning(s, x - 20, 250, 600, 90, c, "#ffffff", 10))
+        s.add(sc.light_bulbs(x + 10, 236, x + 590, 236, 12))
+        s.add(circle(x + 280, 180, 50, s.shade("#ffd23f"), outline_of("#ffd23f"), 6))
+        s.add(polygon(star_points(x + 280, 180, 30, 13), c))
+    s.add(rect(0, 780, W, 300, s.vgrad("#d9c3a0", "#c7ab83")))
+    for x in range(-40, W, 120):
+        for j, y in enumerate(range(800, 1080, 70)):
+            s.add(rect(x + (j % 2) * 60, y, 112, 62, "#e6d3b3", 10, extra=' opacity="0.6"'))
+    return s
+
+
+def game_germs():
+    s = Svg(W, H)
+    s.add(rect(0, 0, W, H, s.vgrad("#9fe0ff", "#e9f9ff")))
+    for y in range(0, 900, 100):
+        for x in range(0, W, 100):
+            s.add(rect(x + 4, y + 4, 92, 92, "#ffffff", 14, extra=' opacity="0.35"'))
+    s.add(sc.bubbles(111, 60, 0, W, 0, 900, 10, 40))
+    s.add(rect(0, 900, W, 180, s.vgrad("#7fd0f5", "#4fb4e8")))
+    s.add(sc.wave_band(900, "#ffffff", 12, 200, 0.7))
+    return s
+
+
+def game_hammer():
+    s = Svg(W, H)
+    s.add(sc.sky(s, "#73c8ff", "#e6f7ff", 500))
+    s.add(sc.sun(1700, 140, 70))
+    s.add(sc.clouds(121, 4, 60, 220))
+    s.add(sc.hills(s, 300, ("#a6e38a", "#8fdc72"), 13))
+    s.add(rect(0, 440, W, 640, s.vgrad("#7bd36b", "#5fbf52")))
+    for y in range(480, 1080, 120):
+        s.add(rect(0, y, W, 60, "#ffffff", extra=' opacity="0.06"'))
+    s.add(sc.fence(s, 400, 0, W))
+    s.add(sc.flowers(122, 20, 560, 1070))
+    return s
+
+
+def game_claw():
+    s = Svg(W, H)
+    s.add(rect(0, 0, W, H, s.vgrad("#5b3aa8", "#2a1f66")))
+    for x in range(0, W, 160):
+        s.add(rect(x, 0, 80, 820, "#ffffff", extra=' opacity="0.04"'))
+    for i, c in enumerate(("#ff7eb6", "#5ef0ff", "#ffd23f")):
+        s.add(path("M0,%s Q960,%s 1920,%s" % (120 + i * 40, 40 + i * 40, 120 + i * 40), "none", c, 8,
+                   extra=' opacity="0.7"'))
+    rnd = random.Random(131)
+    for _ in range(40):
+        s.add(polygon(star_points(rnd.uniform(0, W), rnd.uniform(180, 780), rnd.uniform(6, 14), 3), "#ffffff",
+                      extra=' opacity="0.25"'))
+    s.add(rect(0, 820, W, 260, s.vgrad("#ff7eb6", "#d9509a")))
+    for x in range(0, W, 80):
+        s.add(rect(x, 820, 40, 260, "#ffffff", extra=' opacity="0.08"'))
+    return s
+
+
+def game_fruit():
+    s = Svg(W, H)
+    s.add(sc.sky(s, "#6cc6ff", "#e6f7ff", 700))
+    s.add(sc.clouds(141, 4, 60, 240))
+    s.add(sc.hills(s, 440, ("#a6e38a",), 14))
+    s.add(rect(0, 820, W, 260, s.vgrad("#7bd36b", "#5fbf52")))
+    for x, t, fr in ((120, 1.3, "#ff5a5f"), (520, 1.1, "#ff9f1c"), (1400, 1.1, "#ffd23f"), (1800, 1.3, "#ff5a5f")):
+        s.add(sc.round_tree(s, x, 860, t, fruit=fr))
+    s.add(sc.flowers(142, 30, 880, 1070))
+    return s
+
+
+def game_basketball():
+    s = Svg(W, H)
+    s.add(rect(0, 0, W, 760, s.vgrad("#ffb86c", "#ffe0b0")))
+    for x in range(0, W, 240):
+        s.add(rect(x, 0, 120, 760, "#ffffff", extra=' opacity="0.1"'))
+    s.add(rect(0, 740, W, 340, s.vgrad("#e49a52", "#c97a38")))
+    for x in range(0, W, 160):
+        s.add(line(x, 740, x - (x - 960) * 0.3, 1080, "#b26a2c", 4, extra=' opacity="0.6"'))
+    s.add(ellipse(960, 910, 420, 120, "none", "#ffffff", 10))
+    s.add(line(960, 790, 960, 1080, "#ffffff", 10))
+    s.add(sc.bunting(40, 0, W, 50, 20))
+    return s
+
+
+def menu():
+    s = Svg(W, H)
+    s.add(rect(0, 0, W, H, s.rgrad([(0, "#fff1a8"), (0.5, "#ffb8d9"), (1, "#9f7bff")], 0.5, 0.45, 0.8)))
+    s.add(sc.clouds(151, 5, 700, 900, 1.3))
+    s.add(path("M0,900 Q480,800 960,880 T1920,860 L1920,1080 L0,1080 Z", s.vgrad("#8fdc72", "#5fbf52"), "#4fae45", 6))
+    # little houses along the bottom
+    for i, (x, c) in enumerate(((140, "#ff5a5f"), (420, "#3a86ff"), (1480, "#ffd23f"), (1760, "#8e6cef"))):
+        s.add(rect(x - 90, 860, 180, 150, s.shade("#fff4d8"), 12, "#b9a48a", 5))
+        s.add(polygon([(x - 115, 870), (x, 770), (x + 115, 870)], s.shade(c), outline_of(c), 6))
+        s.add(rect(x - 26, 930, 52, 80, s.shade(c), 10, outline_of(c), 4))
+        s.add(rect(x - 70, 890, 36, 36, "#bfe9ff", 6, "#9fb6d0", 3))
+        s.add(rect(x + 34, 890, 36, 36, "#bfe9ff", 6, "#9fb6d0", 3))
+    s.add(sc.flowers(152, 26, 1000, 1070))
+    return s
+
+
+def splash():
+    s = Svg(W, H)
+    s.add(rect(0, 0, W, H, s.rgrad([(0, "#ffffff"), (0.6, "#bfe9ff"), (1, "#7fc8ff")], 0.5, 0.45, 0.75)))
+    rnd = random.Random(161)
+    cols = ["#ff5a5f", "#ffd23f", "#5bc85b", "#3a86ff", "#ff7eb6", "#8e6cef"]
+    for _ in range(40):
+        x, y = rnd.uniform(0, W), rnd.uniform(0, H)
+        if 500 < x < 1420 and 250 < y < 830:
+            continue
+        c = rnd.choice(cols)
+        k = rnd.random()
+        if k < 0.4:
+            s.add(path(round_star_path(x, y, rnd.uniform(16, 30), rnd.uniform(7, 12)), c, extra=' opacity="0.8"'))
+        elif k < 0.7:
+            s.add(path(heart_path(x, y, rnd.uniform(12, 22)), c, extra=' opacity="0.8"'))
+        else:
+            s.add(circle(x, y, rnd.uniform(8, 16), c, extra=' opacity="0.7"'))
+    return s
+
+
+def loading():
+    s = Svg(W, H)
+    s.add(rect(0, 0, W, H, s.vgrad("#8fd3ff", "#fde8f3")))
+    s.add(sc.clouds(171, 5, 80, 360, 1.2))
+    s.add(sc.hills(s, 620, ("#a6e38a", "#8fdc72"), 17))
+    s.add(rect(0, 900, W, 180, s.vgrad("#7bd36b", "#5fbf52")))
+    s.add(sc.flowers(172, 30, 920, 1070))
+    return s
+
+
+def build(reg):
+    indoor_note = " (floor line at y %d)" % FLOOR
+    for name, fn, desc in (
+            ("bg_kitchen", kitchen, "kitchen: yellow wall, tiles, window, utensils rail" + indoor_note),
+            ("bg_washroom", washroom, "washroom: blue tiles, porthole window, mirror, bubbles" + indoor_note),
+            ("bg_bedroom", bedroom, "bedroom: starry lilac wallpaper, night window, wooden floor" + indoor_note),
+            ("bg_playroom", playroom, "playroom: green stripes, bunting, alphabet train on the wall" + indoor_note),
+            ("bg_cafeteria", cafeteria, "cafeteria: awning, picture menu board, two windows" + indoor_note),
+            ("bg_outdoor_eating", outdoor_eating, "outdoor eating place: meadow, trees, fence, picnic blanket "
+             "(grass from y 640)"),
+            ("bg_beach", beach, "beach: sky, sea from y 400 to 760 (ride in the water there), sand from y 780"),
+            ("bg_park_entrance", park_entrance, "amusement park entrance: arch gate, ferris wheel, tents, plaza "
+             "(ground from y 720)"),
+            ("bg_fishing_lake", fishing_lake, "fishing lake: mountains, lake centre (1000, 800), pier on the left "
+             "(pier top y 640)"),
+            ("bg_underwater", underwater, "under the sea: light rays, seaweed, corals, sandy bottom from y ~860"),
+            ("bg_ice_land", ice_land, "ice land: snowy mountains, frozen pond centre (980, 860), igloo, snowy firs"),
+            ("bg_rides_park", rides_park, "rides park: roller coaster track, tents, bunting (ground from y 740)"),
+            ("bg_attractions", attractions, "attractions: three fair booths under a night sky (ground from y 780)"),
+            ("bg_game_germs", game_germs, "germs catcher backdrop: bathroom tiles and bubbles, floor band from y 900"),
+            ("bg_game_hammer", game_hammer, "hammer game backdrop: meadow with fence (grass from y 440)"),
+            ("bg_game_claw", game_claw, "claw machine backdrop: arcade room with neon lines (floor from y 820)"),
+            ("bg_game_fruit", game_fruit, "fruit catcher backdrop: orchard with fruit trees (grass from y 820)"),
+            ("bg_game_basketball", game_basketball, "basketball backdrop: sports hall, court floor from y 740"),
+            ("bg_menu", menu, "main menu background: warm glow sky, clouds, little houses"),
+            ("bg_splash", splash, "splash screen background: soft blue glow with confetti round the edges"),
+            ("bg_loading", loading, "loading screen background: sky, hills and flowers"),
+    ):
+        reg.own(name, "rooms", fn(), desc)
