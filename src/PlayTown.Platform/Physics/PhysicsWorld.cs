@@ -137,11 +137,8 @@ public sealed partial class PhysicsWorld
             b.Registered = false;
             SwapRemove(_bodies, i);
         }
-        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         for (int i = 0; i < _bodies.Count; i++)
             if (_bodies[i].Native == null) CreateNative(_bodies[i]);
-        var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
-        T_create += t1 - t0;
 
         for (int i = _colliders.Count - 1; i >= 0; i--)
         {
@@ -156,12 +153,9 @@ public sealed partial class PhysicsWorld
             var owner = FindBody(c.Object);
             if (c.Host != null && c.HostBody == owner) continue;
             if (c.Host != null) Detach(c);
-            var a0 = System.Diagnostics.Stopwatch.GetTimestamp();
             Attach(c, owner);
-            T_attach += System.Diagnostics.Stopwatch.GetTimestamp() - a0;
         }
     }
-    public static long T_create, T_attach;
 
     private static void SwapRemove<T>(List<T> list, int i)
     {

@@ -70,7 +70,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void A_carried_body_does_not_gather_speed_and_falls_from_rest_when_let_go()
+    public void A_body_carried_by_code_gathers_no_speed_and_falls_from_rest_when_let_go()
     {
         var s = new PhysicsScene();
         var toy = s.Box("Toy", 0, 5, 0.5f, 0.5f, body: "dynamic");
@@ -80,9 +80,11 @@ public class BodyTests
             toy.Transform.Position = new Vector3(i * 0.01f, 5, 0);
             s.Steps(1);
         }
-
         Assert.InRange(BodyOf(toy).Velocity.Y, -0.2f, 0f);
         Assert.InRange(toy.Transform.Position.Y, 4.99f, 5f);
+
+        s.Steps(10);
+        Assert.Equal(-9.81f * GameTime.FixedStep * 11, BodyOf(toy).Velocity.Y, 2);
     }
 
     [Fact]

@@ -1,0 +1,227 @@
+using System.Numerics;
+using PlayTown.Platform;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace PlayTown.Desktop.Window;
+
+/// <summary>
+/// Draws a frame's draw list into the letterboxed picture: pictures as textured quads straight
+/// from their four corners (so turns and flips cost nothing extra), partial fills as fans, text in
+/// the game's font, and masks as scissor rectangles. Everything goes through the window library's
+/// batch, so consecutive pictures from one texture become one draw call.
+/// </summary>
+internal sealed unsafe class Renderer : IDisposable
+{
+    private readonly TextureCache _textures;
+    private readonly GameFont _font;
+    private readonly uint _white;
+    private readonly FillVertex[] _fan = new FillVertex[FillShape.MaxVertices];
+    private readonly Dictionary<string, string[]> _lines = new(StringComparer.Ordinal);
+
+    // The frame being drawn: world units to window pixels.
+    private float _ppu, _left, _top, _ox, _oy;
+    private Letterbox _box;
+    private ScissorRect _scissor;
+
+    public Renderer(AssetCatalog assets, Log log, string? fontFolder)
+    {
+        _textures = new TextureCache(assets, log);
+        _font = GameFont.Load(fontFolder, log);
+        _white = Rlgl.GetTextureIdDefault();
+    }
+
+    public TextureCache Textures => _textures;
+    public GameFont Font => _font;
+
+    /// <summary>Items drawn in the last frame (culled or not).</summary>
+    public int LastItemCount { get; private set; }
+
+    /// <summary>
+    /// Draws the list. Call between BeginDrawing and EndDrawing. <paramref name="shake"/> moves the
+    /// picture (not the bars) by layout pixels.
+    /// </summary>
+    public void Draw(DrawList list, Letterbox box, Vector2 shake = default)
+    {
+        Raylib.ClearBackground(RlColor.Black);
+        if (box.IsEmpty) return;
+        _box = box;
+        var view = list.ViewSize;
+        _ppu = box.Width / view.X;
+        _left = list.ViewCenter.X - view.X / 2;
+        _top = list.ViewCenter.Y + view.Y / 2;
+        _ox = box.X + shake.X * box.Scale;
+        _oy = box.Y + shake.Y * box.Scale;
+
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DisableBackfaceCulling(); // flips and fills wind both ways
+        _scissor = new ScissorRect(box.X, box.Y, box.Width, box.Height);
+        Raylib.BeginScissorMode(_scissor.X, _scissor.Y, _scissor.W, _scissor.H);
+
+        var bg = list.Background with { A = 1f };
+        Quad(_white, new(box.X, box.Y), new(box.X + box.Width, box.Y), new(box.X + box.Width, box.Y + box.Height), new(box.X, box.Y + box.Height),
+            TextureCache.Premultiplied(bg));
+
+        var items = list.Items;
+        int n = items.Count;
+        for (int i = 0; i < n; i++) DrawItem(items[i]);
+        LastItemCount = n;
+
+        Raylib.EndScissorMode();
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndBlendMode();
+    }
+
+    private void DrawItem(in DrawItem item)
+    {
+        if (item.Color.A <= 0f) return;
+        if (!SetClip(item)) return;
+        switch (item.Kind)
+        {
+            case DrawKind.Sprite:
+            {
+                uint tex;
+                if (item.Sprite == null) tex = _white;
+                else tex = _textures.TryGet(item.Sprite, out var t) ? t.Id : _textures.MissingBox.Id;
+                Picture(item, tex);
+                break;
+            }
+            case DrawKind.Rect:
+                Picture(item, _white);
+                break;
+            case DrawKind.Text:
+                Text(item);
+                break;
+        }
+    }
+
+    private void Picture(in DrawItem item, uint tex)
+    {
+        var color = TextureCache.Premultiplied(item.Color);
+        if (item.Fill == FillMethod.None || item.FillAmount >= 1f)
+        {
+            Quad(tex, Screen(item.TopLeft), Screen(item.TopRight), Screen(item.BottomRight), Screen(item.BottomLeft), color);
+            return;
+        }
+        int count = item.GetFillFan(_fan);
+        if (count < 3) return;
+        Rlgl.SetTexture(tex);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        var hub = _fan[0];
+        var hubAt = Screen(hub.Position);
+        for (int k = 1; k + 1 < count; k++)
+        {
+            // Each slice of the fan as a quad with its last corner doubled.
+            var a = _fan[k]; var b = _fan[k + 1];
+            var pa = Screen(a.Position); var pb = Screen(b.Position);
+            Rlgl.TexCoord2f(hub.UV.X, hub.UV.Y); Rlgl.Vertex2f(hubAt.X, hubAt.Y);
+            Rlgl.TexCoord2f(a.UV.X, a.UV.Y); Rlgl.Vertex2f(pa.X, pa.Y);
+            Rlgl.TexCoord2f(b.UV.X, b.UV.Y); Rlgl.Vertex2f(pb.X, pb.Y);
+            Rlgl.TexCoord2f(b.UV.X, b.UV.Y); Rlgl.Vertex2f(pb.X, pb.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Quad(uint tex, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, RlColor c)
+    {
+        Rlgl.SetTexture(tex);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void Text(in DrawItem item)
+    {
+        if (string.IsNullOrEmpty(item.Text) || item.FontSize <= 0f) return;
+        var tl = Screen(item.TopLeft);
+        var tr = Screen(item.TopRight);
+        var bl = Screen(item.BottomLeft);
+        var across = tr - tl;
+        var down = bl - tl;
+        float boxW = across.Length(), boxH = down.Length();
+        float size = item.FontSize * _ppu;
+        if (size < 1f || boxW <= 0f) return;
+        float angle = MathF.Atan2(across.Y, across.X) * 180f / MathF.PI;
+        float spacing = size * _font.Spacing;
+        var lines = Lines(item.Text);
+        float lineHeight = size * 1.15f;
+        float blockTop = (boxH - lineHeight * lines.Length) / 2f + (lineHeight - size) / 2f;
+        var tint = TextureCache.Premultiplied(item.Color);
+        var font = _font.Font;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = lines[i];
+            if (line.Length == 0) continue;
+            float w = item.Align == TextAlign.Left ? 0f : Raylib.MeasureTextEx(font, line, size, spacing).X;
+            float x = item.Align switch { TextAlign.Left => 0f, TextAlign.Right => boxW - w, _ => (boxW - w) / 2f };
+            // Placed relative to the box's top-left corner and turned with it.
+            Raylib.DrawTextPro(font, line, tl, new Vector2(-x, -(blockTop + i * lineHeight)), angle, size, spacing, tint);
+        }
+    }
+
+    private string[] Lines(string text)
+    {
+        if (_lines.TryGetValue(text, out var l)) return l;
+        if (_lines.Count > 4096) _lines.Clear();
+        l = text.Replace("\r", "").Split('\n');
+        _lines[text] = l;
+        return l;
+    }
+
+    /// <summary>Switches the scissor to the item's clip (always inside the picture); false when nothing would show.</summary>
+    private bool SetClip(in DrawItem item)
+    {
+        ScissorRect want;
+        if (item.Clipped)
+        {
+            var c = item.Clip;
+            if (c.IsEmpty) return false;
+            var a = Screen(new Vector2(MathF.Max(c.MinX, -1e6f), MathF.Min(c.MaxY, 1e6f)));
+            var b = Screen(new Vector2(MathF.Min(c.MaxX, 1e6f), MathF.Max(c.MinY, -1e6f)));
+            int x0 = Math.Max(_box.X, (int)MathF.Round(a.X)), y0 = Math.Max(_box.Y, (int)MathF.Round(a.Y));
+            int x1 = Math.Min(_box.X + _box.Width, (int)MathF.Round(b.X)), y1 = Math.Min(_box.Y + _box.Height, (int)MathF.Round(b.Y));
+            if (x1 <= x0 || y1 <= y0) return false;
+            want = new ScissorRect(x0, y0, x1 - x0, y1 - y0);
+        }
+        else want = new ScissorRect(_box.X, _box.Y, _box.Width, _box.Height);
+        if (want != _scissor)
+        {
+            _scissor = want;
+            Raylib.BeginScissorMode(want.X, want.Y, want.W, want.H); // flushes what was batched under the old one
+        }
+        return true;
+    }
+
+    private Vector2 Screen(Vector2 world) => new(_ox + (world.X - _left) * _ppu, _oy + (_top - world.Y) * _ppu);
+
+    /// <summary>A message over the game (toasts), near the bottom of the picture. Not part of screen captures.</summary>
+    public void DrawToast(string text, Letterbox box)
+    {
+        if (box.IsEmpty || string.IsNullOrEmpty(text)) return;
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        float s = box.Scale;
+        float size = 40f * s, spacing = size * _font.Spacing;
+        var measure = Raylib.MeasureTextEx(_font.Font, text, size, spacing);
+        float padX = 36f * s, padY = 18f * s;
+        float w = Math.Min(measure.X + padX * 2, box.Width - 20f * s), h = measure.Y + padY * 2;
+        float x = box.X + (box.Width - w) / 2f, y = box.Y + box.Height - h - 60f * s;
+        Raylib.DrawRectangleRounded(new Rectangle(x, y, w, h), 0.5f, 12, new RlColor(0, 0, 0, 190));
+        Raylib.DrawTextPro(_font.Font, text, new Vector2(x + padX, y + padY), Vector2.Zero, 0f, size, spacing, RlColor.White);
+        Raylib.EndBlendMode();
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _font.Dispose();
+    }
+
+    private readonly record struct ScissorRect(int X, int Y, int W, int H);
+}

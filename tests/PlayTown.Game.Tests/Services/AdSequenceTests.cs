@@ -1,0 +1,73 @@
+using PlayTown.Game.Services;
+using PlayTown.Platform;
+
+namespace PlayTown.Game.Tests.Services;
+
+public class AdSequenceTests
+{
+    private static int Requests(GameRun run) =>
+        run.Log.Lines.Count(l => l.Text.StartsWith("static ad ") || l.Text.StartsWith("video ad chlla "));
+
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(6, 3)]
+    [InlineData(7, 3)]
+    public void Every_second_counted_scene_change_requests_an_interstitial(int changes, int requests)
+    {
+        using var run = new GameRun();
+        run.RunUntilScene("1.MainMenu", 5f);
+        var seq = run.Find("ad_sequence").GetComponent<ads_sequence>()!;
+        for (int i = 0; i < changes; i++) seq.checking_counter();
+        Assert.Equal(requests, Requests(run));
+        Assert.Equal(changes % 6, seq.ads_counter);
+    }
+
+    [Fact]
+    public void A_place_button_counts_the_change_and_online_the_second_one_shows_a_card_that_closes()
+    {
+        using var run = new GameRun();
+        run.Engine.Services.Network.IsReachable = true;
+        run.RunUntilScene("1.MainMenu", 5f);
+        run.Host.RunSeconds(1f); // the networks fill their first adverts
+        run.Enter("2.Selection");
+        run.Host.TapObject(run.Find("Go3.Kitchen"));
+        run.RunUntilScene("3.Kitchen", 5f);
+        Assert.Null(run.Engine.Services.Ads.CurrentCard);
+        run.Enter("2.Selection");
+        run.Host.TapObject(run.Find("Go4.Washroom"));
+        run.Host.RunSeconds(0.5f); // the ping answers, the static card goes up
+        var card = run.Engine.Services.Ads.CurrentCard;
+        Assert.NotNull(card);
+        Assert.Equal("Direct", card!.Network);
+        Assert.Contains(run.Engine.Services.Analytics.Recent, ev => ev.Name == "ad_event");
+        run.Host.TapObject(run.Find("CloseAd"));
+        Assert.Null(run.Engine.Services.Ads.CurrentCard);
+    }
+
+    [Fact]
+    public void Offline_no_interstitial_is_requested()
+    {
+        using var run = new GameRun();
+        run.RunUntilScene("1.MainMenu", 5f);
+        var seq = run.Find("ad_sequence").GetComponent<ads_sequence>()!;
+        seq.checking_counter();
+        seq.checking_counter();
+        run.Host.RunSeconds(2f);
+        Assert.Null(run.Engine.Services.Ads.CurrentCard);
+        Assert.True(run.Engine.Services.Ads.BannerVisible); // our own banner needs no network
+    }
+
+    [Fact]
+    public void A_second_request_while_the_ping_runs_is_dropped()
+    {
+        using var run = new GameRun();
+        run.Engine.Services.Network.IsReachable = true;
+        run.RunUntilScene("1.MainMenu", 5f);
+        var check = CheckInternetConnectivity_QX._instance!;
+        int answers = 0;
+        check.CheckInternetConnection((_, _) => answers++);
+        check.CheckInternetConnection((_, _) => answers++);
+        run.Host.RunSeconds(1f);
+        Assert.Equal(1, answers);
+    }
+}
