@@ -6,7 +6,7 @@ namespace PlayTown.Platform;
 /// A picture on a canvas (or a plain coloured box when it has no sprite). Size is in the units of
 /// the object's own space, which on a canvas are canvas pixels. Fills show part of the picture.
 /// </summary>
-public sealed class Image : Component, IDrawable, IUsesAssets
+public sealed class Image : Component, IDrawable, IUsesAssets, IColorTarget, IFillTarget, ISpriteTarget
 {
     private float _fillAmount = 1f;
 

@@ -6,7 +6,7 @@ namespace PlayTown.Platform;
 /// A picture in the world: sprite pixels / 100 world units at scale 1 (or an explicit size). It also
 /// sets the sorting order of its object and everything under it.
 /// </summary>
-public sealed class SpriteRenderer : Component, IDrawable, ISortingSource, IUsesAssets
+public sealed class SpriteRenderer : Component, IDrawable, ISortingSource, IUsesAssets, IColorTarget, ISpriteTarget
 {
     private int _sortingOrder;
 

@@ -6,7 +6,7 @@ namespace PlayTown.Platform;
 /// A line (or lines, split at '\n') of text in a box. Sizes are in the object's own units (canvas
 /// pixels on a canvas). The host centres the text vertically in the box and aligns it horizontally.
 /// </summary>
-public sealed class Text : Component, IDrawable
+public sealed class Text : Component, IDrawable, IColorTarget
 {
     public string Value { get; set; } = "";
     /// <summary>Letter height in canvas pixels.</summary>

@@ -18,6 +18,7 @@ public enum BodyType
 /// <summary>
 /// A rigid body for the colliders on its object and below it. Physics moves the object's transform;
 /// moving the transform by code moves the body (and wakes it) before the next physics step.
+/// The library's side joins at the next physics step or query after the body becomes live.
 /// Velocities are world units per second; angles are degrees. A body weighs <see cref="Mass"/>
 /// whatever the size of its boxes, and by default it does not spin: toys in this game stay upright
 /// unless a scene asks for tumbling with <see cref="FreezeRotation"/> = false.

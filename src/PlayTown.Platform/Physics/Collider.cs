@@ -8,7 +8,10 @@ namespace PlayTown.Platform;
 /// <summary>
 /// A shape that touches other shapes. It belongs to the <see cref="Body"/> on its object or on the
 /// nearest parent; with no body it is a static shape that never moves by itself. Contact calls go to
-/// the behaviours on its object (and on its body's object when it sits on a child of it).
+/// the behaviours on its object (and on its body's object when it sits on a child of it), after the
+/// physics step. Switching a collider off or destroying it ends its contacts in the next step: the
+/// other side hears the end, and so do its own behaviours if they are still live (a collider
+/// switched off on an active object; not a deactivated or destroyed one).
 /// </summary>
 public abstract partial class Collider : Component
 {

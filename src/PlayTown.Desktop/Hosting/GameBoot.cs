@@ -1,0 +1,54 @@
+using System.Globalization;
+using PlayTown.Game;
+using PlayTown.Platform;
+
+namespace PlayTown.Desktop.Hosting;
+
+/// <summary>Makes the engine the command line describes, with the game's build list, and opens the first scene.</summary>
+public static class GameBoot
+{
+    /// <summary>Pictures, fonts and voices are copied next to the program at build time.</summary>
+    public static string DefaultAssetRoot => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public static Engine CreateEngine(DesktopOptions options, string? assetRoot = null)
+    {
+        var log = new Log { EchoAll = options.Verbose };
+        var engine = new Engine(new EngineOptions
+        {
+            AssetRoot = assetRoot ?? DefaultAssetRoot,
+            DataDirectory = options.DataDirectory,
+            Seed = options.Seed,
+            Log = log,
+        });
+        if (options.ScreenshotDirectory != null)
+            engine.Services.Share.PicturesRoot = Path.GetFullPath(options.ScreenshotDirectory);
+        GameSetup.Configure(engine);
+        return engine;
+    }
+
+    /// <summary>
+    /// Opens the scene asked for (a name, or a build-list position), or position 0. False with a
+    /// message naming the scenes there are when it is not in the build list.
+    /// </summary>
+    public static bool StartScene(Engine engine, string? scene, out string? error)
+    {
+        error = null;
+        var scenes = engine.Scenes;
+        if (scenes.Count == 0) { error = "the build list is empty"; return false; }
+        SceneEntry? entry;
+        if (scene == null) entry = scenes.Entry(0);
+        else if (int.TryParse(scene, NumberStyles.Integer, CultureInfo.InvariantCulture, out int position)) entry = scenes.Entry(position);
+        else entry = scenes.Entry(scene);
+        if (entry == null)
+        {
+            var names = string.Join(", ", scenes.BuildList.Select(e => $"{e.Position} {e.Name}"));
+            error = $"no scene \"{scene}\" in the build list ({names})";
+            return false;
+        }
+        return scenes.LoadImmediately(entry.Position);
+    }
+
+    /// <summary>Where a script's shot goes: as given when absolute, else under the screenshot folder (or the working folder).</summary>
+    public static string ShotPath(string file, string? screenshotDirectory) =>
+        Path.IsPathFullyQualified(file) ? file : Path.GetFullPath(Path.Combine(screenshotDirectory ?? ".", file));
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using PlayTown.Desktop.Scripting;
+using PlayTown.Platform;
+
+namespace PlayTown.Desktop.Hosting;
+
+/// <summary>
+/// The game without a window: a fixed frame time, frames as fast as the machine allows. With a
+/// script it runs until the script ends; without one until it is interrupted.
+/// </summary>
+public static class HeadlessRun
+{
+    public const float FrameTime = 1f / 60f;
+
+    public static int Run(Engine engine, Script? script, TextWriter errors, Func<bool>? stopRequested = null)
+    {
+        var host = new HeadlessHost(engine, FrameTime);
+        int exit = 0;
+        try
+        {
+            if (script == null)
+            {
+                bool stop = false;
+                using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; stop = true; });
+                using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; stop = true; });
+                while (!stop && !(stopRequested?.Invoke() ?? false)) host.Frame();
+            }
+            else
+            {
+                using var runner = new ScriptRunner(script, engine);
+                exit = RunScript(host, runner, errors);
+            }
+        }
+        finally
+        {
+            engine.Shutdown();
+        }
+        return exit;
+    }
+
+    /// <summary>Plays a script through a headless host; returns the exit code.</summary>
+    public static int RunScript(HeadlessHost host, ScriptRunner runner, TextWriter errors)
+    {
+        bool wasHeld = false;
+        var last = new Vector2(float.NaN);
+        while (runner.NextFrame(out bool held, out var at))
+        {
+            // Each of the host's pointer calls runs exactly one frame.
+            if (held && !wasHeld) host.Press(at.X, at.Y);
+            else if (!held && wasHeld)
+            {
+                if (at != last) host.MoveTo(at.X, at.Y);
+                host.Release();
+            }
+            else if (at != last) host.MoveTo(at.X, at.Y);
+            else host.Frame();
+            wasHeld = held;
+            last = at;
+            if (runner.TakeShot() is { } shot)
+                host.Engine.Log.Info($"shot {shot} skipped: there is no window to take it from");
+        }
+        if (runner.FailureMessage is { } failure) errors.WriteLine(failure);
+        return runner.ExitCode;
+    }
+}

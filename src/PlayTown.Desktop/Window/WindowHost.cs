@@ -1,0 +1,195 @@
+using System.Diagnostics;
+using System.Numerics;
+using PlayTown.Desktop.Hosting;
+using PlayTown.Desktop.Scripting;
+using PlayTown.Game;
+using PlayTown.Platform;
+using PlayTown.Platform.Services;
+using Raylib_cs;
+
+namespace PlayTown.Desktop.Window;
+
+/// <summary>
+/// The game in a real window: resizable, 1280 x 720 at first, the 16:9 picture letterboxed at any
+/// size. The mouse (or a touch screen) is the one pointer; Esc goes back one level; F11 and
+/// Alt+Enter switch full screen; closing the window saves and quits.
+/// </summary>
+public sealed unsafe class WindowHost : IDisposable
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const string Title = "PlayTown";
+
+    private readonly Engine _engine;
+    private readonly DesktopOptions _options;
+    private readonly Renderer _renderer;
+    private readonly RaylibAudioOutput? _audio;
+    private readonly ViewShake _shake = new();
+    private readonly DrawList _list = new();
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private bool _disposed;
+
+    private WindowHost(Engine engine, DesktopOptions options)
+    {
+        _engine = engine;
+        _options = options;
+        _renderer = new Renderer(engine.Assets, engine.Log, engine.Assets.AssetRoot is { } root ? Path.Combine(root, "fonts") : null);
+        if (!options.Mute)
+        {
+            _audio = RaylibAudioOutput.TryOpen(engine.Log, options.Verbose);
+            if (_audio != null) engine.Audio.Output = _audio;
+        }
+        var device = engine.Services.Device;
+        device.HasCaptureHost = true;
+        device.UrlLauncher = DeviceService.StartProcess;
+        device.Vibrated += OnVibrate;
+    }
+
+    /// <summary>Opens the window, or returns null (with the reason) when there is no display to open it on.</summary>
+    public static WindowHost? Open(Engine engine, DesktopOptions options, out string? error)
+    {
+        error = null;
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            error = "could not open a window (is there a display? try --headless)";
+            return null;
+        }
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetExitKey(KeyboardKey.Null); // Esc means "back" here, never "quit"
+        Raylib.SetTargetFPS(60);
+        if (options.WindowMode == WindowMode.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        return new WindowHost(engine, options);
+    }
+
+    internal Renderer Renderer => _renderer;
+    public bool HasSound => _audio != null;
+
+    /// <summary>Called once, after the first frame is on screen.</summary>
+    public Action? FirstFrameDrawn { get; set; }
+
+    /// <summary>Runs until the window closes or the script ends; returns the exit code.</summary>
+    public int Run(Script? script, TextWriter errors)
+    {
+        using var runner = script != null ? new ScriptRunner(script, _engine) : null;
+        bool first = true;
+        while (!Raylib.WindowShouldClose())
+        {
+            if (runner == null) HandleKeys();
+            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            _engine.Services.Device.ScreenSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+            bool held; Vector2 at;
+            if (runner != null) { if (!runner.NextFrame(out held, out at)) break; }
+            else ReadPointer(box, out held, out at);
+
+            _engine.Pointer.Feed(held, at);
+            _engine.Frame(first ? 1f / 60f : Raylib.GetFrameTime());
+            _engine.BuildDrawList(_list);
+
+            Raylib.BeginDrawing();
+            _renderer.Draw(_list, box, _shake.Offset(_clock.Elapsed.TotalSeconds));
+            string? shot = runner?.TakeShot();
+            var device = _engine.Services.Device;
+            if (shot != null || device.PendingCaptureCount > 0)
+            {
+                var png = Capture(box);
+                if (shot != null) SaveShot(shot, png);
+                if (device.PendingCaptureCount > 0) device.FulfilCaptures(png);
+            }
+            if (_engine.Services.Toast.Current is { } toast) _renderer.DrawToast(toast, box);
+            Raylib.EndDrawing();
+            _audio?.Update();
+
+            if (first)
+            {
+                first = false;
+                FirstFrameDrawn?.Invoke();
+            }
+        }
+        if (runner?.FailureMessage is { } failure) errors.WriteLine(failure);
+        return runner?.ExitCode ?? 0;
+    }
+
+    private void HandleKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        {
+            Raylib.ToggleBorderlessWindowed();
+            _engine.Log.Debug(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "window: full screen" : "window: windowed");
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) GameSetup.GoBack(_engine);
+    }
+
+    /// <summary>The left mouse button, or the first touch where the window library reports touches.</summary>
+    private static void ReadPointer(Letterbox box, out bool held, out Vector2 at)
+    {
+        bool otherButton = Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.IsMouseButtonDown(MouseButton.Middle);
+        bool touch = Raylib.GetTouchPointCount() > 0 && !otherButton;
+        held = Raylib.IsMouseButtonDown(MouseButton.Left) || touch;
+        var window = touch ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        at = box.ToLayout(window);
+    }
+
+    private void OnVibrate() => _shake.Start(_clock.Elapsed.TotalSeconds);
+
+    /// <summary>The picture as drawn so far this frame (without the bars), as PNG bytes; null when it cannot be read.</summary>
+    private byte[]? Capture(Letterbox box)
+    {
+        try
+        {
+            Rlgl.DrawRenderBatchActive();
+            var img = Raylib.LoadImageFromScreen();
+            if (img.Data == null) return null;
+            // The screen is read in framebuffer pixels, which a high-density display doubles.
+            float sx = img.Width / (float)Math.Max(1, Raylib.GetScreenWidth());
+            float sy = img.Height / (float)Math.Max(1, Raylib.GetScreenHeight());
+            Raylib.ImageCrop(ref img, new Rectangle(box.X * sx, box.Y * sy, box.Width * sx, box.Height * sy));
+            int size = 0;
+            byte* type = stackalloc byte[] { (byte)'.', (byte)'p', (byte)'n', (byte)'g', 0 };
+            byte* data = Raylib.ExportImageToMemory(img, (sbyte*)type, &size);
+            Raylib.UnloadImage(img);
+            if (data == null || size <= 0) return null;
+            var png = new ReadOnlySpan<byte>(data, size).ToArray();
+            Raylib.MemFree(data);
+            return png;
+        }
+        catch (Exception e)
+        {
+            _engine.Log.Error($"screen capture failed: {e.Message}");
+            return null;
+        }
+    }
+
+    private void SaveShot(string file, byte[]? png)
+    {
+        string path = GameBoot.ShotPath(file, _options.ScreenshotDirectory);
+        if (png == null) { _engine.Log.Error($"shot {path}: the screen could not be read"); return; }
+        try
+        {
+            if (Path.GetDirectoryName(path) is { Length: > 0 } dir) Directory.CreateDirectory(dir);
+            File.WriteAllBytes(path, png);
+            _engine.Log.Info($"shot saved to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _engine.Log.Error($"shot {path} could not be written: {e.Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _engine.Services.Device.Vibrated -= OnVibrate;
+        // Settings first: whatever happens to the window, what the child did is kept.
+        _engine.Shutdown();
+        _engine.Audio.Output = PlayTown.Platform.Audio.NullAudioOutput.Instance;
+        _audio?.Dispose();
+        _renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+}
