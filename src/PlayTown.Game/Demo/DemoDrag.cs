@@ -46,9 +46,9 @@ public sealed class DemoDrag : Behaviour
     {
         if (!_carried) return;
         var p = Engine.Pointer.WorldPosition;
-        var body = GetComponent<Body>();
-        if (body == null) return;
-        body.MovePosition(p + _grab);
+        // Straight onto the finger, this frame; the body follows the transform before its next step.
+        var at = p + _grab;
+        Transform.Position = new Vector3(at.X, at.Y, Transform.Position.Z);
         float dt = Time.Delta;
         if (dt > 0) _throw = Vector2.Lerp(_throw, (p - _lastPoint) / dt, 0.5f);
         _lastPoint = p;

@@ -128,7 +128,7 @@ public static class DemoScene
         star.Object.Add<DemoSway>(s => { s.swing = 0f; s.period = 4f; s.sweepFill = true; });
 
         // A strip of toys to scroll, seen through a masked window.
-        var strip = e.ScrollView(back, "Toy Strip", -380, 330, 760, 190, horizontal: true, vertical: false);
+        var strip = e.ScrollView(back, "Toy Strip", -330, 230, 760, 190, horizontal: true, vertical: false);
         var frame = strip.Object.Add<Image>();
         frame.Size = new Vector2(780, 210);
         frame.Color = new Color(1f, 1f, 1f, 0.55f);
@@ -192,7 +192,7 @@ public static class DemoScene
 
         // In front of everything: the way back, and a camera that saves a picture of the screen.
         var ui = Canvas.Create(e, "Buttons", sortingOrder: 10).Object;
-        e.Label(ui, "Hint", "Drag the ball!", 0, 420, 72, Color.White);
+        e.Label(ui, "Hint", "Drag the ball!", 0, 440, 72, TitleBlue);
         e.Button(ui, "Back", "btn_back", -820, 400, () => e.Scenes.Load(Map));
         var click = ui.Add<AudioSource>();
         click.Clip = e.Assets.Clip(SoundNames.PhotoClick);
