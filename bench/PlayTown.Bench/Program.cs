@@ -1,1 +1,32 @@
-﻿Console.WriteLine("Hello, World!");
+using BenchmarkDotNet.Running;
+using PlayTown.Bench;
+
+// The first argument picks the suite: "frame" (engine frame and draw list), and others beside it.
+// Anything else goes to BenchmarkDotNet's own switcher over every benchmark here.
+switch (args.FirstOrDefault())
+{
+    case "frame" when args.Contains("--quick"):
+        FrameQuick.Run(IntArgument(args, "--frames", 2000));
+        break;
+    case "frame" when args.Contains("--allocs"):
+        FrameAllocations.Run(IntArgument(args, "--frames", 20000));
+        break;
+    case "frame" when args.Contains("--profile"):
+        FrameProfile.Run(StringArgument(args, "--profile", "idle"), IntArgument(args, "--seconds", 10));
+        break;
+    case "frame":
+        BenchmarkRunner.Run<FrameBenchmark>(args: args.Skip(1).ToArray());
+        break;
+    default:
+        BenchmarkSwitcher.FromAssembly(typeof(FrameBenchmark).Assembly).Run(args);
+        break;
+}
+
+static string StringArgument(string[] args, string name, string fallback)
+{
+    int i = Array.IndexOf(args, name);
+    return i >= 0 && i + 1 < args.Length && !args[i + 1].StartsWith("--") ? args[i + 1] : fallback;
+}
+
+static int IntArgument(string[] args, string name, int fallback) =>
+    int.TryParse(StringArgument(args, name, ""), out var n) && n > 0 ? n : fallback;

@@ -24,6 +24,7 @@ namespace PlayTown.Platform.Audio
     {
         private readonly Engine _engine;
         private readonly List<AudioVoice> _voices = new();
+        private readonly List<AudioVoice> _endFrameVoices = new();
         private IAudioOutput _output = NullAudioOutput.Instance;
         private float _global = 1f;
         private long _nextId;
@@ -104,24 +105,41 @@ namespace PlayTown.Platform.Audio
         {
             if (_voices.Count == 0) return;
             double now = _engine.Time.RealNow;
-            foreach (var v in _voices.ToArray())
+            // A copy, as retiring a voice takes it out of the list; kept between frames so the
+            // music that loops all game long costs no garbage.
+            var voices = _endFrameVoices;
+            voices.AddRange(_voices);
+            try
             {
-                if (v.FinishedAt(now)) { v.Source.VoiceGone(v, stopOutput: true); continue; }
-                float heard = HeardVolume(v);
-                if (Math.Abs(heard - v.Volume) > 1e-6f)
+                foreach (var v in voices)
                 {
-                    v.Volume = heard;
-                    Call(() => _output.SetVolume(v, heard));
+                    if (v.FinishedAt(now)) { v.Source.VoiceGone(v, stopOutput: true); continue; }
+                    float heard = HeardVolume(v);
+                    if (Math.Abs(heard - v.Volume) > 1e-6f)
+                    {
+                        v.Volume = heard;
+                        SetOutputVolume(v, heard);
+                    }
                 }
             }
+            finally { voices.Clear(); }
         }
 
         // The output is the host's code; a failure there must not stop the game.
         private void Call(Action a)
         {
             try { a(); }
-            catch (Exception e) { _engine.Log.Error($"audio output: {e.GetType().Name}: {e.Message}"); }
+            catch (Exception e) { OutputFailed(e); }
         }
+
+        // Not through Call: a lambda here would capture the loop's voice and cost an object per voice per frame.
+        private void SetOutputVolume(AudioVoice v, float heard)
+        {
+            try { _output.SetVolume(v, heard); }
+            catch (Exception e) { OutputFailed(e); }
+        }
+
+        private void OutputFailed(Exception e) => _engine.Log.Error($"audio output: {e.GetType().Name}: {e.Message}");
 
         internal static float Clamp01(float x) => float.IsNaN(x) ? 0f : Math.Clamp(x, 0f, 1f);
     }

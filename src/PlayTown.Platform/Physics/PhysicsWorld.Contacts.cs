@@ -38,6 +38,7 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<long, Pair> _pairs = new();
     private readonly List<Pair> _pairList = new(256);
     private readonly List<Delivery> _deliveries = new(256);
+    private readonly Stack<Pair> _freePairs = new();
 
     private static long Key(Collider a, Collider b)
     {
@@ -152,6 +153,9 @@ public sealed partial class PhysicsWorld
         for (int round = 0; ; round++)
         {
             for (int i = 0; i < _deliveries.Count; i++) Deliver(_deliveries[i]);
+            // An ended pair is heard for the last time here; reuse it for the next contact.
+            for (int i = 0; i < _deliveries.Count; i++)
+                if (_deliveries[i].Call == Call.End) Recycle(_deliveries[i].Pair);
             _deliveries.Clear();
             if (_events.Count == 0 || round >= 3) break;
             ProcessEvents();
@@ -168,11 +172,15 @@ public sealed partial class PhysicsWorld
             if (e.Begin)
             {
                 if (_pairs.ContainsKey(key) || e.A.Host == null || e.B.Host == null) continue;
-                var p = new Pair
-                {
-                    A = e.A, B = e.B, Trigger = e.Trigger, BeganStep = _step, Index = _pairList.Count,
-                    BodyObjectA = BodyObjectOf(e.A), BodyObjectB = BodyObjectOf(e.B),
-                };
+                // A dragged toy sweeping through others begins contacts all the time: pairs are reused.
+                var p = _freePairs.Count > 0 ? _freePairs.Pop() : new Pair { A = e.A, B = e.B };
+                p.A = e.A;
+                p.B = e.B;
+                p.Trigger = e.Trigger;
+                p.BeganStep = _step;
+                p.Index = _pairList.Count;
+                p.BodyObjectA = BodyObjectOf(e.A);
+                p.BodyObjectB = BodyObjectOf(e.B);
                 if (!e.Trigger)
                 {
                     p.ForA = new Collision(e.B, e.A) { Point = e.Point, Normal = -e.Normal, RelativeVelocity = e.VelocityA - e.VelocityB };
@@ -194,6 +202,15 @@ public sealed partial class PhysicsWorld
             }
         }
         _events.Clear();
+    }
+
+    private void Recycle(Pair p)
+    {
+        // Collisions stay with whoever kept them; the pair lets go of everything.
+        p.A = p.B = null!;
+        p.BodyObjectA = p.BodyObjectB = null;
+        p.ForA = p.ForB = null;
+        _freePairs.Push(p);
     }
 
     private static SceneObject? BodyObjectOf(Collider c)

@@ -51,7 +51,19 @@ public sealed class DrawOrder
     {
         _index.Clear();
         int n = 0;
-        _engine.Walk(o => { _index[o] = n++; return true; }, includeInactive: true);
+        // The same walk as Engine.Walk with inactive objects, without a delegate per rebuild.
+        var scene = _engine.ActiveContainer.Roots;
+        for (int i = 0; i < scene.Count; i++) Number(scene[i], ref n);
+        var kept = _engine.Persistent.Roots;
+        for (int i = 0; i < kept.Count; i++) Number(kept[i], ref n);
         _version = _engine.HierarchyVersion;
+    }
+
+    private void Number(SceneObject o, ref int n)
+    {
+        if (o.IsDestroyed) return;
+        _index[o] = n++;
+        var ch = o.Children;
+        for (int i = 0; i < ch.Count; i++) Number(ch[i], ref n);
     }
 }

@@ -25,6 +25,8 @@ public sealed class SceneObject
     public Transform Transform { get; }
     public SceneObject? Parent => _parent;
     public IReadOnlyList<SceneObject> Children => _children;
+    /// <summary>The children list itself, for the engine's tree walks (no interface calls per child).</summary>
+    internal List<SceneObject> ChildList => _children;
     public IReadOnlyList<Component> Components => _components;
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyPending;
