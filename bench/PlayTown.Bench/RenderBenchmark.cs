@@ -28,13 +28,26 @@ public class RenderBenchmark
     }
 
     [Benchmark(Baseline = true, Description = "Plain window-library loop")]
+    [BenchmarkCategory("Whole frame")]
     public void PlainLoop() => _scene.DrawPlain();
 
     [Benchmark(Description = "Renderer (draw list ready)")]
+    [BenchmarkCategory("Whole frame")]
     public void Renderer() => _scene.DrawWithRenderer();
 
     [Benchmark(Description = "Renderer + BuildDrawList")]
+    [BenchmarkCategory("Whole frame")]
     public void RendererWithDrawList() => _scene.BuildAndDraw();
+
+    // The same calls with the pixels left out: what each way costs the CPU. A software GPU spends
+    // most of a whole frame filling pixels, which is the same work for both and hides the difference.
+    [Benchmark(Baseline = true, Description = "Plain loop, CPU side")]
+    [BenchmarkCategory("CPU side")]
+    public void PlainLoopCpu() => _scene.DrawPlain(rasterise: false);
+
+    [Benchmark(Description = "Renderer, CPU side")]
+    [BenchmarkCategory("CPU side")]
+    public void RendererCpu() => _scene.DrawWithRenderer(rasterise: false);
 }
 
 public sealed class RenderBenchmarkConfig : ManualConfig
@@ -49,6 +62,7 @@ public sealed class RenderBenchmarkConfig : ManualConfig
             .WithIterationTime(Perfolizer.Horology.TimeInterval.FromMilliseconds(250))
             .WithId("Window"));
         AddColumn(StatisticColumn.Median, new MedianRatioColumn());
+        AddLogicalGroupRules(BenchmarkLogicalGroupRule.ByCategory);
         ArtifactsPath = Path.Combine(AppContext.BaseDirectory, "BenchmarkDotNet.Artifacts");
     }
 }
@@ -69,7 +83,8 @@ public sealed class MedianRatioColumn : IColumn
 
     public string GetValue(Summary summary, BenchmarkCase benchmarkCase)
     {
-        var baseline = summary.BenchmarksCases.FirstOrDefault(c => summary.IsBaseline(c));
+        string? group = summary.GetLogicalGroupKey(benchmarkCase);
+        var baseline = summary.BenchmarksCases.FirstOrDefault(c => summary.IsBaseline(c) && summary.GetLogicalGroupKey(c) == group);
         var mine = summary[benchmarkCase]?.ResultStatistics;
         var theirs = baseline != null ? summary[baseline]?.ResultStatistics : null;
         if (mine == null || theirs == null || theirs.Median <= 0) return "?";

@@ -97,13 +97,16 @@ public sealed unsafe class RenderScene
         if (rng.Next(5) == 0) img.Color = new PColor(1f, 1f, 1f, 0.7f);
     }
 
-    public void DrawWithRenderer() => RenderThread.Call(DrawWithRendererHere);
+    public void DrawWithRenderer(bool rasterise = true) => RenderThread.Call(() => DrawWithRendererHere(rasterise));
 
-    private void DrawWithRendererHere()
+    private void DrawWithRendererHere(bool rasterise = true)
     {
         Raylib.BeginDrawing();
+        if (!rasterise) Rlgl.Viewport(0, 0, 1, 1);
         _renderer.Draw(DrawList, _box);
+        if (!rasterise) Rlgl.DrawRenderBatchActive();
         Raylib.EndDrawing();
+        if (!rasterise) Rlgl.Viewport(0, 0, Width, Height);
     }
 
     /// <summary>Saves what each way draws (renderer.png, plain.png), to check they show the same picture.</summary>
@@ -132,11 +135,16 @@ public sealed unsafe class RenderScene
     });
 
     /// <summary>What a hand-written loop over the window library would do for the same picture.</summary>
-    public void DrawPlain() => RenderThread.Call(() =>
+    /// <param name="rasterise">False: everything is sent to the GPU as usual but lands in a single pixel,
+    /// so only the CPU side of drawing (and the present) is timed.</param>
+    public void DrawPlain(bool rasterise = true) => RenderThread.Call(() =>
     {
         Raylib.BeginDrawing();
+        if (!rasterise) Rlgl.Viewport(0, 0, 1, 1);
         PlainBody();
+        if (!rasterise) Rlgl.DrawRenderBatchActive();
         Raylib.EndDrawing();
+        if (!rasterise) Rlgl.Viewport(0, 0, Width, Height);
     });
 
     private void PlainBody()

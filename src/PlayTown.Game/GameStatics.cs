@@ -1,3 +1,4 @@
+using PlayTown.Game.Progress;
 using PlayTown.Game.Services;
 using PlayTown.Game.Shell;
 using PlayTown.Game.Town;
@@ -20,5 +21,7 @@ public static class GameStatics
         AssignAdIds_QX.ResetForNewRun();
         CheckInternetConnectivity_QX.ResetForNewRun();
         EventReporting.ResetForNewRun();
+        AchievementUpdater.ResetForNewRun();
+        AchievementManager.ResetForNewRun();
     }
 }

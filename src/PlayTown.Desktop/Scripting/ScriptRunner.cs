@@ -19,7 +19,6 @@ public sealed class ScriptRunner : IDisposable
     private readonly List<string> _logSinceMark = new();
     private bool _held;
     private Vector2 _position = new(Script.LayoutWidth / 2, Script.LayoutHeight / 2);
-    private bool _started;
 
     public ScriptRunner(Script script, Engine engine)
     {
@@ -57,7 +56,6 @@ public sealed class ScriptRunner : IDisposable
     {
         held = _held; position = _position;
         if (State != ScriptState.Running) return false;
-        _started = true;
         bool more;
         try { more = _steps.MoveNext(); }
         catch (Exception e) { Fail($"{e.GetType().Name}: {e.Message}"); more = false; }
@@ -66,7 +64,6 @@ public sealed class ScriptRunner : IDisposable
         return State == ScriptState.Running;
     }
 
-    public bool HasStarted => _started;
 
     private IEnumerable<bool> Steps()
     {

@@ -45,7 +45,7 @@ internal sealed unsafe class GameFont : IDisposable
             log.Debug($"text font: {System.IO.Path.GetFileName(path)}");
             return new GameFont(font, ownsGlyphs: true, path);
         }
-        log.Info($"no font found in {fontFolder ?? "(no asset folder)"}; text uses the built-in font");
+        ConsoleNote.Info(log, $"no font found in {fontFolder ?? "(no asset folder)"}; text uses the built-in font");
         var builtIn = Raylib.GetFontDefault();
         builtIn.Texture = Premultiply(builtIn.Texture, unloadOld: false);
         return new GameFont(builtIn, ownsGlyphs: false, null);
@@ -74,17 +74,16 @@ internal sealed unsafe class GameFont : IDisposable
     private static Texture2D Premultiply(Texture2D atlas, bool unloadOld)
     {
         var img = Raylib.LoadImageFromTexture(atlas);
-        Raylib.ImageAlphaPremultiply(ref img);
-        var t = Raylib.LoadTextureFromImage(img);
+        var t = TexturePixels.Upload(img);
         Raylib.UnloadImage(img);
+        if (t == null) return atlas; // an unexpected format: keep the library's own atlas
         if (unloadOld) Raylib.UnloadTexture(atlas);
-        TextureCache.Smooth(ref t);
-        return t;
+        return t.Value;
     }
 
     public void Dispose()
     {
         if (_ownsGlyphs) Raylib.UnloadFont(Font);
-        else Raylib.UnloadTexture(Font.Texture);
+        else if (Font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadTexture(Font.Texture); // our premultiplied copy
     }
 }

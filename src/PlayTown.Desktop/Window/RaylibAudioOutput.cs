@@ -47,7 +47,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             }
             if (!Raylib.IsAudioDeviceReady())
             {
-                log.Info("no sound device found: the game plays silently");
+                ConsoleNote.Info(log, "no sound device found: the game plays silently");
                 return null;
             }
             Raylib.SetMasterVolume(1f);
@@ -55,7 +55,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            log.Info($"no sound output ({e.Message}): the game plays silently");
+            ConsoleNote.Info(log, $"no sound output ({e.Message}): the game plays silently");
             return null;
         }
     }

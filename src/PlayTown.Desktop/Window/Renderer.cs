@@ -17,7 +17,8 @@ internal sealed unsafe class Renderer : IDisposable
     private readonly GameFont _font;
     private readonly uint _white;
     private readonly FillVertex[] _fan = new FillVertex[FillShape.MaxVertices];
-    private readonly Dictionary<string, string[]> _lines = new(StringComparer.Ordinal);
+    // Texts split into lines and encoded once (zero-terminated UTF-8): no allocation per frame.
+    private readonly Dictionary<string, byte[][]> _lines = new(StringComparer.Ordinal);
 
     // The frame being drawn: world units to window pixels.
     private float _ppu, _left, _top, _ox, _oy;
@@ -45,6 +46,7 @@ internal sealed unsafe class Renderer : IDisposable
     {
         Raylib.ClearBackground(RlColor.Black);
         if (box.IsEmpty) return;
+        _textures.Prepare(list);
         _box = box;
         var view = list.ViewSize;
         _ppu = box.Width / view.X;
@@ -100,7 +102,8 @@ internal sealed unsafe class Renderer : IDisposable
         var color = TextureCache.Premultiplied(item.Color);
         if (item.Fill == FillMethod.None || item.FillAmount >= 1f)
         {
-            Quad(tex, Screen(item.TopLeft), Screen(item.TopRight), Screen(item.BottomRight), Screen(item.BottomLeft), color);
+            if (tex == _textures.MissingBox.Id) StandIn(item, color);
+            else Quad(tex, Screen(item.TopLeft), Screen(item.TopRight), Screen(item.BottomRight), Screen(item.BottomLeft), color);
             return;
         }
         int count = item.GetFillFan(_fan);
@@ -120,6 +123,41 @@ internal sealed unsafe class Renderer : IDisposable
             Rlgl.TexCoord2f(b.UV.X, b.UV.Y); Rlgl.Vertex2f(pb.X, pb.Y);
             Rlgl.TexCoord2f(b.UV.X, b.UV.Y); Rlgl.Vertex2f(pb.X, pb.Y);
         }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// The stand-in box in nine pieces, so its corners stay round at any size: the corners keep
+    /// their shape and only the edges and middle stretch.
+    /// </summary>
+    private void StandIn(in DrawItem item, RlColor color)
+    {
+        var tl = Screen(item.TopLeft);
+        var across = Screen(item.TopRight) - tl;
+        var down = Screen(item.BottomLeft) - tl;
+        float w = across.Length(), h = down.Length();
+        if (w < 1f || h < 1f) return;
+        float r = MathF.Min(MathF.Min(w, h) * 0.3f, TextureCache.MissingBoxRadius * _box.Scale);
+        Span<float> xs = [0f, r / w, 1f - r / w, 1f];
+        Span<float> ys = [0f, r / h, 1f - r / h, 1f];
+        const float edge = TextureCache.MissingBoxRadius / TextureCache.MissingBoxSize;
+        Span<float> uv = [0f, edge, 1f - edge, 1f];
+        Rlgl.SetTexture(_textures.MissingBox.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int j = 0; j < 3; j++)
+            for (int i = 0; i < 3; i++)
+            {
+                var p00 = tl + across * xs[i] + down * ys[j];
+                var p10 = tl + across * xs[i + 1] + down * ys[j];
+                var p11 = tl + across * xs[i + 1] + down * ys[j + 1];
+                var p01 = tl + across * xs[i] + down * ys[j + 1];
+                Rlgl.TexCoord2f(uv[i], uv[j]); Rlgl.Vertex2f(p00.X, p00.Y);
+                Rlgl.TexCoord2f(uv[i], uv[j + 1]); Rlgl.Vertex2f(p01.X, p01.Y);
+                Rlgl.TexCoord2f(uv[i + 1], uv[j + 1]); Rlgl.Vertex2f(p11.X, p11.Y);
+                Rlgl.TexCoord2f(uv[i + 1], uv[j]); Rlgl.Vertex2f(p10.X, p10.Y);
+            }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -157,20 +195,23 @@ internal sealed unsafe class Renderer : IDisposable
         var font = _font.Font;
         for (int i = 0; i < lines.Length; i++)
         {
-            string line = lines[i];
-            if (line.Length == 0) continue;
-            float w = item.Align == TextAlign.Left ? 0f : Raylib.MeasureTextEx(font, line, size, spacing).X;
-            float x = item.Align switch { TextAlign.Left => 0f, TextAlign.Right => boxW - w, _ => (boxW - w) / 2f };
-            // Placed relative to the box's top-left corner and turned with it.
-            Raylib.DrawTextPro(font, line, tl, new Vector2(-x, -(blockTop + i * lineHeight)), angle, size, spacing, tint);
+            var line = lines[i];
+            if (line.Length <= 1) continue;
+            fixed (byte* utf8 = line)
+            {
+                float w = item.Align == TextAlign.Left ? 0f : Raylib.MeasureTextEx(font, (sbyte*)utf8, size, spacing).X;
+                float x = item.Align switch { TextAlign.Left => 0f, TextAlign.Right => boxW - w, _ => (boxW - w) / 2f };
+                // Placed relative to the box's top-left corner and turned with it.
+                Raylib.DrawTextPro(font, (sbyte*)utf8, tl, new Vector2(-x, -(blockTop + i * lineHeight)), angle, size, spacing, tint);
+            }
         }
     }
 
-    private string[] Lines(string text)
+    private byte[][] Lines(string text)
     {
         if (_lines.TryGetValue(text, out var l)) return l;
-        if (_lines.Count > 4096) _lines.Clear();
-        l = text.Replace("\r", "").Split('\n');
+        if (_lines.Count > 4096) _lines.Clear(); // a counter that shows every number would grow this for ever
+        l = text.Replace("\r", "").Split('\n').Select(t => System.Text.Encoding.UTF8.GetBytes(t + "\0")).ToArray();
         _lines[text] = l;
         return l;
     }

@@ -30,8 +30,11 @@ internal sealed unsafe class TextureCache : IDisposable
         _assets = assets;
         _log = log;
         _assets.SpriteReleased += Forget;
-        MissingBox = MakeRoundedBox(128, 30);
+        MissingBox = MakeRoundedBox(MissingBoxSize, MissingBoxRadius);
     }
+
+    public const int MissingBoxSize = 128;
+    public const float MissingBoxRadius = 30f;
 
     /// <summary>The soft rounded box shown for a picture that is missing or cannot be read.</summary>
     public Texture2D MissingBox { get; }
@@ -78,7 +81,10 @@ internal sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>Decodes PNG bytes into a smooth-scaling texture (null when they do not decode).</summary>
-    public static Texture2D? FromPng(byte[] png)
+    public static Texture2D? FromPng(byte[] png) => Decode(png) is { } p ? TexturePixels.Upload(p) : null;
+
+    /// <summary>PNG bytes to pixels ready for upload; any thread.</summary>
+    private static TexturePixels.Prepared? Decode(byte[] png)
     {
         RlImage img;
         fixed (byte* data = png)
@@ -87,20 +93,48 @@ internal sealed unsafe class TextureCache : IDisposable
             img = Raylib.LoadImageFromMemory((sbyte*)type, data, png.Length);
         }
         if (img.Data == null || img.Width <= 0 || img.Height <= 0) return null;
-        Raylib.ImageAlphaPremultiply(ref img);
-        var t = Raylib.LoadTextureFromImage(img);
-        Raylib.UnloadImage(img);
-        if (t.Id == 0) return null;
-        Smooth(ref t);
-        return t;
+        try { return TexturePixels.Prepare(img); }
+        finally { Raylib.UnloadImage(img); }
     }
 
-    /// <summary>Mipmaps and trilinear filtering: pictures are drawn well below their size in small windows.</summary>
-    public static void Smooth(ref Texture2D t)
+    /// <summary>
+    /// Makes the textures a frame is about to need. A new scene brings many pictures at once, so
+    /// they are decoded side by side on the thread pool and only uploaded here, one by one.
+    /// </summary>
+    public void Prepare(DrawList list)
     {
-        Raylib.GenTextureMipmaps(ref t);
-        Raylib.SetTextureFilter(t, t.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(t, TextureWrap.Clamp);
+        List<Sprite>? wanted = null;
+        var items = list.Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var s = items[i].Sprite;
+            if (s == null || s.IsMissing) continue;
+            if (_textures.TryGetValue(s, out var e) && e.Version == s.Version) continue;
+            wanted ??= new List<Sprite>();
+            if (!wanted.Contains(s)) wanted.Add(s);
+        }
+        if (wanted == null || wanted.Count < 2) return; // one picture: TryGet does it in place
+        var decoded = new TexturePixels.Prepared?[wanted.Count];
+        var bytes = new byte[]?[wanted.Count];
+        // The pictures' own bytes are read here, on this thread: the engine's objects are not shared.
+        for (int i = 0; i < wanted.Count; i++)
+        {
+            try { bytes[i] = wanted[i].Data; }
+            catch (Exception ex) { Report(wanted[i], ex.Message); }
+        }
+        Parallel.For(0, wanted.Count, i => { if (bytes[i] is { Length: > 0 } b) decoded[i] = Decode(b); });
+        for (int i = 0; i < wanted.Count; i++)
+        {
+            var s = wanted[i];
+            if (_textures.TryGetValue(s, out var old) && old.Ok) Raylib.UnloadTexture(old.Texture);
+            Texture2D? t = decoded[i] is { } p ? TexturePixels.Upload(p) : null;
+            if (t is { } tex) _textures[s] = new Entry(tex, s.Version, true);
+            else
+            {
+                if (bytes[i] != null) Report(s, "not a readable PNG");
+                _textures[s] = new Entry(default, s.Version, false);
+            }
+        }
     }
 
     private void Report(Sprite sprite, string why)
@@ -114,7 +148,7 @@ internal sealed unsafe class TextureCache : IDisposable
         if (e.Ok) Raylib.UnloadTexture(e.Texture);
     }
 
-    /// <summary>A light grey box with round, soft corners (premultiplied), made once.</summary>
+    /// <summary>A light grey box with round, soft corners, made once.</summary>
     private static Texture2D MakeRoundedBox(int size, float radius)
     {
         var px = new byte[size * size * 4];
@@ -129,17 +163,13 @@ internal sealed unsafe class TextureCache : IDisposable
                 float d = MathF.Sqrt(dx * dx + dy * dy) - (radius - 1.5f);
                 float a = Math.Clamp(1.5f - d, 0f, 1f) * 0.92f;
                 int i = (y * size + x) * 4;
-                byte v = (byte)(grey * a);
-                px[i] = v; px[i + 1] = v; px[i + 2] = v; px[i + 3] = (byte)(255 * a);
+                px[i] = grey; px[i + 1] = grey; px[i + 2] = grey; px[i + 3] = (byte)(255 * a);
             }
-        Texture2D t;
         fixed (byte* p = px)
         {
             var img = new RlImage { Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            t = Raylib.LoadTextureFromImage(img);
+            return TexturePixels.Upload(img) ?? throw new InvalidOperationException("the stand-in box could not be made");
         }
-        Smooth(ref t);
-        return t;
     }
 
     public void Dispose()

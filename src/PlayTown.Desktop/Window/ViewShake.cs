@@ -23,6 +23,7 @@ public sealed class ViewShake
         if (t < 0 || t >= Duration) return Vector2.Zero;
         float fade = 1f - (float)(t / Duration);
         float phase = (float)t * Frequency * MathF.Tau;
-        return new Vector2(MathF.Sin(phase), 0.5f * MathF.Cos(phase * 1.3f)) * (Amplitude * fade);
+        // sqrt(1 + 0.5^2) keeps the longest offset at the amplitude.
+        return new Vector2(MathF.Sin(phase), 0.5f * MathF.Cos(phase * 1.3f)) * (Amplitude * fade / 1.118034f);
     }
 }

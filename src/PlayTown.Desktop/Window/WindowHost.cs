@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using PlayTown.Desktop.Hosting;
 using PlayTown.Desktop.Scripting;
 using PlayTown.Game;
@@ -27,6 +28,7 @@ public sealed unsafe class WindowHost : IDisposable
     private readonly ViewShake _shake = new();
     private readonly DrawList _list = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private volatile bool _stopRequested;
     private bool _disposed;
 
     private WindowHost(Engine engine, DesktopOptions options)
@@ -74,8 +76,11 @@ public sealed unsafe class WindowHost : IDisposable
     public int Run(Script? script, TextWriter errors)
     {
         using var runner = script != null ? new ScriptRunner(script, _engine) : null;
+        // Ctrl+C in the terminal or a polite kill: leave the loop and save, as closing the window does.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         bool first = true;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !_stopRequested)
         {
             if (runner == null) HandleKeys();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -111,6 +116,12 @@ public sealed unsafe class WindowHost : IDisposable
         }
         if (runner?.FailureMessage is { } failure) errors.WriteLine(failure);
         return runner?.ExitCode ?? 0;
+    }
+
+    private void Stop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _stopRequested = true;
     }
 
     private void HandleKeys()

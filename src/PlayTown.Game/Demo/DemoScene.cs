@@ -122,7 +122,7 @@ public static class DemoScene
         ghost.Color = new Color(0.6f, 0.8f, 1f, 0.6f);
 
         // A star that fills round like a clock.
-        var star = Picture(e, back, "Star Clock", "star_gold", 760, 300, 1.6f);
+        var star = Picture(e, back, "Star Clock", "star_gold", 160, 300, 1.6f);
         star.FillMethod = FillMethod.Radial360;
         star.FillOrigin = 2;
         star.Object.Add<DemoSway>(s => { s.swing = 0f; s.period = 4f; s.sweepFill = true; });
@@ -192,7 +192,7 @@ public static class DemoScene
 
         // In front of everything: the way back, and a camera that saves a picture of the screen.
         var ui = Canvas.Create(e, "Buttons", sortingOrder: 10).Object;
-        e.Label(ui, "Hint", "Drag the ball!", 0, 440, 72, TitleBlue);
+        e.Label(ui, "Hint", "Drag the ball!", 0, -470, 72, TitleBlue);
         e.Button(ui, "Back", "btn_back", -820, 400, () => e.Scenes.Load(Map));
         var click = ui.Add<AudioSource>();
         click.Clip = e.Assets.Clip(SoundNames.PhotoClick);

@@ -27,14 +27,17 @@ public static class PlaceScenes
         Furniture(e, k, "Table", "table", 150, -310);
         SceneKit.SoundProp(e, k.Props, "Oven", "oven_closed", -760, -260, 48, 0.8f);
         SceneKit.SoundProp(e, k.Props, "Bell", "item_bell", -850, 250, 40, 0.8f);
-        Put(e, k, "Burger", "food_burger", -560, -60, 0.9f, "CanEat");
-        Put(e, k, "Pizza", "food_pizza", -400, -60, 0.9f, "CanEat");
-        Put(e, k, "Apple", "fruit_apple", -250, -60, 0.8f, "CanEat");
-        Put(e, k, "CoffeeJug", "jug_coffee_full", 60, -190, 0.8f);
-        Put(e, k, "Coffee", "cup_coffee_full", 180, -200, 0.8f, "Drink");
-        Put(e, k, "Juice", "glass_juice_full", 290, -200, 0.8f, "Drink");
+        FoodKit.Food(e, k.Items, "Burger", "food_burger", -560, -60, 0.9f);
+        FoodKit.Food(e, k.Items, "Pizza", "food_pizza", -400, -60, 0.9f);
+        FoodKit.Food(e, k.Items, "Apple", "fruit_apple", -250, -60, 0.8f);
+        // The jug pours into the cup under it when it is let go there.
+        var jug = Put(e, k, "CoffeeJug", "jug_coffee_full", 60, -190, 0.8f);
+        FoodKit.PouringJug(e, jug, 0, -150, 130, 150);
+        FoodKit.Cup(e, k.Items, "Coffee", "cup_coffee", 180, -131, 0.8f);
+        FoodKit.FillGlass(e, k.Items, "Juice", "glass_juice", 290, -134, 0.8f);
         SceneKit.PanelItems(e, k, "fruit_banana", "food_donut", "food_cupcake", "fruit_strawberry", "food_sandwich",
             "glass_milk_full", "food_cookie", "fruit_watermelon", "food_egg", "item_teapot");
+        FoodKit.ServePanel(e, k);
     }
 
     public static void Washroom(Engine e)
@@ -83,6 +86,8 @@ public static class PlaceScenes
         fx.Sprite = e.Assets.Sprite("fx_bubble");
         fx.Looping = true; fx.RatePerSecond = 20; fx.Lifetime = new FloatRange(0.4f, 0.7f);
         fx.StartSpeed = new FloatRange(200, 320); fx.Direction = 180; fx.Spread = 25; fx.StartSize = new FloatRange(20, 36);
+        FoodKit.AccessoryShelf(e, k, "AccessoryShelf", -280, 40,
+            ("Glasses", "GLasses1"), ("Beanie", "char_hat_beanie"), ("PandaMask", "char_mask_panda"));
         SceneKit.PanelItems(e, k, "item_book", "item_alarm_clock", "item_pillow_pink", "toy_robot", "toy_rocket", "item_radio");
     }
 
@@ -92,6 +97,7 @@ public static class PlaceScenes
         Furniture(e, k, "Shelf", "shelf", 560, -220, 1f, 0.45f);
         var abc = e.Button(k.Props, "ABC", "picture_sun", -520, 250, () => SoundManager.Instance?.playAbc(0));
         abc.AddTap(() => SceneKit.Wiggle(abc.Object));
+        abc.AddTap(() => AchievementScenes.PictureTapped(abc.Object));
         for (int n = 1; n <= 3; n++)
         {
             var block = e.Button(k.Props, "Number" + n, "toy_block_" + n, -800 + n * 130, -360, i => SoundManager.Instance?.NumbersClicked(i), n);
@@ -114,20 +120,30 @@ public static class PlaceScenes
         var fx = sparkle.AddComponent<ParticleEffect>();
         fx.Sprite = e.Assets.Sprite("fx_star"); fx.PlayOnEnable = true; fx.Looping = true; fx.RatePerSecond = 6;
         fx.Lifetime = new FloatRange(0.6f, 1f); fx.StartSpeed = new FloatRange(60, 120); fx.Spread = 360; fx.StartSize = new FloatRange(20, 30);
+        FoodKit.OnLedge(e, k, 560, -260, 280, ("CatMask", "char_mask_cat"), ("HeroMask", "char_mask_hero_red"));
+        FoodKit.OnLedge(e, k, 560, -380, 280, ("Crown", "char_hat_crown"), ("PirateHat", "char_hat_pirate"));
         SceneKit.PanelItems(e, k, "toy_blocks", "toy_kite", "toy_yoyo", "toy_puzzle", "toy_dolls", "toy_skateboard", "item_crayon");
     }
 
     public static void Cafeteria(Engine e)
     {
         var k = SceneKit.Place(e, SceneKit.Screen(e), "bg_cafeteria");
-        SceneKit.SoundProp(e, k.Props, "CoffeeMachine", "coffee_machine", -640, -220, 5);
+        var coffee = SceneKit.SoundProp(e, k.Props, "CoffeeMachine", "coffee_machine", -640, -220, 5);
+        // Under the spout: a stand for the cup, and the spot that knows which cup stands there.
+        SceneKit.Surface(e, k.Props, "CupStand", -640, -363, 150, 30);
+        var spout = FoodKit.Spout(e, k.Props, "CoffeeSpout", -640, -300, 120, 110);
+        var stream = SceneKit.Deco(e, coffee.Object, "CoffeeStream", "tap_water_short", 0, -40);
+        stream.Color = new Color(0.45f, 0.27f, 0.15f);
+        FoodKit.PourOnTap(coffee, spout, stream);
+        FoodKit.Cup(e, k.Items, "CoffeeCup", "cup_coffee", -640, -303, 0.6f, full: false);
         Furniture(e, k, "Table", "table_round", 100, -300);
         SceneKit.SoundProp(e, k.Props, "Juicer", "juicer_full", 620, -230, 43);
-        Put(e, k, "CoffeeJug", "jug_coffee_full", -20, -170, 0.8f);
-        Put(e, k, "Fries", "food_fries", 120, -170, 0.8f, "CanEat");
-        Put(e, k, "Cake", "food_cake", 240, -170, 0.8f, "CanEat");
-        Put(e, k, "Cocoa", "cup_cocoa_full", -400, -350, 0.8f, "Drink");
+        FoodKit.PouringJug(e, Put(e, k, "CoffeeJug", "jug_coffee_full", -20, -170, 0.8f), 0, -150, 130, 150);
+        FoodKit.Fries(e, k.Items, "Fries", 120, -170, 0.8f);
+        FoodKit.Food(e, k.Items, "Cake", "food_cake", 240, -170, 0.8f);
+        FoodKit.Cup(e, k.Items, "Cocoa", "cup_cocoa", -400, -350, 0.8f);
         SceneKit.PanelItems(e, k, "food_hotdog", "food_croissant", "food_pancakes", "food_ice_cream", "cup_tea_full", "glass_lemonade_full", "food_waffle");
+        FoodKit.ServePanel(e, k);
     }
 
     public static void Beach(Engine e)
@@ -149,7 +165,12 @@ public static class PlaceScenes
         Put(e, k, "WaterCannon", "item_water_cannon", 200, -360, 0.8f);
         Put(e, k, "BeachBall", "toy_beach_ball", 360, -360, 0.8f, "Toys");
         Put(e, k, "Shell", "sea_shell_pink", -460, -400, 0.6f);
+        // Sunglasses and sun hats on a beach mat in the umbrella's shade.
+        var mat = SceneKit.Deco(e, k.Props, "BeachMat", "carpet_pink", -770, -365, 0.5f);
+        mat.Object.Transform.SetAsFirstSibling();
+        FoodKit.OnLedge(e, k, -770, -370, 300, ("Sunglasses", "GLasses6"), ("SunHat", "char_hat_sun"), ("HeartGlasses", "GLasses3"));
         SceneKit.PanelItems(e, k, "sea_shell_blue", "sea_starfish", "toy_volleyball", "food_ice_cream_cone", "drink_tropical", "sea_crab");
+        FoodKit.ServePanel(e, k);
     }
 
     public static void ParkEntrance(Engine e)
@@ -160,14 +181,18 @@ public static class PlaceScenes
         SceneKit.SoundProp(e, k.Props, "Popcorn", "popcorn_machine", 0, -230, 43, 0.9f);
         Put(e, k, "Ticket", "item_ticket", -300, -360, 0.8f);
         Put(e, k, "Balloon", "toy_balloon", 300, -360, 0.8f, "Toys");
+        FoodKit.AccessoryShelf(e, k, "PartyShelf", -300, 60,
+            ("PartyHat", "char_hat_party"), ("StarMask", "char_mask_star"), ("StarGlasses", "GLasses4"));
         SceneKit.PanelItems(e, k, "food_popcorn", "item_coin", "item_cash", "item_money_bag", "food_candy", "food_lollipop");
+        FoodKit.ServePanel(e, k);
     }
 
     /// <summary>Places whose own games and machines come later: still a room with a floor and things to carry.</summary>
     public static Action<Engine> Room(string backdrop, (string Name, string Sprite, float X, float Y, string Tag)[] items, params string[] panel) => e =>
     {
         var k = SceneKit.Place(e, SceneKit.Screen(e), backdrop);
-        foreach (var (name, sprite, x, y, tag) in items) Put(e, k, name, sprite, x, y, 0.8f, tag);
+        foreach (var (name, sprite, x, y, tag) in items) FoodKit.Thing(e, k.Items, name, sprite, x, y, tag, 0.8f);
         SceneKit.PanelItems(e, k, panel);
+        FoodKit.ServePanel(e, k);
     };
 }

@@ -30,6 +30,7 @@ public static class RunWide
 
         AdService(e);
         Overlays(e);
+        AchievementScenes.Updater(e);
     }
 
     private static void AdService(Engine e)

@@ -17,6 +17,9 @@ public static class SceneKit
     /// <summary>A camera tagged "MainCamera" and the scene's main canvas.</summary>
     public static SceneObject Screen(Engine e, string canvasName = "Canvas", int sortingOrder = 0)
     {
+        // A run normally starts at the splash, which makes the run-wide objects; a run started
+        // straight in another scene (the --scene option) gets them here instead.
+        RunWide.Create(e);
         var cam = Camera.Create(e, "Main Camera");
         cam.Object.Tag = "MainCamera";
         var canvas = Canvas.Create(e, canvasName, sortingOrder);
@@ -137,7 +140,7 @@ public static class SceneKit
 
     /// <summary>
     /// Everything a play place needs around its props: the item layer, the drag controller with its
-    /// drop sound, the item panel (a horizontal scroll view), the home button with hearts, and an
+    /// drop sound, the character panel, a tray of loose items, the home button with hearts, and an
     /// interstitial requester that the controller wakes after a drag in the place before.
     /// </summary>
     public static PlaceKit Place(Engine e, SceneObject canvas, string backdrop, float floorY = -430f)
@@ -147,9 +150,12 @@ public static class SceneKit
         Surface(e, canvas, "WallLeft", Left - 20, 0, 40, 1080);
         Surface(e, canvas, "WallRight", Right + 20, 0, 40, 1080);
         var props = e.CreateObject("Props", canvas);
+        // The character panel's pages: over the furniture, under whatever is carried.
+        var pages = e.CreateObject("CharacterPages", canvas);
         var items = e.CreateObject("ItemParent", canvas);
 
-        var panel = e.ScrollView(canvas, "ItemPanel", 0, -470, 1300, 150, horizontal: true, vertical: false);
+        // A tray of loose things along the top; the character panel has the bottom of the screen.
+        var panel = e.ScrollView(canvas, "ItemPanel", 0, 455, 1300, 150, horizontal: false, vertical: false);
         var panelBack = e.Picture(panel.Object, "PanelBack", "panel_small", 0, 0);
         panelBack.Size = new Vector2(1320, 160);
         panelBack.RaycastTarget = false;
@@ -174,7 +180,7 @@ public static class SceneKit
         var ctl = e.CreateObject("DragController").AddComponent<DragAndDropPelko>();
         ctl.ItemParent = items;
         ctl.dropSound = Voice(e, ctl.Object, SoundNames.Drop);
-        ctl.CurrentScroll = panel;
+        CharacterPanel.Build(e, pages, ui, ctl);
         var hint = e.Picture(canvas, "DragHint", "loading_tap_hand", 300, -200);
         hint.RaycastTarget = false;
         hint.Object.Transform.TweenLocalMove(new Vector3(420, -120, 0), 0.8f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
@@ -182,25 +188,31 @@ public static class SceneKit
         var caller = e.CreateObject("AdsCaller").Inactive();
         caller.AddComponent<Services.AdsCaller_QX>();
         ctl.adsCaller = caller;
+        AchievementScenes.ButtonAndPanel(e, canvas);
         Sounds(e);
         return new PlaceKit(canvas, props, items, panel, ctl);
     }
 
-    /// <summary>Puts a row of pickable items into the place's panel.</summary>
+    /// <summary>Puts a row of pickable items into the place's tray.</summary>
     public static void PanelItems(Engine e, PlaceKit kit, params string[] sprites)
     {
         var content = kit.Panel.Content!;
-        float x = 90;
+        // The tray does not scroll: everything fits, evenly spaced.
+        const float width = 1300f;
+        float step = Math.Min(160f, (width - 40f) / Math.Max(1, sprites.Length));
+        float x = (width - step * (sprites.Length - 1)) / 2;
         foreach (var s in sprites)
         {
             var item = Item(e, content, s, s, x, -75, "PickAbleItems");
+            // Asleep in the tray until picked up, so nothing that lands on the tray knocks it about.
+            item.GetComponent<Body>()!.Simulated = false;
             var img = item.GetComponent<Image>()!;
-            float fit = Math.Min(1f, 120f / Math.Max(img.Size.X, img.Size.Y));
+            float fit = Math.Min(1f, Math.Min(120f, step - 16f) / Math.Max(img.Size.X, img.Size.Y));
             item.Scaled(fit);
-            x += 160;
+            x += step;
         }
         var ci = content.GetComponent<Image>() ?? content.AddComponent<Image>();
-        ci.Size = new Vector2(x, 150);
+        ci.Size = new Vector2(width, 150);
         ci.Pivot = new Vector2(0, 1);
         ci.Color = Color.Clear;
         ci.RaycastTarget = false;

@@ -70,6 +70,7 @@ public static class ShellScenes
         sw.soundonbtn = on.Object;
         sw.soundoffbtn = off.Object;
 
+        AchievementScenes.ButtonAndPanel(e, canvas);
         SceneKit.Sounds(e);
     }
 

@@ -28,6 +28,14 @@ public class DragAndDropPelko : Behaviour
     private static DragAndDropPelko? _instance;
     public bool IsSitOnChair;
     public bool IsSitOnBoat;
+    public MiniTownCharacters? _tempPlayer;
+    private readonly List<BoxCollider> tempCollider = new();
+
+    /// <summary>
+    /// What a receiver took out of the finger during this press (a bed, the character panel).
+    /// It stays under the finger, so it is not picked up again until the finger is lifted.
+    /// </summary>
+    private SceneObject? _takenOver;
 
     private readonly List<Collider> _hits = new();
 
@@ -80,7 +88,24 @@ public class DragAndDropPelko : Behaviour
     {
         var p = CurrentTouchPosition;
         if (draggedObject != null && draggingItem) Carry(draggedObject, p);
-        else PickUp(p);
+        else
+        {
+            // A receiver took the carried character: the next pick-up starts afresh.
+            if (draggingItem && _tempPlayer != null)
+            {
+                _takenOver = _tempPlayer.Object;
+                _tempPlayer = null;
+            }
+            PickUp(p);
+        }
+    }
+
+    /// <summary>The box colliders of a character and everything under it.</summary>
+    private List<BoxCollider> CollidersOf(MiniTownCharacters who)
+    {
+        tempCollider.Clear();
+        tempCollider.AddRange(who.Object.GetComponentsInChildren<BoxCollider>());
+        return tempCollider;
     }
 
     private void Carry(SceneObject obj, Vector2 p)
@@ -91,6 +116,19 @@ public class DragAndDropPelko : Behaviour
         t.Position = new Vector3(p + touchOffset, 0);
         var body = obj.GetComponent<Body>();
         if (body != null) body.GravityScale = 1;
+        var who = obj.GetComponent<MiniTownCharacters>();
+        if (who != null)
+        {
+            _tempPlayer = who;
+            who.inPanel = false;
+            foreach (var c in CollidersOf(who)) c.IsTrigger = true;
+            if (IsSitOnChair) who.ChairColliderOn();
+            if (IsSitOnBoat)
+            {
+                who.BoatColliderOn();
+                Log.Debug("Hello");
+            }
+        }
         if (obj.Name == "ToothBursh" || obj.Name == "Hair Dryer")
         {
             var src = obj.GetComponent<AudioSource>();
@@ -107,6 +145,7 @@ public class DragAndDropPelko : Behaviour
         var hit = _hits[0].Object;
         if (hit == null) return;
         foreach (var tag in RefusedTags) if (hit.Tag == tag) return;
+        if (hit == _takenOver) return;
 
         draggingItem = true;
         draggedObject = hit;
@@ -181,8 +220,16 @@ public class DragAndDropPelko : Behaviour
             if (src != null && src.IsPlaying) src.Stop();
             if (obj.Tag == "Towel" && temp != null) HangTowel(obj, temp);
         }
+        if (draggedObject != null && _tempPlayer != null)
+        {
+            foreach (var c in CollidersOf(_tempPlayer)) c.IsTrigger = false;
+            draggedObject.Transform.LocalScale = _tempPlayer.myLocalScale;
+            _tempPlayer.AfterSleepAwake();
+        }
         indicator?.SetActive(false);
         draggedObject = null;
+        _tempPlayer = null;
+        _takenOver = null;
         draggingItem = false;
         showAd = true;
     }

@@ -1,6 +1,14 @@
+using System.Collections;
+using System.Numerics;
+using PlayTown.Game.Home;
+using PlayTown.Game.Shell;
+
 namespace PlayTown.Game.Town;
 
-/// <summary>A town character's face: eats and drinks what is brought to the mouth, wears glasses or a mask, and a hat.</summary>
+/// <summary>
+/// A town character's face: eats and drinks what is brought to the mouth, wears glasses or a mask,
+/// and a hat. An accessory brought to the face is put on; the one worn before falls out as a copy.
+/// </summary>
 public class MiniTownEating : Behaviour
 {
     public Sprite? Normal, Eating;
@@ -8,4 +16,253 @@ public class MiniTownEating : Behaviour
     public Image? GlassesStand;
     public Image? hatStand;
     public Image? maskStand;
+
+    private DragAndDropPelko? TmpDrag;
+    private GeneratePrefab? prefabScript;
+    private Vector3 itemScale;
+    private Sprite? oldHats;
+    private bool change;
+    private int index;
+    private SceneObject? _abc;
+
+    private Routine? _eatingAnim;
+
+    /// <summary>
+    /// Accessories this face has just let fall. They are born overlapping the face, so without this
+    /// the face would put each one straight back on and drop the other, every physics step (and a
+    /// finger still held there picks the dropped one up at once). A dropped one counts again once
+    /// it has left the face.
+    /// </summary>
+    private readonly HashSet<SceneObject> _dropped = new();
+
+    /// <summary>The accessory dropped last (tests and tools look at it).</summary>
+    public SceneObject? LastDropped => _abc;
+
+    public override void OnStart()
+    {
+        TmpDrag = Engine.FindOfType<DragAndDropPelko>();
+        prefabScript = new GeneratePrefab(Engine);
+    }
+
+    private MiniTownCharacters Character =>
+        Object.GetComponentInParent<MiniTownCharacters>() ?? throw new InvalidOperationException("the face has no character above it");
+
+    /// <summary>What the finger carries; a destroyed object (food eaten up in the hand) counts as nothing.</summary>
+    private SceneObject? Carried => TmpDrag!.draggedObject is { IsDestroyed: false } o ? o : null;
+
+    public override void OnTriggerBegin(Collider other)
+    {
+        try { Touched(other); }
+        catch (Exception e) { Log.Debug(e.Message); }
+    }
+
+    public override void OnTriggerEnd(Collider other)
+    {
+        try { Left(other); }
+        catch (Exception e) { Log.Debug(e.Message); }
+    }
+
+    private void Touched(Collider other)
+    {
+        var who = Character;
+        if (who.inPanel) return;
+        var o = other.Object;
+        var carried = Carried;
+
+        if (o.Tag == "CanEat" && carried != null && carried.Tag == "CanEat")
+        {
+            Log.Debug("Name : " + o.Name);
+            SoundManager.Instance!.PlayObjectsSounds(14);
+            o.GetComponent<Animator>()!.Enabled = true;
+            StopRoutine(_eatingAnim);
+            _eatingAnim = StartRoutine(EatingAnim());
+        }
+
+        if (o.Tag == "Drink" && carried != null && carried.Tag == "Drink")
+        {
+            SoundManager.Instance!.PlayObjectsSounds(15);
+            o.GetComponent<CoffeeCups_WaterGlass>()?.ChangeSprite(2);
+        }
+
+        if (_dropped.Contains(o)) return;
+
+        bool notTheCharacter = TmpDrag!.draggedObject != who.Object;
+        if (o.Tag == "Glasses" && notTheCharacter)
+        {
+            Log.Debug("GlassesCollide");
+            o.Tag = "Untagged";
+            TmpDrag.draggedObject = null;
+            GlassesActivate(o);
+            TakeAway(o);
+        }
+        if (o.Tag == "Hats" && notTheCharacter)
+        {
+            o.Tag = "Untagged";
+            TmpDrag.draggedObject = null;
+            HatsActivate(o);
+            TakeAway(o);
+        }
+        if (o.Tag == "Mask" && notTheCharacter)
+        {
+            o.Tag = "Untagged";
+            Log.Debug("MaskCollide");
+            TmpDrag.draggedObject = null;
+            MaskActivate(o);
+            TakeAway(o);
+        }
+    }
+
+    /// <summary>
+    /// The accessory put on leaves the scene. It goes at once, not at the end of the frame, so the
+    /// finger still held there does not pick it up again in the meantime.
+    /// </summary>
+    private void TakeAway(SceneObject accessory)
+    {
+        accessory.SetActive(false);
+        Engine.Destroy(accessory);
+    }
+
+    private void Left(Collider other)
+    {
+        var o = other.Object;
+        _dropped.Remove(o);
+        if (Character.inPanel) return;
+        var carried = Carried;
+        if (o.Tag == "CanEat" && carried != null && carried != Object && carried.Tag == "CanEat")
+        {
+            o.GetComponent<Animator>()!.Enabled = false;
+            StopRoutine(_eatingAnim);
+            _eatingAnim = null;
+            StandLips!.Sprite = Normal;
+            SoundManager.Instance!.StopSound();
+        }
+    }
+
+    /// <summary>Takes glasses, mask and hat off without dropping them.</summary>
+    public void DisableGlasses()
+    {
+        GlassesStand!.Enabled = false;
+        maskStand!.Enabled = false;
+        hatStand!.Enabled = false;
+    }
+
+    private void GlassesActivate(SceneObject _tempGlasses)
+    {
+        var picture = _tempGlasses.GetComponent<Image>()!;
+        if (GlassesStand!.Enabled)
+        {
+            change = true;
+            oldHats = GlassesStand.Sprite;
+        }
+        if (maskStand!.Enabled)
+        {
+            oldHats = maskStand.Sprite;
+            maskStand.Enabled = false;
+            change = true;
+            index = 2;
+        }
+        GlassesStand.Sprite = picture.Sprite;
+        GlassesStand.Enabled = true;
+        var box = GetComponent<BoxCollider>()!;
+        if (change)
+        {
+            picture.Sprite = oldHats;
+            Log.Debug("Generate Glasses");
+            box.Enabled = false;
+            if (index == 2)
+            {
+                _tempGlasses.Tag = "Mask";
+                index = 0;
+            }
+            else _tempGlasses.Tag = "Glasses";
+            generatePrefabs(_tempGlasses, Transform);
+            change = false;
+        }
+        itemScale = _tempGlasses.Transform.LocalScale;
+        box.Enabled = true;
+    }
+
+    private void HatsActivate(SceneObject _tempHat)
+    {
+        var picture = _tempHat.GetComponent<Image>()!;
+        _tempHat.Tag = "Hats";
+        if (hatStand!.Enabled)
+        {
+            change = true;
+            oldHats = hatStand.Sprite;
+        }
+        hatStand.Sprite = picture.Sprite;
+        hatStand.Enabled = true;
+        if (change)
+        {
+            picture.Sprite = oldHats;
+            generatePrefabs(_tempHat, Transform);
+            change = false;
+        }
+        itemScale = _tempHat.Transform.LocalScale;
+    }
+
+    private void MaskActivate(SceneObject _tempMask)
+    {
+        var picture = _tempMask.GetComponent<Image>()!;
+        if (GlassesStand!.Enabled)
+        {
+            oldHats = GlassesStand.Sprite;
+            GlassesStand.Enabled = false;
+            change = true;
+            index = 1;
+        }
+        if (maskStand!.Enabled)
+        {
+            change = true;
+            oldHats = maskStand.Sprite;
+        }
+        maskStand.Sprite = picture.Sprite;
+        maskStand.Enabled = true;
+        if (change)
+        {
+            Log.Debug("Generate mask");
+            _tempMask.Tag = "Mask";
+            picture.Sprite = oldHats;
+            if (index == 1)
+            {
+                index = 0;
+                _tempMask.Tag = "Glasses";
+            }
+            generatePrefabs(_tempMask, Transform);
+            change = false;
+        }
+        itemScale = _tempMask.Transform.LocalScale;
+    }
+
+    private void generatePrefabs(SceneObject obj, Transform pos)
+    {
+        prefabScript!.prefabToGenerate = obj;
+        prefabScript.posWhereToGenerate = pos;
+        _abc = prefabScript.GenerateItems(itemScale);
+        _abc.GetComponent<BoxCollider>()!.Enabled = true;
+        _abc.GetComponent<Image>()!.Enabled = true;
+        _abc.Name = "abc";
+        _dropped.RemoveWhere(d => d.IsDestroyed);
+        _dropped.Add(_abc);
+    }
+
+    /// <summary>The lips chew three times; the second close gives a second crunch.</summary>
+    private IEnumerator EatingAnim()
+    {
+        if (Eating == null || Normal == null) yield break;
+        StandLips!.Sprite = Eating;
+        yield return Wait.Seconds(0.2f);
+        StandLips.Sprite = Normal;
+        SoundManager.Instance!.PlayObjectsSounds(14);
+        yield return Wait.Seconds(0.2f);
+        StandLips.Sprite = Eating;
+        yield return Wait.Seconds(0.2f);
+        StandLips.Sprite = Normal;
+        yield return Wait.Seconds(0.2f);
+        StandLips.Sprite = Eating;
+        yield return Wait.Seconds(0.1f);
+        StandLips.Sprite = Normal;
+        yield return null;
+    }
 }

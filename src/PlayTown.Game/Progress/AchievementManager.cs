@@ -1,0 +1,112 @@
+using PlayTown.Game.Shell;
+
+namespace PlayTown.Game.Progress;
+
+/// <summary>
+/// The achievements panel. Every time it is switched on it fills its rows from the store. The
+/// first build of a run also tells the updater every key and target, and counts the rows that
+/// are done but not yet claimed into the badge.
+/// </summary>
+public class AchievementManager : Behaviour
+{
+    public static AchievementManager? instance;
+    public static List<float> achivementTargetPrograss = new();
+    public static List<string> achivementKeys = new();
+    /// <summary>
+    /// Run-wide, not per panel: every scene has a panel of its own, and each of them counting the
+    /// claimable rows again would grow the badge at every scene change.
+    /// </summary>
+    public static bool getAllTargetProcess;
+
+    public Achievement[] Achievements = [];
+    public List<SceneObject> achievementsRows = new();
+    public SceneObject? achivementContainer;
+    public List<SceneObject> AchivementObjGenrated = new();
+    public AchievementItem? itemInfo;
+
+    internal static void ResetForNewRun()
+    {
+        instance = null;
+        achivementTargetPrograss = new List<float>();
+        achivementKeys = new List<string>();
+        getAllTargetProcess = false;
+    }
+
+    public override void OnEnable()
+    {
+        if (instance == null || !instance.Exists()) instance = this;
+        InitaiteAchivement();
+    }
+
+    public void InitaiteAchivement()
+    {
+        DestroyAll();
+        var store = VKT_GameData.Instance!;
+        for (int i = 0; i < Achievements.Length; i++)
+        {
+            var a = Achievements[i];
+            if (!getAllTargetProcess)
+            {
+                achivementTargetPrograss.Add(a.TargetProgress);
+                achivementKeys.Add(a.Key);
+            }
+
+            var row = achievementsRows[i];
+            row.SetActive(true);
+            AchivementObjGenrated.Add(row);
+            var item = itemInfo = row.GetComponent<AchievementItem>()!;
+
+            item.name!.Value = a.Name;
+            item.key = a.Key;
+            item.Description!.Value = a.Description;
+            item.SetProgressBar();
+
+            float progress = store.GetAchievementProgressData(a.Key);
+            if (progress >= a.TargetProgress)
+            {
+                item.image!.Sprite = a.IconComplete;
+                if (store.GetAchievemenClaim("is" + a.Name))
+                {
+                    Log.Debug("if chk");
+                    item.claimedImage!.SetActive(true);
+                }
+                else
+                {
+                    Log.Debug("else chk");
+                    if (!getAllTargetProcess) VKT_GlobalConstant.notificationCount++;
+                    item.claimBtn!.SetActive(true);
+                }
+                item.rewardImage!.SetActive(false);
+                item.curentProgress!.Value = AchievementUpdater.Number(a.TargetProgress);
+            }
+            else
+            {
+                item.rewardImage!.SetActive(true);
+                item.image!.Sprite = a.IconIncomplete;
+                item.curentProgress!.Value = AchievementUpdater.Number(progress);
+            }
+            Log.Debug(AchievementUpdater.Number(progress) + "Name:" + a.Name);
+
+            item.target!.Value = AchievementUpdater.Number(a.TargetProgress);
+            item.rewardText!.Value = a.RewardPoints.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            item.currentp = progress;
+            item.targetP = a.TargetProgress;
+
+            if (achivementContainer != null) row.SetParent(achivementContainer, worldPositionStays: false);
+        }
+        getAllTargetProcess = true;
+    }
+
+    /// <summary>Hides the rows of the last build.</summary>
+    public void DestroyAll()
+    {
+        for (int i = 0; i < AchivementObjGenrated.Count; i++)
+        {
+            Log.Debug(i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            achievementsRows[i].SetActive(false);
+        }
+        AchivementObjGenrated.Clear();
+    }
+
+    public void Close() => Object.SetActive(false);
+}

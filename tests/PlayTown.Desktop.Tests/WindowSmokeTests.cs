@@ -1,0 +1,153 @@
+using System.Diagnostics;
+using System.Numerics;
+using PlayTown.Desktop.Hosting;
+using PlayTown.Platform;
+
+namespace PlayTown.Desktop.Tests;
+
+/// <summary>A test that needs a display to open a window on; skipped, with the reason, where there is none.</summary>
+public sealed class NeedsDisplayFactAttribute : FactAttribute
+{
+    public NeedsDisplayFactAttribute()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            Skip = "no DISPLAY: the window smoke test needs a display (.ci/run starts Xvfb for it)";
+    }
+}
+
+/// <summary>
+/// The real program in a real window: it opens, draws the first scene, and a shot of the frame
+/// shows that scene's pictures where they belong.
+/// </summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("playtown-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private (int Exit, string Out, string Err) RunGame(string script, params string[] extra)
+    {
+        string scriptPath = Path.Combine(_dir, "smoke.script");
+        File.WriteAllText(scriptPath, script);
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = _dir,
+        };
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "PlayTown.Desktop.dll"),
+                     "--data-dir", Path.Combine(_dir, "data"), "--screenshot-dir", _dir, "--script", scriptPath, "--seed", "1" }.Concat(extra))
+            start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(120_000))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail("the game did not finish its script within two minutes");
+        }
+        return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    [NeedsDisplayFact]
+    public void The_window_opens_and_draws_the_first_scene()
+    {
+        var run = RunGame("wait 0.5\nshot first.png\n");
+        Assert.True(run.Exit == 0, $"exit {run.Exit}\n{run.Out}\n{run.Err}");
+        var shot = PngImage.Load(Path.Combine(_dir, "first.png"));
+        Assert.Equal((1280, 720), (shot.Width, shot.Height));
+
+        // Not one flat colour: a real picture has many.
+        var colours = new HashSet<int>();
+        for (int y = 0; y < shot.Height; y += 4)
+            for (int x = 0; x < shot.Width; x += 4)
+            {
+                var (r, g, b, _) = shot[x, y];
+                colours.Add((r >> 3) << 10 | (g >> 3) << 5 | (b >> 3));
+            }
+        Assert.True(colours.Count > 200, $"only {colours.Count} colours in the shot");
+
+        // The same first scene, built headless, says what should be where.
+        var engine = GameBoot.CreateEngine(new DesktopOptions { DataDirectory = Path.Combine(_dir, "data"), Seed = 1 });
+        engine.Log.EchoToStderr = false;
+        Assert.True(GameBoot.StartScene(engine, null, out _));
+        var list = new DrawList();
+        for (int i = 0; i < 30; i++) engine.Frame(1f / 60f);
+        engine.BuildDrawList(list);
+        engine.Shutdown();
+
+        var view = new WorldRect(list.ViewCenter.X - list.ViewSize.X / 2, list.ViewCenter.Y - list.ViewSize.Y / 2,
+            list.ViewCenter.X + list.ViewSize.X / 2, list.ViewCenter.Y + list.ViewSize.Y / 2);
+        var pictures = list.Items.Where(i => i.Kind == DrawKind.Sprite && i.Sprite?.Path != null && !i.Clipped).ToList();
+        var backdrop = pictures.FirstOrDefault(i => Covers(i, view));
+        Assert.True(backdrop.Sprite != null, "the first scene has no picture behind everything");
+
+        // Most of the screen shows the backdrop picture, scaled to the window.
+        var back = PngImage.Load(backdrop.Sprite!.Path!);
+        int same = 0, tried = 0;
+        for (int gy = 0; gy < 18; gy++)
+            for (int gx = 0; gx < 32; gx++)
+            {
+                int x = gx * 40 + 20, y = gy * 40 + 20;
+                var want = back[x * back.Width / shot.Width, y * back.Height / shot.Height];
+                tried++;
+                if (Close(shot[x, y], want, 48)) same++;
+            }
+        Assert.True(same > tried * 0.6, $"only {same} of {tried} points show the backdrop {backdrop.Sprite.Name}");
+
+        // And something is drawn over it where the scene puts it: a still, upright, opaque picture.
+        var overlays = pictures.Where(i => !ReferenceEquals(i.Sprite, backdrop.Sprite) && i.TopLeft.Y == i.TopRight.Y && i.Color.A >= 1f).ToList();
+        var checkedNames = new List<string>();
+        bool anyShown = false;
+        foreach (var item in overlays)
+        {
+            var png = PngImage.Load(item.Sprite!.Path!);
+            var centreWorld = (item.TopLeft + item.BottomRight) / 2;
+            var want = png[png.Width / 2, png.Height / 2];
+            if (want.A < 255) continue;
+            var at = ToShot(centreWorld, list, shot);
+            if (at.X < 0 || at.Y < 0 || at.X >= shot.Width || at.Y >= shot.Height) continue;
+            checkedNames.Add(item.Sprite.Name);
+            var tint = item.Color;
+            var tinted = ((byte)(want.R * tint.R), (byte)(want.G * tint.G), (byte)(want.B * tint.B), (byte)255);
+            if (Close(shot[(int)at.X, (int)at.Y], tinted, 60)) { anyShown = true; break; }
+        }
+        Assert.True(anyShown, $"none of the pictures over the backdrop show at their centres ({string.Join(", ", checkedNames)})");
+    }
+
+    [NeedsDisplayFact]
+    public void Without_a_sound_device_the_game_says_so_once_and_plays_on()
+    {
+        var run = RunGame("wait 0.2\n");
+        Assert.True(run.Exit == 0, $"exit {run.Exit}\n{run.Out}\n{run.Err}");
+        var all = (run.Out + run.Err).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.DoesNotContain(all, l => l.StartsWith("ALSA lib", StringComparison.Ordinal));
+        Assert.True(all.Count(l => l.Contains("sound", StringComparison.OrdinalIgnoreCase)) <= 1, string.Join('\n', all));
+    }
+
+    [NeedsDisplayFact]
+    public void A_failed_expectation_in_the_window_ends_the_game_with_exit_code_1()
+    {
+        var run = RunGame("wait 0.1\nexpect-scene 9.ParkEntrance\nshot never.png\n", "--mute");
+        Assert.Equal(1, run.Exit);
+        Assert.Contains("smoke.script:2: expected scene \"9.ParkEntrance\"", run.Err);
+        Assert.False(File.Exists(Path.Combine(_dir, "never.png")));
+    }
+
+    private static bool Covers(in DrawItem item, WorldRect view)
+    {
+        var r = WorldRect.FromPoints(item.TopLeft, item.TopRight, item.BottomRight, item.BottomLeft);
+        return r.MinX <= view.MinX + 0.01f && r.MinY <= view.MinY + 0.01f && r.MaxX >= view.MaxX - 0.01f && r.MaxY >= view.MaxY - 0.01f;
+    }
+
+    private static Vector2 ToShot(Vector2 world, DrawList list, PngImage shot)
+    {
+        var layout = ScreenMath.WorldToScreen(world, list.ViewCenter, list.ViewSize);
+        return new Vector2(layout.X / 1920f * shot.Width, layout.Y / 1080f * shot.Height);
+    }
+
+    private static bool Close((byte R, byte G, byte B, byte A) a, (byte R, byte G, byte B, byte A) b, int tolerance) =>
+        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) <= tolerance;
+}
