@@ -47,8 +47,21 @@ public class PlayerDress : Behaviour
     {
         Log.Debug("TriggerExit : " + other.Tag);
         if (_tempPlayer == null) return;
+        // Letting go turns this garment solid just before the release reaches it, which ends its
+        // contacts without it having moved: that is not leaving the character.
+        if (StillOver(this, other)) return;
         _tempPlayer.changeMyDress = false;
         _tempPlayer = null;
+    }
+
+    /// <summary>Whether the behaviour's own box still lies over the other collider.</summary>
+    internal static bool StillOver(Behaviour self, Collider other)
+    {
+        var mine = self.GetComponent<BoxCollider>();
+        if (mine == null || other.IsDestroyed || other.Object.IsDestroyed) return false;
+        var a = mine.Bounds;
+        var b = other.Bounds;
+        return a.MinX < b.MaxX && b.MinX < a.MaxX && a.MinY < b.MaxY && b.MinY < a.MaxY;
     }
 
     public override void OnPointerPress() => myImage!.Sprite = newWearSimple;
@@ -59,5 +72,8 @@ public class PlayerDress : Behaviour
         myImage!.Sprite = newDressFolding;
         Transform.LocalScale = new Vector3(0.5f, 0.5f, 0);
         myImage.SetNativeSize();
+        // A garment taken off a hanger lies folded now: a finger finds it by its folded picture.
+        var box = GetComponent<BoxCollider>();
+        if (box != null) box.Size = myImage.Size * 0.8f;
     }
 }

@@ -17,14 +17,15 @@ public static class AchievementScenes
 
     /// <summary>
     /// The table in display order. The bronze medal comes first: opening the trophy room earns it,
-    /// so the very first visit already has something to claim.
+    /// so the very first visit already has something to claim. The hammer and the whale earn 50 on
+    /// every physics step that their contact lasts, so their targets stay small.
     /// </summary>
     public static readonly Entry[] Table =
     {
         new("BronzeFree", "Bronze Medal", "Open the trophy room", "item_medal", 5, 7),
         new("frames", "Picture Frames", "Tap the ABC picture", "picture_sun", 10, 250),
         new("fireworks", "Fireworks", "Launch the fireworks", "fx_fireworks", 10, 250),
-        new("hammer", "Strong Hammer", "Hit with the park hammer", "item_mallet", 15, 500),
+        new("hammer", "Strong Hammer", "Hit with the park hammer", "item_mallet", 15, 250),
         new("animal", "Bull Ride", "Ride the bull", "item_carousel_horse", 15, 250),
         new("bear", "Dancing Bear", "Start the bear show", "animal_bear", 10, 150),
         new("joker", "Funny Clown", "Start the clown show", "fx_party_popper", 10, 150),
@@ -32,7 +33,7 @@ public static class AchievementScenes
         new("balls", "Gum Balls", "Get a gum ball", "toy_ball", 10, 250),
         new("sky_swing", "Sky Swing", "Ride the sky swing", "sky_swing_cabin", 15, 250),
         new("rainbow", "Rainbow", "Make the rainbow appear", "weather_rainbow", 10, 150),
-        new("whale", "Whale Ride", "Ride the whale", "sea_whale", 15, 500),
+        new("whale", "Whale Ride", "Ride the whale", "sea_whale", 15, 250),
         new("popcorn", "Popcorn", "Make popcorn", "food_popcorn", 10, 100),
     };
 
@@ -66,9 +67,9 @@ public static class AchievementScenes
         var o = SceneKit.Deco(e, parent, "ProgressNotice", "progress_notice", off.X, off.Y).Object;
         var n = o.AddComponent<AchivementUnlockNotification>();
         // The white field of the ribbon runs from x -110 to 240.
-        n.descriptionText = Field(e, o, "NoticeName", -100, -14, 210, 38, Ink, TextAlign.Left);
-        n.alreadyPoints = Field(e, o, "NoticeBefore", 140, -14, 80, 38, SoftInk, TextAlign.Center);
-        n.addingPoints = Field(e, o, "NoticeAdded", 205, -14, 90, 44, Green, TextAlign.Center);
+        n.descriptionText = Field(e, o, "NoticeName", 10, -14, 200, 38, Ink, TextAlign.Left);
+        n.alreadyPoints = Field(e, o, "NoticeBefore", 148, -14, 70, 38, SoftInk, TextAlign.Center);
+        n.addingPoints = Field(e, o, "NoticeAdded", 210, -14, 80, 44, Green, TextAlign.Center);
         Slide(o, off, at, off);
         var chime = SceneKit.Voice(e, o, SoundNames.Sparkles[0]);
         chime.PlayOnEnable = true;
@@ -84,31 +85,34 @@ public static class AchievementScenes
         var off = new Vector3(-1450, at.Y, 0);
         var o = SceneKit.Deco(e, parent, "UnlockNotice", "unlock_banner", off.X, off.Y).Object;
         var n = o.AddComponent<AchivementUnlockNotification>();
-        n.descriptionText = Field(e, o, "UnlockText", 65, -5, 480, 42, Ink, TextAlign.Center);
+        n.descriptionText = Field(e, o, "UnlockText", 65, -5, 480, 46, Ink, TextAlign.Center);
         // The banner rushes in from the left and leaves to the right as its two seconds end.
         Slide(o, off, at, new Vector3(1450, at.Y, 0));
         var medalGlow = SceneKit.Deco(e, o, "MedalGlow", "fx_sparkles", -268, 40, 0.8f);
         medalGlow.Object.Transform.TweenScale(1.05f, 0.4f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
         SceneKit.Voice(e, o, SoundNames.Celebration).PlayOnEnable = true;
-        foreach (var (colour, x) in new[] { ("fx_confetti_pink", -250f), ("fx_confetti_yellow", 0f), ("fx_confetti_blue", 250f) })
-            Confetti(e, o, colour, x);
+        // Confetti pops out of both ends and rains from the bottom edge, away from the progress notice above.
+        Confetti(e, o, "fx_confetti_pink", -400, 0, 140f);
+        Confetti(e, o, "fx_confetti_blue", 400, 0, 40f);
+        Confetti(e, o, "fx_confetti_yellow", 0, -70, 270f);
         o.SetActive(false);
         return n;
     }
 
-    private static void Confetti(Engine e, SceneObject parent, string sprite, float x)
+    private static void Confetti(Engine e, SceneObject parent, string sprite, float x, float y, float direction)
     {
-        var fx = e.CreateObject("Confetti", parent).At(x, 60).AddComponent<ParticleEffect>();
+        var fx = e.CreateObject("Confetti", parent).At(x, y).AddComponent<ParticleEffect>();
         fx.Sprite = e.Assets.Sprite(sprite);
         fx.PlayOnEnable = true;
         fx.Looping = false;
         fx.Duration = 0.6f;
         fx.RatePerSecond = 0;
-        fx.Bursts.Add(new ParticleBurst(0.25f, 18));
+        fx.Bursts.Add(new ParticleBurst(0.3f, 20));
         fx.Lifetime = new FloatRange(0.9f, 1.5f);
-        fx.StartSpeed = new FloatRange(450f, 850f);
-        fx.Direction = 90;
-        fx.Spread = 70;
+        fx.StartSpeed = new FloatRange(300f, 650f);
+        fx.Direction = direction;
+        fx.Spread = 60;
+        fx.EmitRadius = 30;
         fx.Gravity = 1300f;
         fx.StartSize = new FloatRange(22f, 34f);
         fx.StartRotation = new FloatRange(0f, 360f);

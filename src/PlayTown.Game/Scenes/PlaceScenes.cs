@@ -31,13 +31,15 @@ public static class PlaceScenes
         FoodKit.Food(e, k.Items, "Pizza", "food_pizza", -400, -60, 0.9f);
         FoodKit.Food(e, k.Items, "Apple", "fruit_apple", -250, -60, 0.8f);
         // The jug pours into the cup under it when it is let go there.
-        var jug = Put(e, k, "CoffeeJug", "jug_coffee_full", 60, -190, 0.8f);
-        FoodKit.PouringJug(e, jug, 0, -150, 130, 150);
+        var jug = Put(e, k, "CoffeeJug", "jug_coffee_full", 60, -124, 0.8f);
+        FoodKit.PouringJug(e, jug, 0, -160, 130, 130);
+        FoodKit.AccessoryShelf(e, k, "KitchenShelf", -520, 150, ("ChefHat", "char_hat_chef"), ("RedGlasses", "GLasses2"));
         FoodKit.Cup(e, k.Items, "Coffee", "cup_coffee", 180, -131, 0.8f);
         FoodKit.FillGlass(e, k.Items, "Juice", "glass_juice", 290, -134, 0.8f);
         SceneKit.PanelItems(e, k, "fruit_banana", "food_donut", "food_cupcake", "fruit_strawberry", "food_sandwich",
             "glass_milk_full", "food_cookie", "fruit_watermelon", "food_egg", "item_teapot");
         FoodKit.ServePanel(e, k);
+        TownSeats.Kitchen(e, k);
     }
 
     public static void Washroom(Engine e)
@@ -68,13 +70,13 @@ public static class PlaceScenes
         Put(e, k, "Soap", "item_soap", -400, -60, 0.7f);
         Put(e, k, "Duck", "toy_duck", -560, -120, 0.8f, "Toys");
         SceneKit.PanelItems(e, k, "item_sponge", "item_toilet_paper", "item_tissue_box", "toy_duck", "item_lotion", "item_towel_pink");
+        TownSeats.Washroom(e, k);
     }
 
     public static void Bedroom(Engine e)
     {
         var k = SceneKit.Place(e, SceneKit.Screen(e), "bg_bedroom");
         Furniture(e, k, "Bed", "bed_double", -420, -280, 1f, 0.2f);
-        Furniture(e, k, "BabyCot", "baby_cot", 520, -280, 0.9f, 0.3f);
         SceneKit.SoundProp(e, k.Props, "Lamp", "lamp", 120, -180, 2);
         SceneKit.SoundProp(e, k.Props, "Clock", "wall_clock", 150, 300, 32, 0.8f);
         Put(e, k, "Pillow", "item_pillow", -520, -170, 0.8f);
@@ -86,9 +88,10 @@ public static class PlaceScenes
         fx.Sprite = e.Assets.Sprite("fx_bubble");
         fx.Looping = true; fx.RatePerSecond = 20; fx.Lifetime = new FloatRange(0.4f, 0.7f);
         fx.StartSpeed = new FloatRange(200, 320); fx.Direction = 180; fx.Spread = 25; fx.StartSize = new FloatRange(20, 36);
-        FoodKit.AccessoryShelf(e, k, "AccessoryShelf", -280, 40,
-            ("Glasses", "GLasses1"), ("Beanie", "char_hat_beanie"), ("PandaMask", "char_mask_panda"));
+        FoodKit.AccessoryShelf(e, k, "AccessoryShelf", -440, 40,
+            ("RoundGlasses", "GLasses1"), ("Beanie", "char_hat_beanie"), ("PandaMask", "char_mask_panda"));
         SceneKit.PanelItems(e, k, "item_book", "item_alarm_clock", "item_pillow_pink", "toy_robot", "toy_rocket", "item_radio");
+        TownSeats.Bedroom(e, k);
     }
 
     public static void Playroom(Engine e)
@@ -123,6 +126,7 @@ public static class PlaceScenes
         FoodKit.OnLedge(e, k, 560, -260, 280, ("CatMask", "char_mask_cat"), ("HeroMask", "char_mask_hero_red"));
         FoodKit.OnLedge(e, k, 560, -380, 280, ("Crown", "char_hat_crown"), ("PirateHat", "char_hat_pirate"));
         SceneKit.PanelItems(e, k, "toy_blocks", "toy_kite", "toy_yoyo", "toy_puzzle", "toy_dolls", "toy_skateboard", "item_crayon");
+        TownSeats.DressUpCorner(e, k, -480, -20);
     }
 
     public static void Cafeteria(Engine e)
@@ -138,24 +142,20 @@ public static class PlaceScenes
         FoodKit.Cup(e, k.Items, "CoffeeCup", "cup_coffee", -640, -303, 0.6f, full: false);
         Furniture(e, k, "Table", "table_round", 100, -300);
         SceneKit.SoundProp(e, k.Props, "Juicer", "juicer_full", 620, -230, 43);
-        FoodKit.PouringJug(e, Put(e, k, "CoffeeJug", "jug_coffee_full", -20, -170, 0.8f), 0, -150, 130, 150);
+        FoodKit.PouringJug(e, Put(e, k, "CoffeeJug", "jug_coffee_full", -20, -170, 0.8f), 0, -160, 130, 130);
         FoodKit.Fries(e, k.Items, "Fries", 120, -170, 0.8f);
         FoodKit.Food(e, k.Items, "Cake", "food_cake", 240, -170, 0.8f);
         FoodKit.Cup(e, k.Items, "Cocoa", "cup_cocoa", -400, -350, 0.8f);
         SceneKit.PanelItems(e, k, "food_hotdog", "food_croissant", "food_pancakes", "food_ice_cream", "cup_tea_full", "glass_lemonade_full", "food_waffle");
         FoodKit.ServePanel(e, k);
+        TownSeats.Cafeteria(e, k);
     }
 
     public static void Beach(Engine e)
     {
         var k = SceneKit.Place(e, SceneKit.Screen(e), "bg_beach");
         SceneKit.SoundProp(e, k.Props, "Umbrella", "beach_umbrella", -600, -200, 18);
-        SceneKit.Deco(e, k.Props, "CoconutTree", "coconut_tree", 760, -120);
-        SceneKit.Deco(e, k.Props, "Beach_Swing", "Beach_Swing", 420, -160);
-        var boat = e.Picture(k.Props, "Boat", "boat", -80, -300);
-        boat.Object.Tag = "Boat";
-        boat.Object.Add<BoxCollider>(c => c.Size = boat.Size * 0.8f);
-        boat.Object.Transform.TweenLocalMoveY(-285, 1.4f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        TownSeats.Beach(e, k);
         var bucket = e.Picture(k.Props, "Bucket", "item_bucket", -320, -360);
         bucket.Object.Tag = "Bucket";
         bucket.Object.Add<BoxCollider>(c => c.Size = bucket.Size * 0.8f);
@@ -165,10 +165,10 @@ public static class PlaceScenes
         Put(e, k, "WaterCannon", "item_water_cannon", 200, -360, 0.8f);
         Put(e, k, "BeachBall", "toy_beach_ball", 360, -360, 0.8f, "Toys");
         Put(e, k, "Shell", "sea_shell_pink", -460, -400, 0.6f);
-        // Sunglasses and sun hats on a beach mat in the umbrella's shade.
-        var mat = SceneKit.Deco(e, k.Props, "BeachMat", "carpet_pink", -770, -365, 0.5f);
+        // Sunglasses and a sun hat on a beach mat by the umbrella.
+        var mat = SceneKit.Deco(e, k.Props, "BeachMat", "carpet_pink", -400, -255, 0.5f);
         mat.Object.Transform.SetAsFirstSibling();
-        FoodKit.OnLedge(e, k, -770, -370, 300, ("Sunglasses", "GLasses6"), ("SunHat", "char_hat_sun"), ("HeartGlasses", "GLasses3"));
+        FoodKit.OnLedge(e, k, -400, -260, 300, ("Sunglasses", "GLasses6"), ("SunHat", "char_hat_sun"), ("HeartGlasses", "GLasses3"));
         SceneKit.PanelItems(e, k, "sea_shell_blue", "sea_starfish", "toy_volleyball", "food_ice_cream_cone", "drink_tropical", "sea_crab");
         FoodKit.ServePanel(e, k);
     }

@@ -12,13 +12,19 @@ namespace PlayTown.Game.Scenes;
 /// </summary>
 public static class RunWide
 {
-    public static bool Exist(Engine e) => e.Persistent.RootObjects.Any(o => o.Name == "GameData" && !o.IsDestroyed);
+    // Which engine already has them (the objects may still sit in the scene being built, not yet
+    // among the survivors, so looking there alone is not enough).
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Engine, SceneObject> s_made = new();
+
+    public static bool Exist(Engine e) => s_made.TryGetValue(e, out var data) && data.Exists();
 
     public static void Create(Engine e)
     {
         if (Exist(e)) return;
 
-        e.CreateObject("GameData").AddComponent<VKT_GameData>();
+        var data = e.CreateObject("GameData");
+        data.AddComponent<VKT_GameData>();
+        s_made.AddOrUpdate(e, data);
 
         var music = e.CreateObject("BgSound");
         var src = music.AddComponent<AudioSource>();

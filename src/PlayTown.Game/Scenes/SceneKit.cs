@@ -150,9 +150,9 @@ public static class SceneKit
         Surface(e, canvas, "WallLeft", Left - 20, 0, 40, 1080);
         Surface(e, canvas, "WallRight", Right + 20, 0, 40, 1080);
         var props = e.CreateObject("Props", canvas);
-        // The character panel's pages: over the furniture, under whatever is carried.
-        var pages = e.CreateObject("CharacterPages", canvas);
         var items = e.CreateObject("ItemParent", canvas);
+        // The character panel's pages: a drawer over the room, so what lies on the floor never hides a character in it.
+        var pages = e.CreateObject("CharacterPages", canvas);
 
         // A tray of loose things along the top; the character panel has the bottom of the screen.
         var panel = e.ScrollView(canvas, "ItemPanel", 0, 455, 1300, 150, horizontal: false, vertical: false);

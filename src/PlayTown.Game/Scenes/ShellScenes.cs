@@ -70,7 +70,7 @@ public static class ShellScenes
         sw.soundonbtn = on.Object;
         sw.soundoffbtn = off.Object;
 
-        AchievementScenes.ButtonAndPanel(e, canvas);
+        AchievementScenes.ButtonAndPanel(e, canvas, 820, 245); // under the sound switch
         SceneKit.Sounds(e);
     }
 

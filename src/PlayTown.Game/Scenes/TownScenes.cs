@@ -37,9 +37,7 @@ public static class TownScenes
         s.Add("16.IceLand", PlaceScenes.Room("bg_ice_land",
             new[] { ("Penguin", "animal_penguin", -300f, -320f, "Toys"), ("Sled", "toy_sled", 250f, -330f, "Toys") },
             "snowman_head", "ice_block", "weather_snowflake", "food_shaved_ice"));
-        s.Add("17.Rides", PlaceScenes.Room("bg_rides_park",
-            new[] { ("CarouselHorse", "item_carousel_horse", -300f, -320f, "Toys"), ("Ticket", "item_ticket", 250f, -340f, "PickAbleItems") },
-            "toy_balloon", "food_popcorn", "food_candy"));
+        s.Add("17.Rides", RideScene.Build);
         s.Add("18.Attractions", PlaceScenes.Room("bg_attractions",
             new[] { ("Mallet", "item_mallet", -300f, -320f, "PickAbleItems"), ("Gift", "item_gift_emoji", 250f, -330f, "PickAbleItems") },
             "toy_balloon", "item_trophy", "item_medal"));

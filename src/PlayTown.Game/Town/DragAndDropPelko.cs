@@ -33,9 +33,11 @@ public class DragAndDropPelko : Behaviour
 
     /// <summary>
     /// What a receiver took out of the finger during this press (a bed, the character panel).
-    /// It stays under the finger, so it is not picked up again until the finger is lifted.
+    /// It stays under the finger, so it is not picked up again until the finger is lifted; nor
+    /// is a character waiting in the panel, which the finger sweeps over on its way back there.
     /// </summary>
     private SceneObject? _takenOver;
+    private bool _tookOver;
 
     private readonly List<Collider> _hits = new();
 
@@ -90,7 +92,8 @@ public class DragAndDropPelko : Behaviour
         if (draggedObject != null && draggingItem) Carry(draggedObject, p);
         else
         {
-            // A receiver took the carried character: the next pick-up starts afresh.
+            // A receiver took what was carried: the next pick-up starts afresh.
+            if (draggingItem) _tookOver = true;
             if (draggingItem && _tempPlayer != null)
             {
                 _takenOver = _tempPlayer.Object;
@@ -146,6 +149,7 @@ public class DragAndDropPelko : Behaviour
         if (hit == null) return;
         foreach (var tag in RefusedTags) if (hit.Tag == tag) return;
         if (hit == _takenOver) return;
+        if (_tookOver && hit.GetComponent<MiniTownCharacters>() is { inPanel: true }) return;
 
         draggingItem = true;
         draggedObject = hit;
@@ -230,6 +234,7 @@ public class DragAndDropPelko : Behaviour
         draggedObject = null;
         _tempPlayer = null;
         _takenOver = null;
+        _tookOver = false;
         draggingItem = false;
         showAd = true;
     }

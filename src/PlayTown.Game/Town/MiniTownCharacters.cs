@@ -160,7 +160,7 @@ public class MiniTownCharacters : Behaviour
         var ctl = TmpDrag!;
 
         // An item brought to the character goes into its hand.
-        if (o.Tag == "PickAbleItems" && ctl.draggedObject != Object && o.ActiveInHierarchy && !JustDropped(o))
+        if (o.Tag == "PickAbleItems" && ctl.draggedObject != Object && o.ActiveInHierarchy && Brought(o) && !JustDropped(o))
         {
             other.Tag = "Untagged";
             o.SetActive(false);
@@ -222,6 +222,9 @@ public class MiniTownCharacters : Behaviour
             ctl.draggedObject = null;
             ctl.IsSitOnBoat = true;
             Hold();
+            // Aboard, nothing solid may jostle the sitter off its seat.
+            OwnBox.IsTrigger = true;
+            FirstChildBox.IsTrigger = true;
             Object.SetParent(o, worldPositionStays: true);
             Transform.SetAsFirstSibling();
             boat = o.GetComponent<BoatController>() ?? throw new InvalidOperationException($"\"{o.Name}\" has no seat data");
@@ -416,6 +419,17 @@ public class MiniTownCharacters : Behaviour
 
     // ------------------------------------------------------------------ the hand
 
+    /// <summary>
+    /// Carried to the character, or let go over it and falling. Things resting beside a seat are
+    /// not brought: a character sat down at a laid table would otherwise grab what is on it.
+    /// </summary>
+    private bool Brought(SceneObject o)
+    {
+        if (ReferenceEquals(TmpDrag!.draggedObject, o)) return true;
+        var body = o.GetComponent<Body>();
+        return body != null && body.Simulated && body.Velocity.LengthSquared() > 0.01f;
+    }
+
     private bool JustDropped(SceneObject o)
     {
         if (!_dropped.Contains(o)) return false;
@@ -446,12 +460,20 @@ public class MiniTownCharacters : Behaviour
         pickItemScale = O.Transform.LocalScale;
     }
 
-    private SceneObject generatePrefabs(SceneObject obj, Transform pos)
+    private SceneObject generatePrefabs(SceneObject obj, Transform pos) => generatePrefabs(obj, pos, pickItemScale);
+
+    private SceneObject generatePrefabs(SceneObject obj, Transform pos, Vector3 scale)
     {
         prefabScript!.prefabToGenerate = obj;
         prefabScript.posWhereToGenerate = pos;
-        return prefabScript.GenerateItems(pickItemScale);
+        return prefabScript.GenerateItems(scale);
     }
+
+    /// <summary>
+    /// A folded garment falls out at the folded garment's own size. (The size of the last item
+    /// held says nothing about clothes, and before anything was held it is nothing at all.)
+    /// </summary>
+    private SceneObject DropFolded() => generatePrefabs(myFoldingDress!, Transform, myFoldingDress!.Transform.LocalScale);
 
     // ------------------------------------------------------------------ clothes
 
@@ -510,7 +532,7 @@ public class MiniTownCharacters : Behaviour
             f.newDressFolding = myFoldingPant;
             folding.GetComponent<Image>()!.Sprite = myFoldingPant;
         }
-        tempPent = generatePrefabs(folding, Transform);
+        tempPent = DropFolded();
         tagchanged = false;
         if (dress.isFrog) return;
         myFoldingPant = dress.newDressFolding;
@@ -548,7 +570,7 @@ public class MiniTownCharacters : Behaviour
             f.newDressFolding = myFoldingShirt;
             folding.GetComponent<Image>()!.Sprite = myFoldingShirt;
         }
-        tempShirt = generatePrefabs(folding, Transform);
+        tempShirt = DropFolded();
         tagchanged = false;
         if (dress.isFrog) return;
         myFoldingShirt = dress.newDressFolding;
@@ -566,7 +588,7 @@ public class MiniTownCharacters : Behaviour
             folding.Tag = other.Tag;
             Folding.isFrog = true;
             LoadWornFrog();
-            generatePrefabs(folding, Transform);
+            DropFolded();
         }
         else
         {

@@ -86,6 +86,8 @@ public class MiniTownEating : Behaviour
 
         if (_dropped.Contains(o)) return;
 
+        // One accessory rule per contact: glasses that push a mask off leave the face tagged "Mask"
+        // (to drop the mask), and must not then be taken for a mask brought to the face.
         bool notTheCharacter = TmpDrag!.draggedObject != who.Object;
         if (o.Tag == "Glasses" && notTheCharacter)
         {
@@ -95,14 +97,14 @@ public class MiniTownEating : Behaviour
             GlassesActivate(o);
             TakeAway(o);
         }
-        if (o.Tag == "Hats" && notTheCharacter)
+        else if (o.Tag == "Hats" && notTheCharacter)
         {
             o.Tag = "Untagged";
             TmpDrag.draggedObject = null;
             HatsActivate(o);
             TakeAway(o);
         }
-        if (o.Tag == "Mask" && notTheCharacter)
+        else if (o.Tag == "Mask" && notTheCharacter)
         {
             o.Tag = "Untagged";
             Log.Debug("MaskCollide");
@@ -125,7 +127,8 @@ public class MiniTownEating : Behaviour
     private void Left(Collider other)
     {
         var o = other.Object;
-        _dropped.Remove(o);
+        // The face's own collider switching off and on reports an end too; only really leaving counts.
+        if (_dropped.Contains(o) && !StillOverlaps(other)) _dropped.Remove(o);
         if (Character.inPanel) return;
         var carried = Carried;
         if (o.Tag == "CanEat" && carried != null && carried != Object && carried.Tag == "CanEat")
@@ -136,6 +139,14 @@ public class MiniTownEating : Behaviour
             StandLips!.Sprite = Normal;
             SoundManager.Instance!.StopSound();
         }
+    }
+
+    private bool StillOverlaps(Collider other)
+    {
+        var mine = GetComponent<BoxCollider>();
+        if (mine == null || other.IsDestroyed || !other.Object.ActiveInHierarchy) return false;
+        WorldRect a = mine.Bounds, b = other.Bounds;
+        return a.MinX < b.MaxX && b.MinX < a.MaxX && a.MinY < b.MaxY && b.MinY < a.MaxY;
     }
 
     /// <summary>Takes glasses, mask and hat off without dropping them.</summary>

@@ -35,7 +35,7 @@ public class DragTests
         run.Host.RunFrames(2);
         Assert.Equal(new Vector2(at.X + 300, at.Y - 150), ScreenOf(run, apple), new ToleranceComparer(3f));
         Assert.Same(run.Find("ItemParent"), apple.Parent);
-        Assert.False(run.Find("ItemPanel").GetComponent<ScrollView>()!.Horizontal);
+        Assert.False(ctl.CurrentScroll!.Horizontal);
 
         float y0 = apple.Transform.Position.Y;
         run.Host.Release();
@@ -45,7 +45,7 @@ public class DragTests
         run.Host.RunSeconds(0.5f);
         Assert.True(apple.Transform.Position.Y < y0 - 0.5f, "a dropped item falls");
         Assert.False(apple.GetComponent<BoxCollider>()!.IsTrigger);
-        Assert.True(run.Find("ItemPanel").GetComponent<ScrollView>()!.Horizontal);
+        Assert.True(ctl.CurrentScroll!.Horizontal);
     }
 
     [Fact]

@@ -135,7 +135,7 @@ public class FaceTests
     {
         using var run = InPlace("5.Bedroom");
         var kid = FaceFixture.In(run, 0, 150, inPanel: true);
-        var glasses = run.Find("Glasses");
+        var glasses = run.Find("RoundGlasses");
         Hand.Carry(run, glasses, kid.Mouth(run));
         run.Host.RunFrames(3);
         Assert.False(kid.GlassesStand.Enabled);
@@ -149,10 +149,10 @@ public class FaceTests
     /// mask, hat: picture or null) and what fell out of the last change (tag and picture, or none).
     /// </summary>
     [Theory]
-    [InlineData("5.Bedroom", "Glasses", "GLasses1", null, null, null, null)]
+    [InlineData("5.Bedroom", "RoundGlasses", "GLasses1", null, null, null, null)]
     [InlineData("8.Beach", "Sunglasses,HeartGlasses", "GLasses3", null, null, "Glasses", "GLasses6")]
-    [InlineData("5.Bedroom", "Glasses,PandaMask", null, "char_mask_panda", null, "Glasses", "GLasses1")]
-    [InlineData("5.Bedroom", "PandaMask,Glasses", "GLasses1", null, null, "Mask", "char_mask_panda")]
+    [InlineData("5.Bedroom", "RoundGlasses,PandaMask", null, "char_mask_panda", null, "Glasses", "GLasses1")]
+    [InlineData("5.Bedroom", "PandaMask,RoundGlasses", "GLasses1", null, null, "Mask", "char_mask_panda")]
     [InlineData("6.Playroom", "CatMask,HeroMask", null, "char_mask_hero_red", null, "Mask", "char_mask_cat")]
     [InlineData("5.Bedroom", "Beanie", null, null, "char_hat_beanie", null, null)]
     [InlineData("6.Playroom", "Crown,PirateHat", null, null, "char_hat_pirate", "Hats", "char_hat_crown")]
@@ -221,6 +221,49 @@ public class FaceTests
         Assert.Equal("Glasses", heart.Tag);
         Assert.Contains(run.Log.Lines, l => l.Text == "GlassesCollide");
         Assert.Contains(run.Log.Lines, l => l.Text == "Generate Glasses");
+    }
+
+    /// <summary>Opens the character panel and carries the first baby out into the place, where it lands.</summary>
+    private static (MiniTownEating Face, SceneObject FaceObject) CharacterOutOfThePanel(GameRun run)
+    {
+        run.Host.TapObject(run.Find("CharacterIcon"));
+        run.Host.RunSeconds(0.3f);
+        var baby = run.Find("BabyBoy1");
+        var at = run.Host.ScreenPositionOf(baby);
+        run.Host.Drag(at.X, at.Y, 900, 450, 0.5f);
+        run.Host.RunSeconds(2f);
+        Assert.False(baby.GetComponent<MiniTownCharacters>()!.inPanel);
+        var face = baby.GetComponentInChildren<MiniTownEating>()!;
+        return (face, face.Object);
+    }
+
+    [Fact]
+    public void A_character_carried_out_of_the_panel_eats_drinks_and_dresses_up()
+    {
+        using var run = InPlace("3.Kitchen");
+        var (face, faceObject) = CharacterOutOfThePanel(run);
+        var burger = run.Find("Burger");
+        Hand.Carry(run, burger, run.Host.ScreenPositionOf(faceObject));
+        Assert.Same(face.Eating, face.StandLips!.Sprite);
+        run.Host.RunSeconds(1.5f);
+        Assert.True(burger.IsDestroyed);
+        Assert.Same(face.Normal, face.StandLips.Sprite);
+        run.Host.Release();
+        var coffee = run.Find("Coffee");
+        Hand.Carry(run, coffee, run.Host.ScreenPositionOf(faceObject));
+        run.Host.Release();
+        Assert.Equal("cup_coffee_empty", Picture(coffee));
+
+        run.Enter("5.Bedroom");
+        (face, faceObject) = CharacterOutOfThePanel(run);
+        foreach (var name in new[] { "RoundGlasses", "Beanie", "PandaMask" })
+            Assert.True(Hand.Give(run, run.Find(name), run.Host.ScreenPositionOf(faceObject)), name + " goes on");
+        Assert.Equal("char_hat_beanie", face.hatStand!.Sprite!.Name);
+        Assert.True(face.hatStand.Enabled && face.maskStand!.Enabled && !face.GlassesStand!.Enabled);
+        Assert.Equal("char_mask_panda", face.maskStand.Sprite!.Name);
+        var glasses = run.Find("abc");
+        Assert.Equal(("Glasses", "GLasses1"), (glasses.Tag, Picture(glasses)));
+        Assert.DoesNotContain(run.Log.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]

@@ -1,0 +1,63 @@
+using System.Numerics;
+using PlayTown.Game.Town;
+using PlayTown.Platform;
+
+namespace PlayTown.Game.Tests.Town;
+
+/// <summary>What a child does in a place, in a few words: open the panel, carry things about.</summary>
+internal static class TownPlay
+{
+    public static GameRun InPlace(string scene)
+    {
+        var run = new GameRun();
+        run.RunUntilScene("1.MainMenu", 5f);
+        run.Enter(scene);
+        return run;
+    }
+
+    public static Vector2 ScreenOf(this GameRun run, SceneObject o) => run.Host.ScreenPositionOf(o);
+
+    /// <summary>Layout pixels (top-left origin) of a canvas point (centre origin, y up).</summary>
+    public static Vector2 Screen(float x, float y) => new(960 + x, 540 - y);
+
+    /// <summary>Taps the character icon and the tab of a page ("Baby", "Adult", "Parents", "GrandParents").</summary>
+    public static void OpenPanel(this GameRun run, string tab = "Baby")
+    {
+        var icon = run.Find("CharacterIcon").GetComponent<Animator>()!;
+        if (icon.GetInteger("State") != 1) run.Host.TapObject(run.Find("CharacterIcon"));
+        run.Host.TapObject(run.Find("Tab" + tab));
+        run.Host.RunFrames(2);
+    }
+
+    /// <summary>Taps the character icon until the panel is closed.</summary>
+    public static void ClosePanel(this GameRun run)
+    {
+        var icon = run.Find("CharacterIcon").GetComponent<Animator>()!;
+        if (icon.GetInteger("State") == 1) run.Host.TapObject(run.Find("CharacterIcon"));
+        run.Host.RunFrames(2);
+    }
+
+    public static MiniTownCharacters Character(this GameRun run, string id) =>
+        run.Find(id).GetComponent<MiniTownCharacters>()!;
+
+    /// <summary>Presses on the middle of the character's body (below the face) and carries it to a layout pixel.</summary>
+    public static void Carry(this GameRun run, SceneObject o, Vector2 to, float seconds = 0.4f)
+    {
+        run.Host.DragObject(o, to.X, to.Y, seconds);
+        run.Host.RunSeconds(0.3f);
+    }
+
+    /// <summary>Carries something onto another thing's collider and lets go there.</summary>
+    public static void CarryOnto(this GameRun run, SceneObject o, SceneObject target, float seconds = 0.4f) =>
+        run.Carry(o, run.ScreenOf(target), seconds);
+
+    /// <summary>Takes a character out of the panel and lets it fall into the room at a layout pixel.</summary>
+    public static MiniTownCharacters TakeOut(this GameRun run, string id, Vector2 to, string tab = "Baby")
+    {
+        run.OpenPanel(tab);
+        var who = run.Character(id);
+        run.Carry(who.Object, to);
+        Assert.False(who.inPanel);
+        return who;
+    }
+}
