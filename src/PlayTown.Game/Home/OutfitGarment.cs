@@ -26,7 +26,7 @@ public class OutfitGarment : Behaviour
     public override void OnTriggerEnd(Collider other)
     {
         // Turning solid on release ends the contact while the outfit still lies on the kid.
-        if (_kid != null && other.Object == _kid.Object && !PlayerDress.StillOver(this, other)) _kid = null;
+        if (_kid != null && other.Object == _kid.Object && !PlayerDress.BeingLetGo(this)) _kid = null;
     }
 
     public override void OnPointerPress()

@@ -47,21 +47,18 @@ public class PlayerDress : Behaviour
     {
         Log.Debug("TriggerExit : " + other.Tag);
         if (_tempPlayer == null) return;
-        // Letting go turns this garment solid just before the release reaches it, which ends its
-        // contacts without it having moved: that is not leaving the character.
-        if (StillOver(this, other)) return;
+        // Letting go turns this garment solid before the release reaches it, which ends its
+        // contacts without the child having moved it away: that is not leaving the character.
+        if (BeingLetGo(this)) return;
         _tempPlayer.changeMyDress = false;
         _tempPlayer = null;
     }
 
-    /// <summary>Whether the behaviour's own box still lies over the other collider.</summary>
-    internal static bool StillOver(Behaviour self, Collider other)
+    /// <summary>The finger has just lifted off this object and the release is not handled yet.</summary>
+    internal static bool BeingLetGo(Behaviour self)
     {
-        var mine = self.GetComponent<BoxCollider>();
-        if (mine == null || other.IsDestroyed || other.Object.IsDestroyed) return false;
-        var a = mine.Bounds;
-        var b = other.Bounds;
-        return a.MinX < b.MaxX && b.MinX < a.MaxX && a.MinY < b.MaxY && b.MinY < a.MaxY;
+        var drag = DragAndDropPelko.Instance;
+        return drag != null && !drag.HasInput && drag.draggedObject == self.Object;
     }
 
     public override void OnPointerPress() => myImage!.Sprite = newWearSimple;

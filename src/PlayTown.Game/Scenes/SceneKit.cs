@@ -181,9 +181,10 @@ public static class SceneKit
         ctl.ItemParent = items;
         ctl.dropSound = Voice(e, ctl.Object, SoundNames.Drop);
         CharacterPanel.Build(e, pages, ui, ctl);
-        var hint = e.Picture(canvas, "DragHint", "loading_tap_hand", 300, -200);
+        // The hint taps at the character icon, where play begins, until the first thing is carried.
+        var hint = e.Picture(canvas, "DragHint", "loading_tap_hand", -760, -420);
         hint.RaycastTarget = false;
-        hint.Object.Transform.TweenLocalMove(new Vector3(420, -120, 0), 0.8f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        hint.Object.Transform.TweenLocalMove(new Vector3(-790, -390, 0), 0.6f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
         ctl.indicator = hint.Object;
         var caller = e.CreateObject("AdsCaller").Inactive();
         caller.AddComponent<Services.AdsCaller_QX>();

@@ -155,6 +155,9 @@ public static class TownSeats
             cover.Transform.Position = spot.Transform.Position;
             cover.Add<BoxCollider>(c => { c.Size = new Vector2(600, 300); c.IsTrigger = true; });
             foreach (var who in CharactersOf(k)) who.myBedPosition2 = mark.Transform;
+            // The pillow and the teddy make room for sleepers: at the foot of the bed, and on the floor.
+            k.Items.Child("Pillow")?.At(-190, -160);
+            k.Items.Child("Teddy")?.At(-20, -395);
         }
 
         // Folded on a wall shelf over the bed: for the children.
@@ -214,8 +217,9 @@ public static class TownSeats
         hull.FillAmount = 0.64f;
 
         // The whale: a ride seat for children, bobbing too.
-        var whale = RideSeat(e, k.Props, "HorseChair", "whale_ride", -640, 10, new Vector2(250, 88), childScale: 0.8f);
-        whale.Transform.TweenLocalMoveY(24, 1.7f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        var whale = RideSeat(e, k.Props, "HorseChair", "whale_ride", -660, 40, new Vector2(250, 88), childScale: 0.8f);
+        whale.Transform.TweenLocalMoveY(60, 1.7f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        whale.Transform.SetAsFirstSibling(); // out at sea, behind the umbrella on the sand
 
         // The swing: children sit on its seat; the big kids and grown-ups are too big for it.
         var swing = SceneKit.Deco(e, k.Props, "SwingFrame", "Beach_Swing", 420, -160);

@@ -48,7 +48,11 @@ public class PanelRow : Behaviour
         _row.Sort((a, b) => a.SiblingIndex.CompareTo(b.SiblingIndex));
 
         float k = _placed ? 1f - MathF.Exp(-glideRate * Time.Delta) : 1f;
-        float cursor = margin;
+        // A short row stands in the middle of the strip; a long one starts at its left end.
+        float rowWidth = margin * 2 - gap;
+        foreach (var c in _row) rowWidth += RowWidthOf(c) + gap;
+        float view = ViewWidth();
+        float cursor = rowWidth < view ? margin + (view - rowWidth) / 2 : margin;
         foreach (var c in _row)
         {
             var who = c.GetComponent<MiniTownCharacters>()!;
@@ -66,13 +70,28 @@ public class PanelRow : Behaviour
         cursor += margin - gap;
 
         var img = content.GetComponent<Image>() ?? content.AddComponent<Image>();
-        img.Size = new Vector2(Math.Max(cursor, 1f), height);
+        img.Size = new Vector2(Math.Max(rowWidth < view ? view : cursor, 1f), height);
         img.Pivot = new Vector2(0, 1);
         img.Color = Color.Clear;
         img.RaycastTarget = false;
         _placed = true;
 
         HideOutOfSight();
+    }
+
+    private static float RowWidthOf(SceneObject c)
+    {
+        var who = c.GetComponent<MiniTownCharacters>()!;
+        var scale = who.myLocalScale == Vector3.Zero ? Vector3.One : who.myLocalScale;
+        return (c.GetComponent<BoxCollider>()?.Size.X ?? 100f) * MathF.Abs(scale.X);
+    }
+
+    /// <summary>The strip's visible width in the row's own units.</summary>
+    private float ViewWidth()
+    {
+        var view = scroll?.Viewport?.GetComponent<Image>();
+        float s = MathF.Abs(Object.Transform.LocalScale.X);
+        return view == null || s <= 0 ? 0f : view.Size.X / s;
     }
 
     private void HideOutOfSight()

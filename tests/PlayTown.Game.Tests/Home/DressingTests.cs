@@ -28,7 +28,18 @@ public class DressingTests
         string shirtBefore = who.shirt!.Sprite!.Name, pantBefore = who.pant!.Sprite!.Name;
         bool dressBefore = who.frog is { Enabled: true };
 
-        run.CarryOnto(g, who.Object);
+        // Brought in from the side at belly height: a garment crossing the face on the way in
+        // would leave the face's box before it is let go, and that undoes the permission.
+        var belly = run.ScreenOf(who.Object);
+        var from = run.ScreenOf(g);
+        run.Host.Press(from.X, from.Y);
+        foreach (var at in new[] { belly + new Vector2(300, 0), belly })
+        {
+            for (int i = 1; i <= 15; i++) run.Host.MoveTo(from.X + (at.X - from.X) * i / 15, from.Y + (at.Y - from.Y) * i / 15);
+            from = at;
+        }
+        run.Host.Release();
+        run.Host.RunSeconds(0.3f);
 
         if (wears)
         {
@@ -71,6 +82,31 @@ public class DressingTests
             Assert.Equal(pantBefore, who.pant.Sprite!.Name);
             Assert.Equal(dressBefore, who.frog is { Enabled: true });
         }
+    }
+
+    [Fact]
+    public void A_garment_that_leaves_anything_else_after_touching_the_character_no_longer_dresses_it()
+    {
+        using var run = TownPlay.InPlace("5.Bedroom");
+        var dad = run.TakeOut("Dad1", TownPlay.Screen(40, 250), "Parents");
+        run.ClosePanel();
+        run.Host.RunSeconds(1.5f);
+        var g = run.Find("char_grown_hoodie_orange");
+        string before = dad.shirt!.Sprite!.Name;
+        var face = run.ScreenOf(dad.Object.Transform.GetChild(0).Object);
+        var belly = run.ScreenOf(dad.Object) + new Vector2(0, 60);
+
+        // Onto his belly, up across his face and off it again, back to the belly, let go.
+        var from = run.ScreenOf(g);
+        run.Host.Press(from.X, from.Y);
+        foreach (var at in new[] { belly, face, face - new Vector2(0, 120), belly })
+            for (int i = 1; i <= 12; i++) run.Host.MoveTo(at.X, at.Y);
+        run.Host.Release();
+        run.Host.RunSeconds(0.3f);
+
+        Assert.True(g.ActiveSelf);
+        Assert.Equal(before, dad.shirt.Sprite!.Name);
+        Assert.Contains(run.Log.Lines, l => l.Text == "TriggerExit : Face");
     }
 
     [Fact]
