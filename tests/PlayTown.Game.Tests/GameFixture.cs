@@ -38,6 +38,15 @@ public sealed class GameRun : IDisposable
     public RecordingAudioOutput Sound { get; }
     public Log Log => Engine.Log;
 
+    /// <summary>A run that has passed the splash and menu and stands in a place.</summary>
+    public static GameRun InPlace(string scene)
+    {
+        var run = new GameRun();
+        run.RunUntilScene("1.MainMenu", 5f);
+        run.Enter(scene);
+        return run;
+    }
+
     /// <summary>Runs until the named scene is loaded (or fails after the given seconds).</summary>
     public void RunUntilScene(string name, float maxSeconds = 20f)
     {

@@ -194,5 +194,8 @@ public static class PlaceScenes
         foreach (var (name, sprite, x, y, tag) in items) FoodKit.Thing(e, k.Items, name, sprite, x, y, tag, 0.8f);
         SceneKit.PanelItems(e, k, panel);
         FoodKit.ServePanel(e, k);
+        // Start the room over: every item back where it began.
+        var replay = SceneKit.ClickButton(e, k.Canvas, "ReplayButton", "btn_replay", 860, 120, () => { });
+        replay.AddTap(replay.Object.AddComponent<reloadscene>().reload);
     };
 }

@@ -8,14 +8,6 @@ namespace PlayTown.Game.Tests.Home;
 
 public class CupTests
 {
-    private static GameRun InPlace(string scene)
-    {
-        var run = new GameRun();
-        run.RunUntilScene("1.MainMenu", 5f);
-        run.Enter(scene);
-        return run;
-    }
-
     private static string? Picture(SceneObject o) => o.GetComponent<Image>()!.Sprite?.Name;
 
     [Theory]
@@ -27,7 +19,7 @@ public class CupTests
     [InlineData(false, 0, "cup_coffee_empty")]
     public void A_cup_with_two_pictures_swaps_them_and_keeps_its_native_size(bool startFull, int index, string shown)
     {
-        using var run = InPlace("3.Kitchen");
+        using var run = GameRun.InPlace("3.Kitchen");
         var cup = FoodKit.Cup(run.Engine, run.Find("ItemParent"), "TestCup", "cup_coffee", 0, 200, 0.8f, startFull);
         var image = cup.GetComponent<Image>()!;
         run.Host.RunFrames(1);
@@ -44,7 +36,7 @@ public class CupTests
     [InlineData(0f, 3, 0f)] // only 1 fills
     public void A_glass_with_a_drink_layer_fills_and_drains_over_a_second(float start, int index, float end)
     {
-        using var run = InPlace("3.Kitchen");
+        using var run = GameRun.InPlace("3.Kitchen");
         var glass = FoodKit.FillGlass(run.Engine, run.Find("ItemParent"), "TestGlass", "glass_water", 0, 200, 0.8f, full: start > 0.5f);
         var layer = glass.drinkLayer!;
         run.Host.RunFrames(1);
@@ -61,7 +53,7 @@ public class CupTests
     [Fact]
     public void A_container_without_pictures_or_drink_layer_stays_as_it_is()
     {
-        using var run = InPlace("8.Beach");
+        using var run = GameRun.InPlace("8.Beach");
         var cocktail = run.Find("drink_tropical");
         var cup = cocktail.GetComponent<CoffeeCups_WaterGlass>()!;
         var image = cocktail.GetComponent<Image>()!;
@@ -75,7 +67,7 @@ public class CupTests
     [Fact]
     public void The_coffee_machine_fills_the_cup_under_its_spout_and_not_one_taken_away()
     {
-        using var run = InPlace("7.Cafeteria");
+        using var run = GameRun.InPlace("7.Cafeteria");
         var machine = run.Find("CoffeeMachine");
         var spout = run.Find("CoffeeSpout").GetComponent<GlassRefillCollider>()!;
         var cup = run.Find("CoffeeCup");
@@ -108,7 +100,7 @@ public class CupTests
     [Fact]
     public void The_kitchen_jug_let_go_above_a_cup_fills_it()
     {
-        using var run = InPlace("3.Kitchen");
+        using var run = GameRun.InPlace("3.Kitchen");
         var cup = run.Find("Coffee");
         cup.GetComponent<CoffeeCups_WaterGlass>()!.ChangeSprite(2);
         var jug = run.Find("CoffeeJug");

@@ -7,20 +7,12 @@ namespace PlayTown.Game.Tests.Town;
 
 public class DragTests
 {
-    private static GameRun InPlace(string scene)
-    {
-        var run = new GameRun();
-        run.RunUntilScene("1.MainMenu", 5f);
-        run.Enter(scene);
-        return run;
-    }
-
     private static Vector2 ScreenOf(GameRun run, SceneObject o) => run.Host.ScreenPositionOf(o);
 
     [Fact]
     public void Pressing_empty_space_and_sliding_onto_an_item_picks_it_up_and_it_falls_when_let_go()
     {
-        using var run = InPlace("3.Kitchen");
+        using var run = GameRun.InPlace("3.Kitchen");
         var ctl = DragAndDropPelko.Instance!;
         var apple = run.Find("Apple");
         var at = ScreenOf(run, apple);
@@ -51,7 +43,7 @@ public class DragTests
     [Fact]
     public void A_refused_tag_first_under_the_pointer_blocks_the_pick_up()
     {
-        using var run = InPlace("8.Beach");
+        using var run = GameRun.InPlace("8.Beach");
         var ctl = DragAndDropPelko.Instance!;
         var ball = run.Find("BeachBall");
         var bucket = run.Find("Bucket");
@@ -70,7 +62,7 @@ public class DragTests
     [Fact]
     public void A_towel_dropped_anywhere_hangs_back_on_its_holder()
     {
-        using var run = InPlace("4.Washroom");
+        using var run = GameRun.InPlace("4.Washroom");
         var ctl = DragAndDropPelko.Instance!;
         var towel = run.Find("Towel");
         var holder = run.Find("TowelHolder");
@@ -95,7 +87,7 @@ public class DragTests
     [Fact]
     public void The_tooth_brush_buzzes_while_carried_and_stops_when_dropped()
     {
-        using var run = InPlace("4.Washroom");
+        using var run = GameRun.InPlace("4.Washroom");
         var brush = run.Find("ToothBursh");
         var at = ScreenOf(run, brush);
         run.Host.Press(at.X, at.Y);
@@ -108,7 +100,7 @@ public class DragTests
     [Fact]
     public void After_a_release_the_next_place_wakes_its_ad_requester_once()
     {
-        using var run = InPlace("3.Kitchen");
+        using var run = GameRun.InPlace("3.Kitchen");
         var apple = run.Find("Apple");
         var at = ScreenOf(run, apple);
         run.Host.Drag(at.X, at.Y, at.X + 100, at.Y, 0.2f);

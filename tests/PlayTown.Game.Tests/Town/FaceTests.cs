@@ -8,14 +8,6 @@ namespace PlayTown.Game.Tests.Town;
 
 public class FaceTests
 {
-    private static GameRun InPlace(string scene)
-    {
-        var run = new GameRun();
-        run.RunUntilScene("1.MainMenu", 5f);
-        run.Enter(scene);
-        return run;
-    }
-
     private static string? Picture(SceneObject o) => o.GetComponent<Image>()!.Sprite?.Name;
 
     private static int EatSounds(GameRun run) => run.Sound.Played.Count(p => p.Clip == "eat" && p.Source == "SoundManager");
@@ -27,7 +19,7 @@ public class FaceTests
     [InlineData("19.OutdoorEating", "Taco", "food_taco")]
     public void Food_held_to_the_mouth_crunches_flaps_the_lips_and_is_eaten_bite_by_bite(string scene, string foodName, string sprite)
     {
-        using var run = InPlace(scene);
+        using var run = GameRun.InPlace(scene);
         var kid = FaceFixture.In(run, 0, 150);
         var food = run.Find(foodName);
         Assert.Equal("CanEat", food.Tag);
@@ -57,7 +49,7 @@ public class FaceTests
     [Fact]
     public void Food_taken_away_mid_chew_stops_the_lips_and_the_sound_and_brought_back_is_eaten_up()
     {
-        using var run = InPlace("3.Kitchen");
+        using var run = GameRun.InPlace("3.Kitchen");
         var kid = FaceFixture.In(run, 0, 150);
         var pizza = run.Find("Pizza");
         var mouth = kid.Mouth(run);
@@ -89,7 +81,7 @@ public class FaceTests
     [Fact]
     public void Fries_are_eaten_down_to_an_empty_packet_for_the_bin()
     {
-        using var run = InPlace("7.Cafeteria");
+        using var run = GameRun.InPlace("7.Cafeteria");
         var kid = FaceFixture.In(run, -200, 150);
         var fries = run.Find("Fries");
         Hand.Carry(run, fries, kid.Mouth(run));
@@ -114,7 +106,7 @@ public class FaceTests
     [InlineData("3.Kitchen", "glass_milk_full")] // from the place's panel
     public void A_drink_held_to_the_mouth_is_drunk_and_its_cup_shows_empty(string scene, string drinkName)
     {
-        using var run = InPlace(scene);
+        using var run = GameRun.InPlace(scene);
         var kid = FaceFixture.In(run, 0, 150);
         var drink = run.Find(drinkName);
         Assert.Equal("Drink", drink.Tag);
@@ -133,7 +125,7 @@ public class FaceTests
     [Fact]
     public void A_character_still_in_the_panel_neither_eats_nor_dresses_up()
     {
-        using var run = InPlace("5.Bedroom");
+        using var run = GameRun.InPlace("5.Bedroom");
         var kid = FaceFixture.In(run, 0, 150, inPanel: true);
         var glasses = run.Find("RoundGlasses");
         Hand.Carry(run, glasses, kid.Mouth(run));
@@ -160,7 +152,7 @@ public class FaceTests
     public void Accessories_go_on_the_face_and_the_one_worn_before_falls_out(string scene, string given,
         string? glasses, string? mask, string? hat, string? droppedTag, string? droppedPicture)
     {
-        using var run = InPlace(scene);
+        using var run = GameRun.InPlace(scene);
         var kid = FaceFixture.In(run, 0, 150);
         var names = given.Split(',');
         Vector3 scaleBefore = default;
@@ -206,7 +198,7 @@ public class FaceTests
     [Fact]
     public void A_dropped_accessory_goes_back_on_when_a_child_brings_it_again()
     {
-        using var run = InPlace("8.Beach");
+        using var run = GameRun.InPlace("8.Beach");
         var kid = FaceFixture.In(run, 0, 150);
         Assert.True(Hand.Give(run, run.Find("Sunglasses"), kid.Mouth(run)));
         Assert.True(Hand.Give(run, run.Find("HeartGlasses"), kid.Mouth(run)));
@@ -240,7 +232,7 @@ public class FaceTests
     [Fact]
     public void A_character_carried_out_of_the_panel_eats_drinks_and_dresses_up()
     {
-        using var run = InPlace("3.Kitchen");
+        using var run = GameRun.InPlace("3.Kitchen");
         var (face, faceObject) = CharacterOutOfThePanel(run);
         var burger = run.Find("Burger");
         Hand.Carry(run, burger, run.Host.ScreenPositionOf(faceObject));
@@ -269,7 +261,7 @@ public class FaceTests
     [Fact]
     public void Taking_everything_off_hides_glasses_mask_and_hat()
     {
-        using var run = InPlace("5.Bedroom");
+        using var run = GameRun.InPlace("5.Bedroom");
         var kid = FaceFixture.In(run, 0, 150);
         Assert.True(Hand.Give(run, run.Find("PandaMask"), kid.Mouth(run)));
         Assert.True(Hand.Give(run, run.Find("Beanie"), kid.Mouth(run)));
