@@ -157,8 +157,11 @@ public static class TownSeats
             foreach (var who in CharactersOf(k)) who.myBedPosition2 = mark.Transform;
             // The pillow and the teddy make room for sleepers: at the foot of the bed, and on the floor.
             k.Items.Child("Pillow")?.At(-190, -160);
-            k.Items.Child("Teddy")?.At(-20, -395);
+            k.Items.Child("Teddy")?.At(255, -400);
         }
+
+        // A little chair by the lamp, for a story before bed.
+        Chair(e, k.Props, "BedroomChair", "chair_green", -10, -330, new Vector2(104, 150), scale: 0.9f);
 
         // Folded on a wall shelf over the bed: for the children.
         var shelf = SceneKit.Deco(e, k.Props, "ClothesShelf", "shelf_wall", -560, 240);

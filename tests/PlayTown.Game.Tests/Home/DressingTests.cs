@@ -20,7 +20,7 @@ public class DressingTests
     public void A_garment_dresses_only_a_character_it_suits(string garment, string id, string tab, bool wears)
     {
         using var run = TownPlay.InPlace("5.Bedroom");
-        var who = run.TakeOut(id, TownPlay.Screen(-20, 250), tab);
+        var who = run.TakeOut(id, TownPlay.Screen(250, 250), tab);
         run.ClosePanel();
         run.Host.RunSeconds(1.5f);
         var g = run.Find(garment);
@@ -88,7 +88,7 @@ public class DressingTests
     public void A_garment_that_leaves_anything_else_after_touching_the_character_no_longer_dresses_it()
     {
         using var run = TownPlay.InPlace("5.Bedroom");
-        var dad = run.TakeOut("Dad1", TownPlay.Screen(40, 250), "Parents");
+        var dad = run.TakeOut("Dad1", TownPlay.Screen(300, 250), "Parents");
         run.ClosePanel();
         run.Host.RunSeconds(1.5f);
         var g = run.Find("char_grown_hoodie_orange");
