@@ -504,26 +504,35 @@ public class MiniTownCharacters : Behaviour
         myFoldingDress!.GetComponent<Image>()!.Sprite = myFoldingFrog;
     }
 
+    /// <summary>
+    /// The start both halves share: a woman given a dress marks the folded garment for women, and
+    /// a worn dress comes off into the folded garment (pants and shirt show again). True when the
+    /// dress was what came off.
+    /// </summary>
+    private bool FoldWornDress(PlayerDress dress, string femaleTag)
+    {
+        var folding = myFoldingDress!;
+        if (isFemale && dress.isFrog)
+        {
+            folding.Tag = femaleTag;
+            tagchanged = true;
+        }
+        if (frog == null || !frog.Enabled) return false;
+        folding.Tag = "Frog";
+        Folding.isFrog = true;
+        frog.Enabled = false;
+        pant!.Enabled = true;
+        shirt!.Enabled = true;
+        LoadWornFrog();
+        return true;
+    }
+
     private void ChangePant(SceneObject other)
     {
         var dress = other.GetComponent<PlayerDress>()!;
         var folding = myFoldingDress!;
         var f = Folding;
-        if (isFemale && dress.isFrog)
-        {
-            folding.Tag = "FemalePant";
-            tagchanged = true;
-        }
-        if (frog != null && frog.Enabled)
-        {
-            folding.Tag = "Frog";
-            f.isFrog = true;
-            frog.Enabled = false;
-            pant!.Enabled = true;
-            shirt!.Enabled = true;
-            LoadWornFrog();
-        }
-        else
+        if (!FoldWornDress(dress, "FemalePant"))
         {
             if (!tagchanged) folding.Tag = other.Tag;
             f.isFrog = false;
@@ -546,21 +555,7 @@ public class MiniTownCharacters : Behaviour
         var dress = other.GetComponent<PlayerDress>()!;
         var folding = myFoldingDress!;
         var f = Folding;
-        if (isFemale && dress.isFrog)
-        {
-            folding.Tag = "FemaleShirt";
-            tagchanged = true;
-        }
-        if (frog != null && frog.Enabled)
-        {
-            folding.Tag = "Frog";
-            f.isFrog = true;
-            frog.Enabled = false;
-            pant!.Enabled = true;
-            shirt!.Enabled = true;
-            LoadWornFrog();
-        }
-        else
+        if (!FoldWornDress(dress, "FemaleShirt"))
         {
             Log.Error("Change");
             if (!tagchanged) folding.Tag = other.Tag;
