@@ -176,6 +176,7 @@ public static class SceneKit
         home.AddComponent<Button>().AddTap(() => SoundManager.Instance?.playClick()).AddTap(uic.HomeBtnClicked);
         var heartButton = e.Button(ui, "HeartsButton", "heart_sparkling", 860, 450, () => SoundManager.Instance?.PlayObjectsSounds(33));
         heartButton.AddTap(uic.GenerateHearth);
+        heartButton.AddTap(() => e.FindOfType<Dont_Destroy>()?.play()); // and a burst of sparkles
 
         var ctl = e.CreateObject("DragController").AddComponent<DragAndDropPelko>();
         ctl.ItemParent = items;

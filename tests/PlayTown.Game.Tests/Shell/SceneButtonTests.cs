@@ -1,4 +1,5 @@
 using System.Numerics;
+using PlayTown.Platform;
 
 namespace PlayTown.Game.Tests.Shell;
 
@@ -23,5 +24,21 @@ public class SceneButtonTests
         run.Host.RunFrames(2);
         Assert.Equal("11.HammerGame", run.Engine.Scenes.ActiveName);
         Assert.Equal(start, run.Find("Mallet").Transform.Position);
+    }
+
+    [Fact]
+    public void The_hearts_button_scatters_five_hearts_and_a_burst_of_sparkles()
+    {
+        using var run = GameRun.InPlace("6.Playroom");
+        run.Host.TapObject(run.Find("HeartsButton"));
+        var spots = run.Find("Hearts").Children;
+        Assert.Equal(5, spots.Count(s => s.Children.Any(c => c.Name == "Heart")));
+        for (int pair = 0; pair < 5; pair++)
+            Assert.Equal(1, spots[pair * 2].Children.Count + spots[pair * 2 + 1].Children.Count);
+        var sparkles = run.Find("particles").GetComponent<ParticleEffect>()!;
+        Assert.False(sparkles.IsPlaying);
+        run.Host.RunSeconds(0.25f);
+        Assert.True(sparkles.IsPlaying);
+        Assert.Contains(run.Sound.Played, p => p.Clip == PlayTown.Game.Sounds.SoundNames.Celebration);
     }
 }
