@@ -12,6 +12,15 @@ public static class ShellScenes
         RunWide.Create(e);
         var canvas = SceneKit.Screen(e);
         SceneKit.Backdrop(e, canvas, "bg_splash");
+        // The game's name and its friend greet the child while the bar fills.
+        SceneKit.Deco(e, canvas, "SplashPlate", "title_plate", 0, 120);
+        float lx = -(7 * 128) / 2f;
+        foreach (var ch in "PLAYTOWN")
+        {
+            var letter = SceneKit.Deco(e, canvas, "SplashLetter" + ch, "title_" + ch, lx, 120);
+            letter.Object.Transform.TweenLocalMoveY(150, 0.5f + (lx + 400) / 2000f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+            lx += 128;
+        }
         var frame = e.Picture(canvas, "BarFrame", "splash_bar_frame", 0, -330);
         frame.RaycastTarget = false;
         var fill = e.Picture(frame.Object, "BarFill", "splash_bar_fill", 0, 0);
@@ -35,14 +44,14 @@ public static class ShellScenes
         var plate = SceneKit.Deco(e, canvas, "TitlePlate", "title_plate", 0, 300);
         var title = new MiniTownController();
         var letters = "PLAYTOWN";
-        float x = -(letters.Length - 1) * 110 / 2f;
+        float x = -(letters.Length - 1) * 128 / 2f;
         var titleObj = e.CreateObject("Title", canvas);
         foreach (var ch in letters)
         {
             var l = SceneKit.Deco(e, titleObj, "Letter" + ch, "title_" + ch, x, 300);
             l.Object.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
             title.Alphabets.Add(l.Object.Transform);
-            x += 110;
+            x += 128;
         }
         var girl = SceneKit.Deco(e, canvas, "TitleFigure", "title_figure", -560, -120);
         girl.Object.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
@@ -97,13 +106,16 @@ public static class ShellScenes
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = 0;
         h.slider = fill;
-        h.sliderText = e.Label(loading, "Percent", "0%", 0, -200, 64, Color.White);
+        h.sliderText = e.Label(loading, "Percent", "0%", 0, -200, 72, Color.FromHex("3b2a5a"));
+        // Something to watch while the park gets ready: its picture bobs above the bar.
+        var park = SceneKit.Deco(e, canvas, "ParkPicture", "place_park", 0, 120, 1.3f);
+        park.Object.Transform.TweenLocalMoveY(160, 0.6f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
         h.loadingGameObject = loading;
 
         var tap = e.CreateObject("TapToContinue", canvas).Inactive();
         var hand = SceneKit.Deco(e, tap, "Hand", "loading_tap_hand", 0, -260);
         hand.Object.Transform.TweenScale(1.2f, 0.5f).SetLoops(-1, LoopType.Yoyo);
-        h.tapToContinue = e.Label(tap, "TapText", "Tap!", 0, -120, 72, Color.White);
+        h.tapToContinue = e.Label(tap, "TapText", "Tap!", 0, -120, 72, Color.FromHex("3b2a5a"));
         h.TapToContinueGameObject = tap;
         SceneKit.Sounds(e);
     };
