@@ -188,7 +188,11 @@ public static class PlaceScenes
     }
 
     /// <summary>Places whose own games and machines come later: still a room with a floor and things to carry.</summary>
-    public static Action<Engine> Room(string backdrop, (string Name, string Sprite, float X, float Y, string Tag)[] items, params string[] panel) => e =>
+    public static Action<Engine> Room(string backdrop, (string Name, string Sprite, float X, float Y, string Tag)[] items, params string[] panel) =>
+        Room(backdrop, -1, items, panel);
+
+    /// <summary>A room with an arrow on to the next game of the arcade (by its build position).</summary>
+    public static Action<Engine> Room(string backdrop, int nextGame, (string Name, string Sprite, float X, float Y, string Tag)[] items, params string[] panel) => e =>
     {
         var k = SceneKit.Place(e, SceneKit.Screen(e), backdrop);
         foreach (var (name, sprite, x, y, tag) in items) FoodKit.Thing(e, k.Items, name, sprite, x, y, tag, 0.8f);
@@ -197,5 +201,10 @@ public static class PlaceScenes
         // Start the room over: every item back where it began.
         var replay = SceneKit.ClickButton(e, k.Canvas, "ReplayButton", "btn_replay", 860, 120, () => { });
         replay.AddTap(replay.Object.AddComponent<reloadscene>().reload);
+        if (nextGame >= 0)
+        {
+            var next = SceneKit.ClickButton(e, k.Canvas, "NextGameButton", "btn_next", 860, -45, () => { });
+            next.AddTap(next.Object.AddComponent<taptochangescene>().Ontaptochangescene, nextGame);
+        }
     };
 }

@@ -50,16 +50,8 @@ public static class SelectionScene
             float x = -750 + (i % 6) * 300, y = 265 - (i / 6) * 265;
             var target = scene;
             Button b;
-            int position = int.Parse(scene[..scene.IndexOf('.')]);
             if (i < 6)
                 b = SceneKit.ClickButton(e, buttons, "Go" + scene, sprite, x, y, () => loader.LoadScene(target));
-            else if (position is >= 10 and <= 12)
-            {
-                // The arcade games are opened straight by their build position.
-                b = SceneKit.ClickButton(e, buttons, "Go" + scene, sprite, x, y, () => { });
-                var jump = b.Object.AddComponent<taptochangescene>();
-                b.AddTap(jump.Ontaptochangescene, position);
-            }
             else
                 b = SceneKit.ClickButton(e, buttons, "Go" + scene, sprite, x, y, () => { mover.SceneName = target; mover.LoadScene(); });
             var img = b.Object.GetComponent<Image>()!;

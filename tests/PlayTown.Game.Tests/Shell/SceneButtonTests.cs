@@ -6,12 +6,11 @@ namespace PlayTown.Game.Tests.Shell;
 public class SceneButtonTests
 {
     [Fact]
-    public void An_arcade_button_on_the_map_opens_its_game_by_position_and_replay_starts_the_room_over()
+    public void An_arcade_room_replays_and_its_arrow_opens_the_next_game_by_position()
     {
         using var run = GameRun.InPlace("2.Selection");
         run.Host.TapObject(run.Find("Go11.HammerGame"));
-        run.Host.RunFrames(2);
-        Assert.Equal(11, run.Engine.Scenes.ActivePosition);
+        run.RunUntilScene("11.HammerGame", 5f);
 
         var mallet = run.Find("Mallet");
         var start = mallet.Transform.Position;
@@ -24,6 +23,10 @@ public class SceneButtonTests
         run.Host.RunFrames(2);
         Assert.Equal("11.HammerGame", run.Engine.Scenes.ActiveName);
         Assert.Equal(start, run.Find("Mallet").Transform.Position);
+
+        run.Host.TapObject(run.Find("NextGameButton"));
+        run.Host.RunFrames(2);
+        Assert.Equal(12, run.Engine.Scenes.ActivePosition);
     }
 
     [Fact]
