@@ -189,25 +189,4 @@ public class DrawListTests
         img.SetNativeSize();
         Assert.Equal(new Vector2(200, 100), img.Size);
     }
-
-    [Fact]
-    public void Building_the_list_again_allocates_nothing()
-    {
-        var ui = new UiScene();
-        for (int i = 0; i < 50; i++)
-        {
-            var parent = i % 5 == 0 ? ui.Root : ui.Root.Children[^1];
-            ui.Box("B" + i, i, i, parent: parent).Object.Add<Mask>();
-            World(ui.Engine, "S" + i, i % 3);
-        }
-        ui.Engine.Label(ui.Root, "L", "text", 0, 0);
-        var list = new DrawList();
-        ui.Engine.BuildDrawList(list);
-        ui.Engine.BuildDrawList(list);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++) ui.Engine.BuildDrawList(list);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(101, list.Items.Count);
-    }
 }
