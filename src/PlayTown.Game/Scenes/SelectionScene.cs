@@ -62,8 +62,7 @@ public static class SelectionScene
 
         var home = e.CreateObject("HomeButton", canvas);
         var lm = home.AddComponent<LoadScene>();
-        var hb = SceneKit.ClickButton(e, home, "Home", "btn_home", -860, 460, lm.LoadMe);
-        _ = hb;
+        SceneKit.ClickButton(e, home, "Home", "btn_home", -860, 460, lm.LoadMe);
         SceneKit.Sounds(e);
     }
 }
