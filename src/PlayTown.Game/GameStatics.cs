@@ -23,5 +23,9 @@ public static class GameStatics
         EventReporting.ResetForNewRun();
         AchievementUpdater.ResetForNewRun();
         AchievementManager.ResetForNewRun();
+        Outdoor.Park.ParkMainEntrance.ResetForNewRun();
+        Outdoor.Park.SkySwingAninController.ResetForNewRun();
+        Progress.Photo.GeneralScript.ResetForNewRun();
+        Progress.Photo.CaptureScrn.ResetForNewRun();
     }
 }
