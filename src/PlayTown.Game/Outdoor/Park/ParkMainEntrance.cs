@@ -75,14 +75,17 @@ public class ParkMainEntrance : Behaviour
 
     public void JokarClicked()
     {
-        if (!jokar!.IsPlaying())
+        var walk = jokar!.Object.GetComponent<MoveLeftRight>();
+        if (!jokar.IsPlaying())
         {
             jokar.Play();
+            if (walk != null) walk.isStart = true;
             SoundManager.Instance?.PlayCartoon();
         }
         else
         {
             jokar.Stop();
+            if (walk != null) walk.isStart = false;
         }
     }
 
