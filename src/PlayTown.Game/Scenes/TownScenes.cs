@@ -17,7 +17,7 @@ public static class TownScenes
         s.Add("6.Playroom", PlaceScenes.Playroom);
         s.Add("7.Cafeteria", PlaceScenes.Cafeteria);
         s.Add("8.Beach", PlaceScenes.Beach);
-        s.Add("9.ParkEntrance", PlaceScenes.ParkEntrance);
+        s.Add("9.ParkEntrance", Park.ParkEntranceScene.Build);
         s.Add("10.GermsCatcher", PlaceScenes.Room("bg_game_germs", 11,
             new[] { ("Germ", "item_germ", -300f, -300f, "PickAbleItems"), ("Soap", "item_soap", 200f, -300f, "PickAbleItems") },
             "item_sponge", "item_soap", "item_germ"));
