@@ -1,3 +1,4 @@
+using System.Numerics;
 using PlayTown.Game.Outdoor.Park;
 using PlayTown.Game.Sounds;
 using PlayTown.Game.Tests.Town;
@@ -7,30 +8,21 @@ namespace PlayTown.Game.Tests.Park;
 
 public class EntranceTests
 {
-    private static int Count(GameRun run, string clip) => run.Sound.PlayedClips.Count(c => c == clip);
-
-    private static List<SceneObject> Named(GameRun run, string name)
-    {
-        var found = new List<SceneObject>();
-        run.Engine.Walk(o => { if (o.Name == name && o.ActiveInHierarchy) found.Add(o); return true; });
-        return found;
-    }
-
     [Fact]
     public void Cash_machine_clicks_twice_then_prints_a_receipt_and_a_ticket_that_slide_out()
     {
-        using var run = GameRun.InPlace("9.ParkEntrance");
+        using var run = TestGame.Enter("9.ParkEntrance");
         var cash = run.Find("CashMachine");
         run.Host.TapObject(cash);
         run.Host.TapObject(cash);
-        Assert.Equal(2, Count(run, SoundNames.CashMachineButton));
-        Assert.Empty(Named(run, "Recipt"));
+        Assert.Equal(2, run.Count(SoundNames.CashMachineButton));
+        Assert.Empty(run.Named("Recipt"));
         Assert.False(run.Find("CashTray").GetComponent<Image>()!.Enabled);
 
         run.Host.TapObject(cash);
-        Assert.Equal(2, Count(run, SoundNames.Token));
-        var receipt = Assert.Single(Named(run, "Recipt"));
-        var ticket = Assert.Single(Named(run, "Ticket"));
+        Assert.Equal(2, run.Count(SoundNames.Token));
+        var receipt = Assert.Single(run.Named("Recipt"));
+        var ticket = Assert.Single(run.Named("Ticket"));
         Assert.True(run.Find("CashTray").GetComponent<Image>()!.Enabled);
         // it can be taken only once it has slid all the way out
         Assert.False(ticket.GetComponent<BoxCollider>()!.Enabled);
@@ -41,22 +33,22 @@ public class EntranceTests
 
         // the count starts again: the fourth tap only clicks
         run.Host.TapObject(cash);
-        Assert.Equal(3, Count(run, SoundNames.CashMachineButton));
+        Assert.Equal(3, run.Count(SoundNames.CashMachineButton));
     }
 
     [Fact]
     public void Ticket_machine_prints_on_every_third_tap()
     {
-        using var run = GameRun.InPlace("9.ParkEntrance");
+        using var run = TestGame.Enter("9.ParkEntrance");
         var machine = run.Find("TicketMachine");
         for (int i = 0; i < 3; i++) run.Host.TapObject(machine);
-        Assert.Single(Named(run, "Ticket"));
+        Assert.Single(run.Named("Ticket"));
         run.Host.RunSeconds(1.2f); // out of the slot, off the machine's face
         run.Host.TapObject(machine);
         run.Host.TapObject(machine);
-        Assert.Single(Named(run, "Ticket"));
+        Assert.Single(run.Named("Ticket"));
         run.Host.TapObject(machine);
-        Assert.Equal(2, Named(run, "Ticket").Count);
+        Assert.Equal(2, run.Named("Ticket").Count);
     }
 
     /// <summary>Prints a ticket, waits for it to slide out, and carries it into the gate's slot.</summary>
@@ -65,16 +57,18 @@ public class EntranceTests
         var machine = run.Find("TicketMachine");
         for (int i = 0; i < 3; i++) run.Host.TapObject(machine);
         run.Host.RunSeconds(1.2f);
-        var ticket = Named(run, "Ticket").Last();
+        var ticket = run.Named("Ticket").Last();
         var slot = run.Find(gate).Transform.Find("Post/TicketSlot")!.Object;
-        run.Host.DragObject(ticket, run.ScreenOf(slot).X, run.ScreenOf(slot).Y, 0.4f);
+        // up over the gates first, so the ticket goes into this slot only
+        var to = run.ScreenOf(slot);
+        run.CarryVia(ticket, new Vector2(run.ScreenOf(ticket).X, 250), new Vector2(to.X, 250), to);
         return ticket;
     }
 
     [Fact]
     public void A_ticket_in_the_horse_gate_slot_is_swallowed_and_toggles_that_gate_only()
     {
-        using var run = GameRun.InPlace("9.ParkEntrance");
+        using var run = TestGame.Enter("9.ParkEntrance");
         var entrance = run.Find("ParkMainEntrance").GetComponent<ParkMainEntrance>()!;
         Assert.Same(entrance.red, entrance.lockBtn!.Sprite);
 
@@ -87,12 +81,12 @@ public class EntranceTests
         Assert.Same(entrance.red, entrance.lockBtn2!.Sprite);
 
         // a second ticket closes it again, without the ring
-        int rings = Count(run, SoundNames.PhoneRing);
+        int rings = run.Count(SoundNames.PhoneRing);
         DropTicketIn(run, "HorseGate");
         run.Host.RunSeconds(1.3f);
         Assert.Same(entrance.red, entrance.lockBtn.Sprite);
         Assert.Equal(ParkMainEntrance.LockOff, entrance.horseSwingLock.Clip);
-        Assert.Equal(rings, Count(run, SoundNames.PhoneRing));
+        Assert.Equal(rings, run.Count(SoundNames.PhoneRing));
 
         DropTicketIn(run, "AsmaniJullahGate");
         run.Host.RunSeconds(1.3f);
@@ -103,12 +97,12 @@ public class EntranceTests
     [Fact]
     public void A_receipt_dropped_into_a_slot_is_ignored()
     {
-        using var run = GameRun.InPlace("9.ParkEntrance");
+        using var run = TestGame.Enter("9.ParkEntrance");
         var entrance = run.Find("ParkMainEntrance").GetComponent<ParkMainEntrance>()!;
         var cash = run.Find("CashMachine");
         for (int i = 0; i < 3; i++) run.Host.TapObject(cash);
         run.Host.RunSeconds(1.2f);
-        var receipt = Assert.Single(Named(run, "Recipt"));
+        var receipt = Assert.Single(run.Named("Recipt"));
         var slot = run.Find("HorseGate").Transform.Find("Post/TicketSlot")!.Object;
         run.Host.DragObject(receipt, run.ScreenOf(slot).X, run.ScreenOf(slot).Y, 0.4f);
         run.Host.RunSeconds(1.3f);
@@ -119,7 +113,7 @@ public class EntranceTests
     [Fact]
     public void Popcorn_fills_an_empty_cup_once_and_the_full_cup_can_be_carried()
     {
-        using var run = GameRun.InPlace("9.ParkEntrance");
+        using var run = TestGame.Enter("9.ParkEntrance");
         var machine = run.Find("PopcornMachine1");
         var cup = run.Find("CupPlace1").Transform.GetChild(0).Object;
         run.Host.TapObject(machine);
@@ -147,7 +141,7 @@ public class EntranceTests
     [Fact]
     public void Tapping_the_walking_joker_stops_its_dance_and_its_walk()
     {
-        using var run = GameRun.InPlace("9.ParkEntrance");
+        using var run = TestGame.Enter("9.ParkEntrance");
         var joker = run.Find("Joker");
         run.Host.TapObject(joker);
         run.Host.RunSeconds(0.5f);

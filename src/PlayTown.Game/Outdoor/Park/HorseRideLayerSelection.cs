@@ -23,7 +23,7 @@ public class HorseRideLayerSelection : Behaviour
 
     public void StartBtnClicked(int status)
     {
-        SoundManager.Instance?.PlayObjectsSounds(1);
+        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Telephone);
         if (status == 0)
         {
             isPlaying = false;
@@ -41,7 +41,7 @@ public class HorseRideLayerSelection : Behaviour
 
     public void HorseLeverClicked()
     {
-        SoundManager.Instance?.PlayObjectsSounds(2);
+        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Lamp);
         SpeedLever.Tap(ref speedCount, ref speedCount2, horseSpeedLever!, speedLights, ChangeSpeedOfAnimation);
     }
 

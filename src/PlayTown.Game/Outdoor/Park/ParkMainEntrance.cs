@@ -69,7 +69,7 @@ public class ParkMainEntrance : Behaviour
             button.Sprite = green;
             bar.Clip = LockOn;
             bar.Play();
-            SoundManager.Instance?.PlayObjectsSounds(1);
+            SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Telephone);
         }
     }
 
@@ -102,7 +102,7 @@ public class ParkMainEntrance : Behaviour
         else
         {
             clickCount++;
-            SoundManager.Instance?.PlayObjectsSounds(42);
+            SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.CashMachineButton);
         }
     }
 
@@ -127,7 +127,7 @@ public class ParkMainEntrance : Behaviour
         copy.Transform.Rotation = at.Rotation;
         copy.Name = name;
         copy.SetActive(true);
-        SoundManager.Instance?.PlayObjectsSounds(21);
+        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Token);
     }
 
     public void PopcornMachineClicked(int ind)
@@ -150,6 +150,6 @@ public class ParkMainEntrance : Behaviour
             if (box != null) box.Enabled = true;
             cup.Object.Tag = "Untagged";
         });
-        SoundManager.Instance?.PlayObjectsSounds(3);
+        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Printer);
     }
 }

@@ -22,14 +22,14 @@ public class Scene2 : Behaviour
         AssignAdIds_QX.instance?.ShowBanner();
     }
 
-    public void LockClicked() => LockToggle.Toggle(Log, lockBtn!, swingLock!, red, green, 3);
+    public void LockClicked() => LockToggle.Toggle(Log, lockBtn!, swingLock!, red, green, ObjectSound.Printer);
 
     public void HammerHit()
     {
         Log.Debug("Working");
         var gauge = hammerForceIndicator!;
         gauge.KillTweens();
-        SoundManager.Instance?.PlayObjectsSounds(5);
+        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.CoffeePour);
         var hum = gauge.Object.GetComponent<AudioSource>();
         hum?.Play();
         float top = Random.Range(0.2f, 0.9f);
@@ -46,7 +46,7 @@ public class Scene2 : Behaviour
 /// <summary>The lock bar of an attraction's gate and its red and green button.</summary>
 internal static class LockToggle
 {
-    public static void Toggle(Log log, Image button, ClipAnimation bar, Sprite? red, Sprite? green, int onSound)
+    public static void Toggle(Log log, Image button, ClipAnimation bar, Sprite? red, Sprite? green, ObjectSound onSound)
     {
         if (button.Sprite == green)
         {
@@ -59,7 +59,7 @@ internal static class LockToggle
             log.Debug("ON");
             button.Sprite = green;
             bar.Play(ParkMainEntrance.LockOn);
-            SoundManager.Instance?.PlayObjectsSounds(onSound);
+            SoundManager.Instance?.PlayObjectsSounds((int)onSound);
         }
     }
 }

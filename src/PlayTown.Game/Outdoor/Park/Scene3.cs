@@ -38,7 +38,7 @@ public class Scene3 : Behaviour
         foreach (var g in iconGlassesHopno) g.Transform.Rotate(-10);
     }
 
-    public void LockClicked() => LockToggle.Toggle(Log, lockBtn!, swingLock!, red, green, 1);
+    public void LockClicked() => LockToggle.Toggle(Log, lockBtn!, swingLock!, red, green, ObjectSound.Telephone);
 
     private IEnumerator PlayBullSmoke()
     {
@@ -69,7 +69,7 @@ public class Scene3 : Behaviour
 
     public void CurtainClicked()
     {
-        SoundManager.Instance?.PlayObjectsSounds(13);
+        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Curtain);
         if (curtainOff!.ActiveSelf)
         {
             curtainOff.SetActive(false);
@@ -88,7 +88,7 @@ public class Scene3 : Behaviour
     public void TakeScreenShot()
     {
         if (picStandPos == null || picStandPos.Transform.ChildCount != 1) return;
-        SoundManager.Instance?.PlayObjectsSounds(41);
+        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.PhotoClick);
         var sitter = picStandPos.Transform.GetChild(0).Object;
         var copy = Engine.Instantiate(sitter, null);
         StartRoutine(ShowFlashLights());

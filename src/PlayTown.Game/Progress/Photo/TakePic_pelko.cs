@@ -42,7 +42,7 @@ public class TakePic_pelko : Behaviour
     public void GenerateImage()
     {
         if (Transform.ChildCount == 0) return;
-        SoundManager.Instance?.PlayObjectsSounds(21);
+        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Token);
         var photo = Engine.Instantiate(Object, outPosition?.Object);
         var mask = photo.GetComponent<Mask>();
         if (mask != null) mask.ShowMaskGraphic = true;

@@ -14,9 +14,9 @@ public static class ParkEntranceScene
 {
     public static void Build(Engine e)
     {
-        var k = SceneKit.Place(e, SceneKit.Screen(e), "bg_park_entrance");
+        var k = Room.Place(e, backdrop: "bg_park_entrance");
         var gate = e.CreateObject("ParkMainEntrance", k.Props).AddComponent<ParkMainEntrance>();
-        var templates = ParkKit.Templates(e, k);
+        var templates = ParkKit.Templates(k);
         gate.red = e.Assets.Sprite("park_lock_btn_red");
         gate.green = e.Assets.Sprite("park_lock_btn_green");
 
@@ -43,9 +43,9 @@ public static class ParkEntranceScene
         // The gates: a post with a ticket slot, a lock bar and its button; a sign on to the ride behind.
         (gate.horseSwingLock, gate.lockBtn) = Gate(e, k, "HorseGate", -330, gate.HorseLockClicked, flip: false);
         (gate.swingLock, gate.lockBtn2) = Gate(e, k, "AsmaniJullahGate", 330, gate.AsmaniJullahClicked, flip: true);
-        ParkKit.GoSign(e, k.Props, "ToCarousel", "park_carousel_sign", -190, 120, ParkNames.Carousel);
-        ParkKit.GoSign(e, k.Props, "ToSkySwing", "park_ferris", 190, 120, ParkNames.Rides);
-        ParkKit.GoSign(e, k.Props, "ToAttractions", "park_tent", 0, 230, ParkNames.Attractions, 150f);
+        ParkKit.GoSign(e, k.Props, "ToCarousel", "park_carousel_sign", -190, 120, SceneNames.Carousel);
+        ParkKit.GoSign(e, k.Props, "ToSkySwing", "park_ferris", 190, 120, SceneNames.Rides);
+        ParkKit.GoSign(e, k.Props, "ToAttractions", "park_tent", 0, 230, SceneNames.Attractions, 150f);
 
         // Popcorn machines with an empty cup under each spout.
         (gate.pos1, gate.popcorn1) = Popcorn(e, k, 0, 590, gate);
@@ -62,20 +62,19 @@ public static class ParkEntranceScene
         walk.tempScale = 0.8f;
         walk.MovingSpeed = 160f;
 
-        SceneKit.PanelItems(e, k, "food_popcorn", "item_coin", "item_cash", "toy_balloon", "food_candy", "food_lollipop");
-        FoodKit.ServePanel(e, k);
-        ParkKit.ShareBar(e, k);
+        k.ItemBar("food_popcorn", "item_coin", "item_cash", "toy_balloon", "food_candy", "food_lollipop");
+        ParkKit.ShareBar(k);
     }
 
     private static SceneObject Printout(Engine e, SceneObject templates, string name, string sprite, float scale, float restY)
     {
-        var o = ParkKit.Loose(e, templates, name, sprite, 0, 0, "PickAbleItems", scale, touchable: false);
+        var o = ParkKit.Loose(e, templates, name, sprite, 0, 0, Tags.PickAbleItems, scale, touchable: false);
         // restY is below the slot, in the printouts layer, which shares the machines' layout.
         o.AddComponent<MoveTicketOut>().pos = restY;
         return o;
     }
 
-    private static (ClipAnimation Bar, Image Button) Gate(Engine e, PlaceKit k, string name, float x, Action onLock, bool flip)
+    private static (ClipAnimation Bar, Image Button) Gate(Engine e, Room k, string name, float x, Action onLock, bool flip)
     {
         var root = e.CreateObject(name, k.Props).At(x, -225);
         var post = SceneKit.Deco(e, root, "Post", "park_gate_post", 0, 0).Object;
@@ -104,7 +103,7 @@ public static class ParkEntranceScene
         return (clips, button.Object.GetComponent<Image>()!);
     }
 
-    private static (Transform Place, ParticleEffect Burst) Popcorn(Engine e, PlaceKit k, int index, float x, ParkMainEntrance gate)
+    private static (Transform Place, ParticleEffect Burst) Popcorn(Engine e, Room k, int index, float x, ParkMainEntrance gate)
     {
         var machine = e.Button(k.Props, "PopcornMachine" + (index + 1), "popcorn_machine", x, -265, i => gate.PopcornMachineClicked(i), index);
         machine.Object.Scaled(0.7f);
@@ -113,7 +112,7 @@ public static class ParkEntranceScene
             rate: 30, speed: 260, spread: 70, gravity: -500, size: 26, life: 0.9f);
 
         var place = e.CreateObject("CupPlace" + (index + 1), k.Props).At(x, -370);
-        var cup = ParkKit.Loose(e, place, "PopcornCup", "park_popcorn_cup", 0, 0, "Untagged", 0.6f, touchable: false);
+        var cup = ParkKit.Loose(e, place, "PopcornCup", "park_popcorn_cup", 0, 0, Tags.Untagged, 0.6f, touchable: false);
         // child 0 of the cup shows only what is above the rim; the heap rises into it
         var inside = e.CreateObject("Inside", cup).At(0, 65);
         var window = inside.AddComponent<Image>();

@@ -58,18 +58,19 @@ public static class ParkKit
     }
 
     /// <summary>Back to the park's entrance, bottom right.</summary>
-    public static Button BackToEntrance(Engine e, PlaceKit k) =>
-        GoSign(e, k.Canvas, "ToEntrance", "park_tent", 850, -60, ParkNames.Entrance, 130f);
+    public static Button BackToEntrance(Room room) =>
+        GoSign(room.Engine, room.Canvas, "ToEntrance", "park_tent", 850, -60, SceneNames.ParkEntrance, 130f);
 
     /// <summary>
     /// The share button, in a bar named "buttons" that the capture takes off the screen while the
     /// picture is taken, so the picture shows the place and not the button.
     /// </summary>
-    public static Button ShareBar(Engine e, PlaceKit k, float x = 860, float y = 140)
+    public static Button ShareBar(Room room, float x = 860, float y = 140)
     {
-        var bar = e.CreateObject("buttons", k.Canvas);
-        var capture = e.CreateObject("CaptureScreen", k.Canvas).AddComponent<CaptureScrn>();
-        var share = e.CreateObject("Share", k.Canvas).AddComponent<ShareScreenScript_QX>();
+        var e = room.Engine;
+        var bar = e.CreateObject("buttons", room.Canvas);
+        var capture = e.CreateObject("CaptureScreen", room.Canvas).AddComponent<CaptureScrn>();
+        var share = e.CreateObject("Share", room.Canvas).AddComponent<ShareScreenScript_QX>();
         var b = SceneKit.ClickButton(e, bar, "ShareButton", "btn_share", x, y, capture.CaptureButtonUp);
         b.Object.Scaled(0.8f);
         b.AddTap(share.ShareScreenShot);
@@ -78,7 +79,7 @@ public static class ParkKit
     }
 
     /// <summary>An inactive holder for the scene's templates.</summary>
-    public static SceneObject Templates(Engine e, PlaceKit k) => e.CreateObject("ParkTemplates", k.Canvas).Inactive();
+    public static SceneObject Templates(Room room) => room.Engine.CreateObject("ParkTemplates", room.Canvas).Inactive();
 
     /// <summary>
     /// The control desk at (x, y): start and stop at the left, three lamps, and the lever at the
@@ -124,20 +125,4 @@ public static class ParkKit
     }
 
     public static Vector3 V(float x, float y) => new(x, y, 0);
-}
-
-/// <summary>The park's scene names.</summary>
-public static class ParkNames
-{
-    public const string Entrance = "9.ParkEntrance";
-    public const string Rides = "17.Rides";
-    public const string Attractions = "18.Attractions";
-    public const string RollerCoaster = "22.RollerCoaster";
-    public const string Carousel = "23.Carousel";
-    public const string SkySwingShow = "24.SkySwingShow";
-    public const string Playground = "25.Playground";
-    public const string StrengthTester = "26.StrengthTester";
-    public const string PhotoBooth = "27.PhotoBooth";
-    public const string FunHouse = "28.FunHouse";
-    public const string GumballFair = "29.GumballFair";
 }
