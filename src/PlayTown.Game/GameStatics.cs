@@ -26,5 +26,6 @@ public static class GameStatics
         WatchRewardedVideoAd_QX.ResetForNewRun();
         Services.CrossPromo.SelfCrossPromotionHandler.ResetForNewRun();
         ExternalLinks.ResetForNewRun();
+        Progress.Stars.star_gotopos.ResetForNewRun();
     }
 }

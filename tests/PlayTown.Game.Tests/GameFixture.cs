@@ -39,9 +39,9 @@ public sealed class GameRun : IDisposable
     public Log Log => Engine.Log;
 
     /// <summary>A run that has passed the splash and menu and stands in a place.</summary>
-    public static GameRun InPlace(string scene)
+    public static GameRun InPlace(string scene, string? dataDir = null)
     {
-        var run = new GameRun();
+        var run = new GameRun(dataDir);
         run.RunUntilScene("1.MainMenu", 5f);
         run.Enter(scene);
         return run;
