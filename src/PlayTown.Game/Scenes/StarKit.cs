@@ -15,7 +15,7 @@ public static class StarKit
     /// <summary>The characters that wait in the gift box, with the panel page each belongs to.</summary>
     public static readonly (string Id, string Page)[] Locked =
     {
-        ("BabyBoy5", "child"), ("BabyGirl5", "child"), ("adultGirl2", "adults"), ("Mom2", "parents"), ("Grandpa2", "parents"),
+        ("BabyBoy5", "child"), ("BabyGirl5", "child"), ("adultBoy2", "adults"), ("Grandpa2", "parents"),
     };
 
     public static string UnlockKey(string characterId) => "Unlock_" + characterId;

@@ -56,8 +56,8 @@ public class StarTests
             run.Host.RunSeconds(0.8f);
             var unlocked = Unlocked(run.Engine);
             given = Assert.Single(unlocked);
-            // Of five locked characters, the draw takes one of the first four.
-            Assert.Contains(given, StarKit.Locked.Take(4).Select(l => l.Id));
+            // Of four locked characters, the draw takes one of the first three.
+            Assert.Contains(given, StarKit.Locked.Take(3).Select(l => l.Id));
             var rising = run.Find("Gift_" + given);
             Assert.Equal(100f, rising.Transform.LocalPosition.Y, 1f);
             Assert.Equal(0, LitSlots(run));
