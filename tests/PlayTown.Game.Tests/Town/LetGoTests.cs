@@ -14,11 +14,9 @@ public class LetGoTests
     /// <summary>Every scene of the build list after the town map; those without a drag controller are skipped inside.</summary>
     public static TheoryData<string> Places()
     {
-        var e = new Engine(new EngineOptions { Log = new Log { EchoToStderr = false } });
-        TownScenes.Register(e);
         var data = new TheoryData<string>();
-        foreach (var s in e.Scenes.BuildList)
-            if (s.Position > GameSetup.SelectionPosition) data.Add(s.Name);
+        foreach (var row in SceneTable.All)
+            if (row.Position > SceneNames.PositionOf(SceneNames.Selection)) data.Add(row.Name);
         return data;
     }
 
@@ -40,9 +38,7 @@ public class LetGoTests
     [MemberData(nameof(Places))]
     public void What_is_let_go_anywhere_stays_in_the_picture(string scene)
     {
-        using var run = new GameRun(start: false);
-        run.Engine.Scenes.LoadImmediately(scene);
-        run.Host.RunFrames(3);
+        using var run = TestGame.Enter(scene);
         var ctl = run.Engine.FindOfType<DragAndDropPelko>();
         if (ctl == null) return; // a screen without things to carry
 
@@ -65,9 +61,7 @@ public class LetGoTests
     [InlineData("17.Rides")]
     public void A_thing_pushed_out_of_the_picture_is_brought_back(string scene)
     {
-        using var run = new GameRun(start: false);
-        run.Engine.Scenes.LoadImmediately(scene);
-        run.Host.RunFrames(3);
+        using var run = TestGame.Enter(scene);
         var ctl = run.Engine.FindOfType<DragAndDropPelko>()!;
         var view = ViewRect(run);
         var failures = new List<string>();
