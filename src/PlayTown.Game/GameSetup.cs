@@ -10,10 +10,6 @@ namespace PlayTown.Game;
 /// </summary>
 public static class GameSetup
 {
-    /// <summary>Build-list positions that the back key knows.</summary>
-    public const int MenuPosition = 1;
-    public const int SelectionPosition = 2;
-
     /// <summary>Where the built pictures, fonts and voices sit next to the running program.</summary>
     public static string AssetRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 
@@ -29,19 +25,18 @@ public static class GameSetup
             sounds = new Sounds.SoundBank(engine.Log.Warning);
             _ = sounds.WarmUpInBackground();
         }
-        TownScenes.Configure(engine, sounds);
+        SceneTable.Configure(engine, sounds);
     }
 
     /// <summary>
-    /// The back key: a place goes to the selection screen, the selection screen to the menu, and
-    /// the menu (or anything before it) stays. Returns whether a scene change was asked for.
+    /// The back key: where the scene table says the scene's back leads (a place goes to the town
+    /// map, the map to the menu); the menu and the splash stay. Returns whether a scene change was asked for.
     /// </summary>
     public static bool GoBack(Engine engine)
     {
         var scenes = engine.Scenes;
-        int at = scenes.ActivePosition;
-        int target = at > SelectionPosition ? SelectionPosition : at == SelectionPosition ? MenuPosition : -1;
-        if (target < 0 || scenes.Entry(target) == null) return false;
-        return scenes.Load(target);
+        var back = SceneTable.Row(scenes.ActiveName)?.Back;
+        if (back == null || scenes.Entry(back) == null) return false;
+        return scenes.Load(back);
     }
 }
