@@ -32,13 +32,11 @@ public class RewardedVideoTests
 
     private static GameRun Kitchen(bool online, float fillDelay = 0.5f)
     {
-        var run = new GameRun(beforeStart: e =>
+        var run = TestGame.Enter("3.Kitchen", beforeStart: e =>
         {
             e.Services.Network.IsReachable = online;
             e.Services.Ads.FillDelay = fillDelay;
         });
-        run.RunUntilScene("1.MainMenu", 5f);
-        run.Enter("3.Kitchen");
         run.Host.RunSeconds(1f); // the networks fill their first videos
         return run;
     }
