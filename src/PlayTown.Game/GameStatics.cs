@@ -27,5 +27,9 @@ public static class GameStatics
         Outdoor.Park.SkySwingAninController.ResetForNewRun();
         Progress.Photo.GeneralScript.ResetForNewRun();
         Progress.Photo.CaptureScrn.ResetForNewRun();
+        WatchRewardedVideoAd_QX.ResetForNewRun();
+        Services.CrossPromo.SelfCrossPromotionHandler.ResetForNewRun();
+        ExternalLinks.ResetForNewRun();
+        Progress.Stars.star_gotopos.ResetForNewRun();
     }
 }
