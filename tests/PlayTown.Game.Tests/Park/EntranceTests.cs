@@ -11,7 +11,7 @@ public class EntranceTests
     [Fact]
     public void Cash_machine_clicks_twice_then_prints_a_receipt_and_a_ticket_that_slide_out()
     {
-        using var run = TestGame.Enter("9.ParkEntrance");
+        using var run = ParkPlay.Enter("9.ParkEntrance");
         var cash = run.Find("CashMachine");
         run.Host.TapObject(cash);
         run.Host.TapObject(cash);
@@ -39,7 +39,7 @@ public class EntranceTests
     [Fact]
     public void Ticket_machine_prints_on_every_third_tap()
     {
-        using var run = TestGame.Enter("9.ParkEntrance");
+        using var run = ParkPlay.Enter("9.ParkEntrance");
         var machine = run.Find("TicketMachine");
         for (int i = 0; i < 3; i++) run.Host.TapObject(machine);
         Assert.Single(run.Named("Ticket"));
@@ -68,7 +68,7 @@ public class EntranceTests
     [Fact]
     public void A_ticket_in_the_horse_gate_slot_is_swallowed_and_toggles_that_gate_only()
     {
-        using var run = TestGame.Enter("9.ParkEntrance");
+        using var run = ParkPlay.Enter("9.ParkEntrance");
         var entrance = run.Find("ParkMainEntrance").GetComponent<ParkMainEntrance>()!;
         Assert.Same(entrance.red, entrance.lockBtn!.Sprite);
 
@@ -97,7 +97,7 @@ public class EntranceTests
     [Fact]
     public void A_receipt_dropped_into_a_slot_is_ignored()
     {
-        using var run = TestGame.Enter("9.ParkEntrance");
+        using var run = ParkPlay.Enter("9.ParkEntrance");
         var entrance = run.Find("ParkMainEntrance").GetComponent<ParkMainEntrance>()!;
         var cash = run.Find("CashMachine");
         for (int i = 0; i < 3; i++) run.Host.TapObject(cash);
@@ -113,7 +113,7 @@ public class EntranceTests
     [Fact]
     public void Popcorn_fills_an_empty_cup_once_and_the_full_cup_can_be_carried()
     {
-        using var run = TestGame.Enter("9.ParkEntrance");
+        using var run = ParkPlay.Enter("9.ParkEntrance");
         var machine = run.Find("PopcornMachine1");
         var cup = run.Find("CupPlace1").Transform.GetChild(0).Object;
         run.Host.TapObject(machine);
@@ -141,7 +141,7 @@ public class EntranceTests
     [Fact]
     public void Tapping_the_walking_joker_stops_its_dance_and_its_walk()
     {
-        using var run = TestGame.Enter("9.ParkEntrance");
+        using var run = ParkPlay.Enter("9.ParkEntrance");
         var joker = run.Find("Joker");
         run.Host.TapObject(joker);
         run.Host.RunSeconds(0.5f);

@@ -7,6 +7,19 @@ namespace PlayTown.Game.Tests.Park;
 /// <summary>What a child does in the park, in a few words.</summary>
 internal static class ParkPlay
 {
+    /// <summary>
+    /// Stands in a park scene with the hidden stars put away: a star may sit on any machine, and
+    /// these tests are about the machines.
+    /// </summary>
+    public static GameRun Enter(string scene)
+    {
+        var run = TestGame.Enter(scene);
+        var spots = new List<SceneObject>();
+        run.Engine.Walk(o => { if (o.Name.StartsWith("StarSpot")) spots.Add(o); return true; });
+        foreach (var s in spots) s.SetActive(false);
+        return run;
+    }
+
     public static int Count(this GameRun run, string clip) => run.Sound.PlayedClips.Count(c => c == clip);
 
     /// <summary>Every active object of that name, in tree order.</summary>
