@@ -134,7 +134,7 @@ public sealed class AnalyticsService : IAnalytics
     {
         if (_failing) return;
         _failing = true;
-        if (_services.FolderProblems.WriteFailed(e)) return; // said once for every writer
+        if (_services.FolderProblems.WriteFailed(e, $"analytics: could not write to {FilePath}")) return; // said once for every writer
         _services.Log.Error($"analytics: could not write to {FilePath}: {e.Message.TrimEnd('.')}");
     }
 

@@ -65,15 +65,16 @@ public sealed class DataFolderProblems
     public string Folder { get; }
 
     /// <summary>
-    /// A write into the folder failed. True when the folder is the trouble (then it has been said,
-    /// now or earlier); false when the folder is there and the writer should say what went wrong.
+    /// A write into the folder failed. True when the folder is the trouble: the first writer to
+    /// meet it says so (its own words first, e.g. "settings could not be saved to ..."), the others
+    /// keep quiet. False when the folder is there and the writer should say what went wrong.
     /// </summary>
-    internal bool WriteFailed(Exception e)
+    internal bool WriteFailed(Exception e, string whatFailed)
     {
         if (Directory.Exists(Folder)) return false;
         if (_reported) return true;
         _reported = true;
-        _log.Error($"the data folder {Folder} cannot be used ({Why(e)}): settings and events are kept in memory for this run");
+        _log.Error($"{whatFailed}: the data folder {Folder} cannot be used ({Why(e)}); settings and events are kept in memory for this run");
         return true;
     }
 

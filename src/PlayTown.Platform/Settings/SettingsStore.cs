@@ -190,7 +190,7 @@ public sealed class SettingsStore
             if (!_failing)
             {
                 _failing = true;
-                if (!_folderProblems.WriteFailed(e))
+                if (!_folderProblems.WriteFailed(e, $"settings could not be saved to {FilePath}"))
                     _log.Error($"settings could not be saved to {FilePath}: {e.Message.TrimEnd('.')}; values are kept in memory");
             }
             return false;
