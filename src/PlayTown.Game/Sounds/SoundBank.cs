@@ -120,6 +120,7 @@ public sealed class SoundBank
         var recipes = new Dictionary<string, Recipe>();
         ObjectSoundRecipes.AddTo(recipes);
         PropSoundRecipes.AddTo(recipes);
+        OutdoorSoundRecipes.AddTo(recipes);
         ListSoundRecipes.AddTo(recipes);
         MusicRecipes.AddTo(recipes);
         return recipes;
