@@ -270,13 +270,13 @@ def fishing_line():
 
 
 def big_rod():
-    """The big rod, 520 x 90, lying along x from the handle (0, 45) to the tip (510, 45)."""
+    """The big rod, 520 x 90, lying along x from the tip (10, 45) to the handle (520, 45)."""
     s = Svg(520, 90)
-    s.add(path("M20,45 L510,40", "none", outline_of("#c98b4e"), 16))
-    s.add(path("M20,45 L510,40", "none", "#c98b4e", 10))
-    s.add(shape(s, "rect", 0, 30, 120, 30, 14, fill="#ff5a5f", sw=5))
-    s.add(shape(s, "circle", 150, 60, 22, fill="#9aa8b8", sw=5))
-    s.add(circle(150, 60, 6, "#5e6b78"))
+    s.add(path("M10,40 L500,45", "none", outline_of("#c98b4e"), 16))
+    s.add(path("M10,40 L500,45", "none", "#c98b4e", 10))
+    s.add(shape(s, "rect", 400, 30, 120, 30, 14, fill="#ff5a5f", sw=5))
+    s.add(shape(s, "circle", 370, 60, 22, fill="#9aa8b8", sw=5))
+    s.add(circle(370, 60, 6, "#5e6b78"))
     return s
 
 
@@ -509,7 +509,7 @@ def build(reg):
         reg.own("lake_fire_%d" % i, "items", campfire(i), "camp fire, flame frame %d" % i)
         reg.own("deep_splash_%d" % i, "items", splash(i), "water splash, frame %d" % i)
     reg.own("lake_line", "items", fishing_line(), "fishing line along x (stretch x to lengthen)")
-    reg.own("lake_rod", "items", big_rod(), "big fishing rod along x, handle at the left")
+    reg.own("lake_rod", "items", big_rod(), "big fishing rod along x, handle at the right")
     reg.own("lake_hook_line", "items", hook_line(), "the big rod's line with its hook at the bottom")
     reg.own("lake_bucket_back", "items", fish_bucket("back"), "fish bucket: inside (drawn first)")
     reg.own("lake_bucket_front", "items", fish_bucket("front"), "fish bucket: front (same frame as the back)")
