@@ -23,5 +23,9 @@ public static class GameStatics
         EventReporting.ResetForNewRun();
         AchievementUpdater.ResetForNewRun();
         AchievementManager.ResetForNewRun();
+        WatchRewardedVideoAd_QX.ResetForNewRun();
+        Services.CrossPromo.SelfCrossPromotionHandler.ResetForNewRun();
+        ExternalLinks.ResetForNewRun();
+        Progress.Stars.star_gotopos.ResetForNewRun();
     }
 }

@@ -8,7 +8,7 @@ namespace PlayTown.Game.Town;
 /// under it and carries it above the scene; on release it drops it and the item falls under its
 /// own body. Receivers (characters, machines, bins) take an item over by clearing draggedObject.
 /// </summary>
-public class DragAndDropPelko : Behaviour
+public partial class DragAndDropPelko : Behaviour
 {
     /// <summary>Tags that are never picked up, in the order they are tested.</summary>
     public static readonly string[] RefusedTags =
@@ -65,6 +65,7 @@ public class DragAndDropPelko : Behaviour
             showAd = false;
         }
         _instance = this;
+        FindFloor();
     }
 
     public override void OnUpdate()
@@ -84,6 +85,7 @@ public class DragAndDropPelko : Behaviour
             var box = draggedObject.GetComponent<BoxCollider>();
             if (box != null) box.IsTrigger = false;
         }
+        BringBackStrays();
     }
 
     public void DragOrPickUp()
@@ -230,6 +232,7 @@ public class DragAndDropPelko : Behaviour
             draggedObject.Transform.LocalScale = _tempPlayer.myLocalScale;
             _tempPlayer.AfterSleepAwake();
         }
+        if (obj != null && !obj.IsDestroyed && obj.Parent == ItemParent) LetGoInside(obj);
         indicator?.SetActive(false);
         draggedObject = null;
         _tempPlayer = null;
