@@ -10,7 +10,7 @@ namespace PlayTown.Game.Scenes;
 /// fish (or an old boot), a big rod on the bank that casts, bites and reels in a fish the child
 /// takes off the hook and drops into the bucket, a bird, a camp fire and a fish that jumps.
 /// </summary>
-public static class FishingLake
+public static class FishingLakePlace
 {
     /// <summary>What the big rod can catch.</summary>
     public static readonly string[] Catches = { "sea_fish", "sea_tropical_fish", "sea_blowfish" };
@@ -30,7 +30,7 @@ public static class FishingLake
         scene.bird = bird;
         scene.birdAnim = Frames(e, "lake_bird", 4);
 
-        var fire = room.Deco("CampFire", "lake_fire_0", (-840, -300), 0.7f);
+        var fire = room.Deco("CampFire", "lake_fire_0", (830, -390), 0.6f);
         scene.fire = fire;
         scene.fireAnim = Frames(e, "lake_fire", 4);
         room.Voice(fire.Object, SoundNames.Fire, loop: true).PlayOnEnable = true;
