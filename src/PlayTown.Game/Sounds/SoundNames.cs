@@ -81,6 +81,8 @@ public static class SoundNames
     public const string IceCrack = "ice_crack";
     public const string SeaWaves = "sea_waves";
     public const string SkiLift = "ski_lift";
+    public const string Boing = "boing";
+    public const string GaugeRise = "gauge_rise";
 
     public const string Welcome = "welcome";
 
