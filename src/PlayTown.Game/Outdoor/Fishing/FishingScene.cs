@@ -42,13 +42,13 @@ public class FishingScene : Behaviour
 
     private IEnumerator<Wait?> BirdFly()
     {
-        yield return Loop(bird, birdAnim);
+        yield return Wait.For(Loop(bird, birdAnim));
         Invoke(nameof(CallBirdAnimCoroutine), 0.1f);
     }
 
     private IEnumerator<Wait?> FireAnimation()
     {
-        yield return Loop(fire, fireAnim);
+        yield return Wait.For(Loop(fire, fireAnim));
         Invoke(nameof(CallFireAnimCoroutine), 0.1f);
     }
 
