@@ -23,6 +23,7 @@ public static class GameBoot
         if (options.ScreenshotDirectory != null)
             engine.Services.Share.PicturesRoot = Path.GetFullPath(options.ScreenshotDirectory);
         GameSetup.Configure(engine);
+        if (options.PromoUrl != null) PlayTown.Game.Services.CrossPromo.SelfCrossPromotionHandler.CommandLineUrl = options.PromoUrl;
         return engine;
     }
 
