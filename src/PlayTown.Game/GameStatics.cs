@@ -25,7 +25,8 @@ public static class GameStatics
         AchievementManager.ResetForNewRun();
         WatchRewardedVideoAd_QX.ResetForNewRun();
         Services.CrossPromo.SelfCrossPromotionHandler.ResetForNewRun();
-        ExternalLinks.ResetForNewRun();
+        Shell.GrownUps.GrownUpGate.ResetForNewRun();
+        Shell.GrownUps.GrownUpPanel.ResetForNewRun();
         Progress.Stars.star_gotopos.ResetForNewRun();
     }
 }

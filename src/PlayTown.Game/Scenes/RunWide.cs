@@ -37,6 +37,7 @@ public static class RunWide
         AdService(e);
         Overlays(e);
         AchievementScenes.Updater(e);
+        GrownUpScenes.Build(e, e.CreateObject("GrownUps"));
     }
 
     private static void AdService(Engine e)

@@ -62,6 +62,7 @@ public partial class SelfCrossPromotionHandler : Behaviour
         if (!SplashLoadCrossPromotion) PromoImage?.Object.SetActive(false);
         bool testing = AssignAdIds_QX.instance?.TestingInEditor ?? false;
         if (!Engine.Services.Network.GetBool("showAds", false) && !testing) return;
+        if (Shell.GrownUps.GrownUpSettings.AdsOff(Engine)) return; // a grown-up switched adverts off
         configFileUrl = ConfiguredUrl(Engine);
         if (SelfCrossPromoUtils.ConfigFileExists(DataFolder))
         {
