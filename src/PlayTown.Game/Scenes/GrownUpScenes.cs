@@ -42,7 +42,8 @@ public static class GrownUpScenes
     private static void Gate(Engine e, SceneObject canvas)
     {
         var root = Card(e, canvas, "GrownUpGate", 1000, 720);
-        var gate = root.AddComponent<GrownUpGate>();
+        // On the canvas, which stays active: the card itself is hidden until asked for.
+        var gate = canvas.AddComponent<GrownUpGate>();
         gate.panel = root;
         Line(e, root, "GateTitle", "For grown-ups", 0, 270, 60, 800);
         SceneKit.ClickButton(e, root, "GateClose", "btn_close", 420, 290, gate.Close);
@@ -86,7 +87,7 @@ public static class GrownUpScenes
         root.Transform.LocalScale = Vector3.One;
         var card = root.Child("Card")!.GetComponent<Image>()!;
         card.Size = new Vector2(1300, 980);
-        var panel = root.AddComponent<GrownUpPanel>();
+        var panel = canvas.AddComponent<GrownUpPanel>();
         panel.panel = root;
         Line(e, root, "SettingsTitle", "Grown-up settings", 0, 400, 60, 900);
         SceneKit.ClickButton(e, root, "SettingsClose", "btn_close", 560, 400, panel.Close);

@@ -32,6 +32,7 @@ public static class RunWide
         src.Loop = true;
         src.Volume = 0.45f;
         src.PlayOnEnable = true;
+        src.IsMusic = true;
         music.AddComponent<BgSoundScript>();
 
         AdService(e);

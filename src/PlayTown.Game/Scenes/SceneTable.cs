@@ -33,7 +33,7 @@ public static class SceneTable
         new(Playroom, PlaceScenes.Playroom, new("place_playroom", 3), Back: Selection),
         new(Cafeteria, PlaceScenes.Cafeteria, new("place_cafeteria", 4), Back: Selection),
         new(Beach, PlaceScenes.Beach, new("place_beach", 5), Back: Selection),
-        new(ParkEntrance, PlaceScenes.ParkEntrance, Back: Selection, From: ParkLoading),
+        new(ParkEntrance, Park.ParkEntranceScene.Build, Back: Selection, From: ParkLoading),
         new(GermsCatcher, PlaceScenes.Room("bg_game_germs", PositionOf(HammerGame),
             new[] { ("Germ", "item_germ", -300f, -300f, "PickAbleItems"), ("Soap", "item_soap", 200f, -300f, "PickAbleItems") },
             "item_sponge", "item_soap", "item_germ"), new("place_game_germs", 13), Back: Selection),
