@@ -62,6 +62,8 @@ public static class SceneTable
         new(Basketball, PlaceScenes.Room("bg_game_basketball",
             new[] { ("Ball", "toy_basketball", -300f, -320f, "Ball"), ("Ball2", "toy_basketball", 250f, -330f, "Ball") },
             "toy_tennis", "toy_volleyball", "toy_ball"), new("place_game_basketball", 17), Back: Selection),
+        new(RollerCoaster, Park.RollerCoaster.Build, Back: Selection, From: Attractions),
+        new(Carousel, Park.Carousel.Build, Back: Selection, From: ParkEntrance),
     ];
 
     /// <summary>The row of a scene by name (null: no such scene).</summary>
