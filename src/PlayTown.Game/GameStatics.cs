@@ -23,5 +23,6 @@ public static class GameStatics
         EventReporting.ResetForNewRun();
         AchievementUpdater.ResetForNewRun();
         AchievementManager.ResetForNewRun();
+        MiniGames.Arcade.ResetForNewRun();
     }
 }

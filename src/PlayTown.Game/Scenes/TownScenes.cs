@@ -18,15 +18,9 @@ public static class TownScenes
         s.Add("7.Cafeteria", PlaceScenes.Cafeteria);
         s.Add("8.Beach", PlaceScenes.Beach);
         s.Add("9.ParkEntrance", PlaceScenes.ParkEntrance);
-        s.Add("10.GermsCatcher", PlaceScenes.Room("bg_game_germs", 11,
-            new[] { ("Germ", "item_germ", -300f, -300f, "PickAbleItems"), ("Soap", "item_soap", 200f, -300f, "PickAbleItems") },
-            "item_sponge", "item_soap", "item_germ"));
-        s.Add("11.HammerGame", PlaceScenes.Room("bg_game_hammer", 12,
-            new[] { ("Mallet", "item_mallet", -200f, -320f, "PickAbleItems"), ("Frog", "animal_frog", 250f, -320f, "Toys") },
-            "item_mallet_blue", "animal_mouse", "animal_frog"));
-        s.Add("12.ClawMachine", PlaceScenes.Room("bg_game_claw", 10,
-            new[] { ("Teddy", "toy_teddy", -300f, -320f, "Toys"), ("Duck", "toy_duck", 300f, -320f, "Toys") },
-            "toy_robot", "toy_dino_long", "toy_ball"));
+        s.Add(GermsCatcherScene.Name, GermsCatcherScene.Build);
+        s.Add(HammerGameScene.Name, HammerGameScene.Build);
+        s.Add(ClawMachineScene.Name, ClawMachineScene.Build);
         s.Add("13.ParkLoading", ShellScenes.Loading(9));
         s.Add("14.FishingLake", PlaceScenes.Room("bg_fishing_lake",
             new[] { ("Net", "item_net", -300f, -320f, "PickAbleItems"), ("FishBucket", "item_fish_bucket", 250f, -330f, "PickAbleItems") },

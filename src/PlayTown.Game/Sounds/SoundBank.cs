@@ -122,6 +122,7 @@ public sealed class SoundBank
         PropSoundRecipes.AddTo(recipes);
         ListSoundRecipes.AddTo(recipes);
         MusicRecipes.AddTo(recipes);
+        ArcadeSoundRecipes.AddTo(recipes);
         return recipes;
     }
 }

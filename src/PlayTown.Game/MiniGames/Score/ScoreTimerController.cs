@@ -34,6 +34,8 @@ public class ScoreTimerController : Behaviour
     public int _finalScoreInt;
     public SceneObject? videoAdBtn;
     public int videoCount;
+    /// <summary>A beep for each count of the start, a whistle for go, a tune at the time-up.</summary>
+    public AudioSource? countSound, goSound, timeUpSound;
 
     /// <summary>Each controller keeps its own best score, by its object's name.</summary>
     public string HighScoreKey => Name + "_HighScore";
@@ -92,9 +94,11 @@ public class ScoreTimerController : Behaviour
         for (int d = 3; d >= 1; d--)
         {
             ShowStartDigit(d);
+            countSound?.Play();
             yield return Wait.Seconds(1f);
         }
         if (startTime != null) startTime.Enabled = false;
+        goSound?.Play();
 
         // The spawners run on this controller, so stopping its routines stops them too.
         var fruit = Engine.FindOfType<FruiteController>();
@@ -142,20 +146,25 @@ public class ScoreTimerController : Behaviour
     public void GameOver()
     {
         timeUpPanel?.SetActive(true);
+        timeUpSound?.Play();
         // Extra time is offered once a visit.
         if (videoCount != 0) videoAdBtn?.SetActive(false);
         else videoCount = 1;
         if (finalScore != null) finalScore.Value = _finalScoreInt.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    private System.Numerics.Vector3? _startScale;
+
     private void ShowStartDigit(int d)
     {
         if (startTime == null) return;
         startTime.Sprite = numbers[d];
         // A little pop on every count, so the wait is something to watch.
-        startTime.Transform.KillTweens();
-        startTime.Transform.LocalScale = new System.Numerics.Vector3(0.6f, 0.6f, 1f);
-        startTime.Transform.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
+        var t = startTime.Transform;
+        t.KillTweens();
+        var full = _startScale ??= t.LocalScale;
+        t.LocalScale = full * 0.6f;
+        t.TweenScale(full, 0.3f).SetEase(Ease.OutBack);
     }
 
     /// <summary>
