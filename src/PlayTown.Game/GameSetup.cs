@@ -17,10 +17,11 @@ public static class GameSetup
     /// <summary>Where the built pictures, fonts and voices sit next to the running program.</summary>
     public static string AssetRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 
-    public static void Configure(Engine engine)
+    /// <param name="sounds">A sound bank to share between runs (tests make one per process); by default a new one.</param>
+    public static void Configure(Engine engine, Sounds.SoundBank? sounds = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        TownScenes.Configure(engine);
+        TownScenes.Configure(engine, sounds);
     }
 
     /// <summary>

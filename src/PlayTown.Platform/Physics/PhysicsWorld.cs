@@ -190,6 +190,9 @@ public sealed partial class PhysicsWorld
         b.TakeVelocity();
         for (int i = b.Colliders.Count - 1; i >= 0; i--) Detach(b.Colliders[i]);
         _world.Remove(n);
+        // The library keeps removed bodies and fixtures in its island, stack and tree arrays until
+        // those slots are reused; through our tag they would keep a left scene alive.
+        n.Tag = null;
         b.Native = null;
         b.Moving = false;
     }
@@ -198,11 +201,12 @@ public sealed partial class PhysicsWorld
     {
         if (c.Fixture == null)
         {
-            var f = new Fixture(new PolygonShape(BoxVertices(new Vector2(0.5f, 0.5f)), 1f)) { Tag = c };
+            var f = new Fixture(new PolygonShape(BoxVertices(new Vector2(0.5f, 0.5f)), 1f));
             c.Fixture = f;
             c.Shape = (PolygonShape)f.Shape;
         }
         var fx = c.Fixture;
+        fx.Tag = c;
         fx.Friction = c.Friction;
         fx.Restitution = c.Bounciness;
         // Triggers carry no weight: a face sensor must not shift a character's centre.
@@ -223,7 +227,8 @@ public sealed partial class PhysicsWorld
         else
         {
             // A collider without a body sits alone on a static body placed at the box's centre.
-            var host = c.OwnStatic ??= new ABody { Tag = c };
+            var host = c.OwnStatic ??= new ABody();
+            host.Tag = c;
             host.IgnoreCCD = !_sweeping;
             c.GetWorldBox(out var center, out var half, out var angle);
             WriteShape(c.Shape, BoxCorners(half, _corners));
@@ -248,7 +253,12 @@ public sealed partial class PhysicsWorld
             owner.Colliders.Remove(c);
             owner.MassDirty = true;
         }
-        else _world.Remove(host);
+        else
+        {
+            _world.Remove(host);
+            host.Tag = null;
+        }
+        fx.Tag = null; // see RemoveNative: the library's arrays must not reach back to us
         c.Host = null;
         c.HostBody = null;
     }
