@@ -28,7 +28,19 @@ public static class ArcadeKit
         var canvas = SceneKit.Screen(e);
         SceneKit.Backdrop(e, canvas, backdrop);
         SceneKit.Sounds(e);
+        // The trophy button and panel; the button keeps itself hidden in the arcade games.
+        AchievementScenes.ButtonAndPanel(e, canvas);
         return canvas;
+    }
+
+    /// <summary>Home on the left; start over and the next game on the right.</summary>
+    public static void HomeButton(Engine e, SceneObject ui, int position)
+    {
+        HomeButton(e, ui);
+        var next = SceneKit.ClickButton(e, ui, "NextGameButton", "btn_next", 860, 450, () => { });
+        next.AddTap(next.Object.AddComponent<taptochangescene>().Ontaptochangescene, NextAfter(position));
+        var replay = SceneKit.ClickButton(e, ui, "ReplayButton", "btn_replay", 690, 450, () => { });
+        replay.AddTap(replay.Object.AddComponent<reloadscene>().reload);
     }
 
     public static void HomeButton(Engine e, SceneObject ui)

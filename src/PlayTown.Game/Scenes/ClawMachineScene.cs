@@ -29,7 +29,7 @@ public static class ClawMachineScene
         var toys = e.CreateObject("Toys", machine);
         for (int i = 0; i < Toys.Length; i++)
         {
-            var t = e.Picture(toys, "Prize" + i, Toys[i], -190 + i * 105, -60).Object.Tagged("surface");
+            var t = e.Picture(toys, "Prize" + i, Toys[i], -140 + i * 70, -60).Object.Tagged("surface");
             var img = t.GetComponent<Image>()!;
             t.Scaled(110f / Math.Max(img.Size.X, img.Size.Y));
             t.Add<Body>(b => { b.BodyType = BodyType.Dynamic; b.GravityScale = 0f; b.CanSleep = false; });
@@ -58,7 +58,7 @@ public static class ClawMachineScene
         mask.AddComponent<JarMachineColliderHandler>();
 
         var ui = e.CreateObject("UI", canvas);
-        ArcadeKit.HomeButton(e, ui);
+        ArcadeKit.HomeButton(e, ui, Position);
         var stick = e.Picture(ui, "Joystick", "claw_joystick", 50, -390);
         stick.Pivot = new Vector2(0.5f, 0.1f);
         var move = SceneKit.ClickButton(e, ui, "MoveButton", "btn_down", 330, -390, () => { });
@@ -84,10 +84,6 @@ public static class ClawMachineScene
         var ctl = e.CreateObject("DragController").AddComponent<DragAndDropPelko>();
         ctl.ItemParent = items;
         ctl.dropSound = SceneKit.Voice(e, ctl.Object, SoundNames.Drop);
-        var next = SceneKit.ClickButton(e, ui, "NextGameButton", "btn_next", 860, 450, () => { });
-        next.AddTap(next.Object.AddComponent<taptochangescene>().Ontaptochangescene, ArcadeKit.NextAfter(Position));
-        var replay = SceneKit.ClickButton(e, ui, "ReplayButton", "btn_replay", 690, 450, () => { });
-        replay.AddTap(replay.Object.AddComponent<reloadscene>().reload);
     }
 
     private static SceneObject Finger(Engine e, SceneObject carriage, string name, float x, bool mirrored)

@@ -73,7 +73,7 @@ public static class GermsCatcherScene
         for (int i = 0; i < spawns.Length; i++) spawns[i] = e.CreateObject("GermSpawn" + i, field).At(-720 + i * 240, 430).Transform;
 
         var ui = e.CreateObject("UI", canvas);
-        ArcadeKit.HomeButton(e, ui);
+        ArcadeKit.HomeButton(e, ui, Position);
         var scorePlate = e.Picture(ui, "ScorePlate", "arcade_plate_score", -300, 445).Object;
         scorePlate.GetComponent<Image>()!.RaycastTarget = false;
         var icon = SceneKit.Deco(e, scorePlate, "ScoreIcon", "item_germ", -120, 0);

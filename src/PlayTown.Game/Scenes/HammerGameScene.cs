@@ -39,7 +39,7 @@ public static class HammerGameScene
         MouseCorner(e, canvas);
 
         var ui = e.CreateObject("UI", canvas);
-        ArcadeKit.HomeButton(e, ui);
+        ArcadeKit.HomeButton(e, ui, Position);
         var sc = ArcadeKit.ScoreBoard(e, canvas, "HammerScore", RoundSeconds, Position);
         var game = e.CreateObject("HammerGame", board).AddComponent<MiniGame2_HammerHit>();
         game.players = players;

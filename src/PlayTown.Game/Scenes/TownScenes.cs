@@ -38,12 +38,8 @@ public static class TownScenes
         s.Add("19.OutdoorEating", PlaceScenes.Room("bg_outdoor_eating",
             new[] { ("Taco", "food_taco", -300f, -320f, "CanEat"), ("Lemonade", "glass_lemonade_full", 250f, -330f, "Drink") },
             "food_hotdog", "food_corn", "food_pretzel", "fruit_orange"));
-        s.Add("20.FruitCatcher", PlaceScenes.Room("bg_game_fruit",
-            new[] { ("Basket", "item_basket", -300f, -320f, "PickAbleItems"), ("Pear", "fruit_pear", 250f, -330f, "Fruit") },
-            "fruit_apple", "fruit_grapes", "fruit_cherries", "fruit_peach"));
-        s.Add("21.Basketball", PlaceScenes.Room("bg_game_basketball",
-            new[] { ("Ball", "toy_basketball", -300f, -320f, "Ball"), ("Ball2", "toy_basketball", 250f, -330f, "Ball") },
-            "toy_tennis", "toy_volleyball", "toy_ball"));
+        s.Add(FruitCatcherScene.Name, FruitCatcherScene.Build);
+        s.Add(BasketballScene.Name, BasketballScene.Build);
     }
 
     /// <summary>Sets up a run: the sound bank behind every clip name, fresh run-wide values, the build list.</summary>

@@ -45,10 +45,10 @@ public class BaskitBall : Behaviour
 
     public override void OnCollisionBegin(Collision collision)
     {
-        var other = collision.OtherCollider.Object;
+        var other = collision.Collider.Object; // the thing the ball ran into
         if (other.CompareTag("Goal") && Object.CompareTag("Ball"))
         {
-            collision.OtherCollider.IsTrigger = true;
+            collision.Collider.IsTrigger = true;
             Scored(other);
         }
         else if (other.Name == FloorName) Engine.Destroy(Object);

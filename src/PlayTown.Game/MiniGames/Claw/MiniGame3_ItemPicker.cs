@@ -25,13 +25,7 @@ public class MiniGame3_ItemPicker : Behaviour
 
     public void Parent1Change()
     {
-        if (jarPickToyParent != null && jarPickToyParent.Children.Count > 0)
-        {
-            toy = jarPickToyParent.Children[0];
-            // The claw let go of it: it can catch the next one.
-            var catcher = jarPickToyParent.GetComponent<BoxCollider>();
-            if (catcher != null) catcher.Enabled = true;
-        }
+        if (jarPickToyParent != null && jarPickToyParent.Children.Count > 0) toy = jarPickToyParent.Children[0];
         var t = toy;
         if (!t.Exists() || toysParent == null || exitPointMask == null || bucket == null) return;
         t!.SetParent(toysParent);

@@ -38,6 +38,7 @@ public class TestingPosition : Behaviour
     public override void OnPointerRelease()
     {
         isUp = true;
+        _tiltingTo = 0f;
         Transform.KillTweens();
         Transform.LocalRotation = 0f;
     }
@@ -46,14 +47,21 @@ public class TestingPosition : Behaviour
 
     public void RotateLeft() => Tilt(20f, -1f);
 
+    private float _tiltingTo;
+
     private void Tilt(float degrees, float direction)
     {
         if (isUp) return;
-        Transform.KillTweens();
-        Transform.TweenRotate(Arcade.Euler(degrees), 0.1f).SetEase(Ease.Linear).OnComplete(() =>
+        // One tilt per change of side: restarting it every frame would never let it move.
+        if (_tiltingTo != degrees)
         {
-            if (isUp) Transform.LocalRotation = 0f;
-        });
+            _tiltingTo = degrees;
+            Transform.KillTweens();
+            Transform.TweenRotate(Arcade.Euler(degrees), 0.1f).SetEase(Ease.Linear).OnComplete(() =>
+            {
+                if (isUp) Transform.LocalRotation = 0f;
+            });
+        }
         if (handle == null) return;
         var p = handle.Transform.LocalPosition;
         if (direction > 0 ? p.X < Reach : p.X > -Reach)
@@ -76,6 +84,9 @@ public class TestingPosition : Behaviour
     {
         var h = handle!.Transform;
         if (moveBtn != null) moveBtn.Interactable = false;
+        // An empty claw is ready to catch again (it let go of its last toy over the exit).
+        var grab = mainScript?.jarPickToyParent;
+        if (grab != null && grab.Children.Count == 0 && grab.GetComponent<BoxCollider>() is { } catcher) catcher.Enabled = true;
         Fingers(30f, 0.5f);
         h.TweenLocalMoveY(DownY, 0.5f).SetEase(Ease.Linear);
         yield return Wait.Seconds(0.5f);
