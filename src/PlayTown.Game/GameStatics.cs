@@ -24,5 +24,13 @@ public static class GameStatics
         AchievementUpdater.ResetForNewRun();
         AchievementManager.ResetForNewRun();
         MiniGames.Arcade.ResetForNewRun();
+        Outdoor.Park.ParkMainEntrance.ResetForNewRun();
+        Outdoor.Park.SkySwingAninController.ResetForNewRun();
+        Progress.Photo.GeneralScript.ResetForNewRun();
+        Progress.Photo.CaptureScrn.ResetForNewRun();
+        WatchRewardedVideoAd_QX.ResetForNewRun();
+        Services.CrossPromo.SelfCrossPromotionHandler.ResetForNewRun();
+        ExternalLinks.ResetForNewRun();
+        Progress.Stars.star_gotopos.ResetForNewRun();
     }
 }
