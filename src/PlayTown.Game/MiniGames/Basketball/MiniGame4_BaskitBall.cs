@@ -22,7 +22,7 @@ public class MiniGame4_BaskitBall : Behaviour
 
     public void MoveTextOut() => Arcade.MoveTitleOut(mainText);
 
-    public IEnumerator GenerateBalls()
+    public IEnumerator<Wait?> GenerateBalls()
     {
         while (true)
         {

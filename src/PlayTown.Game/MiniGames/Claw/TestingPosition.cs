@@ -80,7 +80,7 @@ public class TestingPosition : Behaviour
         clawP2?.Transform.TweenRotate(Arcade.Euler(-open), duration).SetEase(Ease.Linear).SetDelay(delay);
     }
 
-    private IEnumerator ClawCycle()
+    private IEnumerator<Wait?> ClawCycle()
     {
         var h = handle!.Transform;
         if (moveBtn != null) moveBtn.Interactable = false;

@@ -36,7 +36,7 @@ public class FruiteController : Behaviour
 
     public void MoveTextOut() => Arcade.MoveTitleOut(mainText);
 
-    public IEnumerator GeneratePrefabs()
+    public IEnumerator<Wait?> GeneratePrefabs()
     {
         Log.Debug("Generating");
         while (sc == null || !sc.isGameOver)

@@ -36,7 +36,7 @@ public class MiniGame_pelko : Behaviour
         StartRoutine(StartGame());
     }
 
-    public IEnumerator StartGame()
+    public IEnumerator<Wait?> StartGame()
     {
         isGameOver = false;
         for (int i = 0; i < 5; i++)

@@ -21,7 +21,7 @@ public class MiniGame2_HammerHit : Behaviour
 
     public void MoveTextOut() => Arcade.MoveTitleOut(mainText);
 
-    public IEnumerator PlayCharAnim()
+    public IEnumerator<Wait?> PlayCharAnim()
     {
         while (sc == null || !sc.isGameOver)
         {

@@ -16,7 +16,7 @@ public class GamePlayTimmer_pelko : Behaviour
 
     public override void OnStart() => StartRoutine(TimeCountDown(timeMaxInSeconds));
 
-    public IEnumerator TimeCountDown(int maxtime)
+    public IEnumerator<Wait?> TimeCountDown(int maxtime)
     {
         Log.Debug("time : " + maxtime.ToString(CultureInfo.InvariantCulture));
         while (maxtime >= 0)

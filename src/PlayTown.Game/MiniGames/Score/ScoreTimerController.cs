@@ -88,7 +88,7 @@ public class ScoreTimerController : Behaviour
         ShowNumber(highScore, high);
     }
 
-    public IEnumerator Timmer()
+    public IEnumerator<Wait?> Timmer()
     {
         if (startTime != null) startTime.Enabled = true;
         for (int d = 3; d >= 1; d--)
