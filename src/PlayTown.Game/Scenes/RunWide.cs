@@ -34,11 +34,13 @@ public static class RunWide
         src.Loop = true;
         src.Volume = 0.45f;
         src.PlayOnEnable = true;
+        src.IsMusic = true;
         music.AddComponent<BgSoundScript>();
 
         AdService(e);
         Overlays(e);
         AchievementScenes.Updater(e);
+        GrownUpScenes.Build(e, e.CreateObject("GrownUps"));
     }
 
     private static void AdService(Engine e)

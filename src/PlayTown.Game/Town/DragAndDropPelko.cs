@@ -173,6 +173,7 @@ public partial class DragAndDropPelko : Behaviour
             hit.Transform.GetChild(0).Object.GetComponent<ParticleEffect>()?.Play();
         if (hit.Tag == "Spray") hit.GetComponent<ClipAnimation>()?.Play();
         if (hit.Name == "WaterCannon") hit.Transform.LocalEuler = new Vector3(0, 0, 30);
+        if (hit.Tag == "Hammer") Engine.FindOfType<Outdoor.Park.Scene2>()?.hammerIndicator?.SetActive(true);
         var src = hit.GetComponent<AudioSource>();
         if (src != null && !src.IsPlaying) src.Play();
         if (ItemParent != null)
@@ -212,6 +213,7 @@ public partial class DragAndDropPelko : Behaviour
                 var fx = t.GetChild(0).Object.GetComponent<ParticleEffect>();
                 if (fx != null && fx.IsPlaying) fx.Stop();
             }
+            if (obj.Tag == "Hammer") HammerDropped(obj);
             var src = obj.GetComponent<AudioSource>();
             if (src != null && src.IsPlaying) src.Stop();
             if (obj.Tag == "Towel" && temp != null) HangTowel(obj, temp);
@@ -229,6 +231,22 @@ public partial class DragAndDropPelko : Behaviour
         _tempPlayer = null;
         draggingItem = false;
         showAd = true;
+    }
+
+    /// <summary>A hammer let go anywhere but on a strike pad goes back to its rest place.</summary>
+    private void HammerDropped(SceneObject hammer)
+    {
+        var tester = Engine.FindOfType<Outdoor.Park.Scene2>();
+        if (tester == null) return;
+        if (!tester.readyToPlayAnimation && hammerParent != null)
+        {
+            hammer.SetParent(hammerParent, worldPositionStays: true);
+            var body = hammer.GetComponent<Body>();
+            if (body != null) { body.GravityScale = 0; body.Velocity = Vector2.Zero; }
+            hammer.Transform.LocalPosition = new Vector3(-147, -84, 0);
+            hammer.Transform.LocalEuler = Vector3.Zero;
+        }
+        tester.hammerIndicator?.SetActive(false);
     }
 
     private void HangTowel(SceneObject towel, SceneObject holder)
