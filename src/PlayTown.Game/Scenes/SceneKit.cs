@@ -198,6 +198,7 @@ public static class SceneKit
         caller.AddComponent<Services.AdsCaller_QX>();
         ctl.adsCaller = caller;
         AchievementScenes.ButtonAndPanel(e, canvas);
+        StarKit.Build(e, canvas, ctl);
         Sounds(e);
         return new PlaceKit(canvas, props, items, panel, ctl);
     }

@@ -21,6 +21,7 @@ public sealed class SoundBank
     private readonly Action<string>? _warn;
     private readonly Dictionary<string, AudioClip> _clips = [];
     private readonly Lock _gate = new();
+    private bool _voiceFolderReported;
 
     /// <param name="warn">Told one line when a voice file cannot be used.</param>
     /// <param name="voiceFolder">Where the voice WAVs are; by default next to the running game.</param>
@@ -104,6 +105,13 @@ public sealed class SoundBank
 
     private AudioClip LoadVoice(string name)
     {
+        if (!Directory.Exists(VoiceFolder))
+        {
+            // One line for the folder, not one per number and letter.
+            if (!_voiceFolderReported) _warn?.Invoke($"Sound bank: the voice folder {VoiceFolder} is missing; numbers and letters play as beeps");
+            _voiceFolderReported = true;
+            return Synthesise(name, VoiceBeep(name));
+        }
         string path = Path.Combine(VoiceFolder, name + ".wav");
         string problem;
         try
@@ -147,6 +155,8 @@ public sealed class SoundBank
         var recipes = new Dictionary<string, Recipe>();
         ObjectSoundRecipes.AddTo(recipes);
         PropSoundRecipes.AddTo(recipes);
+        OutdoorSoundRecipes.AddTo(recipes);
+        ParkSoundRecipes.AddTo(recipes);
         ListSoundRecipes.AddTo(recipes);
         MusicRecipes.AddTo(recipes);
         return recipes;
