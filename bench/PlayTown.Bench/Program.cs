@@ -17,6 +17,9 @@ switch (args.FirstOrDefault())
     case "visits":
         VisitsBench.Run(window: args.Contains("--window"));
         break;
+    case "layers":
+        LayerPlacement.Run(StringArgument(args, "--whole", ""), args.Contains("--out") ? StringArgument(args, "--out", "layers") : null);
+        break;
     case "kitchen":
         KitchenBench.Run(IntArgument(args, "--frames", 2000));
         break;
