@@ -54,6 +54,8 @@ public static class SceneTable
         new(Basketball, BasketballScene.Build, new("place_game_basketball", 17), Back: Selection),
         new(RollerCoaster, Park.RollerCoaster.Build, Back: Selection, From: Attractions),
         new(Carousel, Park.Carousel.Build, Back: Selection, From: ParkEntrance),
+        new(SkySwingShow, Park.SkySwingShow.Build, Back: Selection, From: Rides),
+        new(Playground, Park.Playground.Build, Back: Selection, From: Attractions),
     ];
 
     /// <summary>The row of a scene by name (null: no such scene).</summary>
