@@ -17,9 +17,6 @@ public static class SceneKit
     /// <summary>A camera tagged "MainCamera" and the scene's main canvas.</summary>
     public static SceneObject Screen(Engine e, string canvasName = "Canvas", int sortingOrder = 0)
     {
-        // A run normally starts at the splash, which makes the run-wide objects; a run started
-        // straight in another scene (the --scene option) gets them here instead.
-        RunWide.Create(e);
         var cam = Camera.Create(e, "Main Camera");
         cam.Object.Tag = "MainCamera";
         var canvas = Canvas.Create(e, canvasName, sortingOrder);

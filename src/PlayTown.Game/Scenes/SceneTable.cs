@@ -108,5 +108,6 @@ public static class SceneTable
         bank ??= new SoundBank(w => e.Log.Warning(w));
         e.Assets.AddClipProvider(name => bank.TryGet(name, out var clip) ? clip : null);
         Register(e);
+        RunWide.Create(e);
     }
 }

@@ -9,7 +9,6 @@ public static class ShellScenes
 {
     public static void Splash(Engine e)
     {
-        RunWide.Create(e);
         var canvas = SceneKit.Screen(e);
         SceneKit.Backdrop(e, canvas, "bg_splash");
         // The game's name and its friend greet the child while the bar fills.
