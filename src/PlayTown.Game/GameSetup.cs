@@ -13,10 +13,18 @@ public static class GameSetup
     /// <summary>Where the built pictures, fonts and voices sit next to the running program.</summary>
     public static string AssetRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 
-    /// <param name="sounds">A sound bank to share between runs (tests make one per process); by default a new one.</param>
+    /// <param name="sounds">
+    /// A sound bank to share between runs (tests make one per process). By default a new one,
+    /// which starts making its clips on a worker thread while the splash shows.
+    /// </param>
     public static void Configure(Engine engine, Sounds.SoundBank? sounds = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        if (sounds == null)
+        {
+            sounds = new Sounds.SoundBank(engine.Log.Warning);
+            _ = sounds.WarmUpInBackground();
+        }
         SceneTable.Configure(engine, sounds);
     }
 

@@ -23,5 +23,13 @@ public static class GameStatics
         EventReporting.ResetForNewRun();
         AchievementUpdater.ResetForNewRun();
         AchievementManager.ResetForNewRun();
+        Outdoor.Park.ParkMainEntrance.ResetForNewRun();
+        Outdoor.Park.SkySwingAninController.ResetForNewRun();
+        Progress.Photo.GeneralScript.ResetForNewRun();
+        Progress.Photo.CaptureScrn.ResetForNewRun();
+        WatchRewardedVideoAd_QX.ResetForNewRun();
+        Services.CrossPromo.SelfCrossPromotionHandler.ResetForNewRun();
+        ExternalLinks.ResetForNewRun();
+        Progress.Stars.star_gotopos.ResetForNewRun();
     }
 }

@@ -76,7 +76,7 @@ public sealed class GameRun : IDisposable
     public Log Log => Engine.Log;
 
     /// <summary>A run standing in a place (see <see cref="TestGame.Enter"/>).</summary>
-    public static GameRun InPlace(string scene) => TestGame.Enter(scene);
+    public static GameRun InPlace(string scene, string? dataDir = null) => TestGame.Enter(scene, dataDir);
 
     /// <summary>Runs until the named scene is loaded (or fails after the given seconds).</summary>
     public void RunUntilScene(string name, float maxSeconds = 20f)

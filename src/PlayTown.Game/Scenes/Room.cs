@@ -136,6 +136,7 @@ public sealed class Room
         caller.AddComponent<Services.AdsCaller_QX>();
         ctl.adsCaller = caller;
         AchievementScenes.ButtonAndPanel(e, canvas);
+        StarKit.Build(e, canvas, ctl);
         bare.Sounds();
         var characters = pages.GetComponentsInChildren<MiniTownCharacters>(includeInactive: true);
         return new Room(e, canvas, new PlaceParts(props, items, panel, ctl, characters));

@@ -6,8 +6,8 @@ using PlayTown.Game.Sounds;
 namespace PlayTown.Game.Scenes;
 
 /// <summary>
-/// The objects that live for a whole run, made when the run is set up (before the first scene,
-/// whichever scene that is) and kept across scenes from the start. They are made once per
+/// The objects that live for a whole run, made when the run starts (just before the first scene,
+/// whichever scene that is, is built) and kept across scenes from the start. They are made once per
 /// engine, so there is never a second music player or a second data object.
 /// </summary>
 public static class RunWide
@@ -58,6 +58,7 @@ public static class RunWide
         e.CreateObject("DirectAds", reporting).AddComponent<InitializeDirectAds_QX>();
         e.CreateObject("MediationAds", reporting).AddComponent<InitializeMediationAds_QX>();
         e.CreateObject("NativeAdPanel", root).AddComponent<LoadScreenWithNativeAd_QX>();
+        e.CreateObject("RewardedVideo", root).AddComponent<WatchRewardedVideoAd_QX>();
 
         // Our own house adverts need no network to fill.
         e.Services.Ads.AlwaysFill = true;
@@ -80,6 +81,21 @@ public static class RunWide
         overlay.rewardedSprite = e.Assets.Sprite("ad_card_rewarded");
         var close = e.Button(card, "CloseAd", "btn_ad_close", 560, 330, overlay.CloseCard);
         close.Object.Scaled(1.2f);
+        // A rewarded video says so, and its ring fills until the reward is earned.
+        var badge = e.CreateObject("VideoBadge", card).At(-560, 300);
+        var ringBack = e.Picture(badge, "VideoRingBack", "fx_dot", 0, 30);
+        ringBack.Size = new Vector2(120, 120);
+        ringBack.Color = new Color(1, 1, 1, 0.35f);
+        ringBack.RaycastTarget = false;
+        var ring = e.Picture(ringBack.Object, "VideoRing", "fx_dot", 0, 0);
+        ring.Size = new Vector2(120, 120);
+        ring.Color = Color.FromHex("ffc21a");
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillOrigin = 2;
+        ring.RaycastTarget = false;
+        overlay.videoRing = ring;
+        e.Label(badge, "VideoLabel", "VIDEO", 0, -70, 40, Color.White);
+        overlay.videoBadge = badge;
         return root;
     }
 

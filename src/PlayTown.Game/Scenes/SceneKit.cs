@@ -58,4 +58,7 @@ public static class SceneKit
         b.AddTap(onTap);
         return b;
     }
+
+    /// <summary>A little squash so every tap is answered on screen as well as by ear (see <see cref="Motion.Wiggle"/>).</summary>
+    public static void Wiggle(SceneObject o) => Motion.Wiggle(o);
 }

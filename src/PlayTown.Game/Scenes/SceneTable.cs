@@ -32,7 +32,7 @@ public static class SceneTable
         new(SceneNames.Playroom, Playroom.Build, new("place_playroom", 3), Back: SceneNames.Selection),
         new(SceneNames.Cafeteria, Cafeteria.Build, new("place_cafeteria", 4), Back: SceneNames.Selection),
         new(SceneNames.Beach, Beach.Build, new("place_beach", 5), Back: SceneNames.Selection),
-        new(SceneNames.ParkEntrance, ParkEntrance.Build, Back: SceneNames.Selection, From: SceneNames.ParkLoading),
+        new(SceneNames.ParkEntrance, Park.ParkEntranceScene.Build, Back: SceneNames.Selection, From: SceneNames.ParkLoading),
         new(SceneNames.GermsCatcher, new SimpleRoom("bg_game_germs", [new("Germ", "item_germ", -300, -300), new("Soap", "item_soap", 200, -300)],
             ["item_sponge", "item_soap", "item_germ"], NextGame: SceneNames.HammerGame).Build, new("place_game_germs", 13), Back: SceneNames.Selection),
         new(SceneNames.HammerGame, new SimpleRoom("bg_game_hammer", [new("Mallet", "item_mallet", -200, -320), new("Frog", "animal_frog", 250, -320, Tags.Toys)],
@@ -79,6 +79,9 @@ public static class SceneTable
 
     private static void Build(Engine e, SceneRow row)
     {
+        // The run starts with whichever scene is built first (the splash, or the one asked for
+        // with --scene): the run-wide objects are made then, once, before that scene's own.
+        RunWide.Create(e);
         s_building.AddOrUpdate(e, row);
         try { row.Build(e); }
         finally { s_building.Remove(e); }
@@ -114,6 +117,5 @@ public static class SceneTable
         bank ??= new SoundBank(w => e.Log.Warning(w));
         e.Assets.AddClipProvider(name => bank.TryGet(name, out var clip) ? clip : null);
         Register(e);
-        RunWide.Create(e);
     }
 }

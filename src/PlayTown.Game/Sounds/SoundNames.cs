@@ -77,6 +77,8 @@ public static class SoundNames
     public const string Shower = "shower";
     public const string Fire = "fire";
     public const string Engine = "engine";
+    public const string Boing = "boing";
+    public const string GaugeRise = "gauge_rise";
 
     public const string Welcome = "welcome";
 

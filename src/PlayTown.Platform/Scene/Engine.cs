@@ -10,6 +10,8 @@ public sealed class EngineOptions
     public string? DataDirectory { get; init; }
     public int? Seed { get; init; }
     public Log? Log { get; init; }
+    /// <summary>How environment variables are read when finding the data folder (tests give their own); by default the process's.</summary>
+    public Func<string, string?>? EnvironmentVariables { get; init; }
 }
 
 /// <summary>

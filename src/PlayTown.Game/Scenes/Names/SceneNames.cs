@@ -30,6 +30,14 @@ public static class SceneNames
     public const string OutdoorEating = "19.OutdoorEating";
     public const string FruitCatcher = "20.FruitCatcher";
     public const string Basketball = "21.Basketball";
+    public const string RollerCoaster = "22.RollerCoaster";
+    public const string Carousel = "23.Carousel";
+    public const string SkySwingShow = "24.SkySwingShow";
+    public const string Playground = "25.Playground";
+    public const string StrengthTester = "26.StrengthTester";
+    public const string PhotoBooth = "27.PhotoBooth";
+    public const string FunHouse = "28.FunHouse";
+    public const string GumballFair = "29.GumballFair";
 
     /// <summary>The build position a scene's name carries ("3.Kitchen" is 3).</summary>
     public static int PositionOf(string name)
