@@ -37,7 +37,7 @@ public class ADGame : Behaviour
         Time.Speed = 0;
     }
 
-    private IEnumerator Countdown()
+    private IEnumerator<Wait?> Countdown()
     {
         var drag = DragAndDropPelko.Instance;
         if (drag != null && drag.Exists())

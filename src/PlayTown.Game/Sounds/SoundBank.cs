@@ -155,6 +155,7 @@ public sealed class SoundBank
         var recipes = new Dictionary<string, Recipe>();
         ObjectSoundRecipes.AddTo(recipes);
         PropSoundRecipes.AddTo(recipes);
+        OutdoorSoundRecipes.AddTo(recipes);
         ParkSoundRecipes.AddTo(recipes);
         ListSoundRecipes.AddTo(recipes);
         MusicRecipes.AddTo(recipes);

@@ -88,12 +88,18 @@ public sealed partial class Engine
 
     // ------------------------------------------------------------------ the frame
 
-    /// <summary>Runs one frame of the given real duration (seconds).</summary>
+    /// <summary>
+    /// Runs one frame of the given real duration (seconds). The numbered steps are the ones the
+    /// behaviour base class describes (<see cref="Behaviour"/>); step 7, drawing, is the host's.
+    /// </summary>
     public void Frame(float realDt)
     {
+        // 1. Input: the frame's time, the pointer.
         Time.BeginFrame(realDt);
         InputBeginFrame();
 
+        // 2. Physics: whole 0.02 s steps of the game time so far, each with its per-step calls
+        //    first, then the world's step (which delivers the contact calls after it).
         Time.Accumulator += Time.Delta;
         const float step = GameTime.FixedStep;
         while (Time.Accumulator >= step - 1e-5f)
@@ -104,12 +110,19 @@ public sealed partial class Engine
         }
         if (Time.Accumulator < 0) Time.Accumulator = 0;
 
+        // 3. Pointer calls on objects, button taps.
         PointerDispatch();
+
+        // 4. First-frame calls, then the per-frame calls.
         RunStarts();
         RunUpdates();
+
+        // 5. Timed routines, delayed calls, tweens and animations.
         Routines.Tick();
         Delayed.Tick();
         AnimateFrame();
+
+        // 6. Late calls; this frame's destroys; a scene change; services, settings and sound.
         RunLateUpdates();
         RunTimedDestroys();
         FlushDestroys();

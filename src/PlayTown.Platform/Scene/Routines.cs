@@ -1,10 +1,18 @@
-using System.Collections;
-
 namespace PlayTown.Platform;
 
-/// <summary>What a timed routine can wait for. Yield null for one frame.</summary>
+/// <summary>
+/// What a timed routine can wait for. A routine is an iterator of <c>IEnumerator&lt;Wait?&gt;</c>:
+/// <c>yield return null</c> waits one frame, <c>yield return Wait.Seconds(1)</c> a game second,
+/// <c>yield return Wait.For(Inner())</c> runs another routine to its end inside this one, and
+/// yielding a <see cref="Routine"/> waits until that one has ended.
+/// </summary>
 public abstract class Wait
 {
+    // Only the engine knows how to wait: the scheduler handles every kind there is.
+    internal Wait() { }
+
+    /// <summary>One frame (the same as yielding null).</summary>
+    public static readonly Wait? Frame = null;
     /// <summary>Game seconds (stops while the game speed is 0).</summary>
     public static Wait Seconds(float s) => new WaitSeconds(s, real: false);
     /// <summary>Real seconds (goes on while the game speed is 0).</summary>
@@ -13,6 +21,13 @@ public abstract class Wait
     public static Wait While(Func<bool> condition) => new WaitCondition(condition, until: false);
     /// <summary>Until the next physics step has run.</summary>
     public static readonly Wait FixedStep = new WaitFixed();
+    /// <summary>Runs the steps inside this routine to their end, then goes on in the same frame; they stop with it.</summary>
+    public static Wait For(IEnumerator<Wait?> steps) => new WaitNested(steps ?? throw new ArgumentNullException(nameof(steps)));
+}
+
+internal sealed class WaitNested(IEnumerator<Wait?> steps) : Wait
+{
+    public readonly IEnumerator<Wait?> Steps = steps;
 }
 
 internal sealed class WaitSeconds(float seconds, bool real) : Wait
@@ -29,12 +44,12 @@ internal sealed class WaitCondition(Func<bool> condition, bool until) : Wait
 
 internal sealed class WaitFixed : Wait { }
 
-/// <summary>A running timed routine; stop it through its behaviour or the scheduler.</summary>
-public sealed class Routine
+/// <summary>A running timed routine; stop it through its behaviour. Yielded by another routine, it waits until this one has ended.</summary>
+public sealed class Routine : Wait
 {
-    internal Routine(Behaviour owner, IEnumerator steps) { Owner = owner; Stack.Push(steps); }
+    internal Routine(Behaviour owner, IEnumerator<Wait?> steps) { Owner = owner; Stack.Push(steps); }
     internal readonly Behaviour Owner;
-    internal readonly Stack<IEnumerator> Stack = new();
+    internal readonly Stack<IEnumerator<Wait?>> Stack = new();
     internal double ResumeAt;
     internal bool RealClock;
     internal long ResumeFrame;
@@ -54,7 +69,7 @@ public sealed class RoutineScheduler
 
     public int Count => _running.Count;
 
-    internal Routine Start(Behaviour owner, IEnumerator steps)
+    internal Routine Start(Behaviour owner, IEnumerator<Wait?> steps)
     {
         var r = new Routine(owner, steps);
         if (owner.IsDestroyed || !owner.Object.ActiveInTree)
@@ -157,15 +172,17 @@ public sealed class RoutineScheduler
                 case WaitFixed:
                     r.ResumeFrame = time.FrameCount + 1;
                     return;
-                case IEnumerator nested:
-                    r.Stack.Push(nested);
+                case WaitNested nested:
+                    r.Stack.Push(nested.Steps);
                     continue;
                 case Routine other:
                     r.WaitingFor = other;
                     r.ResumeFrame = time.FrameCount + 1;
                     return;
                 default:
-                    r.ResumeFrame = time.FrameCount + 1;
+                    // A wait the scheduler does not know would silently become a frame: say so and stop.
+                    _engine.Log.Error($"routine of {r.Owner.GetType().Name} on \"{r.Owner.Object.Name}\" yielded {top.Current.GetType().Name}, which is not a wait it knows; the routine ends here");
+                    r.IsRunning = false; _dirty = true;
                     return;
             }
         }
