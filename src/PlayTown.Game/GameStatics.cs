@@ -29,7 +29,8 @@ public static class GameStatics
         Progress.Photo.CaptureScrn.ResetForNewRun();
         WatchRewardedVideoAd_QX.ResetForNewRun();
         Services.CrossPromo.SelfCrossPromotionHandler.ResetForNewRun();
-        ExternalLinks.ResetForNewRun();
+        Shell.GrownUps.GrownUpGate.ResetForNewRun();
+        Shell.GrownUps.GrownUpPanel.ResetForNewRun();
         Progress.Stars.star_gotopos.ResetForNewRun();
     }
 }

@@ -33,11 +33,15 @@ public static class RunWide
         src.Loop = true;
         src.Volume = 0.45f;
         src.PlayOnEnable = true;
+        src.IsMusic = true;
         music.AddComponent<BgSoundScript>();
 
         var ads = AdService(e);
         var overlays = Overlays(e);
-        SceneObject[] roots = [data, music, ads, .. overlays, AchievementScenes.Updater(e).Object];
+        var updater = AchievementScenes.Updater(e).Object;
+        var grownUps = e.CreateObject("GrownUps").Inactive();
+        GrownUpScenes.Build(e, grownUps);
+        SceneObject[] roots = [data, music, ads, .. overlays, updater, grownUps];
         foreach (var root in roots)
         {
             e.KeepAcrossScenes(root);

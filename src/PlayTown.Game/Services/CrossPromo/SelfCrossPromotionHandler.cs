@@ -39,7 +39,14 @@ public partial class SelfCrossPromotionHandler : Behaviour
     private int randomNumberofApps;
     private string id = "";
 
-    internal static void ResetForNewRun() => _updatesChecked = false;
+    /// <summary>The address given on the command line for this run; it wins over the stored setting.</summary>
+    public static string? CommandLineUrl;
+
+    internal static void ResetForNewRun()
+    {
+        _updatesChecked = false;
+        CommandLineUrl = null;
+    }
 
     /// <summary>The descriptor in use (tests and the window's own display).</summary>
     public CrossPromoDescriptor? CurrentDescriptor => _currentDesc;
@@ -55,6 +62,7 @@ public partial class SelfCrossPromotionHandler : Behaviour
         if (!SplashLoadCrossPromotion) PromoImage?.Object.SetActive(false);
         bool testing = AssignAdIds_QX.instance?.TestingInEditor ?? false;
         if (!Engine.Services.Network.GetBool("showAds", false) && !testing) return;
+        if (Shell.GrownUps.GrownUpSettings.AdsOff(Engine)) return; // a grown-up switched adverts off
         configFileUrl = ConfiguredUrl(Engine);
         if (SelfCrossPromoUtils.ConfigFileExists(DataFolder))
         {
@@ -65,9 +73,10 @@ public partial class SelfCrossPromotionHandler : Behaviour
         if (logOn) Log.Debug("SelfCrossPromo: data path: " + SelfCrossPromoUtils.GetSettingsFilePath(DataFolder));
     }
 
-    /// <summary>The descriptor's address: the run's override (command line), else the stored setting.</summary>
+    /// <summary>The descriptor's address: the command line's, else the ad service's configuration, else the stored setting.</summary>
     public static string ConfiguredUrl(Engine e)
     {
+        if (!string.IsNullOrWhiteSpace(CommandLineUrl)) return CommandLineUrl.Trim();
         var fromService = AssignAdIds_QX.instance?.crossPromotionUrl;
         if (!string.IsNullOrWhiteSpace(fromService)) return fromService.Trim();
         return e.Settings.GetString(UrlSettingKey, "").Trim();
