@@ -44,7 +44,7 @@ public static class SceneTable
         new(SceneNames.Underwater, UnderwaterPlace.Build, new("place_underwater", 8), Back: SceneNames.Selection),
         new(SceneNames.IceLand, new SimpleRoom("bg_ice_land", [new("Penguin", "animal_penguin", -300, -320, Tags.Toys), new("Sled", "toy_sled", 250, -330, Tags.Toys)],
             ["snowman_head", "ice_block", "weather_snowflake", "food_shaved_ice"]).Build, new("place_ice_land", 9), Back: SceneNames.Selection),
-        new(SceneNames.Rides, Rides.Build, new("place_rides", 10), Back: SceneNames.Selection),
+        new(SceneNames.Rides, Park.SkySwingRides.Build, new("place_rides", 10), Back: SceneNames.Selection),
         new(SceneNames.Attractions, new SimpleRoom("bg_attractions", [new("Mallet", "item_mallet", -300, -320), new("Gift", "item_gift_emoji", 250, -330)],
             ["toy_balloon", "item_trophy", "item_medal"]).Build, new("place_attractions", 11), Back: SceneNames.Selection),
         new(SceneNames.OutdoorEating, new SimpleRoom("bg_outdoor_eating", [new("Taco", "food_taco", -300, -320, Tags.CanEat), new("Lemonade", "glass_lemonade_full", 250, -330, Tags.Drink)],
