@@ -33,12 +33,9 @@ public static class SceneTable
         new(SceneNames.Cafeteria, Cafeteria.Build, new("place_cafeteria", 4), Back: SceneNames.Selection),
         new(SceneNames.Beach, Beach.Build, new("place_beach", 5), Back: SceneNames.Selection),
         new(SceneNames.ParkEntrance, Park.ParkEntranceScene.Build, Back: SceneNames.Selection, From: SceneNames.ParkLoading),
-        new(SceneNames.GermsCatcher, new SimpleRoom("bg_game_germs", [new("Germ", "item_germ", -300, -300), new("Soap", "item_soap", 200, -300)],
-            ["item_sponge", "item_soap", "item_germ"], NextGame: SceneNames.HammerGame).Build, new("place_game_germs", 13), Back: SceneNames.Selection),
-        new(SceneNames.HammerGame, new SimpleRoom("bg_game_hammer", [new("Mallet", "item_mallet", -200, -320), new("Frog", "animal_frog", 250, -320, Tags.Toys)],
-            ["item_mallet_blue", "animal_mouse", "animal_frog"], NextGame: SceneNames.ClawMachine).Build, new("place_game_hammer", 14), Back: SceneNames.Selection),
-        new(SceneNames.ClawMachine, new SimpleRoom("bg_game_claw", [new("Teddy", "toy_teddy", -300, -320, Tags.Toys), new("Duck", "toy_duck", 300, -320, Tags.Toys)],
-            ["toy_robot", "toy_dino_long", "toy_ball"], NextGame: SceneNames.GermsCatcher).Build, new("place_game_claw", 15), Back: SceneNames.Selection),
+        new(SceneNames.GermsCatcher, GermsCatcherScene.Build, new("place_game_germs", 13), Back: SceneNames.Selection),
+        new(SceneNames.HammerGame, HammerGameScene.Build, new("place_game_hammer", 14), Back: SceneNames.Selection),
+        new(SceneNames.ClawMachine, ClawMachineScene.Build, new("place_game_claw", 15), Back: SceneNames.Selection),
         new(SceneNames.ParkLoading, ParkLoading.Build, new("place_park", 6), Back: SceneNames.Selection),
         new(SceneNames.FishingLake, FishingLakePlace.Build, new("place_fishing", 7), Back: SceneNames.Selection),
         new(SceneNames.Underwater, UnderwaterPlace.Build, new("place_underwater", 8), Back: SceneNames.Selection),
@@ -49,10 +46,8 @@ public static class SceneTable
             ["toy_balloon", "item_trophy", "item_medal"]).Build, new("place_attractions", 11), Back: SceneNames.Selection),
         new(SceneNames.OutdoorEating, new SimpleRoom("bg_outdoor_eating", [new("Taco", "food_taco", -300, -320, Tags.CanEat), new("Lemonade", "glass_lemonade_full", 250, -330, Tags.Drink)],
             ["food_hotdog", "food_corn", "food_pretzel", "fruit_orange"]).Build, new("place_outdoor_eating", 12), Back: SceneNames.Selection),
-        new(SceneNames.FruitCatcher, new SimpleRoom("bg_game_fruit", [new("Basket", "item_basket", -300, -320), new("Pear", "fruit_pear", 250, -330, Tags.Fruit)],
-            ["fruit_apple", "fruit_grapes", "fruit_cherries", "fruit_peach"]).Build, new("place_game_fruit", 16), Back: SceneNames.Selection),
-        new(SceneNames.Basketball, new SimpleRoom("bg_game_basketball", [new("Ball", "toy_basketball", -300, -320, Tags.Ball), new("Ball2", "toy_basketball", 250, -330, Tags.Ball)],
-            ["toy_tennis", "toy_volleyball", "toy_ball"]).Build, new("place_game_basketball", 17), Back: SceneNames.Selection),
+        new(SceneNames.FruitCatcher, FruitCatcherScene.Build, new("place_game_fruit", 16), Back: SceneNames.Selection),
+        new(SceneNames.Basketball, BasketballScene.Build, new("place_game_basketball", 17), Back: SceneNames.Selection),
     ];
 
     /// <summary>The row of a scene by name (null: no such scene).</summary>
