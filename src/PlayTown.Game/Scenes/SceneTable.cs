@@ -48,6 +48,8 @@ public static class SceneTable
             ["food_hotdog", "food_corn", "food_pretzel", "fruit_orange"]).Build, new("place_outdoor_eating", 12), Back: SceneNames.Selection),
         new(SceneNames.FruitCatcher, FruitCatcherScene.Build, new("place_game_fruit", 16), Back: SceneNames.Selection),
         new(SceneNames.Basketball, BasketballScene.Build, new("place_game_basketball", 17), Back: SceneNames.Selection),
+        new(SceneNames.RollerCoaster, Park.RollerCoaster.Build, Back: SceneNames.Selection, From: SceneNames.Attractions),
+        new(SceneNames.Carousel, Park.Carousel.Build, Back: SceneNames.Selection, From: SceneNames.ParkEntrance),
     ];
 
     /// <summary>The row of a scene by name (null: no such scene).</summary>
