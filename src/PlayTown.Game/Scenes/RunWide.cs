@@ -26,6 +26,8 @@ public static class RunWide
         data.AddComponent<VKT_GameData>();
         s_made.AddOrUpdate(e, data);
 
+        // The stored sound choice holds before the music starts (the switch itself waits in the menu).
+        Sound_Script.ApplyStoredChoice(e);
         var music = e.CreateObject("BgSound");
         var src = music.AddComponent<AudioSource>();
         src.Clip = e.Assets.Clip(SoundNames.MusicTown);

@@ -49,7 +49,7 @@ public static class SceneTable
         new(IceLand, PlaceScenes.Room("bg_ice_land",
             new[] { ("Penguin", "animal_penguin", -300f, -320f, "Toys"), ("Sled", "toy_sled", 250f, -330f, "Toys") },
             "snowman_head", "ice_block", "weather_snowflake", "food_shaved_ice"), new("place_ice_land", 9), Back: Selection),
-        new(Rides, RideScene.Build, new("place_rides", 10), Back: Selection),
+        new(Rides, Park.SkySwingRides.Build, new("place_rides", 10), Back: Selection),
         new(Attractions, PlaceScenes.Room("bg_attractions",
             new[] { ("Mallet", "item_mallet", -300f, -320f, "PickAbleItems"), ("Gift", "item_gift_emoji", 250f, -330f, "PickAbleItems") },
             "toy_balloon", "item_trophy", "item_medal"), new("place_attractions", 11), Back: Selection),
