@@ -23,32 +23,13 @@ public sealed record PngPixels(int Width, int Height, byte[] Rgba)
 /// </summary>
 public static class Png
 {
-    /// <summary>Largest side we accept; anything bigger is a mistake or an attack, not a game picture.</summary>
-    public const int MaxSide = 16384;
-
     private static readonly byte[] s_signature = { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A };
 
     public static bool LooksLikePng(ReadOnlySpan<byte> bytes) =>
         bytes.Length > s_signature.Length && bytes[..s_signature.Length].SequenceEqual(s_signature);
 
-    /// <summary>The size from the file's header, without decoding the pixels.</summary>
-    public static (int Width, int Height) ReadSize(Stream stream)
-    {
-        Span<byte> sig = stackalloc byte[8];
-        long start = stream.CanSeek ? stream.Position : 0;
-        if (stream.ReadAtLeast(sig, 8, throwOnEndOfStream: false) < 8 || !sig.SequenceEqual(s_signature))
-            throw new InvalidDataException("not a PNG picture");
-        if (stream.CanSeek) stream.Position = start;
-        else throw new ArgumentException("the stream must be seekable", nameof(stream));
-        var info = ImageInfo.FromStream(stream) ?? throw new InvalidDataException("not a PNG picture");
-        return CheckSize(info.Width, info.Height);
-    }
-
-    public static (int Width, int Height) ReadSize(byte[] bytes)
-    {
-        using var s = new MemoryStream(bytes, writable: false);
-        return ReadSize(s);
-    }
+    /// <summary>The size from the file's header, without decoding the pixels (as sprites learn theirs).</summary>
+    public static (int Width, int Height) ReadSize(byte[] bytes) => Sprite.ReadPngSize(bytes);
 
     /// <summary>Decodes a whole PNG to RGBA; a damaged or foreign file throws <see cref="InvalidDataException"/>.</summary>
     public static PngPixels Decode(byte[] bytes)
@@ -79,11 +60,5 @@ public static class Png
         var px = new byte[width * height * 4];
         for (int i = 0; i < px.Length; i += 4) { px[i] = r; px[i + 1] = g; px[i + 2] = b; px[i + 3] = 255; }
         return Encode(width, height, px);
-    }
-
-    private static (int, int) CheckSize(int w, int h)
-    {
-        if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide) throw new InvalidDataException($"PNG size {w} x {h} out of range");
-        return (w, h);
     }
 }

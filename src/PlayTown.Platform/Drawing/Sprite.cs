@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 
 namespace PlayTown.Platform;
 
@@ -78,12 +79,22 @@ public sealed class Sprite
 
     public static (int Width, int Height) ReadPngSize(string path)
     {
+        Span<byte> head = stackalloc byte[24];
         using var f = File.OpenRead(path);
-        try { return Png.ReadSize(f); }
-        catch (InvalidDataException e) { throw new InvalidDataException($"{path}: {e.Message}", e); }
+        if (f.Read(head) < 24) throw new InvalidDataException($"{path}: too short for a PNG");
+        return ReadPngSize(head);
     }
 
-    public static (int Width, int Height) ReadPngSize(byte[] png) => Png.ReadSize(png);
+    public static (int Width, int Height) ReadPngSize(ReadOnlySpan<byte> head)
+    {
+        ReadOnlySpan<byte> sig = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+        if (head.Length < 24 || !head[..8].SequenceEqual(sig) || head[12] != (byte)'I' || head[13] != (byte)'H')
+            throw new InvalidDataException("not a PNG picture");
+        int w = BinaryPrimitives.ReadInt32BigEndian(head[16..]);
+        int h = BinaryPrimitives.ReadInt32BigEndian(head[20..]);
+        if (w <= 0 || h <= 0 || w > 16384 || h > 16384) throw new InvalidDataException("PNG size out of range");
+        return (w, h);
+    }
 
     public override string ToString() => Name;
 }
