@@ -52,6 +52,8 @@ public static class SceneTable
             "food_hotdog", "food_corn", "food_pretzel", "fruit_orange"), new("place_outdoor_eating", 12), Back: Selection),
         new(FruitCatcher, FruitCatcherScene.Build, new("place_game_fruit", 16), Back: Selection),
         new(Basketball, BasketballScene.Build, new("place_game_basketball", 17), Back: Selection),
+        new(RollerCoaster, Park.RollerCoaster.Build, Back: Selection, From: Attractions),
+        new(Carousel, Park.Carousel.Build, Back: Selection, From: ParkEntrance),
     ];
 
     /// <summary>The row of a scene by name (null: no such scene).</summary>
