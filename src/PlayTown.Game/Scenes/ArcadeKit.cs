@@ -148,7 +148,11 @@ public static class ArcadeKit
         var offer = v.Object.AddComponent<ExtraTimeOffer>();
         offer.reward = reward;
         offer.noVideoSound = Voice(e, v.Object, SoundNames.NotNow);
-        v.AddTap(offer.Ask);
+        // The reward button asks for the video and hears how it went.
+        var ask = v.Object.AddComponent<Services.RewardVideoAdCaller_QX>();
+        ask.OnWatchVideoSuccess.AddListener(offer.Granted);
+        ask.OnWatchVideoFailed.AddListener(offer.NotNow);
+        v.AddTap(ask.CallRewardedVideo);
         video = v.Object;
         popup.SetActive(false);
         return popup;
