@@ -50,6 +50,8 @@ public static class SceneTable
         new(SceneNames.Basketball, BasketballScene.Build, new("place_game_basketball", 17), Back: SceneNames.Selection),
         new(SceneNames.RollerCoaster, Park.RollerCoaster.Build, Back: SceneNames.Selection, From: SceneNames.Attractions),
         new(SceneNames.Carousel, Park.Carousel.Build, Back: SceneNames.Selection, From: SceneNames.ParkEntrance),
+        new(SceneNames.SkySwingShow, Park.SkySwingShow.Build, Back: SceneNames.Selection, From: SceneNames.Rides),
+        new(SceneNames.Playground, Park.Playground.Build, Back: SceneNames.Selection, From: SceneNames.Attractions),
     ];
 
     /// <summary>The row of a scene by name (null: no such scene).</summary>

@@ -38,6 +38,9 @@ public static class SceneNames
     public const string PhotoBooth = "27.PhotoBooth";
     public const string FunHouse = "28.FunHouse";
     public const string GumballFair = "29.GumballFair";
+    // The arcade's side games: their rows follow the outdoor ones (30-32).
+    public const string ToyPicker = "33.ToyPicker";
+    public const string BasketHoop = "34.BasketHoop";
 
     /// <summary>The build position a scene's name carries ("3.Kitchen" is 3).</summary>
     public static int PositionOf(string name)
