@@ -46,9 +46,7 @@ public static class SceneTable
         new(ParkLoading, ShellScenes.Loading(PositionOf(ParkEntrance)), new("place_park", 6), Back: Selection),
         new(FishingLake, FishingLakePlace.Build, new("place_fishing", 7), Back: Selection),
         new(Underwater, UnderwaterPlace.Build, new("place_underwater", 8), Back: Selection),
-        new(IceLand, PlaceScenes.Room("bg_ice_land",
-            new[] { ("Penguin", "animal_penguin", -300f, -320f, "Toys"), ("Sled", "toy_sled", 250f, -330f, "Toys") },
-            "snowman_head", "ice_block", "weather_snowflake", "food_shaved_ice"), new("place_ice_land", 9), Back: Selection),
+        new(IceLand, IceLandPlace.Build, new("place_ice_land", 9), Back: Selection),
         new(Rides, RideScene.Build, new("place_rides", 10), Back: Selection),
         new(Attractions, PlaceScenes.Room("bg_attractions",
             new[] { ("Mallet", "item_mallet", -300f, -320f, "PickAbleItems"), ("Gift", "item_gift_emoji", 250f, -330f, "PickAbleItems") },
@@ -62,6 +60,9 @@ public static class SceneTable
         new(Basketball, PlaceScenes.Room("bg_game_basketball",
             new[] { ("Ball", "toy_basketball", -300f, -320f, "Ball"), ("Ball2", "toy_basketball", 250f, -330f, "Ball") },
             "toy_tennis", "toy_volleyball", "toy_ball"), new("place_game_basketball", 17), Back: Selection),
+        new(Surfing, SurfingPlace.Build, Back: Beach, From: Beach),
+        new(IceSkating, IceSkatingPlace.Build, Back: IceLand, From: IceLand),
+        new(SnowMan, SnowManPlace.Build, Back: IceLand, From: IceLand),
     ];
 
     /// <summary>The row of a scene by name (null: no such scene).</summary>
