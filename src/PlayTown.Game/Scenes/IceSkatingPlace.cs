@@ -20,8 +20,13 @@ public static class IceSkatingPlace
         Cloud(room, "Cloud1", (-300, 330));
         Cloud(room, "Cloud2", (300, 280), 0.7f);
 
-        var fire = room.Button("CampFire", "lake_fire_0", (-800, -70), scene.FireBtnClicked, 0.6f, click: false);
-        scene.fire = fire.Object.GetComponent<Image>();
+        // The fire's picture goes out with it, so the tap lands on the spot around it.
+        var spot = room.Picture("CampFire", null, (-800, -70));
+        spot.Size = new Vector2(170, 170);
+        spot.Color = Color.Clear;
+        spot.Object.AddComponent<Button>().AddTap(scene.FireBtnClicked);
+        var fire = room.Deco("Flames", "lake_fire_0", (0, 0), 0.6f, parent: spot.Object);
+        scene.fire = fire;
         scene.fireAnim = Frames(e, "lake_fire", 4);
         room.Voice(fire.Object, SoundNames.Fire, loop: true).PlayOnEnable = true;
         var smoke = e.CreateObject("FireSmoke", room.Props).At(-800, 20).Inactive();

@@ -73,7 +73,8 @@ public static class SnowManPlace
         hit.Size = new Vector2(300, 560);
         hit.Pivot = new Vector2(0.5f, 0.1f);
         hit.Color = Color.Clear;
-        man.Add<BoxCollider>(c => { c.Size = new Vector2(260, 480); c.Offset = new Vector2(0, 180); c.IsTrigger = true; });
+        // The trigger starts above the snow, so a piece dropped too early falls out of it and can be brought again.
+        man.Add<BoxCollider>(c => { c.Size = new Vector2(260, 400); c.Offset = new Vector2(0, 230); c.IsTrigger = true; });
         room.Deco("Bottom", "snowman_bottom", (0, 0), parent: man);
         room.Deco("Middle", "snowman_middle", (0, 170), 0.85f, parent: man);
         var builder = man.AddComponent<SnowManColliderController>();
