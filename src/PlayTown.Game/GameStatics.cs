@@ -23,13 +23,15 @@ public static class GameStatics
         EventReporting.ResetForNewRun();
         AchievementUpdater.ResetForNewRun();
         AchievementManager.ResetForNewRun();
+        MiniGames.Arcade.ResetForNewRun();
         Outdoor.Park.ParkMainEntrance.ResetForNewRun();
         Outdoor.Park.SkySwingAninController.ResetForNewRun();
         Progress.Photo.GeneralScript.ResetForNewRun();
         Progress.Photo.CaptureScrn.ResetForNewRun();
         WatchRewardedVideoAd_QX.ResetForNewRun();
         Services.CrossPromo.SelfCrossPromotionHandler.ResetForNewRun();
-        ExternalLinks.ResetForNewRun();
+        Shell.GrownUps.GrownUpGate.ResetForNewRun();
+        Shell.GrownUps.GrownUpPanel.ResetForNewRun();
         Progress.Stars.star_gotopos.ResetForNewRun();
     }
 }

@@ -41,6 +41,37 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public int Count => _textures.Count;
 
+    /// <summary>Bytes of texture memory held (every mipmap level, four bytes a pixel).</summary>
+    public long Bytes { get; private set; }
+
+    /// <summary>What a texture of this picture occupies, mipmaps included.</summary>
+    public static long BytesOf(Texture2D t)
+    {
+        long sum = 0;
+        int w = t.Width, h = t.Height;
+        for (int level = 0; level < Math.Max(1, t.Mipmaps); level++)
+        {
+            sum += (long)w * h * 4;
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+        }
+        return sum;
+    }
+
+    /// <summary>The texture memory of one picture when it is held (0 when it is not).</summary>
+    public long BytesOf(Sprite sprite) => _textures.TryGetValue(sprite, out var e) && e.Ok ? BytesOf(e.Texture) : 0;
+
+    private void Keep(Sprite sprite, Entry entry)
+    {
+        if (_textures.TryGetValue(sprite, out var old) && old.Ok)
+        {
+            Raylib.UnloadTexture(old.Texture);
+            Bytes -= BytesOf(old.Texture);
+        }
+        _textures[sprite] = entry;
+        if (entry.Ok) Bytes += BytesOf(entry.Texture);
+    }
+
     /// <summary>The texture for a picture, uploading it if needed; false means "draw the stand-in box".</summary>
     public bool TryGet(Sprite sprite, out Texture2D texture)
     {
@@ -49,9 +80,8 @@ internal sealed unsafe class TextureCache : IDisposable
             texture = e.Ok ? e.Texture : MissingBox;
             return e.Ok;
         }
-        if (e.Ok) Raylib.UnloadTexture(e.Texture);
         var made = Upload(sprite);
-        _textures[sprite] = made;
+        Keep(sprite, made);
         texture = made.Ok ? made.Texture : MissingBox;
         return made.Ok;
     }
@@ -84,7 +114,7 @@ internal sealed unsafe class TextureCache : IDisposable
     public static Texture2D? FromPng(byte[] png) => Decode(png) is { } p ? TexturePixels.Upload(p) : null;
 
     /// <summary>PNG bytes to pixels ready for upload; any thread.</summary>
-    private static TexturePixels.Prepared? Decode(byte[] png)
+    internal static TexturePixels.Prepared? Decode(byte[] png)
     {
         RlImage img;
         fixed (byte* data = png)
@@ -126,13 +156,12 @@ internal sealed unsafe class TextureCache : IDisposable
         for (int i = 0; i < wanted.Count; i++)
         {
             var s = wanted[i];
-            if (_textures.TryGetValue(s, out var old) && old.Ok) Raylib.UnloadTexture(old.Texture);
             Texture2D? t = decoded[i] is { } p ? TexturePixels.Upload(p) : null;
-            if (t is { } tex) _textures[s] = new Entry(tex, s.Version, true);
+            if (t is { } tex) Keep(s, new Entry(tex, s.Version, true));
             else
             {
                 if (bytes[i] != null) Report(s, "not a readable PNG");
-                _textures[s] = new Entry(default, s.Version, false);
+                Keep(s, new Entry(default, s.Version, false));
             }
         }
     }
@@ -145,7 +174,9 @@ internal sealed unsafe class TextureCache : IDisposable
     private void Forget(Sprite sprite)
     {
         if (!_textures.Remove(sprite, out var e)) return;
-        if (e.Ok) Raylib.UnloadTexture(e.Texture);
+        if (!e.Ok) return;
+        Raylib.UnloadTexture(e.Texture);
+        Bytes -= BytesOf(e.Texture);
     }
 
     /// <summary>A light grey box with round, soft corners, made once.</summary>
@@ -177,6 +208,7 @@ internal sealed unsafe class TextureCache : IDisposable
         _assets.SpriteReleased -= Forget;
         foreach (var e in _textures.Values) if (e.Ok) Raylib.UnloadTexture(e.Texture);
         _textures.Clear();
+        Bytes = 0;
         Raylib.UnloadTexture(MissingBox);
     }
 

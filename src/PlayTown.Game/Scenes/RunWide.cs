@@ -26,17 +26,21 @@ public static class RunWide
         data.AddComponent<VKT_GameData>();
         s_made.AddOrUpdate(e, data);
 
+        // The stored sound choice holds before the music starts (the switch itself waits in the menu).
+        Sound_Script.ApplyStoredChoice(e);
         var music = e.CreateObject("BgSound");
         var src = music.AddComponent<AudioSource>();
         src.Clip = e.Assets.Clip(SoundNames.MusicTown);
         src.Loop = true;
         src.Volume = 0.45f;
         src.PlayOnEnable = true;
+        src.IsMusic = true;
         music.AddComponent<BgSoundScript>();
 
         AdService(e);
         Overlays(e);
         AchievementScenes.Updater(e);
+        GrownUpScenes.Build(e, e.CreateObject("GrownUps"));
     }
 
     private static void AdService(Engine e)

@@ -28,7 +28,7 @@ public class ADGame : Behaviour
 
     public override void OnUpdate()
     {
-        if (_counting) return;
+        if (_counting || Shell.GrownUps.GrownUpSettings.AdsOff(Engine)) return;
         adTimer += Time.Delta; // game time: it stands still while the game is paused
         if (adTimer <= duration) return;
         adTimer = 0;
@@ -37,7 +37,7 @@ public class ADGame : Behaviour
         Time.Speed = 0;
     }
 
-    private IEnumerator Countdown()
+    private IEnumerator<Wait?> Countdown()
     {
         var drag = DragAndDropPelko.Instance;
         if (drag != null && drag.Exists())

@@ -21,7 +21,7 @@ public class AdOverlay : Behaviour
     public override void OnLateUpdate()
     {
         var ads = Engine.Services.Ads;
-        banner?.SetActive(ads.BannerVisible && ads.CurrentCard == null);
+        banner?.SetActive(ads.BannerVisible && ads.CurrentCard == null && !Shell.GrownUps.GrownUpSettings.AdsOff(Engine));
         var current = ads.CurrentCard;
         card?.SetActive(current != null);
         if (current != null && cardPicture != null)

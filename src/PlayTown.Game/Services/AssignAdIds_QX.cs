@@ -55,6 +55,7 @@ public class AssignAdIds_QX : Behaviour
     public void ShowBanner()
     {
         var banner = Banner;
+        if (Shell.GrownUps.GrownUpSettings.AdsOff(Engine)) { banner.Hide(); return; }
         if (!banner.IsLoaded)
         {
             banner.Show(); // requests one; it goes up once loaded

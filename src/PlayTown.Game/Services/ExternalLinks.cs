@@ -7,18 +7,18 @@ namespace PlayTown.Game.Services;
 public static class ExternalLinks
 {
     /// <summary>
-    /// Asked before a page opens: given the address and what to do once allowed. The default opens
-    /// straight away; the grown-up gate replaces it.
+    /// Opens the page once a grown-up has passed the gate. Without a gate on hand nothing opens:
+    /// a child never leaves the game by accident.
     /// </summary>
-    public static Action<Engine, string, Action>? Gate;
-
-    internal static void ResetForNewRun() => Gate = null;
-
     public static void Open(Engine engine, string url)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        void Go() => engine.Services.Device.OpenUrl(url);
-        if (Gate != null) Gate(engine, url, Go);
-        else Go();
+        var gate = Shell.GrownUps.GrownUpGate.Instance;
+        if (gate == null || !gate.Exists())
+        {
+            engine.Log.Warning($"not opening {url}: there is no grown-up gate to ask");
+            return;
+        }
+        gate.Ask(() => engine.Services.Device.OpenUrl(url));
     }
 }

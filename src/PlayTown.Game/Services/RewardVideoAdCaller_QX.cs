@@ -22,6 +22,8 @@ public class RewardVideoAdCaller_QX : Behaviour
     /// <summary>Tap handler of the reward button.</summary>
     public void CallRewardedVideo()
     {
+        // With adverts switched off by a grown-up, the reward comes at once.
+        if (Shell.GrownUps.GrownUpSettings.AdsOff(Engine)) { VideoWatches(); return; }
         if (!Engine.Services.Network.IsReachable && !(AssignAdIds_QX.instance?.TestingInEditor ?? false))
         {
             Engine.Services.Toast.Show(NoNetworkToast, ToastService.Long);

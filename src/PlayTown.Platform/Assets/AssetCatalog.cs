@@ -64,6 +64,17 @@ public sealed class AssetCatalog
         return s;
     }
 
+    /// <summary>Bytes of encoded pictures held in memory now (what leaving scenes lets go of).</summary>
+    public long HeldPictureBytes
+    {
+        get
+        {
+            long sum = 0;
+            foreach (var s in _sprites.Values) if (s.IsLoaded && !s.IsMissing) sum += s.Data?.Length ?? 0;
+            return sum;
+        }
+    }
+
     /// <summary>Registers a picture made at run time (or replaces one of that name).</summary>
     public void AddSprite(Sprite sprite) => _sprites[sprite.Name] = sprite;
 

@@ -44,7 +44,11 @@ public sealed class CrossPromotionTests : IDisposable
             e.Settings.SetString(SelfCrossPromotionHandler.UrlSettingKey, _server.Url("promo.json"));
             e.Scenes.Add(Scene, en =>
             {
-                var canvas = Canvas.Create(en, "Canvas", 0).Object;
+                PlayTown.Game.Scenes.RunWide.Create(en);
+                var cam = Camera.Create(en, "Main Camera");
+                var canvasC = Canvas.Create(en, "Canvas", 0);
+                canvasC.Camera = cam;
+                var canvas = canvasC.Object;
                 var window = en.CreateObject("PromoWindow", canvas);
                 var picture = en.Picture(window, "PromoImage", "btn_play", 0, 0);
                 var play = en.Button(window, "PlayBtn", "btn_play", -200, -300, () => { });
@@ -101,11 +105,19 @@ public sealed class CrossPromotionTests : IDisposable
         Assert.True(p.Picture.Object.ActiveInHierarchy);
         Assert.NotNull(p.Picture.Sprite);
 
-        p.Run.Find("PlayBtn").GetComponent<Button>()!.Click();
-        p.Run.Find("OkBtn").GetComponent<Button>()!.Click();
+        // The store page is a way out of the game: only a grown-up gets through.
         var opened = p.Run.Engine.Services.Device.OpenedUrls;
-        Assert.Equal(2, opened.Count);
-        Assert.All(opened, u => Assert.Equal(AssignAdIds_QX.DefaultStorePage + p.Handler.PromotedId, u));
+        p.Run.Host.TapObject(p.Run.Find("PlayBtn"));
+        Assert.Empty(opened);
+        Shell.GrownUpGateDriver.Hold(p.Run, 1f); // let go too soon: still the hold
+        Assert.False(Shell.GrownUpGateDriver.Gate.IsAsking);
+        Shell.GrownUpGateDriver.Hold(p.Run, 2.1f);
+        Shell.GrownUpGateDriver.Answer(p.Run, right: false);
+        Assert.False(Shell.GrownUpGateDriver.Gate.IsOpen);
+        Assert.Empty(opened);
+        p.Run.Host.TapObject(p.Run.Find("OkBtn"));
+        Shell.GrownUpGateDriver.Pass(p.Run);
+        Assert.Equal(new[] { AssignAdIds_QX.DefaultStorePage + p.Handler.PromotedId }, opened);
         Assert.DoesNotContain(p.Run.Log.Lines, l => l.Level >= LogLevel.Warning);
     }
 

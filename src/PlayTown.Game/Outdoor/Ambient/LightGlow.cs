@@ -16,7 +16,7 @@ public class LightGlow : Behaviour
         foreach (var light in controllerGlow) light.Enabled = on;
     }
 
-    private IEnumerator Chase()
+    private IEnumerator<Wait?> Chase()
     {
         if (controllerGlow.Count == 0) yield break;
         while (true)

@@ -65,7 +65,7 @@ public class SpriteAnimation : Behaviour
         if (nativeSize) myImage.SetNativeSize();
     }
 
-    private IEnumerator Frames()
+    private IEnumerator<Wait?> Frames()
     {
         var audio = GetComponent<AudioSource>();
         int last = totalSprites - 1;

@@ -64,7 +64,7 @@ public class BeachScene : Behaviour
     private bool AnyNearShowerRuns() =>
         (shower.Count > 0 && shower[0].IsPlaying) || (shower.Count > 1 && shower[1].IsPlaying);
 
-    private IEnumerator ShowerSoundController()
+    private IEnumerator<Wait?> ShowerSoundController()
     {
         yield return Wait.Seconds(1f);
         if (!AnyNearShowerRuns())
@@ -75,7 +75,7 @@ public class BeachScene : Behaviour
     }
 
     /// <summary>The worm ducks into the sand and comes back up 5 seconds later.</summary>
-    private IEnumerator ScaleDown(SceneObject temp)
+    private IEnumerator<Wait?> ScaleDown(SceneObject temp)
     {
         var s = temp.Transform.LocalScale;
         temp.Transform.LocalScale = new Vector3(s.X, 0, 0);
@@ -83,7 +83,7 @@ public class BeachScene : Behaviour
         StartRoutine(ScaleUp(temp));
     }
 
-    private static IEnumerator ScaleUp(SceneObject temp)
+    private static IEnumerator<Wait?> ScaleUp(SceneObject temp)
     {
         while (temp.Transform.LocalScale.Y < 1f)
         {

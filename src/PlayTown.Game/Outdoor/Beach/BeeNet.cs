@@ -17,7 +17,7 @@ public class BeeNet : Behaviour
         StartRoutine(ReleaseBee(bee));
     }
 
-    private IEnumerator ReleaseBee(SceneObject bee)
+    private IEnumerator<Wait?> ReleaseBee(SceneObject bee)
     {
         yield return Wait.Seconds(5f);
         if (bee.Exists()) bee.SetActive(true);

@@ -29,7 +29,7 @@ public class FishingScene : Behaviour
         StartRoutine(FireAnimation());
     }
 
-    private static IEnumerator Loop(Image? image, List<Sprite> frames)
+    private static IEnumerator<Wait?> Loop(Image? image, List<Sprite> frames)
     {
         if (image == null || frames.Count == 0) yield break;
         image.Sprite = frames[0];
@@ -40,15 +40,15 @@ public class FishingScene : Behaviour
         }
     }
 
-    private IEnumerator BirdFly()
+    private IEnumerator<Wait?> BirdFly()
     {
-        yield return Loop(bird, birdAnim);
+        yield return Wait.For(Loop(bird, birdAnim));
         Invoke(nameof(CallBirdAnimCoroutine), 0.1f);
     }
 
-    private IEnumerator FireAnimation()
+    private IEnumerator<Wait?> FireAnimation()
     {
-        yield return Loop(fire, fireAnim);
+        yield return Wait.For(Loop(fire, fireAnim));
         Invoke(nameof(CallFireAnimCoroutine), 0.1f);
     }
 

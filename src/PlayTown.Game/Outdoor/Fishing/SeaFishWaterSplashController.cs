@@ -43,7 +43,7 @@ public class SeaFishWaterSplashController : Behaviour
         if (waterSplashIn != null) waterSplashIn.Sprite = waterSplash[i];
     }
 
-    private IEnumerator Splash()
+    private IEnumerator<Wait?> Splash()
     {
         Frame(0);
         yield return Wait.Seconds(0.1f);

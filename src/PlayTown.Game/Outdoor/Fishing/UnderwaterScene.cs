@@ -18,7 +18,7 @@ public class UnderwaterScene : Behaviour
     }
 
     /// <summary>Puffing up: from the frame before the resting one down to the first.</summary>
-    private IEnumerator PlayFishAnimation2()
+    private IEnumerator<Wait?> PlayFishAnimation2()
     {
         for (int i = fishFat.Count - 2; i >= 0; i--)
         {
@@ -29,7 +29,7 @@ public class UnderwaterScene : Behaviour
     }
 
     /// <summary>After 5 seconds it lets the air out, back to its resting look.</summary>
-    private IEnumerator PlayFishAnimation()
+    private IEnumerator<Wait?> PlayFishAnimation()
     {
         yield return Wait.Seconds(5f);
         for (int i = 1; i < fishFat.Count; i++)

@@ -36,7 +36,7 @@ public class IceSkatingScene : Behaviour
         foreach (var wheel in liftCircle) wheel.Transform.Rotate(-1f);
     }
 
-    private IEnumerator FireAnimation()
+    private IEnumerator<Wait?> FireAnimation()
     {
         if (fire == null || fireAnim.Count == 0) yield break;
         fire.Sprite = fireAnim[0];

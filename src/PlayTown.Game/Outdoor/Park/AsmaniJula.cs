@@ -25,7 +25,7 @@ public class AsmaniJula : Behaviour
 
     public override void OnUpdate() => AssignAdIds_QX.instance?.HideBanner();
 
-    private IEnumerator GlowChase()
+    private IEnumerator<Wait?> GlowChase()
     {
         int n = controllerGlow.Length;
         if (n == 0) yield break;

@@ -40,7 +40,7 @@ public class Scene3 : Behaviour
 
     public void LockClicked() => LockToggle.Toggle(Log, lockBtn!, swingLock!, red, green, ObjectSound.Telephone);
 
-    private IEnumerator PlayBullSmoke()
+    private IEnumerator<Wait?> PlayBullSmoke()
     {
         while (playSmokeParticles)
         {
@@ -95,7 +95,7 @@ public class Scene3 : Behaviour
         picDisplayPos!.TakeScreenShot(copy, sitter.Name);
     }
 
-    private IEnumerator ShowFlashLights()
+    private IEnumerator<Wait?> ShowFlashLights()
     {
         Flash(true);
         yield return Wait.Seconds(0.3f);

@@ -55,7 +55,7 @@ public class SkySwing : Behaviour
 
     public void LeverOff() => StartRoutine(StopBtnLigthOff());
 
-    private System.Collections.IEnumerator StopBtnLigthOff()
+    private IEnumerator<Wait?> StopBtnLigthOff()
     {
         Log.Debug("Invoke");
         var steps = SpeedLever.WindDown(() => speedCount, v => speedCount = v, speedLever!, speedLights,

@@ -24,7 +24,7 @@ public class SkySwingAninController : Behaviour
         StartRoutine(MoveToStartPosition());
     }
 
-    private IEnumerator MoveToStartPosition()
+    private IEnumerator<Wait?> MoveToStartPosition()
     {
         if (swings.Length == 0) yield break;
         swings[0].Enabled = true;

@@ -46,7 +46,7 @@ internal static class SpeedLever
     /// After a stop: the lamps go out one every half second and the lever comes back, but only on
     /// the way up; a lever already on its way down stays as it is.
     /// </summary>
-    public static IEnumerator WindDown(Func<int> getCount, Action<int> setCount, SceneObject lever, Image[] lights,
+    public static IEnumerator<Wait?> WindDown(Func<int> getCount, Action<int> setCount, SceneObject lever, Image[] lights,
         Action<int> changeSpeed, Func<bool> halt)
     {
         while (true)

@@ -60,7 +60,7 @@ public class GeneralScript : Behaviour
         StartRoutine(ScreenShot(objectToTempHide, objectToShowOnScreenShot, fileNameByDate));
     }
 
-    private IEnumerator ScreenShot(SceneObject? hide, SceneObject? show, string stamp)
+    private IEnumerator<Wait?> ScreenShot(SceneObject? hide, SceneObject? show, string stamp)
     {
         hide?.SetActive(false);
         show?.SetActive(true);

@@ -19,7 +19,7 @@ public class flying_star : Behaviour
         _flights = StartRoutine(strt());
     }
 
-    public IEnumerator strt()
+    public IEnumerator<Wait?> strt()
     {
         while (true)
         {

@@ -52,7 +52,7 @@ public class itemchk : Behaviour
         }
     }
 
-    private IEnumerator Announce()
+    private IEnumerator<Wait?> Announce()
     {
         yield return Wait.Seconds(0.5f);
         bar?.SetActive(true);

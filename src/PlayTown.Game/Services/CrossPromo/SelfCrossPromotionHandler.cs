@@ -39,7 +39,14 @@ public partial class SelfCrossPromotionHandler : Behaviour
     private int randomNumberofApps;
     private string id = "";
 
-    internal static void ResetForNewRun() => _updatesChecked = false;
+    /// <summary>The address given on the command line for this run; it wins over the stored setting.</summary>
+    public static string? CommandLineUrl;
+
+    internal static void ResetForNewRun()
+    {
+        _updatesChecked = false;
+        CommandLineUrl = null;
+    }
 
     /// <summary>The descriptor in use (tests and the window's own display).</summary>
     public CrossPromoDescriptor? CurrentDescriptor => _currentDesc;
@@ -55,6 +62,7 @@ public partial class SelfCrossPromotionHandler : Behaviour
         if (!SplashLoadCrossPromotion) PromoImage?.Object.SetActive(false);
         bool testing = AssignAdIds_QX.instance?.TestingInEditor ?? false;
         if (!Engine.Services.Network.GetBool("showAds", false) && !testing) return;
+        if (Shell.GrownUps.GrownUpSettings.AdsOff(Engine)) return; // a grown-up switched adverts off
         configFileUrl = ConfiguredUrl(Engine);
         if (SelfCrossPromoUtils.ConfigFileExists(DataFolder))
         {
@@ -65,9 +73,10 @@ public partial class SelfCrossPromotionHandler : Behaviour
         if (logOn) Log.Debug("SelfCrossPromo: data path: " + SelfCrossPromoUtils.GetSettingsFilePath(DataFolder));
     }
 
-    /// <summary>The descriptor's address: the run's override (command line), else the stored setting.</summary>
+    /// <summary>The descriptor's address: the command line's, else the ad service's configuration, else the stored setting.</summary>
     public static string ConfiguredUrl(Engine e)
     {
+        if (!string.IsNullOrWhiteSpace(CommandLineUrl)) return CommandLineUrl.Trim();
         var fromService = AssignAdIds_QX.instance?.crossPromotionUrl;
         if (!string.IsNullOrWhiteSpace(fromService)) return fromService.Trim();
         return e.Settings.GetString(UrlSettingKey, "").Trim();
@@ -93,7 +102,7 @@ public partial class SelfCrossPromotionHandler : Behaviour
         StartRoutine(DownloadJsonDescriptor());
     }
 
-    private IEnumerator DownloadJsonDescriptor()
+    private IEnumerator<Wait?> DownloadJsonDescriptor()
     {
         if (!Engine.Services.Network.IsReachable) yield break;
         IsBusy = true;
@@ -108,10 +117,10 @@ public partial class SelfCrossPromotionHandler : Behaviour
         }
         var text = req.Text ?? "";
         Log.Debug("SelfCrossPromo: downloaded " + Excerpt(text));
-        yield return updateMoreAppsPage(text);
+        yield return Wait.For(updateMoreAppsPage(text));
     }
 
-    private IEnumerator updateMoreAppsPage(string responseJson)
+    private IEnumerator<Wait?> updateMoreAppsPage(string responseJson)
     {
         var downloaded = parseResponse(responseJson);
         if (downloaded == null)
@@ -147,10 +156,10 @@ public partial class SelfCrossPromotionHandler : Behaviour
             yield break;
         }
         _currentDesc = downloaded;
-        yield return updateUI(forceReplace);
+        yield return Wait.For(updateUI(forceReplace));
     }
 
-    private IEnumerator updateUI(bool forceReplace)
+    private IEnumerator<Wait?> updateUI(bool forceReplace)
     {
         if (_currentDesc == null)
         {
@@ -161,7 +170,7 @@ public partial class SelfCrossPromotionHandler : Behaviour
         for (int i = 0; i < desc.AppsCount; i++)
         {
             if (!forceReplace && File.Exists(SelfCrossPromoUtils.GetImagePath(DataFolder, i))) continue;
-            var fetch = new CoroutineWithData(this, downloadImage(i));
+            var fetch = new CoroutineWithData(this, answer => downloadImage(i, answer));
             yield return fetch.coroutine;
             if (fetch.result is not true)
             {
@@ -192,11 +201,11 @@ public partial class SelfCrossPromotionHandler : Behaviour
         if (!forceReplace && !_updatesChecked) checkForUpdates();
     }
 
-    private IEnumerator downloadImage(int index)
+    private IEnumerator<Wait?> downloadImage(int index, CoroutineWithData answer)
     {
-        if (!Engine.Services.Network.IsReachable) { yield return false; yield break; }
+        if (!Engine.Services.Network.IsReachable) { answer.result = false; yield break; }
         var item = _currentDesc!.Items[index];
-        if (string.IsNullOrEmpty(item.IconUrl)) { yield return false; yield break; }
+        if (string.IsNullOrEmpty(item.IconUrl)) { answer.result = false; yield break; }
         Log.Debug("Path is " + item.IconUrl);
         IsBusy = true;
         var req = Engine.Services.Network.Request(item.IconUrl, timeoutMs, MaxIconBytes);
@@ -205,14 +214,14 @@ public partial class SelfCrossPromotionHandler : Behaviour
         if (!req.Succeeded)
         {
             Log.Debug("SelfCrossPromo: icon " + index + ": " + req.Error);
-            yield return false;
+            answer.result = false;
             yield break;
         }
         var bytes = req.Bytes!;
         if (!SelfCrossPromoUtils.IsUsablePng(bytes, out var why))
         {
             Log.Debug("SelfCrossPromo: icon " + index + " is not a usable PNG: " + why);
-            yield return false;
+            answer.result = false;
             yield break;
         }
         Log.Debug("SelfCrossPromo: icon " + index + ": " + bytes.Length + " bytes");
@@ -227,7 +236,7 @@ public partial class SelfCrossPromotionHandler : Behaviour
             Log.Debug("SelfCrossPromo: icon " + index + " could not be kept: " + e.Message);
             saved = false;
         }
-        yield return saved;
+        answer.result = saved;
     }
 
     /// <summary>

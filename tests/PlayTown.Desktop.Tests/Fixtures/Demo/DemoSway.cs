@@ -1,6 +1,6 @@
 using PlayTown.Platform;
 
-namespace PlayTown.Game.Demo;
+namespace PlayTown.Desktop.Tests.Demo;
 
 /// <summary>Keeps a picture moving so the window never looks frozen: a gentle sway, and a sweeping fill if asked.</summary>
 public sealed class DemoSway : Behaviour

@@ -3,13 +3,13 @@ using PlayTown.Game.Sounds;
 using PlayTown.Platform;
 using PlayTown.Platform.Audio;
 
-namespace PlayTown.Game.Demo;
+namespace PlayTown.Desktop.Tests.Demo;
 
 /// <summary>
-/// A small stand-in town that shows off the engine in the window until the real scenes arrive:
-/// a splash bar, a menu, a map with one place, and a playroom with pictures, text, a ball to
-/// drag and drop, a sweeping fill, a scrolling strip behind a mask and sparkles. The build-list
-/// positions follow the game's (menu 1, selection 2, places after), so the back key works.
+/// A small fixture town for the script-runner tests: a splash bar, a menu, a map with one place,
+/// and a playroom with pictures, text, a ball to drag and drop, a sweeping fill, a scrolling strip
+/// behind a mask and sparkles. The build-list positions follow the game's (menu 1, selection 2,
+/// places after), so the back key works.
 /// </summary>
 public static class DemoScene
 {

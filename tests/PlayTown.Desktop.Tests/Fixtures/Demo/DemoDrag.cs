@@ -2,7 +2,7 @@ using System.Numerics;
 using PlayTown.Platform;
 using PlayTown.Platform.Audio;
 
-namespace PlayTown.Game.Demo;
+namespace PlayTown.Desktop.Tests.Demo;
 
 /// <summary>
 /// Picks a toy up where the finger presses it, carries it, and lets it fall (with the push of the

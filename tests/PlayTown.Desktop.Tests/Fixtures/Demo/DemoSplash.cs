@@ -1,6 +1,6 @@
 using PlayTown.Platform;
 
-namespace PlayTown.Game.Demo;
+namespace PlayTown.Desktop.Tests.Demo;
 
 /// <summary>Fills the splash bar over a second or so, then opens the menu.</summary>
 public sealed class DemoSplash : Behaviour
