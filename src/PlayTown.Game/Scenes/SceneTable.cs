@@ -50,6 +50,8 @@ public static class SceneTable
             "food_hotdog", "food_corn", "food_pretzel", "fruit_orange"), new("place_outdoor_eating", 12), Back: Selection),
         new(FruitCatcher, FruitCatcherScene.Build, new("place_game_fruit", 16), Back: Selection),
         new(Basketball, BasketballScene.Build, new("place_game_basketball", 17), Back: Selection),
+        new(RollerCoaster, Park.RollerCoaster.Build, Back: Selection, From: Attractions),
+        new(Carousel, Park.Carousel.Build, Back: Selection, From: ParkEntrance),
         new(Surfing, SurfingPlace.Build, Back: Beach, From: Beach),
         new(IceSkating, IceSkatingPlace.Build, Back: IceLand, From: IceLand),
         new(SnowMan, SnowManPlace.Build, Back: IceLand, From: IceLand),

@@ -39,9 +39,9 @@ public static class SceneNames
     public const string FunHouse = "28.FunHouse";
     public const string GumballFair = "29.GumballFair";
     // The outdoor places reached from a neighbouring place (positions follow the table's last row).
-    public const string Surfing = "22.Surfing";
-    public const string IceSkating = "23.IceSkating";
-    public const string SnowMan = "24.SnowMan";
+    public const string Surfing = "24.Surfing";
+    public const string IceSkating = "25.IceSkating";
+    public const string SnowMan = "26.SnowMan";
 
     /// <summary>The build position a scene's name carries ("3.Kitchen" is 3).</summary>
     public static int PositionOf(string name)
