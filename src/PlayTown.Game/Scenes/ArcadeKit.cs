@@ -25,9 +25,9 @@ public static class ArcadeKit
     /// <summary>The canvas with the backdrop, the sound manager and a home button to the town map.</summary>
     public static SceneObject Screen(Engine e, string backdrop)
     {
-        var canvas = SceneKit.Screen(e);
-        SceneKit.Backdrop(e, canvas, backdrop);
-        SceneKit.Sounds(e);
+        var room = Room.Screen(e, backdrop: backdrop);
+        room.Sounds();
+        var canvas = room.Canvas;
         // The trophy button and panel; the button keeps itself hidden in the arcade games.
         AchievementScenes.ButtonAndPanel(e, canvas);
         return canvas;

@@ -25,8 +25,8 @@ public static class RollerCoaster
         var coaster = e.CreateObject("RollarCoaster", k.Props).AddComponent<RollarCoasterScene>();
 
         var car = e.CreateObject("CoasterCar", k.Props).At(-560, 60);
-        var seat = TownSeats.RideSeat(e, car, "Beach_Chair1", "park_coaster_car", 0, 0, new Vector2(150, 70),
-            childScale: 0.7f, parentScale: 0.55f, box: new Vector2(260, 160));
+        var seat = k.RideSeat("Beach_Chair1", "park_coaster_car", at: (0, 0), seat: (150, 70),
+            childScale: 0.7f, parentScale: 0.55f, box: (260, 160), parent: car);
         seat.Object.Scaled(0.8f);
         var ride = new AnimationClip(RollarCoasterScene.RideState, WrapMode.Loop)
             .Position("", Track.Select(p => (p.T, new Vector3(p.X, p.Y, 0))).ToArray())
