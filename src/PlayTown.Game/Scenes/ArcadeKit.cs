@@ -43,6 +43,22 @@ public static class ArcadeKit
         replay.AddTap(replay.Object.AddComponent<reloadscene>().reload);
     }
 
+    /// <summary>
+    /// A round button with a little picture that opens the game's quieter neighbour; none while
+    /// that scene is not in the build list yet (a button must always lead somewhere).
+    /// </summary>
+    public static Button? SideGame(Engine e, SceneObject ui, string name, string icon, string scene)
+    {
+        if (e.Scenes.Entry(scene) == null) return null;
+        int position = e.Scenes.Entry(scene)!.Position;
+        var b = SceneKit.ClickButton(e, ui, name, "btn_play", 860, 280, () => { });
+        b.Object.GetComponent<Image>()!.Color = new Color(1f, 0.85f, 0.4f);
+        var pic = SceneKit.Deco(e, b.Object, name + "Icon", icon, 0, 0);
+        pic.Object.Scaled(110f / Math.Max(pic.Size.X, pic.Size.Y));
+        b.AddTap(b.Object.AddComponent<taptochangescene>().Ontaptochangescene, position);
+        return b;
+    }
+
     public static void HomeButton(Engine e, SceneObject ui)
     {
         var home = e.Picture(ui, "HomeButton", "btn_home", -860, 450).Object;
@@ -148,7 +164,11 @@ public static class ArcadeKit
         var offer = v.Object.AddComponent<ExtraTimeOffer>();
         offer.reward = reward;
         offer.noVideoSound = Voice(e, v.Object, SoundNames.NotNow);
-        v.AddTap(offer.Ask);
+        // The reward button asks for the video and hears how it went.
+        var ask = v.Object.AddComponent<Services.RewardVideoAdCaller_QX>();
+        ask.OnWatchVideoSuccess.AddListener(offer.Granted);
+        ask.OnWatchVideoFailed.AddListener(offer.NotNow);
+        v.AddTap(ask.CallRewardedVideo);
         video = v.Object;
         popup.SetActive(false);
         return popup;

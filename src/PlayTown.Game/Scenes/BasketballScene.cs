@@ -47,6 +47,7 @@ public static class BasketballScene
 
         var ui = e.CreateObject("UI", canvas);
         ArcadeKit.HomeButton(e, ui, Position);
+        ArcadeKit.SideGame(e, ui, "HoopButton", "basket_hoop", SceneNames.BasketHoop);
         var sc = ArcadeKit.ScoreBoard(e, canvas, "BasketScore", RoundSeconds, Position);
         var game = e.CreateObject("BallGame", court).AddComponent<MiniGame4_BaskitBall>();
         game.ball = ball;

@@ -59,6 +59,7 @@ public static class ClawMachineScene
 
         var ui = e.CreateObject("UI", canvas);
         ArcadeKit.HomeButton(e, ui, Position);
+        ArcadeKit.SideGame(e, ui, "ToyPickerButton", "arcade_claw_head", SceneNames.ToyPicker);
         var stick = e.Picture(ui, "Joystick", "claw_joystick", 50, -390);
         stick.Pivot = new Vector2(0.5f, 0.1f);
         var move = SceneKit.ClickButton(e, ui, "MoveButton", "btn_down", 330, -390, () => { });

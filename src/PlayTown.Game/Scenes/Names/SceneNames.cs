@@ -42,6 +42,9 @@ public static class SceneNames
     public const string Surfing = "24.Surfing";
     public const string IceSkating = "25.IceSkating";
     public const string SnowMan = "26.SnowMan";
+    // The arcade's side games: their rows follow the outdoor ones (24-26) and the park's (up to 32).
+    public const string ToyPicker = "33.ToyPicker";
+    public const string BasketHoop = "34.BasketHoop";
 
     /// <summary>The build position a scene's name carries ("3.Kitchen" is 3).</summary>
     public static int PositionOf(string name)
