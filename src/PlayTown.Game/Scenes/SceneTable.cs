@@ -49,6 +49,8 @@ public static class SceneTable
         new(SceneNames.Basketball, BasketballScene.Build, new("place_game_basketball", 17), Back: SceneNames.Selection),
         new(SceneNames.RollerCoaster, Park.RollerCoaster.Build, Back: SceneNames.Selection, From: SceneNames.Attractions),
         new(SceneNames.Carousel, Park.Carousel.Build, Back: SceneNames.Selection, From: SceneNames.ParkEntrance),
+        new(SceneNames.SkySwingShow, Park.SkySwingShow.Build, Back: SceneNames.Selection, From: SceneNames.Rides),
+        new(SceneNames.Playground, Park.Playground.Build, Back: SceneNames.Selection, From: SceneNames.Attractions),
         new(SceneNames.Surfing, SurfingPlace.Build, Back: SceneNames.Beach, From: SceneNames.Beach),
         new(SceneNames.IceSkating, IceSkatingPlace.Build, Back: SceneNames.IceLand, From: SceneNames.IceLand),
         new(SceneNames.SnowMan, SnowManPlace.Build, Back: SceneNames.IceLand, From: SceneNames.IceLand),
