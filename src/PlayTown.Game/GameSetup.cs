@@ -6,7 +6,6 @@ namespace PlayTown.Game;
 /// <summary>
 /// The one door from the desktop program into the game: it fills the build list and registers
 /// what the scenes need. The host calls <see cref="Configure"/> once, then loads the first scene.
-/// (The town is the real game now; the little demonstration scene is no longer registered.)
 /// </summary>
 public static class GameSetup
 {

@@ -169,6 +169,7 @@ public partial class MiniTownCharacters : Behaviour
         {
             var o = collision.Object;
             if (o.Tag == "WaterItems") Object.SetParent(o, worldPositionStays: true);
+            HandCollision(collision);
         }
         catch (Exception e) { Log.Error(e.Message); }
     }
