@@ -14,7 +14,8 @@ namespace PlayTown.Game.Scenes;
 public static class ArcadeKit
 {
     /// <summary>The games in the order their next-game arrows follow, by build position.</summary>
-    public static readonly int[] Order = [10, 11, 12, 20, 21];
+    public static readonly int[] Order = [.. new[] { SceneNames.GermsCatcher, SceneNames.HammerGame, SceneNames.ClawMachine,
+        SceneNames.FruitCatcher, SceneNames.Basketball }.Select(SceneNames.PositionOf)];
 
     public static int NextAfter(int position)
     {
