@@ -22,7 +22,7 @@ public static class BasketballScene
         var floor = e.CreateObject(BaskitBall.FloorName, court).At(0, -500);
         floor.Add<BoxCollider>(c => c.Size = new Vector2(6000, 60));
 
-        var hoop = e.CreateObject("Hoop", court).At(HoopAt.X, HoopAt.Y);
+        var hoop = e.CreateObject("Hoop", court).At(HoopAt.X, HoopAt.Y).Scaled(1.3f);
         SceneKit.Deco(e, hoop, "Board", "basket_hoop", 0, 0);
         var holder = e.CreateObject("NetHolder", hoop);
         SceneKit.Deco(e, holder, "Net", "basket_hoop_net", 0, 0);
