@@ -51,8 +51,8 @@ public static class SkySwingRides
             // the outer cars take riders; the others are for looking at
             if (i == 0 || i == 4)
             {
-                var seat = TownSeats.RideSeat(e, car, i == 0 ? "Beach_Chair1" : "Beach_Chair2", cabins[i], 0, -250,
-                    new Vector2(130, 200), childScale: 0.75f, parentScale: 0.6f, box: new Vector2(200, 180));
+                var seat = k.RideSeat(i == 0 ? "Beach_Chair1" : "Beach_Chair2", cabins[i], at: (0, -250), seat: (130, 200),
+                    childScale: 0.75f, parentScale: 0.6f, box: (200, 180), parent: car);
                 seat.Object.Scaled(0.55f);
             }
             else SceneKit.Deco(e, car, "Cabin", cabins[i], 0, -250, 0.55f);

@@ -3,7 +3,7 @@ using PlayTown.Platform;
 
 namespace PlayTown.Desktop.Tests;
 
-public class PngImageTests
+public class PngTests
 {
     private static string Asset(string relative) => Path.Combine(GameBoot.DefaultAssetRoot, "sprites", relative);
 
@@ -13,7 +13,7 @@ public class PngImageTests
     [InlineData("items/toy_ball.png")]
     public void Pictures_of_the_game_decode_at_their_size(string file)
     {
-        var png = PngImage.Load(Asset(file));
+        var png = Png.Load(Asset(file));
         Assert.Equal(Sprite.ReadPngSize(Asset(file)), (png.Width, png.Height));
         Assert.Equal(png.Width * png.Height * 4, png.Rgba.Length);
     }
@@ -21,7 +21,7 @@ public class PngImageTests
     [Fact]
     public void A_round_button_is_clear_in_its_corner_and_solid_in_its_middle()
     {
-        var png = PngImage.Load(Asset("ui/btn_play.png"));
+        var png = Png.Load(Asset("ui/btn_play.png"));
         Assert.Equal(0, png[0, 0].A);
         Assert.Equal(255, png[png.Width / 2, png.Height / 2].A);
     }
@@ -29,6 +29,6 @@ public class PngImageTests
     [Fact]
     public void Something_else_is_refused()
     {
-        Assert.Throws<InvalidDataException>(() => PngImage.Decode("GIF89a............"u8));
+        Assert.Throws<InvalidDataException>(() => Png.Decode("GIF89a............"u8.ToArray()));
     }
 }

@@ -1,0 +1,58 @@
+using System.Numerics;
+using PlayTown.Game.MiniGames.Basketball;
+
+namespace PlayTown.Game.Scenes;
+
+/// <summary>
+/// "21.Basketball": a new ball waits at the throwing spot every two seconds. Press it, let go where
+/// it should fly (above the hoop is best), and it sails there and drops; through the net scores.
+/// </summary>
+public static class BasketballScene
+{
+    public const string Name = SceneNames.Basketball;
+    public static readonly int Position = SceneNames.PositionOf(Name);
+    public const int RoundSeconds = 45;
+    public static readonly Vector2 ThrowSpot = new(-620, -290);
+    public static readonly Vector2 HoopAt = new(480, 60);
+
+    public static void Build(Engine e)
+    {
+        var canvas = ArcadeKit.Screen(e, "bg_game_basketball");
+        var court = e.CreateObject("Court", canvas);
+        var floor = e.CreateObject(BaskitBall.FloorName, court).At(0, -500);
+        floor.Add<BoxCollider>(c => c.Size = new Vector2(6000, 60));
+
+        var hoop = e.CreateObject("Hoop", court).At(HoopAt.X, HoopAt.Y).Scaled(1.3f);
+        SceneKit.Deco(e, hoop, "Board", "basket_hoop", 0, 0);
+        var holder = e.CreateObject("NetHolder", hoop);
+        SceneKit.Deco(e, holder, "Net", "basket_hoop_net", 0, 0);
+        var rim = e.CreateObject("Rim", holder).At(0, 110);
+        var goal = e.CreateObject("Goal", rim).At(0, -20).Tagged(Tags.Goal);
+        goal.Add<BoxCollider>(c => { c.Size = new Vector2(130, 40); c.IsTrigger = true; });
+
+        e.CreateObject(BaskitBall.ScoreParentName, canvas);
+        var templates = e.CreateObject("Templates", canvas).Inactive();
+        var plus = FruitCatcherScene.ScorePicture(e, templates, "PlusOne", "score_plus_one", Sounds.SoundNames.Swish);
+        var ball = e.Picture(templates, Tags.Ball, "toy_basketball", 0, 0).Object.Tagged(Tags.Ball);
+        ball.Add<Body>(b => { b.BodyType = BodyType.Dynamic; b.GravityScale = 0f; b.Simulated = false; b.CanSleep = false; });
+        ball.Add<BoxCollider>(c => c.Size = new Vector2(100, 100));
+        var bb = ball.AddComponent<BaskitBall>();
+        bb.score = plus;
+        bb.forceIndex = 110;
+
+        var rack = e.CreateObject("ThrowSpot", court).At(ThrowSpot.X, ThrowSpot.Y);
+        var ring = SceneKit.Deco(e, court, "ThrowMark", "fx_dot_yellow", ThrowSpot.X, ThrowSpot.Y - 70);
+        ring.Object.Scaled(3f, 1f);
+        ring.Object.SetSiblingIndex(0);
+
+        var ui = e.CreateObject("UI", canvas);
+        ArcadeKit.HomeButton(e, ui, Position);
+        ArcadeKit.SideGame(e, ui, "HoopButton", "basket_hoop", SceneNames.BasketHoop);
+        var sc = ArcadeKit.ScoreBoard(e, canvas, "BasketScore", RoundSeconds, Position);
+        var game = e.CreateObject("BallGame", court).AddComponent<MiniGame4_BaskitBall>();
+        game.ball = ball;
+        game.referancePosition = rack;
+        game.sc = sc;
+        game.mainText = ArcadeKit.Title(e, canvas, "toy_basketball", "Throw!");
+    }
+}
