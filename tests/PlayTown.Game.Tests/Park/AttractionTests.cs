@@ -14,7 +14,7 @@ public class AttractionTests
     [InlineData("PadLeft", "HammerHitLeft")]
     public void The_hammer_let_go_on_a_pad_swings_and_the_gauge_rises_holds_and_runs_back(string pad, string clip)
     {
-        using var run = ParkPlay.Enter("26.StrengthTester");
+        using var run = ParkPlay.Enter(SceneNames.StrengthTester);
         var tester = run.Behaviour<Scene2>();
         var hammer = run.Find("Hammer");
         var padObj = run.Find(pad);
@@ -45,7 +45,7 @@ public class AttractionTests
     [Fact]
     public void Holding_the_hammer_on_a_pad_only_gets_it_ready_and_let_go_elsewhere_it_goes_back_on_its_hook()
     {
-        using var run = ParkPlay.Enter("26.StrengthTester");
+        using var run = ParkPlay.Enter(SceneNames.StrengthTester);
         var tester = run.Behaviour<Scene2>();
         var hammer = run.Find("Hammer");
         var pad = run.Find("PadRight");
@@ -71,7 +71,7 @@ public class AttractionTests
     [Fact]
     public void Rubbing_the_diamond_with_the_hammer_tip_brings_it_out_and_then_it_can_be_taken()
     {
-        using var run = ParkPlay.Enter("26.StrengthTester");
+        using var run = ParkPlay.Enter(SceneNames.StrengthTester);
         var diamond = run.Find("Diamond");
         var img = diamond.GetComponent<Image>()!;
         float a0 = img.Color.A;
@@ -93,7 +93,7 @@ public class AttractionTests
     [Fact]
     public void The_bull_bucks_without_progress_when_empty_and_with_it_when_ridden()
     {
-        using var run = ParkPlay.Enter("27.PhotoBooth");
+        using var run = ParkPlay.Enter(SceneNames.PhotoBooth);
         var scene = run.Behaviour<Scene3>();
         run.Host.RunSeconds(0.1f);
         Assert.True(scene.bullNoseSmoke[0].IsPlaying); // it snorts before anyone taps it
@@ -117,7 +117,7 @@ public class AttractionTests
     [Fact]
     public void Opening_the_curtain_on_an_empty_stand_spins_the_glasses_and_takes_no_photo()
     {
-        using var run = ParkPlay.Enter("27.PhotoBooth");
+        using var run = ParkPlay.Enter(SceneNames.PhotoBooth);
         var scene = run.Behaviour<Scene3>();
         run.Host.TapObject(run.Find("CurtainClosed"));
         Assert.True(scene.hipno);
@@ -139,7 +139,7 @@ public class AttractionTests
     [InlineData(3, new[] { "bear", "joker", "car" }, new[] { 0f, 0f, 0f })]
     public void Fun_house_figures_move_and_earn_their_own_progress(int index, string[] keys, float[] expected)
     {
-        using var run = ParkPlay.Enter("28.FunHouse");
+        using var run = ParkPlay.Enter(SceneNames.FunHouse);
         var scene = run.Behaviour<Scene4>();
         run.Host.TapObject(scene._animation[index].Object);
         Assert.True(scene._animation[index].IsPlaying());
@@ -151,7 +151,7 @@ public class AttractionTests
     [Fact]
     public void The_cat_basket_cycles_three_cats_and_the_door_shuts_by_itself()
     {
-        using var run = ParkPlay.Enter("28.FunHouse");
+        using var run = ParkPlay.Enter(SceneNames.FunHouse);
         var scene = run.Behaviour<Scene4>();
         var shown = new List<int>();
         for (int i = 0; i < 4; i++)
@@ -173,7 +173,7 @@ public class AttractionTests
     [Fact]
     public void The_juice_tap_fills_only_the_glass_under_it_and_a_second_tap_stops_the_stream()
     {
-        using var run = ParkPlay.Enter("28.FunHouse");
+        using var run = ParkPlay.Enter(SceneNames.FunHouse);
         var scene = run.Behaviour<Scene4>();
         run.Host.RunSeconds(0.3f);
         var under = run.Find("JuiceGlass").GetComponent<CoffeeCups_WaterGlass>()!;
@@ -197,7 +197,7 @@ public class AttractionTests
     [Fact]
     public void The_gum_machine_lets_one_ball_out_per_tap_until_it_is_empty()
     {
-        using var run = ParkPlay.Enter("29.GumballFair");
+        using var run = ParkPlay.Enter(SceneNames.GumballFair);
         var scene = run.Behaviour<Scene5>();
         var items = run.Engine.FindOfType<PlayTown.Game.Town.DragAndDropPelko>()!.ItemParent!;
         int balls = scene.gumContainer!.ChildCount;
@@ -218,7 +218,7 @@ public class AttractionTests
     [Fact]
     public void The_magic_box_pops_the_two_jokers_in_turn()
     {
-        using var run = ParkPlay.Enter("29.GumballFair");
+        using var run = ParkPlay.Enter(SceneNames.GumballFair);
         var box = run.Behaviour<MagicBoxController>();
         run.Host.TapObject(run.Find("BoxBase"));
         Assert.True(box.joker1!.ActiveSelf);
