@@ -114,7 +114,7 @@ public static class Beach
         var heap = room.Deco("Sand", "beach_sand_heap", at: (-470, -390), scale: 0.6f);
         heap.Object.Tagged(Tags.Surface).Add<BoxCollider>(c => c.Size = new Vector2(260, 110));
 
-        var pail = room.Picture("SandBucket", "beach_pail_back", at: (-290, -350));
+        var pail = room.Picture("Bucket", "beach_pail_back", at: (-290, -350));
         pail.Object.Tagged(Tags.Bucket).Scaled(0.6f);
         pail.Object.Add<BoxCollider>(c => { c.Size = new Vector2(220, 240); c.Offset = new Vector2(0, -10); c.IsTrigger = true; });
         var inside = room.Deco("PailSand", "beach_pail_sand", at: (0, -70), parent: pail.Object);
@@ -260,7 +260,8 @@ public static class Beach
         foreach (var (name, x, y) in new[] { ("Bee1", 250f, 250f), ("Bee2", 600f, 110f) })
         {
             var bee = room.Deco(name, "animal_bee", at: (x, y), scale: 0.7f);
-            bee.Object.Tagged("Bee").Add<BoxCollider>(c => c.Size = new Vector2(90, 86));
+            // A trigger: the net finds it, and nothing dropped comes to rest on a bee.
+            bee.Object.Tagged("Bee").Add<BoxCollider>(c => { c.Size = new Vector2(90, 86); c.IsTrigger = true; });
             bee.Object.Transform.TweenLocalMove(new Vector3(x + 60, y + 30, 0), 1.3f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
         }
         var net = room.Item("Net", "item_net", at: (-40, -360), scale: 0.6f);

@@ -29,7 +29,7 @@ public class BeachTests
         Assert.True(full.Enabled);
         Assert.Contains(run.Sound.Played, p => p.Clip == ObjectSound.SandInBucket.Clip() && p.Source == "SandSpoon");
 
-        DragOnto(run, spoon, run.Find("SandBucket"));
+        DragOnto(run, spoon, run.Find("Bucket"));
         Assert.False(full.Enabled);
         Assert.Equal(y0 + 5, sand.LocalPosition.Y);
         Assert.Contains(run.Sound.Played, p => p.Clip == ObjectSound.SandOutFromBucket.Clip() && p.Source == "SandSpoon");
@@ -37,15 +37,15 @@ public class BeachTests
         // An empty spoon over the pail: nothing happens, nothing is heard.
         run.Sound.Clear();
         DragOnto(run, run.Find("SandSpoon"), run.Find("Sand"));
-        DragOnto(run, spoon, run.Find("SandBucket"));
-        DragOnto(run, spoon, run.Find("SandBucket"));
+        DragOnto(run, spoon, run.Find("Bucket"));
+        DragOnto(run, spoon, run.Find("Bucket"));
         Assert.Equal(y0 + 10, sand.LocalPosition.Y);
 
         // A full pail takes no more: the spoonful is spilt without a sound.
         sand.LocalPosition = sand.LocalPosition with { Y = -40.5f };
         DragOnto(run, spoon, run.Find("Sand"));
         run.Sound.Clear();
-        DragOnto(run, spoon, run.Find("SandBucket"));
+        DragOnto(run, spoon, run.Find("Bucket"));
         Assert.False(full.Enabled);
         Assert.Equal(-40.5f, sand.LocalPosition.Y);
         Assert.DoesNotContain(run.Sound.Played, p => p.Source == "SandSpoon");
@@ -56,9 +56,9 @@ public class BeachTests
     public void The_pail_hops_and_wobbles_in_turn_and_a_worm_ducks_and_comes_back()
     {
         using var run = TestGame.Enter(SceneNames.Beach);
-        var anim = run.Find("SandBucket").GetComponent<Animator>()!;
+        var anim = run.Find("Bucket").GetComponent<Animator>()!;
         var states = new List<int>();
-        for (int i = 0; i < 3; i++) { run.Host.TapObject(run.Find("SandBucket")); states.Add(anim.GetInteger("State")); run.Host.RunSeconds(0.5f); }
+        for (int i = 0; i < 3; i++) { run.Host.TapObject(run.Find("Bucket")); states.Add(anim.GetInteger("State")); run.Host.RunSeconds(0.5f); }
         Assert.Equal(new[] { 1, 2, 1 }, states);
 
         var worm = run.Find("Worm1");
