@@ -14,7 +14,8 @@ namespace PlayTown.Game.Scenes;
 public static class ArcadeKit
 {
     /// <summary>The games in the order their next-game arrows follow, by build position.</summary>
-    public static readonly int[] Order = [10, 11, 12, 20, 21];
+    public static readonly int[] Order = [.. new[] { SceneNames.GermsCatcher, SceneNames.HammerGame, SceneNames.ClawMachine,
+        SceneNames.FruitCatcher, SceneNames.Basketball }.Select(SceneNames.PositionOf)];
 
     public static int NextAfter(int position)
     {
@@ -22,15 +23,13 @@ public static class ArcadeKit
         return Order[(i + 1) % Order.Length];
     }
 
-    /// <summary>The canvas with the backdrop, the sound manager and a home button to the town map.</summary>
-    public static SceneObject Screen(Engine e, string backdrop)
+    /// <summary>The game's room: its canvas with the backdrop, the sound manager and the trophy panel.</summary>
+    public static Room Open(Engine e, string backdrop)
     {
         var room = Room.Screen(e, backdrop: backdrop);
         room.Sounds();
-        var canvas = room.Canvas;
-        // The trophy button and panel; the button keeps itself hidden in the arcade games.
-        AchievementScenes.ButtonAndPanel(e, canvas);
-        return canvas;
+        AchievementScenes.ButtonAndPanel(e, room.Canvas);
+        return room;
     }
 
     /// <summary>Home on the left; start over and the next game on the right.</summary>
@@ -51,7 +50,7 @@ public static class ArcadeKit
     {
         if (e.Scenes.Entry(scene) == null) return null;
         int position = e.Scenes.Entry(scene)!.Position;
-        var b = SceneKit.ClickButton(e, ui, name, "btn_play", 860, 280, () => { });
+        var b = SceneKit.ClickButton(e, ui, name, "btn_play", 860, 100, () => { });
         b.Object.GetComponent<Image>()!.Color = new Color(1f, 0.85f, 0.4f);
         var pic = SceneKit.Deco(e, b.Object, name + "Icon", icon, 0, 0);
         pic.Object.Scaled(110f / Math.Max(pic.Size.X, pic.Size.Y));
@@ -93,9 +92,9 @@ public static class ArcadeKit
         var sc = board.AddComponent<ScoreTimerController>();
         sc.maxtime = maxtime;
         for (int d = 0; d < 10; d++) sc.numbers[d] = e.Assets.Sprite("digit_" + d);
-        sc.score = Plate(e, board, "ScorePlate", "arcade_plate_score", "star_gold", -430, 3);
-        sc.high = Plate(e, board, "BestPlate", "arcade_plate_best", "item_trophy", 0, 3);
-        sc.time = Plate(e, board, "TimePlate", "arcade_plate_time", "item_alarm_clock", 430, 2);
+        sc.score = Plate(e, board, "ScorePlate", "arcade_plate_score", "star_gold", -510, 3);
+        sc.high = Plate(e, board, "BestPlate", "arcade_plate_best", "item_trophy", -90, 3);
+        sc.time = Plate(e, board, "TimePlate", "arcade_plate_time", "item_alarm_clock", 330, 2);
         var start = e.Picture(canvas, "StartTime", "digit_3", 0, 0);
         start.Object.Scaled(2.4f);
         start.RaycastTarget = false;
