@@ -88,7 +88,7 @@ public sealed class SoundBank
     /// </summary>
     public Task WarmUpInBackground(CancellationToken cancel = default)
     {
-        lock (_gate) return _warmUp ??= Task.Run(() => WarmUp(cancel), cancel);
+        lock (_gate) return _warmUp ??= Task.Run(() => WarmUp(cancel)); // a stop ends it quietly, never as a failure
     }
 
     private Task? _warmUp;
