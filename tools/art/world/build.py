@@ -32,9 +32,10 @@ import outdoor  # noqa: E402
 import park  # noqa: E402
 import appicon  # noqa: E402
 import arcade  # noqa: E402
+import food  # noqa: E402
 import catalog  # noqa: E402
 
-MODULES = [items_emoji, items_own, furniture, props, rooms, town, ui, title, outdoor, park, arcade, appicon]
+MODULES = [items_emoji, items_own, furniture, props, rooms, town, ui, title, outdoor, park, arcade, appicon, food]
 
 
 def png_size(path):
