@@ -144,3 +144,5 @@ def build(reg):
     reg.own("plate_round", "items", plate(), "round white plate seen from above")
     reg.own("sauce_drop", "items", sauce_drop(), "a drop of ketchup")
     reg.own("table_cloth_checked", "furniture", table_cloth(), "red and white checked cloth")
+    reg.emoji("fx_music_note", "items", "musical-note", 70, "a musical note (the radio plays)")
+    reg.emoji("food_raw_egg", "items", "egg", 100, "a raw egg, to cook on the fire")

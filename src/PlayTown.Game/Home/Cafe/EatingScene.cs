@@ -25,6 +25,12 @@ public class EatingScene : Behaviour
         if (frigBase != null) tempColliders = frigBase.GetComponentsInChildren<BoxCollider>(includeInactive: true);
     }
 
+    public override void OnDestroy()
+    {
+        // The town's music is the whole run's: leaving with the radio on gives it back.
+        if (bgSound.Exists() && !bgSound!.ActiveSelf) bgSound.SetActive(true);
+    }
+
     public void WarmClicked(int index) => StartRoutine(ScaleDown(warms[index]));
 
     public IEnumerator<Wait?> ScaleDown(SceneObject temp)
@@ -73,6 +79,9 @@ public class EatingScene : Behaviour
         else
         {
             radio.Play();
+            // The notes were switched off when the radio stopped; they dance again.
+            for (int i = 0; i < 4 && i < radio.Transform.ChildCount; i++)
+                if (radio.Transform.GetChild(i).Object.GetComponent<Image>() is { } note) note.Enabled = true;
             if (radioClips.Count > 0) voice.Clip = radioClips[Random.Range(0, radioClips.Count)];
             voice.Play();
             bgSound?.SetActive(false);
@@ -90,7 +99,13 @@ public class EatingScene : Behaviour
     public void FireClicked(int index)
     {
         var f = fire[index];
-        if (!f.IsPlaying()) f.Play();
+        if (!f.IsPlaying())
+        {
+            // The flames were switched off when the fire went out; they burn again.
+            for (int i = 0; i < 2 && i < f.Transform.ChildCount; i++)
+                if (f.Transform.GetChild(i).Object.GetComponent<Image>() is { } flame) flame.Enabled = true;
+            f.Play();
+        }
         else
         {
             f.Stop();
@@ -107,8 +122,16 @@ public class EatingScene : Behaviour
         BoxColliderStatus(open);
     }
 
+    private bool IsInside(SceneObject o)
+    {
+        for (var p = o; p != null; p = p.Parent) if (p == frigBase) return true;
+        return false;
+    }
+
     public void BoxColliderStatus(bool status)
     {
-        foreach (var c in tempColliders) c.Enabled = status;
+        // A drink already taken out of the box is no longer the lid's business.
+        foreach (var c in tempColliders)
+            if (c.Exists() && frigBase != null && IsInside(c.Object)) c.Enabled = status;
     }
 }

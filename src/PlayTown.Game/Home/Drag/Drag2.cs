@@ -35,7 +35,8 @@ public class Drag2 : Behaviour
             var b = area.WorldBounds;
             if (p.X > b.MinX && p.X < b.MaxX && p.Y > b.MinY && p.Y < b.MaxY)
             {
-                var copy = Engine.Instantiate(mask, mask.Parent, mask.Transform.Position);
+                // The drop stays on the cloth where it fell, not on what left it.
+                var copy = Engine.Instantiate(mask, area.Object, mask.Transform.Position);
                 copy.SetActive(true);
             }
         }
