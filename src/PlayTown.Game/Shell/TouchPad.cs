@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace PlayTown.Game.Shell;
+
+/// <summary>
+/// Makes a small button big enough for a child's finger: once the scene has put it together
+/// (with every scale it was given), an invisible trigger box grows its touch area to at least
+/// <see cref="MinSize"/> canvas pixels each way. A button that has a collider of its own keeps it.
+/// </summary>
+public class TouchPad : Behaviour
+{
+    /// <summary>The smallest touch area, in canvas pixels, that a child of three can hit.</summary>
+    public const float FingerSize = 120f;
+
+    public float MinSize = FingerSize;
+
+    public override void OnStart()
+    {
+        if (GetComponent<Collider>() != null) return;
+        var img = GetComponent<Image>();
+        var have = img is { RaycastTarget: true } ? img.Size : Vector2.Zero;
+        // The scale from this object's own units to the canvas's pixels.
+        float sx = 1, sy = 1;
+        for (var at = Object; at != null && at.GetComponent<Canvas>() == null; at = at.Parent)
+        {
+            sx *= MathF.Abs(at.Transform.LocalScale.X);
+            sy *= MathF.Abs(at.Transform.LocalScale.Y);
+        }
+        if (sx <= 0 || sy <= 0) return;
+        var need = new Vector2(MinSize / sx, MinSize / sy);
+        if (have.X >= need.X && have.Y >= need.Y) return;
+        var size = Vector2.Max(have, need);
+        var centre = img != null ? (new Vector2(0.5f) - img.Pivot) * img.Size : Vector2.Zero;
+        Object.Add<BoxCollider>(c => { c.Size = size; c.Offset = centre; c.IsTrigger = true; });
+    }
+}
