@@ -14,6 +14,9 @@ switch (args.FirstOrDefault())
     case "frame" when args.Contains("--profile"):
         FrameProfile.Run(StringArgument(args, "--profile", "idle"), IntArgument(args, "--seconds", 10));
         break;
+    case "visits" when args.Contains("--profile"):
+        VisitProfile.Run(StringArgument(args, "--profile", "3.Kitchen"), IntArgument(args, "--seconds", 10));
+        break;
     case "visits":
         VisitsBench.Run(window: args.Contains("--window"));
         break;

@@ -9,7 +9,9 @@ namespace PlayTown.Desktop.Window;
 /// One texture per picture, made the first time it is drawn and shared by everything that shows
 /// it. A picture whose pixels change (its version moves on) is uploaded again; a picture the
 /// engine lets go of frees its texture. Pixels are stored with premultiplied alpha, so smooth
-/// scaling never gives dark rims round the edges.
+/// scaling never gives dark rims round the edges. Pictures that a scene loading in the background
+/// reads ahead (behind a loading screen) are decoded on the thread pool meanwhile, so its first
+/// frame only uploads them.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -24,12 +26,14 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly AssetCatalog _assets;
     private readonly Log _log;
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly Dictionary<Sprite, (int Version, Task<TexturePixels.Prepared?> Pixels)> _ahead = new(ReferenceEqualityComparer.Instance);
 
     public TextureCache(AssetCatalog assets, Log log)
     {
         _assets = assets;
         _log = log;
         _assets.SpriteReleased += Forget;
+        _assets.SpritePrepared += DecodeAhead;
         MissingBox = MakeRoundedBox(MissingBoxSize, MissingBoxRadius);
     }
 
@@ -89,6 +93,7 @@ internal sealed unsafe class TextureCache : IDisposable
     private Entry Upload(Sprite sprite)
     {
         if (sprite.IsMissing) return new Entry(default, sprite.Version, false);
+        if (TakeAhead(sprite, out var ready) && TexturePixels.Upload(ready!) is { } made) return new Entry(made, sprite.Version, true);
         byte[]? png;
         try { png = sprite.Data; }
         catch (Exception ex)
@@ -108,6 +113,28 @@ internal sealed unsafe class TextureCache : IDisposable
             return new Entry(default, sprite.Version, false);
         }
         return new Entry(t, sprite.Version, true);
+    }
+
+    /// <summary>Pictures being (or already) decoded ahead of their first drawing.</summary>
+    public int DecodingAhead => _ahead.Count;
+
+    private void DecodeAhead(Sprite sprite)
+    {
+        if (sprite.IsMissing || sprite.Data is not { Length: > 0 } png) return;
+        if (_textures.TryGetValue(sprite, out var e) && e.Version == sprite.Version) return;
+        if (_ahead.TryGetValue(sprite, out var a) && a.Version == sprite.Version) return;
+        _ahead[sprite] = (sprite.Version, Task.Run(() => Decode(png)));
+    }
+
+    /// <summary>The pixels decoded ahead for this version of the picture, waiting for them if need be.</summary>
+    private bool TakeAhead(Sprite sprite, out TexturePixels.Prepared? pixels)
+    {
+        pixels = null;
+        if (!_ahead.Remove(sprite, out var a)) return false;
+        if (a.Version != sprite.Version) return false;
+        try { pixels = a.Pixels.GetAwaiter().GetResult(); }
+        catch (Exception) { return false; } // decoded again the ordinary way, which reports the problem
+        return pixels != null;
     }
 
     /// <summary>Decodes PNG bytes into a smooth-scaling texture (null when they do not decode).</summary>
@@ -149,10 +176,11 @@ internal sealed unsafe class TextureCache : IDisposable
         // The pictures' own bytes are read here, on this thread: the engine's objects are not shared.
         for (int i = 0; i < wanted.Count; i++)
         {
+            if (TakeAhead(wanted[i], out decoded[i])) continue;
             try { bytes[i] = wanted[i].Data; }
             catch (Exception ex) { Report(wanted[i], ex.Message); }
         }
-        Parallel.For(0, wanted.Count, i => { if (bytes[i] is { Length: > 0 } b) decoded[i] = Decode(b); });
+        Parallel.For(0, wanted.Count, i => { if (decoded[i] == null && bytes[i] is { Length: > 0 } b) decoded[i] = Decode(b); });
         for (int i = 0; i < wanted.Count; i++)
         {
             var s = wanted[i];
@@ -160,7 +188,7 @@ internal sealed unsafe class TextureCache : IDisposable
             if (t is { } tex) Keep(s, new Entry(tex, s.Version, true));
             else
             {
-                if (bytes[i] != null) Report(s, "not a readable PNG");
+                if (bytes[i] != null || decoded[i] != null) Report(s, "not a readable PNG");
                 Keep(s, new Entry(default, s.Version, false));
             }
         }
@@ -173,6 +201,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private void Forget(Sprite sprite)
     {
+        _ahead.Remove(sprite);
         if (!_textures.Remove(sprite, out var e)) return;
         if (!e.Ok) return;
         Raylib.UnloadTexture(e.Texture);
@@ -206,6 +235,8 @@ internal sealed unsafe class TextureCache : IDisposable
     public void Dispose()
     {
         _assets.SpriteReleased -= Forget;
+        _assets.SpritePrepared -= DecodeAhead;
+        _ahead.Clear();
         foreach (var e in _textures.Values) if (e.Ok) Raylib.UnloadTexture(e.Texture);
         _textures.Clear();
         Bytes = 0;

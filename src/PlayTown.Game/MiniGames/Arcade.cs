@@ -16,7 +16,6 @@ public static class Arcade
     public static void ResetForNewRun()
     {
         Germs.MiniGame_pelko.ResetForNewRun();
-        Score.ExtraTimeOffer.RewardedVideo = null;
     }
 
     public static Vector3 Euler(float z) => new(0f, 0f, z);

@@ -39,8 +39,7 @@ public static class SceneTable
         new(SceneNames.ParkLoading, ParkLoading.Build, new("place_park", 6), Back: SceneNames.Selection),
         new(SceneNames.FishingLake, FishingLakePlace.Build, new("place_fishing", 7), Back: SceneNames.Selection),
         new(SceneNames.Underwater, UnderwaterPlace.Build, new("place_underwater", 8), Back: SceneNames.Selection),
-        new(SceneNames.IceLand, new SimpleRoom("bg_ice_land", [new("Penguin", "animal_penguin", -300, -320, Tags.Toys), new("Sled", "toy_sled", 250, -330, Tags.Toys)],
-            ["snowman_head", "ice_block", "weather_snowflake", "food_shaved_ice"]).Build, new("place_ice_land", 9), Back: SceneNames.Selection),
+        new(SceneNames.IceLand, IceLandPlace.Build, new("place_ice_land", 9), Back: SceneNames.Selection),
         new(SceneNames.Rides, Park.SkySwingRides.Build, new("place_rides", 10), Back: SceneNames.Selection),
         new(SceneNames.Attractions, new SimpleRoom("bg_attractions", [new("Mallet", "item_mallet", -300, -320), new("Gift", "item_gift_emoji", 250, -330)],
             ["toy_balloon", "item_trophy", "item_medal"]).Build, new("place_attractions", 11), Back: SceneNames.Selection),
@@ -50,6 +49,11 @@ public static class SceneTable
         new(SceneNames.Basketball, BasketballScene.Build, new("place_game_basketball", 17), Back: SceneNames.Selection),
         new(SceneNames.RollerCoaster, Park.RollerCoaster.Build, Back: SceneNames.Selection, From: SceneNames.Attractions),
         new(SceneNames.Carousel, Park.Carousel.Build, Back: SceneNames.Selection, From: SceneNames.ParkEntrance),
+        new(SceneNames.SkySwingShow, Park.SkySwingShow.Build, Back: SceneNames.Selection, From: SceneNames.Rides),
+        new(SceneNames.Playground, Park.Playground.Build, Back: SceneNames.Selection, From: SceneNames.Attractions),
+        new(SceneNames.Surfing, SurfingPlace.Build, Back: SceneNames.Beach, From: SceneNames.Beach),
+        new(SceneNames.IceSkating, IceSkatingPlace.Build, Back: SceneNames.IceLand, From: SceneNames.IceLand),
+        new(SceneNames.SnowMan, SnowManPlace.Build, Back: SceneNames.IceLand, From: SceneNames.IceLand),
     ];
 
     /// <summary>The row of a scene by name (null: no such scene).</summary>

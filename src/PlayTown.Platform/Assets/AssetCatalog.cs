@@ -48,7 +48,11 @@ public sealed class AssetCatalog
         if (_sprites.TryGetValue(name, out var s)) return s;
         if (_spriteFiles.TryGetValue(name, out var path))
         {
-            try { s = Platform.Sprite.FromFile(name, path); }
+            try
+            {
+                s = Platform.Sprite.FromFile(name, path);
+                s.Prepared = p => SpritePrepared?.Invoke(p);
+            }
             catch (Exception e)
             {
                 _log.Error($"picture \"{name}\" could not be read: {e.Message}");
@@ -102,6 +106,12 @@ public sealed class AssetCatalog
         _clips[name] = c;
         return c;
     }
+
+    /// <summary>
+    /// Raised when a picture has been read ahead of its first drawing (a scene loading in the
+    /// background): the host may decode it meanwhile.
+    /// </summary>
+    public event Action<Sprite>? SpritePrepared;
 
     /// <summary>Raised when a picture's pixels are let go (the host frees its texture).</summary>
     public event Action<Sprite>? SpriteReleased;

@@ -57,7 +57,16 @@ public sealed class Sprite
         }
     }
 
-    public void Load() => _ = Data;
+    /// <summary>Reads the picture ahead of its first drawing (background scene loading does this).</summary>
+    public void Load()
+    {
+        if (_data != null || IsMissing || _read == null) return;
+        _ = Data;
+        if (_data != null) Prepared?.Invoke(this);
+    }
+
+    /// <summary>Told when <see cref="Load"/> has read the picture ahead (the catalog passes it on to the host).</summary>
+    internal Action<Sprite>? Prepared { get; set; }
 
     /// <summary>Lets go of the bytes of a file-backed picture; it is read again when next needed.</summary>
     internal void Release()

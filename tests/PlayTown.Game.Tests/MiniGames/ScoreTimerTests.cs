@@ -90,7 +90,7 @@ public class ScoreTimerTests
     }
 
     [Fact]
-    public void Extra_time_is_offered_once_a_visit_and_without_a_video_service_the_button_answers_kindly()
+    public void Extra_time_is_offered_once_a_visit_and_without_a_video_the_button_answers_kindly()
     {
         using var run = TestGame.Enter(Scene);
         var sc = Board(run);
@@ -98,15 +98,16 @@ public class ScoreTimerTests
         run.Host.RunUntil(() => sc.isGameOver, sc.maxtime + 5);
         var video = run.Find("VideoButton");
 
-        // No rewarded-video service yet: a note, a soft sound, the popup stays and its buttons still work.
+        // Offline there is no video: a note, a soft sound, the popup stays and its buttons still work.
         run.Sound.Clear();
         run.Host.TapObject(video);
         run.Host.RunFrames(2);
-        Assert.Contains(ExtraTimeOffer.NoVideoNote, run.Engine.Services.Toast.History);
+        Assert.NotEmpty(run.Engine.Services.Toast.History);
         Assert.Contains(SoundNames.NotNow, run.Sound.PlayedClips);
+        Assert.Equal(1, video.GetComponent<ExtraTimeOffer>()!.refusals);
         Assert.True(run.Find("TimeUpPanel").ActiveInHierarchy);
 
-        // The reward hook, as the video service will call it: fifteen seconds, the 3-2-1 again, the score kept.
+        // The reward hook: fifteen seconds, the 3-2-1 again, the score kept.
         video.GetComponent<ExtraTimeOffer>()!.Granted();
         Assert.False(sc.timeUpPanel!.ActiveSelf);
         Assert.False(sc.isGameOver);
@@ -123,18 +124,23 @@ public class ScoreTimerTests
     }
 
     [Fact]
-    public void A_bound_video_service_gets_the_reward_hook()
+    public void A_video_watched_to_its_end_gives_fifteen_seconds_more()
     {
-        Action? reward = null;
-        using var run = TestGame.Enter(Scene);
-        ExtraTimeOffer.RewardedVideo = (_, onReward) => { reward = onReward; return true; };
-        var sc = run.Engine.FindOfType<ScoreTimerController>()!;
+        using var run = TestGame.Enter(Scene, beforeStart: e =>
+        {
+            e.Services.Network.IsReachable = true;
+            e.Services.Ads.FillDelay = 0.5f;
+        });
+        var sc = Board(run);
+        sc.UpdateScore(4);
         run.Host.RunUntil(() => sc.isGameOver, sc.maxtime + 5);
         run.Host.TapObject(run.Find("VideoButton"));
-        Assert.NotNull(reward);
-        Assert.Empty(run.Engine.Services.Toast.History);
-        reward!();
-        Assert.False(sc.isGameOver);
+        run.Host.RunSeconds(0.3f); // the internet check answers
+        Assert.NotNull(run.Engine.Services.Ads.CurrentCard);
+        Assert.True(sc.isGameOver);
+        Assert.True(run.Host.RunUntil(() => !sc.isGameOver, 15f), "no reward after the video");
         Assert.Equal(15, sc.remainingTime);
+        Assert.False(sc.timeUpPanel!.ActiveSelf);
+        Assert.Equal(4, sc._finalScoreInt);
     }
 }

@@ -91,22 +91,42 @@ public sealed class SceneAssetTests : IDisposable
         e.Scenes.Add("bedroom", eng => Hold(eng, "room", "bedroom", "shared"));
         e.Scenes.LoadImmediately("kitchen");
         var kitchen = e.Assets.Sprite("kitchen");
-        Assert.True(kitchen.IsLoaded);
-        e.Assets.Sprite("kept").Load(); // drawn by the survivor
+        Assert.False(kitchen.IsLoaded); // a switch reads nothing: a picture is read when first drawn
+        void Draw(params string[] names) { foreach (var n in names) _ = e.Assets.Sprite(n).Data; }
+        Draw("kitchen", "shared", "kept");
 
         e.Scenes.Load("bedroom");
         e.Frame(0.016f);
+        Draw("bedroom", "shared", "kept");
         Assert.Equal(new[] { "kitchen" }, released);
         Assert.False(kitchen.IsLoaded);
         Assert.True(e.Assets.Sprite("shared").IsLoaded);
         Assert.True(e.Assets.Sprite("kept").IsLoaded);
-        Assert.True(e.Assets.Sprite("bedroom").IsLoaded);
 
-        // Coming back reads the picture again.
+        // Coming back reads the picture again when it is drawn.
         e.Scenes.Load("kitchen");
         e.Frame(0.016f);
-        Assert.True(kitchen.IsLoaded);
         Assert.Contains("bedroom", released);
+        Assert.DoesNotContain("shared", released);
+        Draw("kitchen");
+        Assert.True(kitchen.IsLoaded);
+    }
+
+    [Fact]
+    public void A_background_load_reads_the_next_scenes_pictures_ahead_and_says_so()
+    {
+        var e = NewEngine();
+        var ahead = new List<string>();
+        e.Assets.SpritePrepared += s => ahead.Add(s.Name);
+        e.Scenes.Add("loading", eng => Hold(eng, "screen", "kept"));
+        e.Scenes.Add("park", eng => Hold(eng, "room", "kitchen", "bedroom"));
+        e.Scenes.LoadImmediately("loading");
+        Assert.Empty(ahead);
+        var op = e.Scenes.LoadInBackground("park")!;
+        op.AllowActivation = false;
+        for (int i = 0; i < 4; i++) e.Frame(0.016f);
+        Assert.Equal(new[] { "bedroom", "kitchen" }, ahead.Order());
+        Assert.Equal("loading", e.Scenes.ActiveName);
     }
 
     [Fact]
