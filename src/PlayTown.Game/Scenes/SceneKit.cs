@@ -60,9 +60,10 @@ public static class SceneKit
     }
 
     /// <summary>Grows the button's touch area to a child's finger once the scene is put together (see <see cref="TouchPad"/>).</summary>
-    public static Button FingerSized(this Button b)
+    public static Button FingerSized(this Button b, int growX = 0)
     {
-        if (b.Object.GetComponent<TouchPad>() == null) b.Object.AddComponent<TouchPad>();
+        var pad = b.Object.GetComponent<TouchPad>() ?? b.Object.AddComponent<TouchPad>();
+        pad.GrowX = growX;
         return b;
     }
 

@@ -6,6 +6,7 @@ namespace PlayTown.Game.Shell;
 /// Makes a small button big enough for a child's finger: once the scene has put it together
 /// (with every scale it was given), an invisible trigger box grows its touch area to at least
 /// <see cref="MinSize"/> canvas pixels each way. A button that has a collider of its own keeps it.
+/// The box is a child of the button, so a press on it goes to the button.
 /// </summary>
 public class TouchPad : Behaviour
 {
@@ -13,6 +14,9 @@ public class TouchPad : Behaviour
     public const float FingerSize = 120f;
 
     public float MinSize = FingerSize;
+
+    /// <summary>Which way a pad wider than the picture grows: 0 both sides evenly, 1 only rightwards, -1 only leftwards (for a button by an edge, so it takes no taps meant for what stands beside it).</summary>
+    public int GrowX;
 
     public override void OnStart()
     {
@@ -31,6 +35,10 @@ public class TouchPad : Behaviour
         if (have.X >= need.X && have.Y >= need.Y) return;
         var size = Vector2.Max(have, need);
         var centre = img != null ? (new Vector2(0.5f) - img.Pivot) * img.Size : Vector2.Zero;
-        Object.Add<BoxCollider>(c => { c.Size = size; c.Offset = centre; c.IsTrigger = true; });
+        centre.X += GrowX * (size.X - have.X) / 2;
+        // On a child of its own, tagged "surface", so a finger that lands on the pad presses the
+        // button but never lifts the pad itself as a carried thing.
+        var pad = Engine.CreateObject("FingerPad", Object).At(centre.X, centre.Y).Tagged(Tags.Surface);
+        pad.Add<BoxCollider>(c => { c.Size = size; c.IsTrigger = true; });
     }
 }

@@ -18,10 +18,11 @@ internal static class SceneWiring
         return run;
     }
 
+    /// <summary>Enters the scene afresh (as a scene change does: loads still under way for the old one are dropped).</summary>
     public static void Reopen(GameRun run, string scene)
     {
-        run.Engine.Scenes.LoadImmediately(scene);
-        run.Host.RunFrames(1);
+        Assert.True(run.Engine.Scenes.Load(scene));
+        run.Host.RunFrames(2);
     }
 
     /// <summary>Every button of the loaded scene a child can press now (shown and taking taps).</summary>

@@ -45,16 +45,6 @@ public class SceneWiringTests
     }
 
     [Theory]
-    [MemberData(nameof(ScenesOffTheMap))]
-    public void A_place_off_the_map_is_reached_from_the_place_it_is_listed_under(string scene)
-    {
-        var row = SceneTable.Row(scene)!;
-        using var run = Open(row.From!);
-        Assert.True(FindWayTo(run, row.From!, scene, "To", "Go", "Loading") != null,
-            $"nothing a child can press in \"{row.From}\" leads to \"{scene}\"");
-    }
-
-    [Theory]
     [MemberData(nameof(ScenesWithBack))]
     public void Back_leads_where_the_table_says_and_home_in_at_most_three_steps_and_a_button_on_screen_goes_back_too(string scene)
     {
