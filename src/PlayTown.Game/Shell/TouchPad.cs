@@ -4,9 +4,8 @@ namespace PlayTown.Game.Shell;
 
 /// <summary>
 /// Makes a small button big enough for a child's finger: once the scene has put it together
-/// (with every scale it was given), an invisible trigger box grows its touch area to at least
+/// (with every scale it was given), a clear picture under it grows its touch area to at least
 /// <see cref="MinSize"/> canvas pixels each way. A button that has a collider of its own keeps it.
-/// The box is a child of the button, so a press on it goes to the button.
 /// </summary>
 public class TouchPad : Behaviour
 {
@@ -36,9 +35,12 @@ public class TouchPad : Behaviour
         var size = Vector2.Max(have, need);
         var centre = img != null ? (new Vector2(0.5f) - img.Pivot) * img.Size : Vector2.Zero;
         centre.X += GrowX * (size.X - have.X) / 2;
-        // On a child of its own, tagged "surface", so a finger that lands on the pad presses the
-        // button but never lifts the pad itself as a carried thing.
-        var pad = Engine.CreateObject("FingerPad", Object).At(centre.X, centre.Y).Tagged(Tags.Surface);
-        pad.Add<BoxCollider>(c => { c.Size = size; c.IsTrigger = true; });
+        // A clear picture of its own under the button: it takes the finger for the button, and as it
+        // is no collider, nothing in the physics (a carried thing, a falling character) ever meets it.
+        var pad = Engine.CreateObject("FingerPad", Object).At(centre.X, centre.Y);
+        pad.Transform.SetAsFirstSibling();
+        var area = pad.AddComponent<Image>();
+        area.Size = size;
+        area.Color = Color.Clear;
     }
 }
