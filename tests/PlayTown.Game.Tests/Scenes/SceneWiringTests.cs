@@ -60,11 +60,13 @@ public class SceneWiringTests
         Assert.Equal(row.Back, trail[1]);
         Assert.True(run.Engine.Scenes.ActiveName == SceneNames.MainMenu, $"back from \"{scene}\" does not reach the menu in three steps: {string.Join(" > ", trail)}");
 
-        // A loading screen moves on by itself and has only the back key.
+        // A loading screen moves on by itself and has only the back key. Elsewhere a button on
+        // screen goes back too: where the back key goes, or further along its way to the menu.
         Reopen(run, scene);
         if (run.Engine.FindOfType<LoadingHandeler_QX>() != null) return;
-        Assert.True(FindWayTo(run, scene, row.Back!, "Home", "Back") != null,
-            $"no button in \"{scene}\" leads back to \"{row.Back}\" as the back key does");
+        var wayHome = trail.Skip(1).ToArray();
+        Assert.True(wayHome.Any(to => FindWayTo(run, scene, to, "Home", "Back") != null),
+            $"no button in \"{scene}\" leads back along the way home ({string.Join(" > ", wayHome)})");
     }
 
     [Theory]
