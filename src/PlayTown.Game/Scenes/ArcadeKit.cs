@@ -14,7 +14,8 @@ namespace PlayTown.Game.Scenes;
 public static class ArcadeKit
 {
     /// <summary>The games in the order their next-game arrows follow, by build position.</summary>
-    public static readonly int[] Order = [10, 11, 12, 20, 21];
+    public static readonly int[] Order = [.. new[] { SceneNames.GermsCatcher, SceneNames.HammerGame, SceneNames.ClawMachine,
+        SceneNames.FruitCatcher, SceneNames.Basketball }.Select(SceneNames.PositionOf)];
 
     public static int NextAfter(int position)
     {
@@ -51,7 +52,7 @@ public static class ArcadeKit
     {
         if (e.Scenes.Entry(scene) == null) return null;
         int position = e.Scenes.Entry(scene)!.Position;
-        var b = SceneKit.ClickButton(e, ui, name, "btn_play", 860, 280, () => { });
+        var b = SceneKit.ClickButton(e, ui, name, "btn_play", 860, 100, () => { });
         b.Object.GetComponent<Image>()!.Color = new Color(1f, 0.85f, 0.4f);
         var pic = SceneKit.Deco(e, b.Object, name + "Icon", icon, 0, 0);
         pic.Object.Scaled(110f / Math.Max(pic.Size.X, pic.Size.Y));
@@ -93,9 +94,9 @@ public static class ArcadeKit
         var sc = board.AddComponent<ScoreTimerController>();
         sc.maxtime = maxtime;
         for (int d = 0; d < 10; d++) sc.numbers[d] = e.Assets.Sprite("digit_" + d);
-        sc.score = Plate(e, board, "ScorePlate", "arcade_plate_score", "star_gold", -430, 3);
-        sc.high = Plate(e, board, "BestPlate", "arcade_plate_best", "item_trophy", 0, 3);
-        sc.time = Plate(e, board, "TimePlate", "arcade_plate_time", "item_alarm_clock", 430, 2);
+        sc.score = Plate(e, board, "ScorePlate", "arcade_plate_score", "star_gold", -510, 3);
+        sc.high = Plate(e, board, "BestPlate", "arcade_plate_best", "item_trophy", -90, 3);
+        sc.time = Plate(e, board, "TimePlate", "arcade_plate_time", "item_alarm_clock", 330, 2);
         var start = e.Picture(canvas, "StartTime", "digit_3", 0, 0);
         start.Object.Scaled(2.4f);
         start.RaycastTarget = false;

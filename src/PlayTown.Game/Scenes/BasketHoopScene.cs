@@ -22,7 +22,7 @@ public static class BasketHoopScene
         hoop.Add<ClipAnimation>(c => { c.Clips.Add(cheer); c.Clip = "cheer"; c.PlayAutomatically = false; });
         hoop.AddComponent<BasketBallColliderController>();
 
-        var ball = room.Item("Ball", "toy_basketball", (BasketBallColliderController.ReturnSpot.X, BasketBallColliderController.ReturnSpot.Y), "Ball");
+        var ball = room.Item("Ball", "toy_basketball", (BasketBallColliderController.ReturnSpot.X, BasketBallColliderController.ReturnSpot.Y), Tags.Ball);
         ball.Scaled(1.2f);
         room.ItemBar("toy_basketball", "toy_volleyball", "toy_tennis", "toy_ball");
     }

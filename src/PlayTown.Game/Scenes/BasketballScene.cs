@@ -9,8 +9,8 @@ namespace PlayTown.Game.Scenes;
 /// </summary>
 public static class BasketballScene
 {
-    public const string Name = "21.Basketball";
-    public const int Position = 21;
+    public const string Name = SceneNames.Basketball;
+    public static readonly int Position = SceneNames.PositionOf(Name);
     public const int RoundSeconds = 45;
     public static readonly Vector2 ThrowSpot = new(-620, -290);
     public static readonly Vector2 HoopAt = new(480, 60);
@@ -22,18 +22,18 @@ public static class BasketballScene
         var floor = e.CreateObject(BaskitBall.FloorName, court).At(0, -500);
         floor.Add<BoxCollider>(c => c.Size = new Vector2(6000, 60));
 
-        var hoop = e.CreateObject("Hoop", court).At(HoopAt.X, HoopAt.Y);
+        var hoop = e.CreateObject("Hoop", court).At(HoopAt.X, HoopAt.Y).Scaled(1.3f);
         SceneKit.Deco(e, hoop, "Board", "basket_hoop", 0, 0);
         var holder = e.CreateObject("NetHolder", hoop);
         SceneKit.Deco(e, holder, "Net", "basket_hoop_net", 0, 0);
         var rim = e.CreateObject("Rim", holder).At(0, 110);
-        var goal = e.CreateObject("Goal", rim).At(0, -20).Tagged("Goal");
+        var goal = e.CreateObject("Goal", rim).At(0, -20).Tagged(Tags.Goal);
         goal.Add<BoxCollider>(c => { c.Size = new Vector2(130, 40); c.IsTrigger = true; });
 
         e.CreateObject(BaskitBall.ScoreParentName, canvas);
         var templates = e.CreateObject("Templates", canvas).Inactive();
         var plus = FruitCatcherScene.ScorePicture(e, templates, "PlusOne", "score_plus_one", Sounds.SoundNames.Swish);
-        var ball = e.Picture(templates, "Ball", "toy_basketball", 0, 0).Object.Tagged("Ball");
+        var ball = e.Picture(templates, Tags.Ball, "toy_basketball", 0, 0).Object.Tagged(Tags.Ball);
         ball.Add<Body>(b => { b.BodyType = BodyType.Dynamic; b.GravityScale = 0f; b.Simulated = false; b.CanSleep = false; });
         ball.Add<BoxCollider>(c => c.Size = new Vector2(100, 100));
         var bb = ball.AddComponent<BaskitBall>();

@@ -13,8 +13,8 @@ namespace PlayTown.Game.Scenes;
 /// </summary>
 public static class ClawMachineScene
 {
-    public const string Name = "12.ClawMachine";
-    public const int Position = 12;
+    public const string Name = SceneNames.ClawMachine;
+    public static readonly int Position = SceneNames.PositionOf(Name);
     public const float MachineX = -250f;
     public static readonly string[] Toys = ["toy_teddy", "toy_duck", "toy_robot", "toy_dino", "toy_car"];
 
@@ -29,7 +29,7 @@ public static class ClawMachineScene
         var toys = e.CreateObject("Toys", machine);
         for (int i = 0; i < Toys.Length; i++)
         {
-            var t = e.Picture(toys, "Prize" + i, Toys[i], -140 + i * 70, -60).Object.Tagged("surface");
+            var t = e.Picture(toys, "Prize" + i, Toys[i], -140 + i * 70, -60).Object.Tagged(Tags.Surface);
             var img = t.GetComponent<Image>()!;
             t.Scaled(110f / Math.Max(img.Size.X, img.Size.Y));
             t.Add<Body>(b => { b.BodyType = BodyType.Dynamic; b.GravityScale = 0f; b.CanSleep = false; });
@@ -42,7 +42,7 @@ public static class ClawMachineScene
         SceneKit.Deco(e, carriage, "ClawHead", "arcade_claw_head", 0, 90);
         var right = Finger(e, carriage, "ClawRight", 22, mirrored: true);
         var left = Finger(e, carriage, "ClawLeft", -22, mirrored: false);
-        var grab = e.CreateObject("JarPickToy", carriage).At(0, -110).Tagged("Finish");
+        var grab = e.CreateObject("JarPickToy", carriage).At(0, -110).Tagged(Tags.Finish);
         grab.Add<BoxCollider>(c => { c.Size = new Vector2(80, 50); c.IsTrigger = true; });
         grab.AddComponent<JarMachineColliderHandler>();
 
@@ -53,7 +53,7 @@ public static class ClawMachineScene
         var bucket = e.CreateObject("Bucket", canvas).At(-780, -380);
         var pail = SceneKit.Deco(e, bucket, "BucketPicture", "item_bucket", 0, 0);
         pail.Object.Scaled(2.6f);
-        var mask = e.CreateObject(JarMachineColliderHandler.MaskName, bucket).Tagged("Finish");
+        var mask = e.CreateObject(JarMachineColliderHandler.MaskName, bucket).Tagged(Tags.Finish);
         mask.Add<BoxCollider>(c => { c.Size = new Vector2(260, 200); c.IsTrigger = true; });
         mask.AddComponent<JarMachineColliderHandler>();
 

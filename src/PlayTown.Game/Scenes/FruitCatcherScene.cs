@@ -11,8 +11,8 @@ namespace PlayTown.Game.Scenes;
 /// </summary>
 public static class FruitCatcherScene
 {
-    public const string Name = "20.FruitCatcher";
-    public const int Position = 20;
+    public const string Name = SceneNames.FruitCatcher;
+    public static readonly int Position = SceneNames.PositionOf(Name);
     public const int RoundSeconds = 45;
     public static readonly string[] Fruits = ["fruit_apple", "fruit_banana", "fruit_strawberry", "fruit_orange", "fruit_pear", "fruit_watermelon"];
 
@@ -26,8 +26,8 @@ public static class FruitCatcherScene
 
         var fx = e.CreateObject("ScoreParent", canvas);
         var templates = e.CreateObject("Templates", canvas).Inactive();
-        var fruits = Fruits.Select(f => Falling(e, templates, f, "Fruite", 130f)).ToArray();
-        var bomb = Falling(e, templates, "item_bomb", "Bomb", 120f);
+        var fruits = Fruits.Select(f => Falling(e, templates, f, Tags.Fruite, 130f)).ToArray();
+        var bomb = Falling(e, templates, "item_bomb", Tags.Bomb, 120f);
         var plus = ScorePicture(e, templates, "PlusOne", "score_plus_one", SoundNames.FruitCatch);
         var minus = ScorePicture(e, templates, "MinusFive", "score_minus_five", SoundNames.BombBump);
 

@@ -14,8 +14,8 @@ namespace PlayTown.Game.Scenes;
 /// </summary>
 public static class GermsCatcherScene
 {
-    public const string Name = "10.GermsCatcher";
-    public const int Position = 10;
+    public const string Name = SceneNames.GermsCatcher;
+    public static readonly int Position = SceneNames.PositionOf(Name);
     public const int RoundSeconds = 45;
     public static readonly float[] SeatX = [-640, -320, 0, 320, 640];
     public const float SeatY = -330f;
@@ -26,13 +26,13 @@ public static class GermsCatcherScene
         var field = e.CreateObject("Game", canvas);
 
         // The zone germs fall through: one that leaves it at the bottom is lost.
-        var zone = e.CreateObject("PlayArea", field).At(0, 40).Tagged("Finish");
+        var zone = e.CreateObject("PlayArea", field).At(0, 40).Tagged(Tags.Finish);
         zone.Add<BoxCollider>(c => { c.Size = new Vector2(2200, 1080); c.IsTrigger = true; });
 
         var seats = new Transform?[5];
         for (int i = 0; i < 5; i++) seats[i] = e.CreateObject("Seat" + i, field).At(SeatX[i], SeatY).Transform;
 
-        var player = e.Picture(field, "Player", "arcade_potty", 0, SeatY).Object.Tagged("Player");
+        var player = e.Picture(field, Tags.Player, "arcade_potty", 0, SeatY).Object.Tagged(Tags.Player);
         player.GetComponent<Image>()!.RaycastTarget = false;
         player.Add<BoxCollider>(c => { c.Size = new Vector2(260, 200); c.Offset = new Vector2(0, 80); c.IsTrigger = true; });
         // First child: the picture of the germ just caught, hopping on the teddy's head.

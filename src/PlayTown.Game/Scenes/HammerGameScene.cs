@@ -13,8 +13,8 @@ namespace PlayTown.Game.Scenes;
 /// </summary>
 public static class HammerGameScene
 {
-    public const string Name = "11.HammerGame";
-    public const int Position = 11;
+    public const string Name = SceneNames.HammerGame;
+    public static readonly int Position = SceneNames.PositionOf(Name);
     public const int RoundSeconds = 40;
     public static readonly float[] HoleX = [-690, -290, 110, 510];
     public static readonly string[] Animals = ["frog", "chick", "bear", "frog"];

@@ -26,7 +26,7 @@ public static class ToyPickerScene
         var toys = e.CreateObject("PickerToys", machine);
         for (int i = 0; i < Toys.Length; i++)
         {
-            var t = room.Picture("Toy" + i, Toys[i], (-200 + i * 100, -70), toys).Object.Tagged("Toys");
+            var t = room.Picture("Toy" + i, Toys[i], (-200 + i * 100, -70), toys).Object.Tagged(Tags.Toys);
             var img = t.GetComponent<Image>()!;
             img.RaycastTarget = false;
             t.Scaled(100f / Math.Max(img.Size.X, img.Size.Y));

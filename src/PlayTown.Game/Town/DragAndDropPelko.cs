@@ -30,10 +30,29 @@ public partial class DragAndDropPelko : Behaviour
     public bool IsSitOnBoat;
     public MiniTownCharacters? _tempPlayer;
     private readonly List<BoxCollider> tempCollider = new();
+    private MiniTownCharacters? _collidersOf;
 
     private readonly List<Collider> _hits = new();
 
-    public static DragAndDropPelko? Instance => _instance;
+    /// <summary>
+    /// The live scene's controller. It is set when the controller is created with its scene (a
+    /// scene is built whole before anything in it starts), and forgotten when it goes with it.
+    /// </summary>
+    public static DragAndDropPelko? Instance => _instance is { IsDestroyed: false } c ? c : null;
+
+    /// <summary>
+    /// The controller of the engine's live scene, for the characters, faces and poses that need it:
+    /// the kept instance, not a walk over the whole tree for each of them.
+    /// </summary>
+    public static DragAndDropPelko? For(Engine engine) =>
+        Instance is { } c && ReferenceEquals(c.Engine, engine) ? c : engine.FindOfType<DragAndDropPelko>();
+
+    public override void OnCreate() => _instance = this;
+
+    public override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
 
     /// <summary>What the finger let go last, until the next press: a standing character takes it if it falls onto him.</summary>
     public SceneObject? LastLetGo { get; private set; }
@@ -99,6 +118,9 @@ public partial class DragAndDropPelko : Behaviour
     /// <summary>The box colliders of a character and everything under it.</summary>
     private List<BoxCollider> CollidersOf(MiniTownCharacters who)
     {
+        // Gathered once per character carried, not on every frame of the carry.
+        if (ReferenceEquals(_collidersOf, who)) return tempCollider;
+        _collidersOf = who;
         tempCollider.Clear();
         tempCollider.AddRange(who.Object.GetComponentsInChildren<BoxCollider>());
         return tempCollider;
@@ -144,6 +166,7 @@ public partial class DragAndDropPelko : Behaviour
 
         draggingItem = true;
         draggedObject = hit;
+        _collidersOf = null;
         LastLetGo = null;
         var wp = hit.Transform.Position;
         touchOffset = new Vector2(wp.X, wp.Y) - p;

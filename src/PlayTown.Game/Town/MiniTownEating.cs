@@ -40,7 +40,7 @@ public class MiniTownEating : Behaviour
 
     public override void OnStart()
     {
-        TmpDrag = Engine.FindOfType<DragAndDropPelko>();
+        TmpDrag = DragAndDropPelko.For(Engine);
         prefabScript = new GeneratePrefab(Engine);
     }
 

@@ -86,4 +86,21 @@ public class GermsCatcherTests
         run.Host.RunSeconds(40.05f);
         Assert.Equal("0 : 5", clock.Value);
     }
+
+    [Fact]
+    public void A_clock_of_no_seconds_shows_zero_once_then_game_over()
+    {
+        using var run = TestGame.Enter(Scene);
+        var timer = run.Engine.FindOfType<PlayTown.Game.MiniGames.Score.GamePlayTimmer_pelko>()!;
+        var clock = run.Find("Clock").GetComponent<Text>()!;
+        timer.StopAllRoutines();
+        timer.StartRoutine(timer.TimeCountDown(0));
+        Assert.Equal("0 : 0", clock.Value);
+        run.Host.RunSeconds(0.9f);
+        Assert.Equal("0 : 0", clock.Value);
+        run.Host.RunSeconds(0.2f);
+        Assert.Equal("Game Over", clock.Value);
+        Assert.True(MiniGame_pelko.isGameOver);
+        Assert.Contains(run.Log.Lines, l => l.Text == "time : 0");
+    }
 }

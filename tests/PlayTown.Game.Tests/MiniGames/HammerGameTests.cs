@@ -29,14 +29,18 @@ public class HammerGameTests
         Assert.Contains(SoundNames.HammerHit, run.Sound.PlayedClips);
         Assert.True(run.Find("Bonked").ActiveInHierarchy);
         Assert.True(run.Find("Mallet0").ActiveInHierarchy);
-        Assert.Contains(run.Find("ScoreParent").Children, c => c.Name == "PlusOne");
+        var plus = run.Find("ScoreParent").Children.Single(c => c.Name == "PlusOne");
+        float y0 = plus.Transform.LocalPosition.Y;
         run.Host.TapObject(animal);
         Assert.Equal(1, sc._finalScoreInt); // once per pop
 
         run.Host.RunSeconds(1f);
+        Assert.True(plus.Transform.LocalPosition.Y > y0 + 100f); // the +1 rises
         Assert.True(player.isAnimComplete);
         Assert.True(animal.GetComponent<Image>()!.Enabled);
         Assert.False(player.hammer!.ActiveSelf);
+        run.Host.RunSeconds(1.1f);
+        Assert.True(plus.IsDestroyed); // and is gone two seconds after it came
     }
 
     [Fact]
@@ -68,5 +72,31 @@ public class HammerGameTests
         Assert.Contains(SoundNames.HammerHit, run.Sound.PlayedClips);
         run.Host.RunSeconds(0.6f);
         Assert.NotEqual(at, run.Host.ScreenPositionOf(hammer)); // the hammer hops home
+    }
+
+    [Fact]
+    public void Two_pokes_keep_the_mouse_cross_until_five_seconds_after_the_second()
+    {
+        using var run = TestGame.Enter(Scene);
+        var mouse = run.Find("Mouse");
+        var m = mouse.GetComponent<HammerMouseController>()!;
+        m.CancelInvoke(nameof(HammerMouseController.ScaleZero)); // it stays out for this test
+        var img = mouse.GetComponent<Image>()!;
+        run.Host.TapObject(mouse);
+        run.Host.RunSeconds(3f);
+        run.Host.TapObject(mouse);
+        run.Host.RunSeconds(3f);
+        Assert.Equal("arcade_cross_mouse", img.Sprite!.Name);
+        run.Host.RunSeconds(2.1f);
+        Assert.Equal("animal_mouse", img.Sprite!.Name);
+    }
+
+    [Fact]
+    public void The_mouse_peeks_out_and_hides_by_turns()
+    {
+        using var run = TestGame.Enter(Scene);
+        var mouse = run.Find("Mouse").Transform;
+        Assert.True(run.Host.RunUntil(() => mouse.LocalScale == System.Numerics.Vector3.Zero, 5f));
+        Assert.True(run.Host.RunUntil(() => mouse.LocalScale == System.Numerics.Vector3.One, 5f));
     }
 }

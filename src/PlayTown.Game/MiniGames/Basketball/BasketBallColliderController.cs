@@ -20,7 +20,7 @@ public class BasketBallColliderController : Behaviour
     public override void OnTriggerBegin(Collider other)
     {
         var ball = other.Object;
-        if (!ball.CompareTag("Ball") || TempBall.Exists()) return;
+        if (!ball.CompareTag(Tags.Ball) || TempBall.Exists()) return;
         var drag = DragAndDropPelko.Instance;
         if (drag != null && drag.draggedObject == ball) drag.draggedObject = null;
         var body = ball.GetComponent<Body>();
@@ -42,7 +42,7 @@ public class BasketBallColliderController : Behaviour
 
     public void Dealy()
     {
-        SoundManager.Instance?.PlayObjectsSounds(33);
+        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Celebration);
         GetComponent<ClipAnimation>()?.Play();
     }
 

@@ -46,7 +46,7 @@ public class BaskitBall : Behaviour
     public override void OnCollisionBegin(Collision collision)
     {
         var other = collision.Collider.Object; // the thing the ball ran into
-        if (other.CompareTag("Goal") && Object.CompareTag("Ball"))
+        if (other.CompareTag(Tags.Goal) && Object.CompareTag(Tags.Ball))
         {
             collision.Collider.IsTrigger = true;
             Scored(other);
@@ -56,12 +56,12 @@ public class BaskitBall : Behaviour
 
     public override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.CompareTag("Goal") && Object.CompareTag("Ball")) Scored(other.Object);
+        if (other.Object.CompareTag(Tags.Goal) && Object.CompareTag(Tags.Ball)) Scored(other.Object);
     }
 
     private void Scored(SceneObject goal)
     {
-        Tag = "Untagged";
+        Tag = Tags.Untagged;
         // Behind the hoop now: it drops through the net, not across it.
         var behind = goal.Parent?.Parent;
         if (behind != null)

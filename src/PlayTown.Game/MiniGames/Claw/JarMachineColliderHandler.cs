@@ -14,7 +14,7 @@ public class JarMachineColliderHandler : Behaviour
     public override void OnTriggerBegin(Collider other)
     {
         var toy = other.Object;
-        if (!toy.CompareTag("surface")) return;
+        if (!toy.CompareTag(Tags.Surface)) return;
         var box = GetComponent<BoxCollider>();
         if (Name != MaskName)
         {
@@ -38,7 +38,7 @@ public class JarMachineColliderHandler : Behaviour
         if (box != null) box.Enabled = true;
         if (Object.Children.Count == 0) return;
         var toy = Object.Children[0];
-        toy.Tag = "PickAbleItems";
+        toy.Tag = Tags.PickAbleItems;
         var parent = DragAndDropPelko.Instance?.ItemParent;
         if (parent != null) toy.SetParent(parent);
     }

@@ -15,7 +15,7 @@ public class ToyPickerCollider : Behaviour
     public override void OnTriggerBegin(Collider other)
     {
         var toyObj = other.Object;
-        if (!toyObj.CompareTag("Toys") || Object.Children.Count > 0) return;
+        if (!toyObj.CompareTag(Tags.Toys) || Object.Children.Count > 0) return;
         originalToy.Add(toyObj);
         toyObj.SetActive(false);
         tempToy = Engine.Instantiate(toyObj, toyObj.Parent);

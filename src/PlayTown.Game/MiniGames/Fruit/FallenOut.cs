@@ -11,7 +11,7 @@ public class FallenOut : Behaviour
     public override void OnTriggerBegin(Collider other)
     {
         var o = other.Object;
-        if (!o.CompareTag("Fruite") && !o.CompareTag("Bomb")) return;
+        if (!o.CompareTag(Tags.Fruite) && !o.CompareTag(Tags.Bomb)) return;
         removed++;
         Engine.Destroy(o);
     }

@@ -15,8 +15,8 @@ public class Game1Player : Behaviour
         var caught = other.Object;
         int amount;
         SceneObject? picture;
-        if (caught.CompareTag("Fruite")) { amount = 1; picture = posScore; }
-        else if (caught.CompareTag("Bomb"))
+        if (caught.CompareTag(Tags.Fruite)) { amount = 1; picture = posScore; }
+        else if (caught.CompareTag(Tags.Bomb))
         {
             Engine.Services.Device.Vibrate();
             amount = -5;

@@ -25,7 +25,7 @@ public class GermsController_pelko : Behaviour
 
     public override void OnTriggerBegin(Collider other)
     {
-        if (!other.Object.CompareTag("Player")) return;
+        if (!other.Object.CompareTag(Tags.Player)) return;
         Log.Debug("Enter");
         var game = Engine.FindOfType<MiniGame_pelko>();
         game?.AddScore(1);
@@ -49,7 +49,7 @@ public class GermsController_pelko : Behaviour
 
     public override void OnTriggerEnd(Collider other)
     {
-        if (!other.Object.CompareTag("Finish")) return;
+        if (!other.Object.CompareTag(Tags.Finish)) return;
         Log.Debug("Dead");
         Engine.Destroy(Object);
         Engine.FindOfType<MiniGame_pelko>()?.GenerateGems();
