@@ -23,5 +23,7 @@ public static class GameStatics
         EventReporting.ResetForNewRun();
         AchievementUpdater.ResetForNewRun();
         AchievementManager.ResetForNewRun();
+        Home.Kitchen.ResetForNewRun();
+        Home.WashRoom.ResetForNewRun();
     }
 }
