@@ -17,6 +17,10 @@ public class PlayerController : Behaviour
 
     public Image? Eyes, SittingEyes;
     public DragAndDropPelko? TmpDrag;
+
+    /// <summary>The scene's drag controller (contacts can come before the first frame, so it is looked up then too).</summary>
+    private DragAndDropPelko Drag => TmpDrag ??= Engine.FindOfType<DragAndDropPelko>()
+                                     ?? throw new InvalidOperationException("no drag controller in the scene");
     public bool inPanel;
     public List<Sprite> Glasses = new();
     public Image? GlassesSit, GlassesStand;
@@ -126,12 +130,12 @@ public class PlayerController : Behaviour
 
     // ------------------------------------------------------------------ contacts
 
-    private bool NotCarried => TmpDrag!.draggedObject != Object;
+    private bool NotCarried => Drag.draggedObject != Object;
 
     public override void OnTriggerBegin(Collider other)
     {
         var o = other.Object;
-        var ctl = TmpDrag ?? throw new InvalidOperationException("no drag controller in the scene");
+        var ctl = Drag;
 
         foreach (var tag in Eatables)
         {
@@ -181,7 +185,7 @@ public class PlayerController : Behaviour
     /// <summary>Dragged onto the panel: it waits in its group's strip, standing.</summary>
     private void Park(SceneObject panelCollider)
     {
-        var ctl = TmpDrag!;
+        var ctl = Drag;
         ctl.draggedObject = null;
         inPanel = true;
         var body = GetComponent<Body>();
@@ -225,7 +229,7 @@ public class PlayerController : Behaviour
         Log.Debug("Hello");
         TempChair = o;
         other.Enabled = false;
-        TmpDrag!.IsSitOnChair = true;
+        Drag.IsSitOnChair = true;
         Standing.SetActive(false);
         Seated.SetActive(true);
         var at = o.Transform.Position;
@@ -241,7 +245,7 @@ public class PlayerController : Behaviour
     /// <summary>Picked up off its chair: the chair is free again and the character stands.</summary>
     public void ChairColliderOn()
     {
-        if (TempChair == null || inPanel || TmpDrag?.draggedObject != Object) return;
+        if (TempChair == null || inPanel || Drag.draggedObject != Object) return;
         Log.Debug("Exit Chair : " + TempChair.Name);
         var seat = TempChair.GetComponent<BoxCollider>();
         if (seat != null) seat.Enabled = true;

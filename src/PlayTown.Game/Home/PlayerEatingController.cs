@@ -18,6 +18,10 @@ public class PlayerEatingController : Behaviour
     public Image? hatSit, hatStand;
     public Image? maskSit, maskStand;
     public DragAndDropPelko? TmpDrag;
+
+    /// <summary>The scene's drag controller (contacts can come before the first frame, so it is looked up then too).</summary>
+    private DragAndDropPelko Drag => TmpDrag ??= Engine.FindOfType<DragAndDropPelko>()
+                                     ?? throw new InvalidOperationException("no drag controller in the scene");
     public GeneratePrefab? prefabScript;
 
     private Routine? _eating;
@@ -36,7 +40,7 @@ public class PlayerEatingController : Behaviour
                              ?? throw new InvalidOperationException("the face has no character above it")).inPanel;
 
     /// <summary>What the finger carries; a destroyed object (food eaten up in the hand) counts as nothing.</summary>
-    private SceneObject? Carried => TmpDrag?.draggedObject is { IsDestroyed: false } o ? o : null;
+    private SceneObject? Carried => Drag.draggedObject is { IsDestroyed: false } o ? o : null;
 
     public override void OnTriggerBegin(Collider other)
     {
@@ -70,23 +74,23 @@ public class PlayerEatingController : Behaviour
         }
 
         var character = Object.Parent;
-        if (o.Tag == "Glasses" && !InPanel && TmpDrag!.draggedObject != character)
+        if (o.Tag == "Glasses" && !InPanel && Drag.draggedObject != character)
         {
-            TmpDrag.draggedObject = null;
+            Drag.draggedObject = null;
             GlassesActivate(o);
             TakeAway(o);
         }
 
-        if (o.Tag == "Hats" && !InPanel && TmpDrag!.draggedObject != character)
+        if (o.Tag == "Hats" && !InPanel && Drag.draggedObject != character)
         {
-            TmpDrag.draggedObject = null;
+            Drag.draggedObject = null;
             HatsActivate(o);
             TakeAway(o);
         }
 
-        if (o.Tag == "Mask" && !InPanel && TmpDrag!.draggedObject != character)
+        if (o.Tag == "Mask" && !InPanel && Drag.draggedObject != character)
         {
-            TmpDrag.draggedObject = null;
+            Drag.draggedObject = null;
             MaskActivate(o);
             TakeAway(o);
         }

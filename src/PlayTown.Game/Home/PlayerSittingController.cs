@@ -17,6 +17,10 @@ public class PlayerSittingController : Behaviour
     public bool inPanel;
     public Vector3 myBedPosition;
     public DragAndDropPelko? TmpDrag;
+
+    /// <summary>The scene's drag controller (contacts can come before the first frame, so it is looked up then too).</summary>
+    private DragAndDropPelko Drag => TmpDrag ??= Engine.FindOfType<DragAndDropPelko>()
+                                     ?? throw new InvalidOperationException("no drag controller in the scene");
     public SceneObject? TempChair;
     public bool isSleeping;
 
@@ -95,7 +99,7 @@ public class PlayerSittingController : Behaviour
     public override void OnTriggerBegin(Collider other)
     {
         var o = other.Object;
-        var ctl = TmpDrag ?? throw new InvalidOperationException("no drag controller in the scene");
+        var ctl = Drag;
 
         if (o.Tag == "PickAbleItems" && ctl.draggedObject != Object && !inPanel && o.ActiveInHierarchy && Brought(o))
         {
@@ -131,7 +135,7 @@ public class PlayerSittingController : Behaviour
 
     public override void OnTriggerEnd(Collider other)
     {
-        if (other.Object.Tag == "Bed" && !inPanel && TmpDrag?.draggedObject == Object)
+        if (other.Object.Tag == "Bed" && !inPanel && Drag.draggedObject == Object)
         {
             isSleeping = false;
             OpenEyes();
@@ -141,7 +145,7 @@ public class PlayerSittingController : Behaviour
     public override void OnTriggerContinue(Collider other)
     {
         var o = other.Object;
-        var ctl = TmpDrag!;
+        var ctl = Drag;
         if (o.Tag != "Chair" || ctl.draggedObject == Object || inPanel || !other.Enabled) return;
 
         TempChair = o;
@@ -187,7 +191,7 @@ public class PlayerSittingController : Behaviour
     /// <summary>Carried off its seat: the seat is free again and the character stands.</summary>
     public void ChairColliderOn()
     {
-        if (TempChair == null || inPanel || TmpDrag?.draggedObject != Object) return;
+        if (TempChair == null || inPanel || Drag.draggedObject != Object) return;
         var seat = TempChair.GetComponent<BoxCollider>();
         if (seat != null) seat.Enabled = true;
         TempChair = null;
@@ -209,7 +213,7 @@ public class PlayerSittingController : Behaviour
     /// </summary>
     private bool Brought(SceneObject o)
     {
-        if (ReferenceEquals(TmpDrag!.draggedObject, o)) return true;
+        if (ReferenceEquals(Drag.draggedObject, o)) return true;
         var body = o.GetComponent<Body>();
         return body != null && body.Simulated && body.Velocity.LengthSquared() > 0.01f;
     }

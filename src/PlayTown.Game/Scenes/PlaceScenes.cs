@@ -23,7 +23,6 @@ public static class PlaceScenes
     {
         var k = SceneKit.Place(e, SceneKit.Screen(e), "bg_kitchen");
         Furniture(e, k, "Counter", "kitchen_counter", -420, -250, 1f, 0.4f);
-        SceneKit.SoundProp(e, k.Props, "Fridge", "fridge_closed", 620, -120, 16);
         Furniture(e, k, "Table", "table", 150, -310);
         SceneKit.SoundProp(e, k.Props, "Oven", "oven_closed", -760, -260, 48, 0.8f);
         SceneKit.SoundProp(e, k.Props, "Bell", "item_bell", -850, 250, 40, 0.8f);
@@ -33,19 +32,20 @@ public static class PlaceScenes
         // The jug pours into the cup under it when it is let go there.
         var jug = Put(e, k, "CoffeeJug", "jug_coffee_full", 60, -124, 0.8f);
         FoodKit.PouringJug(e, jug, 0, -160, 130, 130);
-        FoodKit.AccessoryShelf(e, k, "KitchenShelf", -520, 150, ("ChefHat", "char_hat_chef"), ("RedGlasses", "GLasses2"));
+        FoodKit.AccessoryShelf(e, k, "KitchenShelf", -520, 150, ("ChefHat", "char_hat_chef"), ("GLasses2", "GLasses2"));
         FoodKit.Cup(e, k.Items, "Coffee", "cup_coffee", 180, -131, 0.8f);
         FoodKit.FillGlass(e, k.Items, "Juice", "glass_juice", 290, -134, 0.8f);
         SceneKit.PanelItems(e, k, "fruit_banana", "food_donut", "food_cupcake", "fruit_strawberry", "food_sandwich",
             "glass_milk_full", "food_cookie", "fruit_watermelon", "food_egg", "item_teapot");
         FoodKit.ServePanel(e, k);
         TownSeats.Kitchen(e, k);
+        KitchenSet.Build(e, k);
+        KitchenSet.Family(e, k);
     }
 
     public static void Washroom(Engine e)
     {
         var k = SceneKit.Place(e, SceneKit.Screen(e), "bg_washroom");
-        SceneKit.SoundProp(e, k.Props, "Toilet", "toilet", 620, -250, 9);
         SceneKit.Deco(e, k.Props, "Tub", "bath_tub", -480, -300);
         SceneKit.SoundProp(e, k.Props, "Basin", "wash_basin", 150, -230, 31);
         SceneKit.Surface(e, k.Props, "BasinTop", 150, -120, 220, 30);
@@ -71,6 +71,8 @@ public static class PlaceScenes
         Put(e, k, "Duck", "toy_duck", -560, -120, 0.8f, "Toys");
         SceneKit.PanelItems(e, k, "item_sponge", "item_toilet_paper", "item_tissue_box", "toy_duck", "item_lotion", "item_towel_pink");
         TownSeats.Washroom(e, k);
+        WashroomSet.Build(e, k);
+        WashroomSet.Family(e, k);
     }
 
     public static void Bedroom(Engine e)

@@ -162,7 +162,35 @@ def toilet_paper_sheet():
     return s
 
 
+def tap_knob(color):
+    """A round tap knob seen from the front, 110 x 110, with a cross handle."""
+    s = Svg(110, 110)
+    s.add(shape(s, "circle", 55, 55, 48, fill=color, sw=6))
+    s.add(shape(s, "rect", 20, 45, 70, 20, 10, fill=lighter(color, 0.45), sw=4))
+    s.add(shape(s, "rect", 45, 20, 20, 70, 10, fill=lighter(color, 0.45), sw=4))
+    s.add(circle(55, 55, 10, "#ffffff", outline_of(color), 3))
+    return s
+
+
+def wall_towel_rail(with_towel, color="#ff7eb6"):
+    """A towel rail on the wall, 220 x 240: a bar on two brackets; the towel hangs from (110, 30)."""
+    s = Svg(220, 240)
+    for x in (24, 196):
+        s.add(shape(s, "rect", x - 10, 10, 20, 40, 8, fill=STEEL, sw=4))
+    s.add(shape(s, "rect", 14, 24, 192, 16, 8, fill=STEEL, sw=5))
+    if with_towel:
+        s.add(shape(s, "path", "M44,30 Q110,18 176,30 L170,214 Q110,228 50,214 Z", fill=color, sw=5))
+        s.add(path("M44,30 Q110,18 176,30 L176,52 Q110,42 44,52 Z", darker(color, 0.12), outline_of(color), 4))
+        for y in (176, 194):
+            s.add(path("M50,%s Q110,%s 170,%s" % (y, y + 10, y), "none", "#ffffff", 6, extra=' opacity="0.9"'))
+    return s
+
+
 def build(reg):
+    reg.own("towel_wall_rail_full", "furniture", wall_towel_rail(True), "wall towel rail with a pink towel")
+    reg.own("towel_wall_rail_empty", "furniture", wall_towel_rail(False), "wall towel rail without its towel (same frame)")
+    reg.own("tap_knob_blue", "furniture", tap_knob("#3a86ff"), "tap knob that runs the water (blue)")
+    reg.own("tap_knob_red", "furniture", tap_knob("#ff5a5f"), "tap knob that stops the water (red)")
     reg.own("milk_machine", "furniture", milk_machine(), "milk machine: tank, spout and drip tray",
             {"spout": (150, 262), "cup": (150, 372), "button": (150, 190)})
     reg.own("milk_stream", "furniture", milk_stream(), "milk falling from the machine's spout (top at the spout)")
