@@ -19,6 +19,8 @@ public sealed record DesktopOptions
     public string? ScreenshotDirectory { get; init; }
     /// <summary>Every log line to stdout, and the start-up times.</summary>
     public bool Verbose { get; init; }
+    /// <summary>Where the cross-promotion list is fetched from, for this run (http or https).</summary>
+    public string? PromoUrl { get; init; }
 }
 
 /// <summary>Reads the command line. Unknown options and missing values are errors, never guesses.</summary>
@@ -40,6 +42,7 @@ public static class CommandLine
           --script FILE         drive the game with a script (see README.md)
           --screenshot-dir DIR  where script shots and shared pictures go
           --verbose             print every log line and the start-up times
+          --promo-url URL       fetch the list of our other apps from URL (http or https)
           --help                this text
 
         Keys: Esc goes back one level, F11 or Alt+Enter toggles full screen.
@@ -109,6 +112,12 @@ public static class CommandLine
                 case "--scene":
                     if (Value() is not { } scene || string.IsNullOrWhiteSpace(scene)) return Fail(out error, "--scene needs a scene name or position");
                     o = o with { Scene = scene };
+                    break;
+                case "--promo-url":
+                    if (Value() is not { } promo) return Fail(out error, "--promo-url needs an address");
+                    if (!PlayTown.Platform.Services.DeviceService.TryCheckUrl(promo, out _, out var why))
+                        return Fail(out error, $"--promo-url: {why}");
+                    o = o with { PromoUrl = promo };
                     break;
                 case "--seed":
                     if (Value() is not { } seedText) return Fail(out error, "--seed needs a number");

@@ -6,33 +6,36 @@ namespace PlayTown.Game;
 /// <summary>
 /// The one door from the desktop program into the game: it fills the build list and registers
 /// what the scenes need. The host calls <see cref="Configure"/> once, then loads the first scene.
-/// (The town is the real game now; the little demonstration scene is no longer registered.)
 /// </summary>
 public static class GameSetup
 {
-    /// <summary>Build-list positions that the back key knows.</summary>
-    public const int MenuPosition = 1;
-    public const int SelectionPosition = 2;
-
     /// <summary>Where the built pictures, fonts and voices sit next to the running program.</summary>
     public static string AssetRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 
-    public static void Configure(Engine engine)
+    /// <param name="sounds">
+    /// A sound bank to share between runs (tests make one per process). By default a new one,
+    /// which starts making its clips on a worker thread while the splash shows.
+    /// </param>
+    public static void Configure(Engine engine, Sounds.SoundBank? sounds = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        TownScenes.Configure(engine);
+        if (sounds == null)
+        {
+            sounds = new Sounds.SoundBank(engine.Log.Warning);
+            _ = sounds.WarmUpInBackground();
+        }
+        SceneTable.Configure(engine, sounds);
     }
 
     /// <summary>
-    /// The back key: a place goes to the selection screen, the selection screen to the menu, and
-    /// the menu (or anything before it) stays. Returns whether a scene change was asked for.
+    /// The back key: where the scene table says the scene's back leads (a place goes to the town
+    /// map, the map to the menu); the menu and the splash stay. Returns whether a scene change was asked for.
     /// </summary>
     public static bool GoBack(Engine engine)
     {
         var scenes = engine.Scenes;
-        int at = scenes.ActivePosition;
-        int target = at > SelectionPosition ? SelectionPosition : at == SelectionPosition ? MenuPosition : -1;
-        if (target < 0 || scenes.Entry(target) == null) return false;
-        return scenes.Load(target);
+        var back = SceneTable.Row(scenes.ActiveName)?.Back;
+        if (back == null || scenes.Entry(back) == null) return false;
+        return scenes.Load(back);
     }
 }

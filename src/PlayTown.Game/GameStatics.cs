@@ -23,6 +23,15 @@ public static class GameStatics
         EventReporting.ResetForNewRun();
         AchievementUpdater.ResetForNewRun();
         AchievementManager.ResetForNewRun();
+        Outdoor.Park.ParkMainEntrance.ResetForNewRun();
+        Outdoor.Park.SkySwingAninController.ResetForNewRun();
+        Progress.Photo.GeneralScript.ResetForNewRun();
+        Progress.Photo.CaptureScrn.ResetForNewRun();
+        WatchRewardedVideoAd_QX.ResetForNewRun();
+        Services.CrossPromo.SelfCrossPromotionHandler.ResetForNewRun();
+        Shell.GrownUps.GrownUpGate.ResetForNewRun();
+        Shell.GrownUps.GrownUpPanel.ResetForNewRun();
+        Progress.Stars.star_gotopos.ResetForNewRun();
         Home.Kitchen.ResetForNewRun();
         Home.WashRoom.ResetForNewRun();
     }

@@ -70,6 +70,9 @@ public class CommandLineTests
     [InlineData("--mute=yes", "takes no value")]
     [InlineData("--colour red", "unknown option --colour")]
     [InlineData("kitchen", "unexpected argument \"kitchen\"")]
+    [InlineData("--promo-url", "--promo-url needs an address")]
+    [InlineData("--promo-url file:///etc/passwd", "is not http or https")]
+    [InlineData("--promo-url http://x/$(reboot)", "is not allowed")]
     public void Mistakes_are_refused_with_a_reason(string line, string reason)
     {
         Assert.Null(CommandLine.Parse(Split(line), out var error));
@@ -79,7 +82,7 @@ public class CommandLineTests
     [Fact]
     public void The_help_text_names_every_option()
     {
-        foreach (var option in new[] { "--windowed", "--fullscreen", "--data-dir", "--mute", "--scene", "--seed", "--headless", "--script", "--screenshot-dir", "--help" })
+        foreach (var option in new[] { "--windowed", "--fullscreen", "--data-dir", "--mute", "--scene", "--seed", "--headless", "--script", "--screenshot-dir", "--promo-url", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 }

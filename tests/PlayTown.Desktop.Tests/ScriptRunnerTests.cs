@@ -1,7 +1,7 @@
 using System.Numerics;
 using PlayTown.Desktop.Hosting;
 using PlayTown.Desktop.Scripting;
-using PlayTown.Game.Demo;
+using PlayTown.Desktop.Tests.Demo;
 using PlayTown.Platform;
 
 namespace PlayTown.Desktop.Tests;

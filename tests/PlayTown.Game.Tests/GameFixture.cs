@@ -1,4 +1,5 @@
 using PlayTown.Game;
+using PlayTown.Game.Sounds;
 using PlayTown.Platform;
 using PlayTown.Platform.Audio;
 
@@ -7,8 +8,44 @@ using PlayTown.Platform.Audio;
 namespace PlayTown.Game.Tests;
 
 /// <summary>
+/// The ways into a headless game for a test. Every run gets a fresh engine, fresh run-wide values
+/// and a settings folder of its own; only the sound bank is shared by the whole test process, so
+/// a clip is synthesised once however many tests play it.
+/// </summary>
+public static class TestGame
+{
+    /// <summary>The one sound bank of the test process.</summary>
+    public static SoundBank Sounds { get; } = new();
+
+    /// <summary>
+    /// A fresh run that starts in the named scene (the run-wide objects are made by that scene, as
+    /// when the game is started with --scene), after the scene's first frame.
+    /// </summary>
+    public static GameRun Enter(string scene, string? dataDir = null, Action<Engine>? beforeStart = null)
+    {
+        var run = new GameRun(dataDir, start: false, beforeStart);
+        // The run-wide objects are made on the splash and settle there (their start-up sparkle
+        // burst is over), as when a child arrives from the menu. 109 frames end before the splash
+        // moves on and put the physics clock where the walk through the menu left it: a physics
+        // step falls in the scene's first frame, as in five arrivals of six.
+        run.Engine.Scenes.LoadImmediately(0);
+        run.Host.RunFrames(SettleFrames);
+        Assert.True(run.Engine.Scenes.LoadImmediately(scene), $"no scene \"{scene}\" in the build list");
+        run.Host.RunFrames(1);
+        Assert.Equal(scene, run.Engine.Scenes.ActiveName);
+        return run;
+    }
+
+    private const int SettleFrames = 109;
+
+    /// <summary>A fresh run from the splash, as the game starts (for the start-up screens).</summary>
+    public static GameRun Boot(string? dataDir = null, Action<Engine>? beforeStart = null) =>
+        new(dataDir, start: true, beforeStart);
+}
+
+/// <summary>
 /// A whole game run, headless: real scenes, real pictures, a recording sound output and a
-/// settings folder of its own. Each test gets a fresh run.
+/// settings folder of its own. Each test gets a fresh run; start one through <see cref="TestGame"/>.
 /// </summary>
 public sealed class GameRun : IDisposable
 {
@@ -25,7 +62,7 @@ public sealed class GameRun : IDisposable
         });
         Sound = new RecordingAudioOutput(Engine);
         Engine.Audio.Output = Sound;
-        GameSetup.Configure(Engine);
+        GameSetup.Configure(Engine, TestGame.Sounds);
         beforeStart?.Invoke(Engine);
         Host = new HeadlessHost(Engine);
         if (start) Engine.Scenes.LoadImmediately(0);
@@ -38,14 +75,8 @@ public sealed class GameRun : IDisposable
     public RecordingAudioOutput Sound { get; }
     public Log Log => Engine.Log;
 
-    /// <summary>A run that has passed the splash and menu and stands in a place.</summary>
-    public static GameRun InPlace(string scene)
-    {
-        var run = new GameRun();
-        run.RunUntilScene("1.MainMenu", 5f);
-        run.Enter(scene);
-        return run;
-    }
+    /// <summary>A run standing in a place (see <see cref="TestGame.Enter"/>).</summary>
+    public static GameRun InPlace(string scene, string? dataDir = null) => TestGame.Enter(scene, dataDir);
 
     /// <summary>Runs until the named scene is loaded (or fails after the given seconds).</summary>
     public void RunUntilScene(string name, float maxSeconds = 20f)

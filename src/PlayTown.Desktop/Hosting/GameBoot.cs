@@ -1,5 +1,6 @@
 using System.Globalization;
 using PlayTown.Game;
+using PlayTown.Game.Sounds;
 using PlayTown.Platform;
 
 namespace PlayTown.Desktop.Hosting;
@@ -10,19 +11,23 @@ public static class GameBoot
     /// <summary>Pictures, fonts and voices are copied next to the program at build time.</summary>
     public static string DefaultAssetRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 
-    public static Engine CreateEngine(DesktopOptions options, string? assetRoot = null)
+    public static Engine CreateEngine(DesktopOptions options, string? assetRoot = null, Func<string, string?>? environment = null)
     {
         var log = new Log { EchoAll = options.Verbose };
+        assetRoot ??= DefaultAssetRoot;
         var engine = new Engine(new EngineOptions
         {
-            AssetRoot = assetRoot ?? DefaultAssetRoot,
+            AssetRoot = assetRoot,
             DataDirectory = options.DataDirectory,
             Seed = options.Seed,
             Log = log,
+            EnvironmentVariables = environment,
         });
         if (options.ScreenshotDirectory != null)
             engine.Services.Share.PicturesRoot = Path.GetFullPath(options.ScreenshotDirectory);
-        GameSetup.Configure(engine);
+        // The voices live with the other assets, wherever those are.
+        GameSetup.Configure(engine, new SoundBank(log.Warning, Path.Combine(assetRoot, "sounds", "voice")));
+        if (options.PromoUrl != null) PlayTown.Game.Services.CrossPromo.SelfCrossPromotionHandler.CommandLineUrl = options.PromoUrl;
         return engine;
     }
 

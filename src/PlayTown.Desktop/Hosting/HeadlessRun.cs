@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using PlayTown.Desktop.Scripting;
 using PlayTown.Platform;
 
@@ -17,19 +16,19 @@ public static class HeadlessRun
     {
         var host = new HeadlessHost(engine, FrameTime);
         int exit = 0;
+        // One way out for every ending: a signal only ends the loop; the saving happens below.
+        using var signals = new StopSignals();
+        bool Stop() => signals.Requested || (stopRequested?.Invoke() ?? false);
         try
         {
             if (script == null)
             {
-                bool stop = false;
-                using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; stop = true; });
-                using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; stop = true; });
-                while (!stop && !(stopRequested?.Invoke() ?? false)) host.Frame();
+                while (!Stop()) host.Frame();
             }
             else
             {
                 using var runner = new ScriptRunner(script, engine);
-                exit = RunScript(host, runner, errors);
+                exit = RunScript(host, runner, errors, Stop);
             }
         }
         finally
@@ -39,12 +38,12 @@ public static class HeadlessRun
         return exit;
     }
 
-    /// <summary>Plays a script through a headless host; returns the exit code.</summary>
-    public static int RunScript(HeadlessHost host, ScriptRunner runner, TextWriter errors)
+    /// <summary>Plays a script through a headless host until it ends or a stop is asked for; returns the exit code.</summary>
+    public static int RunScript(HeadlessHost host, ScriptRunner runner, TextWriter errors, Func<bool>? stop = null)
     {
         bool wasHeld = false;
         var last = new Vector2(float.NaN);
-        while (runner.NextFrame(out bool held, out var at))
+        while (!(stop?.Invoke() ?? false) && runner.NextFrame(out bool held, out var at))
         {
             // Each of the host's pointer calls runs exactly one frame.
             if (held && !wasHeld) host.Press(at.X, at.Y);

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using PlayTown.Desktop.Hosting;
 using PlayTown.Desktop.Scripting;
 using PlayTown.Game;
@@ -28,7 +27,6 @@ public sealed unsafe class WindowHost : IDisposable
     private readonly ViewShake _shake = new();
     private readonly DrawList _list = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private volatile bool _stopRequested;
     private bool _disposed;
 
     private WindowHost(Engine engine, DesktopOptions options)
@@ -76,11 +74,10 @@ public sealed unsafe class WindowHost : IDisposable
     public int Run(Script? script, TextWriter errors)
     {
         using var runner = script != null ? new ScriptRunner(script, _engine) : null;
-        // Ctrl+C in the terminal or a polite kill: leave the loop and save, as closing the window does.
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        // A signal leaves the loop; Dispose saves, as closing the window does.
+        using var signals = new StopSignals();
         bool first = true;
-        while (!Raylib.WindowShouldClose() && !_stopRequested)
+        while (!Raylib.WindowShouldClose() && !signals.Requested)
         {
             if (runner == null) HandleKeys();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -116,12 +113,6 @@ public sealed unsafe class WindowHost : IDisposable
         }
         if (runner?.FailureMessage is { } failure) errors.WriteLine(failure);
         return runner?.ExitCode ?? 0;
-    }
-
-    private void Stop(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        _stopRequested = true;
     }
 
     private void HandleKeys()

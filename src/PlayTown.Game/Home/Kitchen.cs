@@ -1,4 +1,4 @@
-using System.Collections;
+
 using System.Numerics;
 using PlayTown.Game.Shell;
 
@@ -190,7 +190,7 @@ public class Kitchen : Behaviour
     });
 
     /// <summary>The sink water and its foam fade in while the tap runs and out once it is off, a tenth at a time.</summary>
-    public IEnumerator WaterFallStart()
+    public IEnumerator<Wait?> WaterFallStart()
     {
         while (_Start && SinkWater!.Color.A < 1f)
         {

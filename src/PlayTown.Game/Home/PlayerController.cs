@@ -1,4 +1,4 @@
-using System.Collections;
+
 using System.Numerics;
 using PlayTown.Game.Shell;
 using PlayTown.Game.Town;
@@ -290,7 +290,7 @@ public class PlayerController : Behaviour
     }
 
     /// <summary>Three chews: open, shut with a crunch, open, shut, open, shut.</summary>
-    public IEnumerator EatingAnim()
+    public IEnumerator<Wait?> EatingAnim()
     {
         SetLips(Eating);
         yield return Wait.Seconds(0.2f);
@@ -314,7 +314,7 @@ public class PlayerController : Behaviour
     }
 
     /// <summary>The eaten food's last bite: its animation stops and the food is gone.</summary>
-    public IEnumerator DisableAnimator(Animator TempObj)
+    public IEnumerator<Wait?> DisableAnimator(Animator TempObj)
     {
         yield return Wait.Seconds(0.99f);
         if (!TempObj.Exists()) yield break;

@@ -1,4 +1,4 @@
-using System.Collections;
+
 using PlayTown.Game.Shell;
 using PlayTown.Game.Town;
 
@@ -162,7 +162,7 @@ public class PlayerEatingController : Behaviour
     }
 
     /// <summary>Three chews, the second shut with a crunch.</summary>
-    public IEnumerator EatingAnim()
+    public IEnumerator<Wait?> EatingAnim()
     {
         if (Eating == null || Normal == null)
         {

@@ -1,4 +1,4 @@
-using System.Collections;
+
 using System.Numerics;
 using PlayTown.Game.Shell;
 
@@ -138,7 +138,7 @@ public class WashRoom : Behaviour
     });
 
     /// <summary>Running tub water: its two pictures take turns every 0.2 s.</summary>
-    public IEnumerator WaterFlowAnimation()
+    public IEnumerator<Wait?> WaterFlowAnimation()
     {
         while (true)
         {
@@ -218,7 +218,7 @@ public class WashRoom : Behaviour
     });
 
     /// <summary>Basin 1 fills while its tap runs and drains once it is off, a tenth every 0.2 s.</summary>
-    public IEnumerator BasinWaterFlowAnim()
+    public IEnumerator<Wait?> BasinWaterFlowAnim()
     {
         while (waterOn && _waterColor < 1f)
         {
@@ -235,7 +235,7 @@ public class WashRoom : Behaviour
     }
 
     /// <summary>Basin 2, the same way.</summary>
-    public IEnumerator BasinWater2FlowAnim()
+    public IEnumerator<Wait?> BasinWater2FlowAnim()
     {
         while (water2_On && _waterColor2 < 1f)
         {

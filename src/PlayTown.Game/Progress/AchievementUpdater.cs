@@ -66,7 +66,7 @@ public class AchievementUpdater : Behaviour
         StartRoutine(ShowNext());
     }
 
-    private IEnumerator ShowNext()
+    private IEnumerator<Wait?> ShowNext()
     {
         yield return Wait.Seconds(0.1f);
         // The unlock notice releases the queue too, so a second runner can find it already emptied.

@@ -14,7 +14,7 @@ public class AchivementUnlockNotification : Behaviour
 
     public override void OnEnable() => StartRoutine(ShowForAWhile());
 
-    private IEnumerator ShowForAWhile()
+    private IEnumerator<Wait?> ShowForAWhile()
     {
         yield return Wait.Seconds(2f);
         var updater = AchievementUpdater.Instance;

@@ -48,7 +48,7 @@ public static class CharacterPanel
             row.height = ViewHeight / s;
             row.gap = 24f / s;
             row.margin = 30f / s;
-            foreach (var id in Characters.InCategory(e, category)) Characters.Build(e, content, id);
+            foreach (var id in Characters.InCategory(e, category)) StarKit.LockIfUnlockable(Characters.Build(e, content, id).Object, id);
             page.AddComponent<PanelPage>().scroll = scroll;
             pages[i] = page;
             if (i == 0) ctl.CurrentScroll = scroll;

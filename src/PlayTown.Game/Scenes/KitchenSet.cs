@@ -212,8 +212,8 @@ public static class KitchenSet
         SceneKit.Deco(e, k.Props, "BreadShelf", "shelf_wall", bx, by - 38, 0.55f);
         var board = Pic(e, k.Props, "BreadBoard", "bread_board", bx, by, 0.6f);
         Tap(board, room.BreadClicked);
-        var at = Pt(board, 70, 96, 0.6f);
-        var spot = e.CreateObject("BreadPosition", k.Items).At(bx + at.X, by + at.Y + 8);
+        // The slice lies beside the board, out of the way of a finger tapping the board.
+        var spot = e.CreateObject("BreadPosition", k.Items).At(bx + 135, by - 2);
         room.BreadPosition = spot.Transform;
         var templates = e.CreateObject("KitchenTemplates", k.Props).Inactive();
         room.BreadSlicePrefabs = FoodKit.Food(e, templates, "BreadSlice", "food_bread_slice", 0, 0, 0.55f);
@@ -252,7 +252,7 @@ public static class KitchenSet
         room.Flower2 = flower2;
 
         room._pics = new List<Sprite> { S(e, "picture_flower"), S(e, "picture_boat"), S(e, "picture_sun") };
-        var pic = Pic(e, k.Props, "WallPicture", "picture_sun", 315, 170, 0.6f);
+        var pic = Pic(e, k.Props, "WallPicture", "picture_sun", 330, 150, 0.6f);
         Tap(pic, room.PicClicked);
         room.Pic = pic;
     }

@@ -32,11 +32,13 @@ public static class RunWide
         src.Loop = true;
         src.Volume = 0.45f;
         src.PlayOnEnable = true;
+        src.IsMusic = true;
         music.AddComponent<BgSoundScript>();
 
         AdService(e);
         Overlays(e);
         AchievementScenes.Updater(e);
+        GrownUpScenes.Build(e, e.CreateObject("GrownUps"));
     }
 
     private static void AdService(Engine e)
@@ -52,6 +54,7 @@ public static class RunWide
         e.CreateObject("DirectAds", reporting).AddComponent<InitializeDirectAds_QX>();
         e.CreateObject("MediationAds", reporting).AddComponent<InitializeMediationAds_QX>();
         e.CreateObject("NativeAdPanel", root).AddComponent<LoadScreenWithNativeAd_QX>();
+        e.CreateObject("RewardedVideo", root).AddComponent<WatchRewardedVideoAd_QX>();
 
         // Our own house adverts need no network to fill.
         e.Services.Ads.AlwaysFill = true;
@@ -74,6 +77,21 @@ public static class RunWide
         overlay.rewardedSprite = e.Assets.Sprite("ad_card_rewarded");
         var close = e.Button(card, "CloseAd", "btn_ad_close", 560, 330, overlay.CloseCard);
         close.Object.Scaled(1.2f);
+        // A rewarded video says so, and its ring fills until the reward is earned.
+        var badge = e.CreateObject("VideoBadge", card).At(-560, 300);
+        var ringBack = e.Picture(badge, "VideoRingBack", "fx_dot", 0, 30);
+        ringBack.Size = new Vector2(120, 120);
+        ringBack.Color = new Color(1, 1, 1, 0.35f);
+        ringBack.RaycastTarget = false;
+        var ring = e.Picture(ringBack.Object, "VideoRing", "fx_dot", 0, 0);
+        ring.Size = new Vector2(120, 120);
+        ring.Color = Color.FromHex("ffc21a");
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillOrigin = 2;
+        ring.RaycastTarget = false;
+        overlay.videoRing = ring;
+        e.Label(badge, "VideoLabel", "VIDEO", 0, -70, 40, Color.White);
+        overlay.videoBadge = badge;
     }
 
     private static void Overlays(Engine e)

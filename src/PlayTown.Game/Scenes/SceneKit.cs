@@ -123,18 +123,25 @@ public static class SceneKit
         sm.Abc = L(SoundNames.Letters);
         sm.Bird = L(SoundNames.Birds);
         sm.Cartoon = L(SoundNames.Cartoons);
-        var o1 = SoundNames.ObjectSounds;
-        AudioClip N(int i) => C(o1[i - 1]);
-        sm.TelePhone = N(1); sm.Lamp = N(2); sm.printer = N(3); sm.CoconutFalling = N(4); sm.CoffeePour = N(5);
-        sm.SandInBucket = N(6); sm.SandOutFromBucket = N(7); sm.BeachCrap = N(8); sm.flush = N(9); sm.Cabin = N(10);
-        sm.Ball1 = N(11); sm.Ball2 = N(12); sm.Curtain = N(13); sm.Eat = N(14); sm.Drink = N(15); sm.Door = N(16);
-        sm.Octopus = N(17); sm.Umberallah = N(18); sm.EgyptAnimal = N(19); sm.VacumeCleaner = N(20); sm.Token = N(21);
-        sm.SelectItem = N(22); sm.paintingSound = N(23); sm.TissueOut = N(24); sm.TvClicked = N(25); sm.Horse = N(26);
-        sm.trainHorn = N(27); sm.Ouch = N(28); sm.Toy = N(29); sm.ToyFrog = N(30); sm.WaterDropSound = N(31);
-        sm.BedToys = N(32); sm.Celebration = N(33); sm.LiftDoor = N(34); sm.CampOpening = N(35); sm.AirPump = N(36);
-        sm.FishingRod = N(37); sm.EggCrack = N(38); sm.EggBroken = N(39); sm.WallBell = N(40); sm.PhotoClick = N(41);
-        sm.CashMachineBtn = N(42); sm.MachineSound = N(43); sm.noCash = N(44); sm.noCashAvailable = N(45);
-        sm.takeYourCash = N(46); sm.OvenMachine = N(47); sm.OvenBtn = N(48);
+        // By the numbers PlayObjectsSounds takes, the same numbers the ObjectSound names carry.
+        AudioClip N(ObjectSound s) => C(s.Clip());
+        sm.TelePhone = N(ObjectSound.Telephone); sm.Lamp = N(ObjectSound.Lamp); sm.printer = N(ObjectSound.Printer);
+        sm.CoconutFalling = N(ObjectSound.CoconutFalling); sm.CoffeePour = N(ObjectSound.CoffeePour);
+        sm.SandInBucket = N(ObjectSound.SandInBucket); sm.SandOutFromBucket = N(ObjectSound.SandOutFromBucket);
+        sm.BeachCrap = N(ObjectSound.BeachCrab); sm.flush = N(ObjectSound.Flush); sm.Cabin = N(ObjectSound.Cabin);
+        sm.Ball1 = N(ObjectSound.Ball1); sm.Ball2 = N(ObjectSound.Ball2); sm.Curtain = N(ObjectSound.Curtain);
+        sm.Eat = N(ObjectSound.Eat); sm.Drink = N(ObjectSound.Drink); sm.Door = N(ObjectSound.Door);
+        sm.Octopus = N(ObjectSound.Octopus); sm.Umberallah = N(ObjectSound.Umbrella); sm.EgyptAnimal = N(ObjectSound.EgyptAnimal);
+        sm.VacumeCleaner = N(ObjectSound.VacuumCleaner); sm.Token = N(ObjectSound.Token); sm.SelectItem = N(ObjectSound.SelectItem);
+        sm.paintingSound = N(ObjectSound.Painting); sm.TissueOut = N(ObjectSound.TissueOut); sm.TvClicked = N(ObjectSound.TvClicked);
+        sm.Horse = N(ObjectSound.Horse); sm.trainHorn = N(ObjectSound.TrainHorn); sm.Ouch = N(ObjectSound.Ouch);
+        sm.Toy = N(ObjectSound.Toy); sm.ToyFrog = N(ObjectSound.ToyFrog); sm.WaterDropSound = N(ObjectSound.WaterDrop);
+        sm.BedToys = N(ObjectSound.BedToys); sm.Celebration = N(ObjectSound.Celebration); sm.LiftDoor = N(ObjectSound.LiftDoor);
+        sm.CampOpening = N(ObjectSound.CampOpening); sm.AirPump = N(ObjectSound.AirPump); sm.FishingRod = N(ObjectSound.FishingRod);
+        sm.EggCrack = N(ObjectSound.EggCrack); sm.EggBroken = N(ObjectSound.EggBroken); sm.WallBell = N(ObjectSound.WallBell);
+        sm.PhotoClick = N(ObjectSound.PhotoClick); sm.CashMachineBtn = N(ObjectSound.CashMachineButton); sm.MachineSound = N(ObjectSound.Machine);
+        sm.noCash = N(ObjectSound.NoCash); sm.noCashAvailable = N(ObjectSound.NoCashAvailable); sm.takeYourCash = N(ObjectSound.TakeYourCash);
+        sm.OvenMachine = N(ObjectSound.OvenMachine); sm.OvenBtn = N(ObjectSound.OvenButton);
         return sm;
     }
 
@@ -191,6 +198,7 @@ public static class SceneKit
         caller.AddComponent<Services.AdsCaller_QX>();
         ctl.adsCaller = caller;
         AchievementScenes.ButtonAndPanel(e, canvas);
+        StarKit.Build(e, canvas, ctl);
         Sounds(e);
         return new PlaceKit(canvas, props, items, panel, ctl);
     }

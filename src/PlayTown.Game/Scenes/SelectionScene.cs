@@ -6,18 +6,6 @@ namespace PlayTown.Game.Scenes;
 /// <summary>The town map: a big picture button for every place and game, cars driving along the roads.</summary>
 public static class SelectionScene
 {
-    /// <summary>Map buttons: picture, target scene, and whether it goes through the loading bar here.</summary>
-    public static readonly (string Sprite, string Scene)[] Places =
-    {
-        ("place_kitchen", "3.Kitchen"), ("place_washroom", "4.Washroom"), ("place_bedroom", "5.Bedroom"),
-        ("place_playroom", "6.Playroom"), ("place_cafeteria", "7.Cafeteria"), ("place_beach", "8.Beach"),
-        ("place_park", "13.ParkLoading"), ("place_fishing", "14.FishingLake"), ("place_underwater", "15.Underwater"),
-        ("place_ice_land", "16.IceLand"), ("place_rides", "17.Rides"), ("place_attractions", "18.Attractions"),
-        ("place_outdoor_eating", "19.OutdoorEating"), ("place_game_germs", "10.GermsCatcher"),
-        ("place_game_hammer", "11.HammerGame"), ("place_game_claw", "12.ClawMachine"),
-        ("place_game_fruit", "20.FruitCatcher"), ("place_game_basketball", "21.Basketball"),
-    };
-
     public static void Build(Engine e)
     {
         var canvas = SceneKit.Screen(e);
@@ -44,16 +32,17 @@ public static class SelectionScene
         loader.sliderBar = barFill;
         var mover = e.CreateObject("PlaceLoader").AddComponent<LoadNewScene>();
 
-        for (int i = 0; i < Places.Length; i++)
+        foreach (var row in SceneTable.OnTheMap)
         {
-            var (sprite, scene) = Places[i];
+            int i = row.Map!.Slot;
+            string sprite = row.Map.Sprite, target = row.Name;
             float x = -750 + (i % 6) * 300, y = 265 - (i / 6) * 265;
-            var target = scene;
             Button b;
+            // The top row (the home places) shows the loading bar filling; the rest load behind the map.
             if (i < 6)
-                b = SceneKit.ClickButton(e, buttons, "Go" + scene, sprite, x, y, () => loader.LoadScene(target));
+                b = SceneKit.ClickButton(e, buttons, "Go" + target, sprite, x, y, () => loader.LoadScene(target));
             else
-                b = SceneKit.ClickButton(e, buttons, "Go" + scene, sprite, x, y, () => { mover.SceneName = target; mover.LoadScene(); });
+                b = SceneKit.ClickButton(e, buttons, "Go" + target, sprite, x, y, () => { mover.SceneName = target; mover.LoadScene(); });
             var img = b.Object.GetComponent<Image>()!;
             float fit = 240f / Math.Max(img.Size.X, img.Size.Y);
             b.Object.Scaled(fit);

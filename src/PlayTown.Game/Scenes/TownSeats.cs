@@ -245,7 +245,7 @@ public static class TownSeats
         var gen = tree.Object.AddComponent<GeneratePrefab>();
         gen.prefabToGenerate = coconut;
         gen.posWhereToGenerate = dropAt.Transform;
-        SceneKit.Voice(e, tree.Object, SoundNames.ObjectSounds[3]);
+        SceneKit.Voice(e, tree.Object, ObjectSound.CoconutFalling.Clip());
         tree.Object.AddComponent<Button>().AddTap(gen.CoconutGenerate).AddTap(() => Sway(tree.Object));
     }
 

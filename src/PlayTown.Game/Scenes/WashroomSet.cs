@@ -32,7 +32,7 @@ public static class WashroomSet
     public static WashRoom Build(Engine e, PlaceKit k)
     {
         var room = e.CreateObject("WashRoom", k.Props).AddComponent<WashRoom>();
-        MainDoor(e, k, room, -858, -282);
+        MainDoor(e, k, room, -858, -200);
         Tub(e, k, room);
         Basins(e, k, room);
         Toilet(e, k, room, 565, -262);
@@ -42,19 +42,15 @@ public static class WashroomSet
         return room;
     }
 
-    /// <summary>A girl of the split kind by the toilet; the tub has a seat for her kind.</summary>
+    /// <summary>A girl of the split kind in the shower corner; the tub has a seat for her kind.</summary>
     public static void Family(Engine e, PlaceKit k)
     {
-        var tub = k.Props.Child("Tub")?.GetComponent<Image>() ?? throw new InvalidOperationException("the washroom has no tub");
-        var sit = new Vector2(tub.Transform.LocalPosition.X, tub.Transform.LocalPosition.Y) + Pt(tub, 330, 120);
-        var seat = e.CreateObject("TubCollider", k.Props).At(sit.X - 50, sit.Y + 20).Tagged("Chair");
-        seat.Add<BoxCollider>(c => { c.Size = new Vector2(200, 140); c.IsTrigger = true; });
-        HomeFamily.Split(e, k.Items, "HomeGirl", "adultGirl2", 640, -445, new Vector3(0, 40, 0));
+        HomeFamily.Split(e, k.Items, "HomeGirl", "adultGirl2", 830, -445, new Vector3(0, 40, 0));
     }
 
     private static void MainDoor(Engine e, PlaceKit k, WashRoom room, float x, float y)
     {
-        const float s = 0.55f;
+        const float s = 0.5f;
         var open = Pic(e, k.Props, "MainDoorOpen", "door_open", x, y, s);
         var closed = Pic(e, k.Props, "MainDoor", "door_closed", x, y, s);
         Tap(open, room.MainDoorClicked);
@@ -86,7 +82,7 @@ public static class WashroomSet
         fx.PlayOnEnable = true; fx.Looping = true; fx.RatePerSecond = 24; fx.Lifetime = new FloatRange(0.3f, 0.5f);
         fx.StartSpeed = new FloatRange(120, 220); fx.Direction = 270; fx.Spread = 40; fx.StartSize = new FloatRange(12, 20);
         room.Partical = drops;
-        var knob = e.Button(k.Props, "TubTap", "tap_knob_blue", mouth.X + 40, mouth.Y + 48, room.TubTapClicked);
+        var knob = e.Button(k.Props, "TubTap", "tap_knob_blue", mouth.X + 62, mouth.Y + 40, room.TubTapClicked);
         knob.Object.Scaled(0.42f);
 
         // A curtain on a rail over the tap end of the tub: drawn, it hides the running water.
@@ -94,13 +90,20 @@ public static class WashroomSet
         var curtainOpen = Pic(e, rail, "TubCurtainOpen", "shower_curtain_open", -60, 0, 0.42f);
         var curtainClosed = Pic(e, rail, "TubCurtainClosed", "shower_curtain_closed", 0, 0, 0.42f);
         curtainClosed.Enabled = false;
-        Tap(curtainOpen, room.CurtainClicked);
-        Tap(curtainClosed, room.CurtainClicked);
+        // Only the bunched curtain at the rail's end takes taps, not the whole picture over the tap.
+        var pull = e.CreateObject("TubCurtainPull", rail).At(-70, 0).Tagged("surface");
+        pull.Add<BoxCollider>(c => { c.Size = new Vector2(60, 300); c.IsTrigger = true; });
+        pull.AddComponent<Button>().AddTap(room.CurtainClicked);
         room.CurtainOpen = curtainOpen;
         room.CurtainClose = curtainClosed;
 
+        // A seat in the foam for the split kind of character (it sits 50 right of and 50 below the seat).
+        var sit = at + Pt(tub, 330, 120);
+        var seat = e.CreateObject("TubCollider", k.Props).At(sit.X - 50, sit.Y + 20).Tagged("Chair");
+        seat.Add<BoxCollider>(c => { c.Size = new Vector2(200, 140); c.IsTrigger = true; });
+
         // Three bath toys on the rim; squeezed, each squashes and squeaks.
-        (string Name, string Sprite, float X)[] toys = { ("Frog", "animal_frog", -430), ("Duck", "toy_duck", -340), ("Osworld", "sea_octopus", -250) };
+        (string Name, string Sprite, float X)[] toys = { ("Frog", "animal_frog", -520), ("Duck", "toy_duck", -440), ("Osworld", "sea_octopus", -360) };
         var pictures = new Image[6];
         for (int i = 0; i < 3; i++)
         {
@@ -160,7 +163,7 @@ public static class WashroomSet
         var flushWater = Pic(e, k.Props, "ToiletWater", "toilet_water", bowl.X, bowl.Y, 0.55f);
         flushWater.Enabled = false;
         room.ToiletWater = flushWater;
-        var leverAt = new Vector2(x, y) + Pt(toilet, 70, 40);
+        var leverAt = new Vector2(x, y) + Pt(toilet, 200, 40);
         var lever = e.CreateObject("FlushLever", k.Props).At(leverAt.X, leverAt.Y);
         lever.AddComponent<Button>().AddTap(room.Flush);
         var off = Pic(e, lever, "FlushLeverOff", "flush_lever_off", 0, 0, hits: true);
@@ -176,6 +179,8 @@ public static class WashroomSet
         room.ToiletPaperPosition = hang.Transform;
         var templates = e.CreateObject("WashroomTemplates", k.Props).Inactive();
         room.ToiletPaperPrefabs = SceneKit.Item(e, templates, "ToiletPaper", "toilet_paper_sheet", 0, 0, "PickAbleItems", 0.6f);
+        // Sheets come out on top of one another: they must not push each other off the roll.
+        room.ToiletPaperPrefabs.GetComponent<BoxCollider>()!.IsTrigger = true;
 
         // The double door in front, closed to start with.
         const float ds = 0.62f;
@@ -197,13 +202,14 @@ public static class WashroomSet
         var empty = Pic(e, full.Object, "TowelRailEmpty", "towel_wall_rail_empty", 0, 0);
         empty.Enabled = false;
         Tap(full, room.TowelClicked);
-        var catcher = e.CreateObject("TowelRailCatch", k.Props).At(x, y).Tagged("surface");
-        catcher.Add<BoxCollider>(c => { c.Size = new Vector2(140, 150); c.IsTrigger = true; });
+        // Under the rail's own picture, so a tap there is still a tap on the rail.
+        var catcher = e.CreateObject("TowelRailCatch", full.Object).Tagged("surface");
+        catcher.Add<BoxCollider>(c => { c.Size = new Vector2(230, 250); c.IsTrigger = true; });
         catcher.AddComponent<TowelCollider>();
         room.TowelStand = full;
         room.TowelStandEmpty = empty;
         // The towel that comes off: it hangs just under the rail, ready to carry.
-        var towel = SceneKit.Item(e, k.Items, "Towel", "item_towel_pink", x, y - 150, "Untagged", 0.7f);
+        var towel = SceneKit.Item(e, k.Items, "Towel", "item_towel_pink", x, y - 190, "Untagged", 0.7f);
         towel.SetActive(false);
         room.Towel = towel;
     }
@@ -220,6 +226,8 @@ public static class WashroomSet
         tissues.TissueMask = opening.Transform;
         var templates = e.CreateObject("TissueTemplates", k.Props).Inactive();
         tissues.TissuePrefab = SceneKit.Item(e, templates, "Tissue", "item_tissue", 0, 0, "PickAbleItems", 0.6f);
+        // Tissues come out on top of one another: they must not push each other out of the box.
+        tissues.TissuePrefab.GetComponent<BoxCollider>()!.IsTrigger = true;
     }
 
     private static void Vacuum(Engine e, PlaceKit k, WashRoom room, float x, float y)

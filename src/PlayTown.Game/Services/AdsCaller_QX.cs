@@ -12,7 +12,7 @@ public class AdsCaller_QX : Behaviour
     {
         try
         {
-            if (isSplash) return;
+            if (isSplash || Shell.GrownUps.GrownUpSettings.AdsOff(Engine)) return;
             var ads = AssignAdIds_QX.instance;
             if ((ads != null && ads.wantToSkipFirstAd) || !Engine.Services.Network.IsReachable) return;
             CheckInternetConnectivity_QX._instance?.CheckInternetConnection(InternetResponce);
@@ -25,7 +25,7 @@ public class AdsCaller_QX : Behaviour
         try
         {
             AdsType = adspref;
-            if (!Engine.Services.Network.IsReachable) return;
+            if (!Engine.Services.Network.IsReachable || Shell.GrownUps.GrownUpSettings.AdsOff(Engine)) return;
             CheckInternetConnectivity_QX._instance?.CheckInternetConnection(InternetResponce);
         }
         catch (Exception e) { Log.Debug("ad request skipped: " + e.Message); }
@@ -35,6 +35,7 @@ public class AdsCaller_QX : Behaviour
     {
         try
         {
+            if (Shell.GrownUps.GrownUpSettings.AdsOff(Engine)) return;
             var ads = AssignAdIds_QX.instance;
             var direct = Engine.Services.Ads.Direct.Interstitial;
             var mediation = Engine.Services.Ads.Mediation.Interstitial;

@@ -34,7 +34,11 @@ public class AssignAdIds_QX : Behaviour
     public string bannerPosition = "bottom";
     public string storeLink = "";
     public string privacyPolicyLink = "";
+    /// <summary>The run's address of the cross-promotion list (the command line); empty: the stored setting.</summary>
     public string crossPromotionUrl = "";
+    public const string DefaultStorePage = "https://apps.playtown.example/details?id=";
+    /// <summary>The store's app page; an app's identifier is added at the end.</summary>
+    public string storePageAddress = DefaultStorePage;
     /// <summary>Where the internet check pings (a well-known public resolver).</summary>
     public string pingAddress = "8.8.8.8";
 
@@ -51,6 +55,7 @@ public class AssignAdIds_QX : Behaviour
     public void ShowBanner()
     {
         var banner = Banner;
+        if (Shell.GrownUps.GrownUpSettings.AdsOff(Engine)) { banner.Hide(); return; }
         if (!banner.IsLoaded)
         {
             banner.Show(); // requests one; it goes up once loaded

@@ -28,7 +28,7 @@ public class CheckInternetConnectivity_QX : Behaviour
         StartRoutine(Check(callback));
     }
 
-    private IEnumerator Check(Action<bool, int> callback)
+    private IEnumerator<Wait?> Check(Action<bool, int> callback)
     {
         yield return Wait.RealSeconds(0.05f);
         var address = AssignAdIds_QX.instance?.pingAddress ?? "8.8.8.8";

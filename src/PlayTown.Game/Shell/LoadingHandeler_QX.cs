@@ -40,7 +40,7 @@ public class LoadingHandeler_QX : Behaviour
         StartRoutine(Loading());
     }
 
-    private IEnumerator Loading()
+    private IEnumerator<Wait?> Loading()
     {
         if (IsForCrossPromotion) yield break;
         sceneToLoad = sceneUnloking == SceneUnlocking.FromSceneIndex
@@ -76,7 +76,7 @@ public class LoadingHandeler_QX : Behaviour
         StartRoutine(Release());
     }
 
-    private IEnumerator Release()
+    private IEnumerator<Wait?> Release()
     {
         Engine.CollectGarbage();
         if (sceneToLoad != null) sceneToLoad.AllowActivation = true;

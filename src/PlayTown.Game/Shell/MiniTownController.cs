@@ -12,7 +12,7 @@ public class MiniTownController : Behaviour
 
     public void AnimStart() => StartRoutine(Animate());
 
-    private IEnumerator Animate()
+    private IEnumerator<Wait?> Animate()
     {
         foreach (var letter in Alphabets)
         {

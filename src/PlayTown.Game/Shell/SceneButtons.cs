@@ -76,7 +76,7 @@ public class LoadingBarScript : Behaviour
         SceneButtonHelpers.CountSceneChange(Engine);
     }
 
-    private IEnumerator Load()
+    private IEnumerator<Wait?> Load()
     {
         var op = Engine.Scenes.LoadInBackground(LoadingSceneName);
         if (op == null) yield break;

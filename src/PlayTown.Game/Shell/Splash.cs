@@ -12,7 +12,7 @@ public class Splash : Behaviour
 
     public override void OnStart() => StartRoutine(Run());
 
-    private IEnumerator Run()
+    private IEnumerator<Wait?> Run()
     {
         AssignAdIds_QX.instance?.HideBanner();
         var t = fill!.Transform;

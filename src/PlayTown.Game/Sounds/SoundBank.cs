@@ -21,6 +21,7 @@ public sealed class SoundBank
     private readonly Action<string>? _warn;
     private readonly Dictionary<string, AudioClip> _clips = [];
     private readonly Lock _gate = new();
+    private bool _voiceFolderReported;
 
     /// <param name="warn">Told one line when a voice file cannot be used.</param>
     /// <param name="voiceFolder">Where the voice WAVs are; by default next to the running game.</param>
@@ -72,11 +73,45 @@ public sealed class SoundBank
 
     internal static Recipe? RecipeFor(string name) => Recipes.GetValueOrDefault(name);
 
-    private static AudioClip Synthesise(string name, Recipe recipe) =>
-        new(name, SampleRate, recipe.SampleCount(SampleRate) / (float)SampleRate, () => recipe.Render(SampleRate));
+    // The samples are made once even when the warm-up thread and a first play want them together.
+    private static AudioClip Synthesise(string name, Recipe recipe)
+    {
+        var samples = new Lazy<float[]>(() => recipe.Render(SampleRate), LazyThreadSafetyMode.ExecutionAndPublication);
+        return new(name, SampleRate, recipe.SampleCount(SampleRate) / (float)SampleRate, () => samples.Value);
+    }
+
+    /// <summary>
+    /// Synthesises every clip on a worker thread, music first, so that a first play seldom has to
+    /// wait for its samples and no scene change ever does. Call it once as the game starts (the
+    /// splash is on screen meanwhile); a clip wanted before its turn is simply made on the spot.
+    /// </summary>
+    public Task WarmUpInBackground(CancellationToken cancel = default) => Task.Run(() =>
+    {
+        foreach (var name in WarmUpOrder())
+        {
+            if (cancel.IsCancellationRequested) return;
+            // A recipe that fails here fails again when played, where the engine reports it.
+            try { Get(name).Load(); }
+            catch (Exception) { }
+        }
+    }, cancel);
+
+    /// <summary>
+    /// The synthesised clips, loops first (the run's music among them: long, and started at once).
+    /// The voices are small files, read when first asked for, where a problem is reported.
+    /// </summary>
+    internal static IEnumerable<string> WarmUpOrder() =>
+        Names.Where(n => IsLoop(n) && Recipes.ContainsKey(n)).Concat(Names.Where(n => !IsLoop(n) && Recipes.ContainsKey(n)));
 
     private AudioClip LoadVoice(string name)
     {
+        if (!Directory.Exists(VoiceFolder))
+        {
+            // One line for the folder, not one per number and letter.
+            if (!_voiceFolderReported) _warn?.Invoke($"Sound bank: the voice folder {VoiceFolder} is missing; numbers and letters play as beeps");
+            _voiceFolderReported = true;
+            return Synthesise(name, VoiceBeep(name));
+        }
         string path = Path.Combine(VoiceFolder, name + ".wav");
         string problem;
         try
@@ -120,6 +155,8 @@ public sealed class SoundBank
         var recipes = new Dictionary<string, Recipe>();
         ObjectSoundRecipes.AddTo(recipes);
         PropSoundRecipes.AddTo(recipes);
+        OutdoorSoundRecipes.AddTo(recipes);
+        ParkSoundRecipes.AddTo(recipes);
         ListSoundRecipes.AddTo(recipes);
         MusicRecipes.AddTo(recipes);
         return recipes;

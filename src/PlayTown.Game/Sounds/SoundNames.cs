@@ -77,6 +77,12 @@ public static class SoundNames
     public const string Shower = "shower";
     public const string Fire = "fire";
     public const string Engine = "engine";
+    public const string ButterflyFlutter = "butterfly_flutter";
+    public const string IceCrack = "ice_crack";
+    public const string SeaWaves = "sea_waves";
+    public const string SkiLift = "ski_lift";
+    public const string Boing = "boing";
+    public const string GaugeRise = "gauge_rise";
 
     public const string Welcome = "welcome";
 
@@ -99,6 +105,7 @@ public static class SoundNames
     [
         Drop, PickUp, CarHorn, OvenDing, Splash, HammerHit, ClockTick, Swing, Juicer, Toothbrush,
         HairDryer, Moo, StarPress, StarSubmit, GiftPop, GiftPress, WaterTap, Shower, Fire, Engine,
+        ButterflyFlutter, IceCrack, SeaWaves, SkiLift,
     ];
 
     public static readonly IReadOnlyList<string> Clicks = Numbered("click", 4);
@@ -122,7 +129,7 @@ public static class SoundNames
     public static readonly IReadOnlyList<string> Music = [MusicTown, MusicPark, MusicHome];
 
     /// <summary>Clips meant to play on a looping source.</summary>
-    public static readonly IReadOnlyList<string> Loops = [MusicTown, MusicPark, MusicHome, WaterTap, Shower, Fire, Engine, ClockTick];
+    public static readonly IReadOnlyList<string> Loops = [MusicTown, MusicPark, MusicHome, WaterTap, Shower, Fire, Engine, ClockTick, SeaWaves, SkiLift];
 
     /// <summary>Every list, by a short name (for tests and tools).</summary>
     public static readonly IReadOnlyDictionary<string, IReadOnlyList<string>> Lists = new Dictionary<string, IReadOnlyList<string>>

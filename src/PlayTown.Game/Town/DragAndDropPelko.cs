@@ -8,7 +8,7 @@ namespace PlayTown.Game.Town;
 /// under it and carries it above the scene; on release it drops it and the item falls under its
 /// own body. Receivers (characters, machines, bins) take an item over by clearing draggedObject.
 /// </summary>
-public class DragAndDropPelko : Behaviour
+public partial class DragAndDropPelko : Behaviour
 {
     /// <summary>Tags that are never picked up, in the order they are tested.</summary>
     public static readonly string[] RefusedTags =
@@ -65,6 +65,7 @@ public class DragAndDropPelko : Behaviour
             showAd = false;
         }
         _instance = this;
+        FindFloor();
     }
 
     public override void OnUpdate()
@@ -84,6 +85,7 @@ public class DragAndDropPelko : Behaviour
             var box = draggedObject.GetComponent<BoxCollider>();
             if (box != null) box.IsTrigger = false;
         }
+        BringBackStrays();
     }
 
     public void DragOrPickUp()
@@ -181,6 +183,7 @@ public class DragAndDropPelko : Behaviour
             hit.Transform.GetChild(0).Object.GetComponent<ParticleEffect>()?.Play();
         if (hit.Tag == "Spray") hit.GetComponent<ClipAnimation>()?.Play();
         if (hit.Name == "WaterCannon") hit.Transform.LocalEuler = new Vector3(0, 0, 30);
+        if (hit.Tag == "Hammer") Engine.FindOfType<Outdoor.Park.Scene2>()?.hammerIndicator?.SetActive(true);
         var src = hit.GetComponent<AudioSource>();
         if (src != null && !src.IsPlaying) src.Play();
         if (ItemParent != null)
@@ -220,6 +223,7 @@ public class DragAndDropPelko : Behaviour
                 var fx = t.GetChild(0).Object.GetComponent<ParticleEffect>();
                 if (fx != null && fx.IsPlaying) fx.Stop();
             }
+            if (obj.Tag == "Hammer") HammerDropped(obj);
             var src = obj.GetComponent<AudioSource>();
             if (src != null && src.IsPlaying) src.Stop();
             if (obj.Tag == "Towel" && temp != null) HangTowel(obj, temp);
@@ -230,6 +234,7 @@ public class DragAndDropPelko : Behaviour
             draggedObject.Transform.LocalScale = _tempPlayer.myLocalScale;
             _tempPlayer.AfterSleepAwake();
         }
+        if (obj != null && !obj.IsDestroyed && obj.Parent == ItemParent) LetGoInside(obj);
         indicator?.SetActive(false);
         draggedObject = null;
         _tempPlayer = null;
@@ -237,6 +242,22 @@ public class DragAndDropPelko : Behaviour
         _tookOver = false;
         draggingItem = false;
         showAd = true;
+    }
+
+    /// <summary>A hammer let go anywhere but on a strike pad goes back to its rest place.</summary>
+    private void HammerDropped(SceneObject hammer)
+    {
+        var tester = Engine.FindOfType<Outdoor.Park.Scene2>();
+        if (tester == null) return;
+        if (!tester.readyToPlayAnimation && hammerParent != null)
+        {
+            hammer.SetParent(hammerParent, worldPositionStays: true);
+            var body = hammer.GetComponent<Body>();
+            if (body != null) { body.GravityScale = 0; body.Velocity = Vector2.Zero; }
+            hammer.Transform.LocalPosition = new Vector3(-147, -84, 0);
+            hammer.Transform.LocalEuler = Vector3.Zero;
+        }
+        tester.hammerIndicator?.SetActive(false);
     }
 
     private void HangTowel(SceneObject towel, SceneObject holder)

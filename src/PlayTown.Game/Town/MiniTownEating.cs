@@ -259,7 +259,7 @@ public class MiniTownEating : Behaviour
     }
 
     /// <summary>The lips chew three times; the second close gives a second crunch.</summary>
-    private IEnumerator EatingAnim()
+    private IEnumerator<Wait?> EatingAnim()
     {
         if (Eating == null || Normal == null) yield break;
         StandLips!.Sprite = Eating;

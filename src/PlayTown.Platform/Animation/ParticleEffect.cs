@@ -173,7 +173,7 @@ public sealed class ParticleEffect : Component, IFrameAnimated, IDrawable, IUses
             float hi = MathF.Min(to, duration);
             foreach (var b in Bursts)
                 if ((b.Time > lo || (loIncluded && b.Time == lo)) && b.Time <= hi && b.Time < duration + 1e-6f)
-                    Spawn(b.Count);
+                    Spawn(Scaled(b.Count));
             if (to < duration) break;
             if (!Looping) { EmitByRate(duration - from); _emitting = false; return; }
             EmitByRate(duration - from);
@@ -190,12 +190,15 @@ public sealed class ParticleEffect : Component, IFrameAnimated, IDrawable, IUses
     private void EmitByRate(float seconds)
     {
         if (RatePerSecond <= 0 || seconds <= 0) return;
-        _rateCarry += RatePerSecond * seconds;
+        _rateCarry += RatePerSecond * Engine.ParticleRateScale * seconds;
         // A hair of slack, so 10 per second over sixty 1/60 s frames gives 10, not 9.
         int n = (int)(_rateCarry + 1e-4f);
         _rateCarry -= n;
         Spawn(n);
     }
+
+    // A burst keeps at least one particle, so a tap still sparkles a little.
+    private int Scaled(int count) => count <= 0 ? 0 : Math.Max(1, (int)MathF.Round(count * Engine.ParticleRateScale));
 
     private void Spawn(int n)
     {

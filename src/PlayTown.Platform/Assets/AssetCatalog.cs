@@ -15,6 +15,7 @@ public sealed class AssetCatalog
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private readonly List<Func<string, AudioClip?>> _clipProviders = new();
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+    private readonly bool _spriteFolderMissing;
 
     public AssetCatalog(Log log, string? assetRoot)
     {
@@ -26,6 +27,12 @@ public sealed class AssetCatalog
             if (Directory.Exists(spriteDir))
                 foreach (var f in Directory.EnumerateFiles(spriteDir, "*.png", SearchOption.AllDirectories))
                     _spriteFiles.TryAdd(System.IO.Path.GetFileNameWithoutExtension(f), f);
+            else
+            {
+                // One line for the folder, not one per picture.
+                _spriteFolderMissing = true;
+                _log.Error($"the picture folder {spriteDir} is missing: every picture is drawn as a stand-in");
+            }
         }
     }
 
@@ -50,7 +57,7 @@ public sealed class AssetCatalog
         }
         else
         {
-            if (_reportedMissing.Add(name)) _log.Error($"missing picture \"{name}\"");
+            if (!_spriteFolderMissing && _reportedMissing.Add(name)) _log.Error($"missing picture \"{name}\"");
             s = Platform.Sprite.Missing(name);
         }
         _sprites[name] = s;

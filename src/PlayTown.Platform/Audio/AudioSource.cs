@@ -45,6 +45,9 @@ public sealed class AudioSource : Component, IUsesAssets
         set => _volume = AudioSystem.Clamp01(value);
     }
 
+    /// <summary>Music follows the music volume; everything else the effects volume.</summary>
+    public bool IsMusic { get; set; }
+
     /// <summary>Silences the source without stopping it: it keeps its place and still counts as playing.</summary>
     public bool Mute { get; set; }
 

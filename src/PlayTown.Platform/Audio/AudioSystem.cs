@@ -27,6 +27,8 @@ namespace PlayTown.Platform.Audio
         private readonly List<AudioVoice> _endFrameVoices = new();
         private IAudioOutput _output = NullAudioOutput.Instance;
         private float _global = 1f;
+        private float _music = 1f;
+        private float _effects = 1f;
         private long _nextId;
 
         internal AudioSystem(Engine engine) => _engine = engine;
@@ -36,6 +38,20 @@ namespace PlayTown.Platform.Audio
         {
             get => _global;
             set => _global = Clamp01(value);
+        }
+
+        /// <summary>How loud music sources are (0..1), on top of the master volume.</summary>
+        public float MusicVolume
+        {
+            get => _music;
+            set => _music = Clamp01(value);
+        }
+
+        /// <summary>How loud every other source is (0..1), on top of the master volume.</summary>
+        public float EffectsVolume
+        {
+            get => _effects;
+            set => _effects = Clamp01(value);
         }
 
         /// <summary>The renderer. Swapping it hands the voices that are sounding over to the new one.</summary>
@@ -97,7 +113,7 @@ namespace PlayTown.Platform.Audio
         internal float HeardVolume(AudioVoice v)
         {
             var s = v.Source;
-            return s.Mute ? 0f : Clamp01(s.Volume * v.ShotVolume * _global);
+            return s.Mute ? 0f : Clamp01(s.Volume * v.ShotVolume * _global * (s.IsMusic ? _music : _effects));
         }
 
         /// <summary>Last thing in a frame: retire what has finished, then push volume changes.</summary>

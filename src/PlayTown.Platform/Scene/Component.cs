@@ -40,10 +40,13 @@ public abstract class Component
     /// <summary>Enabled, on an object active in the tree, and not destroyed.</summary>
     public bool IsActiveAndEnabled => Live;
 
-    /// <summary>Called once, when the object is first active in the tree.</summary>
+    /// <summary>Once, when its object is first active in the tree (at once, inside the call that made it so). Fields set after AddComponent are already there when the object was built inactive or in a scene build.</summary>
     public virtual void OnCreate() { }
+    /// <summary>Each time it becomes live (enabled, on an object active in the tree); the first time right after <see cref="OnCreate"/>.</summary>
     public virtual void OnEnable() { }
+    /// <summary>Each time it stops being live: switched off, its object switched off or destroyed, its scene left.</summary>
     public virtual void OnDisable() { }
+    /// <summary>Once, at the end of the frame in which it or its object was destroyed (or at a scene change), after the last <see cref="OnDisable"/>; only if it had its <see cref="OnCreate"/>.</summary>
     public virtual void OnDestroy() { }
 
     public T? GetComponent<T>() where T : class => Object.GetComponent<T>();

@@ -1,40 +1,11 @@
-using System.Collections;
-
 namespace PlayTown.Platform;
 
-/// <summary>What a timed routine can wait for. Yield null for one frame.</summary>
-public abstract class Wait
+/// <summary>A running timed routine; stop it through its behaviour. Yielded by another routine, it waits until this one has ended.</summary>
+public sealed class Routine : Wait
 {
-    /// <summary>Game seconds (stops while the game speed is 0).</summary>
-    public static Wait Seconds(float s) => new WaitSeconds(s, real: false);
-    /// <summary>Real seconds (goes on while the game speed is 0).</summary>
-    public static Wait RealSeconds(float s) => new WaitSeconds(s, real: true);
-    public static Wait Until(Func<bool> condition) => new WaitCondition(condition, until: true);
-    public static Wait While(Func<bool> condition) => new WaitCondition(condition, until: false);
-    /// <summary>Until the next physics step has run.</summary>
-    public static readonly Wait FixedStep = new WaitFixed();
-}
-
-internal sealed class WaitSeconds(float seconds, bool real) : Wait
-{
-    public readonly float Duration = seconds;
-    public readonly bool Real = real;
-}
-
-internal sealed class WaitCondition(Func<bool> condition, bool until) : Wait
-{
-    public readonly Func<bool> Condition = condition;
-    public readonly bool WantTrue = until;
-}
-
-internal sealed class WaitFixed : Wait { }
-
-/// <summary>A running timed routine; stop it through its behaviour or the scheduler.</summary>
-public sealed class Routine
-{
-    internal Routine(Behaviour owner, IEnumerator steps) { Owner = owner; Stack.Push(steps); }
+    internal Routine(Behaviour owner, IEnumerator<Wait?> steps) { Owner = owner; Stack.Push(steps); }
     internal readonly Behaviour Owner;
-    internal readonly Stack<IEnumerator> Stack = new();
+    internal readonly Stack<IEnumerator<Wait?>> Stack = new();
     internal double ResumeAt;
     internal bool RealClock;
     internal long ResumeFrame;
@@ -54,7 +25,7 @@ public sealed class RoutineScheduler
 
     public int Count => _running.Count;
 
-    internal Routine Start(Behaviour owner, IEnumerator steps)
+    internal Routine Start(Behaviour owner, IEnumerator<Wait?> steps)
     {
         var r = new Routine(owner, steps);
         if (owner.IsDestroyed || !owner.Object.ActiveInTree)
@@ -157,86 +128,19 @@ public sealed class RoutineScheduler
                 case WaitFixed:
                     r.ResumeFrame = time.FrameCount + 1;
                     return;
-                case IEnumerator nested:
-                    r.Stack.Push(nested);
+                case WaitNested nested:
+                    r.Stack.Push(nested.Steps);
                     continue;
                 case Routine other:
                     r.WaitingFor = other;
                     r.ResumeFrame = time.FrameCount + 1;
                     return;
                 default:
-                    r.ResumeFrame = time.FrameCount + 1;
+                    // A wait the scheduler does not know would silently become a frame: say so and stop.
+                    _engine.Log.Error($"routine of {r.Owner.GetType().Name} on \"{r.Owner.Object.Name}\" yielded {top.Current.GetType().Name}, which is not a wait it knows; the routine ends here");
+                    r.IsRunning = false; _dirty = true;
                     return;
             }
         }
     }
-}
-
-/// <summary>Delayed calls of a behaviour's own methods, by name, in game time.</summary>
-public sealed class DelayedCalls
-{
-    private sealed class Pending
-    {
-        public required Behaviour Owner;
-        public required string Method;
-        public double Due;
-        public float Repeat;
-        public bool Cancelled;
-    }
-
-    private readonly Engine _engine;
-    private readonly List<Pending> _pending = new();
-    private readonly List<Pending> _due = new();
-
-    internal DelayedCalls(Engine engine) => _engine = engine;
-
-    public int Count => _pending.Count;
-
-    internal void Schedule(Behaviour owner, string method, float delay, float repeat)
-    {
-        if (MethodCache.Find(owner.GetType(), method, false) == null)
-        {
-            _engine.Log.Error($"delayed call: {owner.GetType().Name} has no method \"{method}\"");
-            return;
-        }
-        _pending.Add(new Pending { Owner = owner, Method = method, Due = _engine.Time.Now + Math.Max(0, delay), Repeat = repeat });
-    }
-
-    internal void Cancel(Behaviour owner, string? method)
-    {
-        foreach (var p in _pending)
-            if (p.Owner == owner && (method == null || p.Method == method)) p.Cancelled = true;
-        _pending.RemoveAll(p => p.Cancelled);
-    }
-
-    internal bool IsPending(Behaviour owner, string? method)
-    {
-        foreach (var p in _pending)
-            if (!p.Cancelled && p.Owner == owner && (method == null || p.Method == method)) return true;
-        return false;
-    }
-
-    internal void Tick()
-    {
-        if (_pending.Count == 0) return;
-        double now = _engine.Time.Now;
-        // Take the due ones out first, earliest first, so a call that schedules again waits its turn.
-        foreach (var p in _pending)
-            if (!p.Cancelled && now + 1e-6 >= p.Due) _due.Add(p);
-        if (_due.Count == 0) return;
-        _due.Sort((a, b) => a.Due.CompareTo(b.Due));
-        foreach (var p in _due)
-        {
-            if (p.Cancelled) continue;
-            if (p.Owner.IsDestroyed) { p.Cancelled = true; continue; }
-            if (p.Repeat > 0) p.Due += p.Repeat; else p.Cancelled = true;
-            var m = MethodCache.Find(p.Owner.GetType(), p.Method, false)!;
-            try { m.Invoke(p.Owner, null); }
-            catch (Exception e) { _engine.ReportFailure(p.Owner, e); }
-        }
-        _due.Clear();
-        _pending.RemoveAll(p => p.Cancelled);
-    }
-
-    internal void Compact() => _pending.RemoveAll(p => p.Cancelled || p.Owner.IsDestroyed);
 }

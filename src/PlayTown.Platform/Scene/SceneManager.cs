@@ -168,19 +168,25 @@ public sealed class SceneManager
         var old = _engine.ActiveContainer;
         foreach (var r in old.Roots.ToArray()) _engine.DestroyNow(r);
         _engine.FlushDestroys();
+        bool immediate = built == null;
         if (built == null)
         {
             built = new SceneContainer(e.Name, e.Position);
             BuildInto(e, built);
-            var set = new HashSet<object>(ReferenceEqualityComparer.Instance);
-            foreach (var r in built.Roots) AssetGatherer.Collect(r, set, includeInactive: true);
-            foreach (var a in set) if (NeedsWork(a)) Prepare(a);
         }
+        var used = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        foreach (var r in built.Roots) AssetGatherer.Collect(r, used, includeInactive: true);
+        // Pictures are read now; sounds are made when first played (or ahead, by the game's own
+        // background warm-up): synthesising a menu's worth of clips here stalled the switch.
+        if (immediate) foreach (var a in used) if (a is Sprite && NeedsWork(a)) Prepare(a);
         Active = e;
         _engine.ActiveContainer = built;
         built.Loaded = true;
         _engine.HierarchyChanged();
         foreach (var r in built.Roots.ToArray()) _engine.RefreshActive(r);
+        // What the scene left behind is let go (the survivors' pictures stay).
+        foreach (var r in _engine.Persistent.Roots) AssetGatherer.Collect(r, used, includeInactive: true);
+        _engine.Assets.ReleaseUnused(used);
         _engine.Log.Debug($"scene \"{e.Name}\" loaded");
         Loaded?.Invoke(e);
     }

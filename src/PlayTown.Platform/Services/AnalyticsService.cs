@@ -122,6 +122,7 @@ public sealed class AnalyticsService : IAnalytics
         // Opened per event: events are rare, and nothing is left open if the game dies.
         using (var s = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read))
             s.Write(bytes);
+        _services.FolderProblems.WriteWorked();
         if (_failing)
         {
             _failing = false;
@@ -133,7 +134,8 @@ public sealed class AnalyticsService : IAnalytics
     {
         if (_failing) return;
         _failing = true;
-        _services.Log.Error($"analytics: could not write to {FilePath}: {e.Message}");
+        if (_services.FolderProblems.WriteFailed(e, $"analytics: could not write to {FilePath}")) return; // said once for every writer
+        _services.Log.Error($"analytics: could not write to {FilePath}: {e.Message.TrimEnd('.')}");
     }
 
     internal void Shutdown()

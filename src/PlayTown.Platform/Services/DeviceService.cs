@@ -33,8 +33,12 @@ public sealed class DeviceService : IDevice
     public event Action? Vibrated;
     public int VibrationCount { get; private set; }
 
+    /// <summary>Off: a vibration shakes nothing (reduced motion).</summary>
+    public bool ShakeEnabled { get; set; } = true;
+
     public void Vibrate()
     {
+        if (!ShakeEnabled) return;
         VibrationCount++;
         _services.Guarded("vibration listener", Vibrated);
     }

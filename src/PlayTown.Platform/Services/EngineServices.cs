@@ -15,9 +15,11 @@ public sealed partial class Engine
 
     partial void InitServices()
     {
-        string folder = DataFolder.Resolve(Options.DataDirectory);
-        Settings = new SettingsStore(folder, Log, () => Time.RealNow);
-        Services = new PlatformServices(this, folder);
+        string folder = DataFolder.Resolve(Options.DataDirectory, Options.EnvironmentVariables ?? Environment.GetEnvironmentVariable, out var note);
+        if (note != null) Log.Warning(note);
+        var problems = new DataFolderProblems(folder, Log);
+        Settings = new SettingsStore(folder, Log, () => Time.RealNow, problems);
+        Services = new PlatformServices(this, folder, problems);
     }
 
     partial void EndOfFrameServices()

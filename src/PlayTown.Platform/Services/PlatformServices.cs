@@ -12,10 +12,11 @@ public sealed class PlatformServices
 {
     private readonly ConcurrentQueue<Action> _posted = new();
 
-    internal PlatformServices(Engine engine, string dataFolder)
+    internal PlatformServices(Engine engine, string dataFolder, Settings.DataFolderProblems folderProblems)
     {
         Engine = engine;
         DataFolder = dataFolder;
+        FolderProblems = folderProblems;
         Toast = new ToastService(this);
         Device = new DeviceService(this);
         Network = new NetworkService(this);
@@ -30,6 +31,7 @@ public sealed class PlatformServices
 
     /// <summary>The folder for everything the game writes.</summary>
     public string DataFolder { get; }
+    internal Settings.DataFolderProblems FolderProblems { get; }
 
     public DeviceService Device { get; }
     public NetworkService Network { get; }

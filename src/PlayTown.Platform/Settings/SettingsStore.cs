@@ -47,10 +47,13 @@ public sealed class SettingsStore
     private double _lastAttemptAt = double.NegativeInfinity;
     private double _retryAt = double.NegativeInfinity;
     private bool _failing;
+    private readonly DataFolderProblems _folderProblems;
 
-    public SettingsStore(string folder, Log log, Func<double> realNow)
+    /// <param name="folderProblems">Shared with the other writers of the folder, so a folder that cannot be made is said once.</param>
+    public SettingsStore(string folder, Log log, Func<double> realNow, DataFolderProblems? folderProblems = null)
     {
         Folder = folder;
+        _folderProblems = folderProblems ?? new DataFolderProblems(folder, log);
         FilePath = Path.Combine(folder, FileName);
         _log = log;
         _realNow = realNow;
@@ -172,6 +175,7 @@ public sealed class SettingsStore
                 throw;
             }
             _dirty = false;
+            _folderProblems.WriteWorked();
             if (_failing)
             {
                 _failing = false;
@@ -186,7 +190,8 @@ public sealed class SettingsStore
             if (!_failing)
             {
                 _failing = true;
-                _log.Error($"settings could not be saved to {FilePath}: {e.Message}; values are kept in memory");
+                if (!_folderProblems.WriteFailed(e, $"settings could not be saved to {FilePath}"))
+                    _log.Error($"settings could not be saved to {FilePath}: {e.Message.TrimEnd('.')}; values are kept in memory");
             }
             return false;
         }

@@ -16,7 +16,7 @@ public class KitchenTests
     [Fact]
     public void The_fridge_opens_and_closes_and_what_is_inside_stays_out_of_reach_while_it_is_shut()
     {
-        using var run = GameRun.InPlace("3.Kitchen");
+        using var run = HomePlay.Room("3.Kitchen");
         var milk = run.Find("Milk");
         Assert.False(milk.GetComponent<BoxCollider>()!.Enabled); // shut to start with
 
@@ -38,7 +38,7 @@ public class KitchenTests
     [Fact]
     public void A_fridge_slot_keeps_its_first_thing_and_refuses_a_second_until_the_first_is_taken()
     {
-        using var run = GameRun.InPlace("3.Kitchen");
+        using var run = HomePlay.Room("3.Kitchen");
         run.Host.TapObject(run.Find("FridgeDoor"));
         var slot = run.Find("FridgeSlot1");
         var milk = run.Find("Milk");
@@ -65,7 +65,7 @@ public class KitchenTests
     [InlineData("CupboardRight", "CupboardRightOpen")]
     public void A_cupboard_door_opens_and_closes(string door, string inside)
     {
-        using var run = GameRun.InPlace("3.Kitchen");
+        using var run = HomePlay.Room("3.Kitchen");
         run.Host.TapObject(run.Find(door));
         Assert.True(run.Find(inside).ActiveInHierarchy);
         Assert.Null(run.Engine.Find(door));
@@ -77,7 +77,7 @@ public class KitchenTests
     [Fact]
     public void Whatever_is_dropped_into_the_open_left_cupboard_stays_there_and_hides_behind_its_door()
     {
-        using var run = GameRun.InPlace("3.Kitchen");
+        using var run = HomePlay.Room("3.Kitchen");
         run.Host.TapObject(run.Find("CupboardLeft"));
         var open = run.Find("CupboardLeftOpen");
         var apple = run.Find("Apple");
@@ -99,7 +99,7 @@ public class KitchenTests
     [InlineData("WallPicture", new[] { "picture_flower", "picture_boat", "picture_sun", "picture_flower" })]
     public void Carpets_plants_and_the_picture_show_their_pictures_in_turn(string prop, string[] shown)
     {
-        using var run = GameRun.InPlace("3.Kitchen");
+        using var run = HomePlay.Room("3.Kitchen");
         foreach (var expected in shown)
         {
             run.Host.TapObject(run.Find(prop));
@@ -110,7 +110,7 @@ public class KitchenTests
     [Fact]
     public void The_toy_car_drives_off_with_turning_tyres_and_comes_back_after_five_seconds()
     {
-        using var run = GameRun.InPlace("3.Kitchen");
+        using var run = HomePlay.Room("3.Kitchen");
         var car = run.Find("ToyCar");
         var home = car.Transform.LocalPosition;
         var tyre = run.Find("Tyre1");
@@ -134,7 +134,7 @@ public class KitchenTests
     [Fact]
     public void The_tap_fills_the_sink_with_water_and_foam_and_drains_it_when_turned_off()
     {
-        using var run = GameRun.InPlace("3.Kitchen");
+        using var run = HomePlay.Room("3.Kitchen");
         var water = run.Find("SinkWater").GetComponent<Image>()!;
         var foam = run.Find("SinkFoam").GetComponent<Image>()!;
         var stream = run.Find("TapWater").GetComponent<Image>()!;
@@ -164,7 +164,7 @@ public class KitchenTests
     [Fact]
     public void The_milk_machine_pours_a_cup_full_and_waits_until_it_is_done()
     {
-        using var run = GameRun.InPlace("3.Kitchen");
+        using var run = HomePlay.Room("3.Kitchen");
         var stream = run.Find("MilkStream").GetComponent<Image>()!;
         int heard = run.Sound.Played.Count;
         run.Host.TapObject(run.Find("MachineBody"));
@@ -182,7 +182,7 @@ public class KitchenTests
     [Fact]
     public void The_bread_board_cuts_one_slice_at_a_time()
     {
-        using var run = GameRun.InPlace("3.Kitchen");
+        using var run = HomePlay.Room("3.Kitchen");
         var spot = run.Find("BreadPosition");
         run.Host.TapObject(run.Find("BreadBoard"));
         Assert.Equal(1, spot.Transform.ChildCount);
@@ -202,7 +202,7 @@ public class KitchenTests
     [InlineData("SpinningTop", null)]
     public void The_horse_and_the_top_start_and_stop_on_a_tap(string toy, string? startSound)
     {
-        using var run = GameRun.InPlace("3.Kitchen");
+        using var run = HomePlay.Room("3.Kitchen");
         var anim = run.Find(toy).GetComponent<ClipAnimation>()!;
         int heard = run.Sound.Played.Count;
         run.Host.TapObject(run.Find(toy));

@@ -13,18 +13,13 @@ public class AchievementTests
 
     private static GameRun AtMenu(string? dir = null)
     {
-        var run = new GameRun(dir);
+        var run = TestGame.Boot(dir);
         run.RunUntilScene("1.MainMenu", 5f);
         run.Host.RunFrames(2);
         return run;
     }
 
-    private static GameRun InPlayroom(string? dir = null)
-    {
-        var run = AtMenu(dir);
-        run.Enter("6.Playroom");
-        return run;
-    }
+    private static GameRun InPlayroom(string? dir = null) => TestGame.Enter("6.Playroom", dir);
 
     private static void TapAbc(GameRun run, int times = 1)
     {
@@ -217,7 +212,7 @@ public class AchievementTests
     [Fact]
     public void Progress_added_before_any_panel_was_built_is_kept_without_a_notice()
     {
-        using var run = new GameRun();
+        using var run = TestGame.Boot();
         run.Host.RunFrames(3); // still on the splash
         AchievementUpdater.Instance!.Add("frames", 50);
         run.Host.RunSeconds(0.5f);
@@ -243,8 +238,7 @@ public class AchievementTests
     [InlineData("14.FishingLake", true)]
     public void The_trophy_button_is_hidden_at_the_park_entrance_and_in_the_arcade_games(string scene, bool shown)
     {
-        using var run = AtMenu();
-        run.Enter(scene);
+        using var run = TestGame.Enter(scene);
         var button = run.Engine.FindOfType<chking>()!.achevmentbtn!;
         Assert.Equal(shown, button.ActiveInHierarchy);
         Assert.Equal(shown, run.Engine.Find("AchievementButton") != null);

@@ -14,8 +14,7 @@ public class AdSequenceTests
     [InlineData(7, 3)]
     public void Every_second_counted_scene_change_requests_an_interstitial(int changes, int requests)
     {
-        using var run = new GameRun();
-        run.RunUntilScene("1.MainMenu", 5f);
+        using var run = TestGame.Enter("1.MainMenu");
         var seq = run.Find("ad_sequence").GetComponent<ads_sequence>()!;
         for (int i = 0; i < changes; i++) seq.checking_counter();
         Assert.Equal(requests, Requests(run));
@@ -25,9 +24,7 @@ public class AdSequenceTests
     [Fact]
     public void A_place_button_counts_the_change_and_online_the_second_one_shows_a_card_that_closes()
     {
-        using var run = new GameRun();
-        run.Engine.Services.Network.IsReachable = true;
-        run.RunUntilScene("1.MainMenu", 5f);
+        using var run = TestGame.Enter("1.MainMenu", beforeStart: e => e.Services.Network.IsReachable = true);
         run.Host.RunSeconds(1f); // the networks fill their first adverts
         run.Enter("2.Selection");
         run.Host.TapObject(run.Find("Go3.Kitchen"));
@@ -47,8 +44,7 @@ public class AdSequenceTests
     [Fact]
     public void Offline_no_interstitial_is_requested()
     {
-        using var run = new GameRun();
-        run.RunUntilScene("1.MainMenu", 5f);
+        using var run = TestGame.Enter("1.MainMenu");
         var seq = run.Find("ad_sequence").GetComponent<ads_sequence>()!;
         seq.checking_counter();
         seq.checking_counter();
@@ -60,9 +56,7 @@ public class AdSequenceTests
     [Fact]
     public void A_second_request_while_the_ping_runs_is_dropped()
     {
-        using var run = new GameRun();
-        run.Engine.Services.Network.IsReachable = true;
-        run.RunUntilScene("1.MainMenu", 5f);
+        using var run = TestGame.Enter("1.MainMenu", beforeStart: e => e.Services.Network.IsReachable = true);
         var check = CheckInternetConnectivity_QX._instance!;
         int answers = 0;
         check.CheckInternetConnection((_, _) => answers++);

@@ -7,9 +7,7 @@ public class LoadingScreenTests
     [Fact]
     public void The_percentage_climbs_to_100_at_most_one_step_at_a_time_and_the_park_opens_13_s_after()
     {
-        using var run = new GameRun();
-        run.RunUntilScene("1.MainMenu", 5f);
-        run.Enter("13.ParkLoading");
+        using var run = TestGame.Enter("13.ParkLoading");
         var label = run.Find("Percent").GetComponent<Text>()!;
         var fill = run.Find("BarFill").GetComponent<Image>()!;
         int last = 0;
@@ -33,9 +31,7 @@ public class LoadingScreenTests
     [Fact]
     public void A_tap_after_the_bar_is_full_goes_in_at_once()
     {
-        using var run = new GameRun();
-        run.RunUntilScene("1.MainMenu", 5f);
-        run.Enter("13.ParkLoading");
+        using var run = TestGame.Enter("13.ParkLoading");
         run.Host.RunUntil(() => run.Engine.Find("TapToContinue") != null, 10f);
         run.Host.Tap(960, 540);
         run.Host.RunFrames(3);

@@ -10,7 +10,7 @@ public class StartUpTests
     [Fact]
     public void The_splash_grows_its_bar_then_reaches_the_menu_with_the_run_wide_objects_alive()
     {
-        using var run = new GameRun();
+        using var run = TestGame.Boot();
         run.Host.RunSeconds(1f);
         var fill = run.Find("BarFill").Transform.LocalScale.X;
         Assert.InRange(fill, 0.3f, 0.7f); // halfway through its two seconds
@@ -23,7 +23,7 @@ public class StartUpTests
     [Fact]
     public void Entering_the_first_scene_again_makes_no_second_music_or_data_object()
     {
-        using var run = new GameRun();
+        using var run = TestGame.Boot();
         run.RunUntilScene("1.MainMenu", 5f);
         var data = VKT_GameData.Instance;
         run.Enter("0.Splash");
@@ -37,7 +37,7 @@ public class StartUpTests
     [Fact]
     public void The_welcome_sound_plays_on_the_first_menu_visit_of_a_run_only()
     {
-        using var run = new GameRun();
+        using var run = TestGame.Boot();
         run.RunUntilScene("1.MainMenu", 5f);
         run.Host.RunFrames(2);
         run.Enter("2.Selection");
@@ -49,7 +49,7 @@ public class StartUpTests
     [Fact]
     public void The_play_button_pops_the_title_letters_then_opens_the_town_map()
     {
-        using var run = new GameRun();
+        using var run = TestGame.Boot();
         run.RunUntilScene("1.MainMenu", 5f);
         run.Host.RunFrames(2);
         run.Host.TapObject(run.Find("PlayButton"));
@@ -80,7 +80,7 @@ public class StartUpTests
         var dir = Directory.CreateTempSubdirectory("playtown-test-").FullName;
         try
         {
-            using (var run = new GameRun(dir))
+            using (var run = TestGame.Boot(dir))
             {
                 run.RunUntilScene("1.MainMenu", 5f);
                 run.Host.RunFrames(2);
@@ -89,7 +89,7 @@ public class StartUpTests
                 Assert.True(run.Find("SoundOff").ActiveInHierarchy);
                 Assert.Contains(run.Log.Lines, l => l.Text == "Off");
             }
-            using (var again = new GameRun(dir))
+            using (var again = TestGame.Boot(dir))
             {
                 again.RunUntilScene("1.MainMenu", 5f);
                 again.Host.RunFrames(2);
@@ -107,7 +107,7 @@ public class StartUpTests
         try
         {
             File.WriteAllText(Path.Combine(dir, "settings.json"), "{ \"ints\": { \"Sound\": 1 ");
-            using var run = new GameRun(dir);
+            using var run = TestGame.Boot(dir);
             run.RunUntilScene("1.MainMenu", 5f);
             run.Host.RunFrames(2);
             Assert.Equal(1f, run.Engine.Audio.GlobalVolume);

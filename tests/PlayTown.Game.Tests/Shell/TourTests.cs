@@ -7,7 +7,7 @@ public class TourTests
     [Fact]
     public void Every_scene_of_the_build_list_runs_for_a_while_without_an_error()
     {
-        using var run = new GameRun();
+        using var run = TestGame.Boot();
         run.Host.RunSeconds(0.5f);
         var names = run.Engine.Scenes.BuildList.Select(s => s.Name).ToList();
         foreach (var name in names)

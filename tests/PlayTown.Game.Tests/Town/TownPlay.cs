@@ -7,13 +7,7 @@ namespace PlayTown.Game.Tests.Town;
 /// <summary>What a child does in a place, in a few words: open the panel, carry things about.</summary>
 internal static class TownPlay
 {
-    public static GameRun InPlace(string scene)
-    {
-        var run = new GameRun();
-        run.RunUntilScene("1.MainMenu", 5f);
-        run.Enter(scene);
-        return run;
-    }
+    public static GameRun InPlace(string scene) => TestGame.Enter(scene);
 
     public static Vector2 ScreenOf(this GameRun run, SceneObject o) => run.Host.ScreenPositionOf(o);
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using PlayTown.Platform;
 
 namespace PlayTown.Platform.Tests.Scene;
@@ -12,16 +11,44 @@ public class TimingTests
         public readonly List<string> Done = new();
         public int Pings;
 
-        public IEnumerator WaitGame(float s) { yield return Wait.Seconds(s); Done.Add("game"); }
-        public IEnumerator WaitReal(float s) { yield return Wait.RealSeconds(s); Done.Add("real"); }
-        public IEnumerator Outer()
+        public IEnumerator<Wait?> WaitGame(float s) { yield return Wait.Seconds(s); Done.Add("game"); }
+        public IEnumerator<Wait?> WaitReal(float s) { yield return Wait.RealSeconds(s); Done.Add("real"); }
+        public IEnumerator<Wait?> Outer()
         {
             Done.Add("outer-start");
-            yield return Inner();
+            yield return Wait.For(Inner());
             Done.Add("outer-end");
         }
-        private IEnumerator Inner() { yield return null; Done.Add("inner"); }
+        private IEnumerator<Wait?> Inner() { yield return null; Done.Add("inner"); }
         public void Ping() => Pings++;
+
+        public IEnumerator<Wait?> Odd()
+        {
+            Done.Add("before");
+            yield return new NoSuchWait();
+            Done.Add("after");
+        }
+
+        public IEnumerator<Wait?> WaitFor(Routine other) { yield return other; Done.Add("other ended"); }
+    }
+
+    /// <summary>A wait the scheduler has never heard of (only the engine's own assemblies can make one).</summary>
+    private sealed class NoSuchWait : Wait { }
+
+    [Fact]
+    public void A_wait_the_scheduler_does_not_know_is_an_error_line_and_ends_the_routine()
+    {
+        var e = NewEngine();
+        var w = e.CreateObject("Clock").AddComponent<Waiter>();
+        w.StartRoutine(w.Odd());
+        var r = w.StartRoutine(w.WaitGame(0.05f));
+        w.StartRoutine(w.WaitFor(r));
+        for (int i = 0; i < 10; i++) e.Frame(1 / 60f);
+
+        Assert.Equal(new[] { "before", "game", "other ended" }, w.Done); // the others go on
+        var error = Assert.Single(e.Log.Errors);
+        Assert.Contains("NoSuchWait", error.Text);
+        Assert.Contains("\"Clock\"", error.Text);
     }
 
     [Fact]

@@ -1,0 +1,85 @@
+using System.Collections;
+using System.Numerics;
+
+namespace PlayTown.Game.Outdoor;
+
+/// <summary>
+/// The fishing lake: the bird flaps and the camp fire flickers for ever; tapping the pier rod drops
+/// its line into the water or winds it up, and a catch (sometimes rubbish) shows on it.
+/// </summary>
+public class FishingScene : Behaviour
+{
+    public Image? bird;
+    public List<Sprite> birdAnim = new();
+    public Image? fire;
+    public List<Sprite> fireAnim = new();
+    public SceneObject? fishingString;
+    public bool catchFish;
+    public Image? fish;
+    public List<Sprite> fishes = new();
+    public List<Sprite> trash = new();
+
+    /// <summary>The line's x scale when it is wound up.</summary>
+    private const float WoundUp = 0.3f;
+
+    public override void OnStart()
+    {
+        Engine.Pointer.MultiTouch = false;
+        StartRoutine(BirdFly());
+        StartRoutine(FireAnimation());
+    }
+
+    private static IEnumerator<Wait?> Loop(Image? image, List<Sprite> frames)
+    {
+        if (image == null || frames.Count == 0) yield break;
+        image.Sprite = frames[0];
+        for (int i = 1; i < frames.Count; i++)
+        {
+            yield return Wait.Seconds(0.1f);
+            image.Sprite = frames[i];
+        }
+    }
+
+    private IEnumerator<Wait?> BirdFly()
+    {
+        yield return Wait.For(Loop(bird, birdAnim));
+        Invoke(nameof(CallBirdAnimCoroutine), 0.1f);
+    }
+
+    private IEnumerator<Wait?> FireAnimation()
+    {
+        yield return Wait.For(Loop(fire, fireAnim));
+        Invoke(nameof(CallFireAnimCoroutine), 0.1f);
+    }
+
+    public void CallBirdAnimCoroutine() => StartRoutine(BirdFly());
+    public void CallFireAnimCoroutine() => StartRoutine(FireAnimation());
+
+    public void FishingRodClicked()
+    {
+        if (fishingString == null) return;
+        var t = fishingString.Transform;
+        var s = t.LocalScale;
+        if (t.LocalScale.X == WoundUp)
+        {
+            t.TweenScale(new Vector3(Random.Range(0.6f, 2f), s.Y, s.Z), 1f).SetEase(Ease.Linear);
+            catchFish = true;
+        }
+        else
+        {
+            t.TweenScale(new Vector3(WoundUp, s.Y, s.Z), 1f).SetEase(Ease.Linear);
+            catchFish = false;
+        }
+    }
+
+    /// <summary>From the line's clip: something bites, one time in five it is rubbish.</summary>
+    public void CatchFish()
+    {
+        int r = Random.Range(0, 10);
+        if (!catchFish || fish == null) return;
+        var pool = r % 5 == 0 ? trash : fishes;
+        if (pool.Count == 0) return;
+        fish.Sprite = pool[Random.Range(0, pool.Count)];
+        fish.Enabled = true;
+    }
+}

@@ -1,0 +1,45 @@
+using System.Collections;
+using System.Numerics;
+
+namespace PlayTown.Game.Progress.Stars;
+
+/// <summary>The star that flies across the screen every 17 seconds, along one of four paths.</summary>
+public class flying_star : Behaviour
+{
+    public const string PathPrefix = "star_path";
+    private Routine? _flights;
+
+    public override void OnStart() => StartFlights();
+
+    /// <summary>Starts the flights afresh (a second start replaces the first, so flights never double up).</summary>
+    public void StartFlights()
+    {
+        if (!Object.ActiveInHierarchy) return;
+        StopRoutine(_flights);
+        _flights = StartRoutine(strt());
+    }
+
+    public IEnumerator<Wait?> strt()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(9f);
+            GetComponent<ParticleEffect>()?.Play();
+            int k = Random.Range(1, 5);
+            var path = Engine.Find(PathPrefix + k);
+            if (path != null && path.Transform.ChildCount > 0)
+            {
+                var points = new List<Vector3>();
+                for (int i = 0; i < path.Transform.ChildCount; i++) points.Add(path.Transform.GetChild(i).Position);
+                Transform.KillTweens();
+                Transform.Position = points[0];
+                Transform.TweenPath(points, 7f).SetEase(Ease.Linear);
+            }
+            Engine.Tweens.Resume(Transform);
+            yield return Wait.Seconds(8f);
+            GetComponent<ParticleEffect>()?.Stop();
+        }
+    }
+
+    public void stop() => Transform.KillTweens();
+}

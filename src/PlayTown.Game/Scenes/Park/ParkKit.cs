@@ -1,0 +1,128 @@
+using System.Numerics;
+using PlayTown.Game.Progress.Photo;
+using PlayTown.Game.Shell;
+
+namespace PlayTown.Game.Scenes.Park;
+
+/// <summary>The ride control desk: start and stop, three lamps and the speed lever.</summary>
+public sealed record RideControls(Button Start, Button Stop, SceneObject Lever, Image[] Lights, Button[] LeverButtons);
+
+/// <summary>
+/// Pieces the park's scenes share: signposts on to another place, the ride control desk, clips
+/// that play only when asked, the share button with its button bar, and templates.
+/// </summary>
+public static class ParkKit
+{
+    /// <summary>A clip player that waits to be asked (the engine's default plays on enable).</summary>
+    public static ClipAnimation Clips(SceneObject o, params AnimationClip[] clips)
+    {
+        var c = o.AddComponent<ClipAnimation>();
+        c.PlayAutomatically = false;
+        foreach (var clip in clips) c.AddClip(clip);
+        if (clips.Length > 0) c.Clip = clips[0].Name;
+        return c;
+    }
+
+    /// <summary>A particle effect that starts only when played.</summary>
+    public static ParticleEffect Burst(Engine e, SceneObject parent, string name, string sprite, float x, float y,
+        float rate = 20f, float speed = 300f, float direction = 90f, float spread = 40f, float gravity = -400f,
+        float size = 40f, float life = 1.2f)
+    {
+        var fx = e.CreateObject(name, parent).At(x, y).AddComponent<ParticleEffect>();
+        fx.Sprite = e.Assets.Sprite(sprite);
+        fx.PlayOnEnable = false;
+        fx.Looping = true;
+        fx.RatePerSecond = rate;
+        fx.Lifetime = new FloatRange(life * 0.7f, life);
+        fx.StartSpeed = new FloatRange(speed * 0.6f, speed);
+        fx.Direction = direction;
+        fx.Spread = spread;
+        fx.Gravity = gravity;
+        fx.StartSize = new FloatRange(size * 0.7f, size);
+        return fx;
+    }
+
+    /// <summary>A picture of where it leads over a round green arrow that takes the child there.</summary>
+    public static Button GoSign(Engine e, SceneObject parent, string name, string picture, float x, float y, string scene, float size = 150f)
+    {
+        var root = e.CreateObject(name + "Sign", parent).At(x, y);
+        var mover = root.AddComponent<LoadNewScene>();
+        mover.SceneName = scene;
+        var pic = SceneKit.Deco(e, root, "Picture", picture, 0, size * 0.45f);
+        pic.Object.Scaled(size / Math.Max(pic.Size.X, pic.Size.Y));
+        var b = SceneKit.ClickButton(e, root, name, "park_sign_go", 0, -size * 0.4f, mover.LoadScene);
+        b.Object.Scaled(size * 0.8f / 200f);
+        var s0 = b.Object.Transform.LocalScale;
+        b.Object.Transform.TweenScale(s0 * 1.08f, 0.8f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        return b;
+    }
+
+    /// <summary>Back to the park's entrance, bottom right.</summary>
+    public static Button BackToEntrance(Room room) =>
+        GoSign(room.Engine, room.Canvas, "ToEntrance", "park_tent", 850, -60, SceneNames.ParkEntrance, 130f);
+
+    /// <summary>
+    /// The share button, in a bar named "buttons" that the capture takes off the screen while the
+    /// picture is taken, so the picture shows the place and not the button.
+    /// </summary>
+    public static Button ShareBar(Room room, float x = 860, float y = 140)
+    {
+        var e = room.Engine;
+        var bar = e.CreateObject("buttons", room.Canvas);
+        var capture = e.CreateObject("CaptureScreen", room.Canvas).AddComponent<CaptureScrn>();
+        var share = e.CreateObject("Share", room.Canvas).AddComponent<ShareScreenScript_QX>();
+        var b = SceneKit.ClickButton(e, bar, "ShareButton", "btn_share", x, y, capture.CaptureButtonUp);
+        b.Object.Scaled(0.8f);
+        b.AddTap(share.ShareScreenShot);
+        b.AddTap(() => capture.Invoke(nameof(CaptureScrn.enableButtons), 1f));
+        return b;
+    }
+
+    /// <summary>An inactive holder for the scene's templates.</summary>
+    public static SceneObject Templates(Room room) => room.Engine.CreateObject("ParkTemplates", room.Canvas).Inactive();
+
+    /// <summary>
+    /// The control desk at (x, y): start and stop at the left, three lamps, and the lever at the
+    /// right, which turns about its foot.
+    /// </summary>
+    public static RideControls Controls(Engine e, SceneObject parent, string name, float x, float y, float scale = 0.8f)
+    {
+        var desk = e.CreateObject(name, parent).At(x, y).Scaled(scale);
+        SceneKit.Deco(e, desk, "Desk", "park_console", 0, 0);
+        var start = e.Button(desk, "StartButton", "park_btn_start", -175, -50, () => { });
+        var stop = e.Button(desk, "StopButton", "park_btn_stop", -20, -50, () => { });
+        string[] colours = { "green", "yellow", "red" };
+        var lights = new Image[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var off = SceneKit.Deco(e, desk, "Lamp" + (i + 1), "park_bulb_off", -170 + i * 90, 58);
+            var lit = SceneKit.Deco(e, off.Object, "Lit", "park_bulb_" + colours[i], 0, 0);
+            lit.Enabled = false;
+            lights[i] = lit;
+        }
+        var lever = e.CreateObject("SpeedLever", desk).At(160, -75);
+        var stick = e.Picture(lever, "Stick", "park_lever", 0, 90);
+        var leverButton = stick.Object.AddComponent<Button>();
+        // Lamps and lever start out of reach until the ride runs.
+        return new RideControls(start, stop, lever, lights, new[] { leverButton });
+    }
+
+    /// <summary>A picture with a body that rests where it is put until carried (a toy, a cup, a photo).</summary>
+    public static SceneObject Loose(Engine e, SceneObject parent, string name, string sprite, float x, float y,
+        string tag = "PickAbleItems", float scale = 1f, bool touchable = true)
+    {
+        var o = SceneKit.Item(e, parent, name, sprite, x, y, tag, scale);
+        o.GetComponent<BoxCollider>()!.Enabled = touchable;
+        return o;
+    }
+
+    /// <summary>A picture whose touch box can be made later: used for hints and lit parts.</summary>
+    public static Image Shown(Engine e, SceneObject parent, string name, string sprite, float x, float y, float scale = 1f, bool on = true)
+    {
+        var img = SceneKit.Deco(e, parent, name, sprite, x, y, scale);
+        img.Enabled = on;
+        return img;
+    }
+
+    public static Vector3 V(float x, float y) => new(x, y, 0);
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+
+namespace PlayTown.Game.Scenes;
+
+/// <summary>
+/// A particle effect's settings as a value: start from a preset and vary it with <c>with</c>
+/// (<c>ParticleSettings.Stream with { Sprite = "fx_bubble", Rate = 20 }</c>). Unset values are
+/// the effect's own defaults.
+/// </summary>
+public sealed record ParticleSettings
+{
+    public required string Sprite { get; init; }
+    public bool Looping { get; init; } = true;
+    public bool PlayOnEnable { get; init; } = true;
+    public float Duration { get; init; } = 1f;
+    public float Rate { get; init; } = 10f;
+    public IReadOnlyList<ParticleBurst> Bursts { get; init; } = [];
+    public FloatRange Lifetime { get; init; } = 1f;
+    public FloatRange Speed { get; init; } = 2f;
+    /// <summary>Degrees, 90 = up.</summary>
+    public float Direction { get; init; } = 90f;
+    public float Spread { get; init; } = 30f;
+    public float Gravity { get; init; }
+    public FloatRange Size { get; init; } = 0.2f;
+
+    /// <summary>A steady stream of little pictures (dryer air, shower drops, a toy's sparkle).</summary>
+    public static readonly ParticleSettings Stream = new() { Sprite = "fx_sparkle" };
+
+    /// <summary>One burst of sparkles thrown all round that fall back (a celebration).</summary>
+    public static readonly ParticleSettings Burst = new()
+    {
+        Sprite = "fx_sparkle", Looping = false, Duration = 0.5f, Rate = 0, Bursts = [new ParticleBurst(0f, 30)],
+        Lifetime = new FloatRange(0.6f, 1.2f), Speed = new FloatRange(300f, 700f), Spread = 360f, Gravity = -900f,
+        Size = new FloatRange(40f, 80f),
+    };
+
+    /// <summary>Adds the effect to an object.</summary>
+    public ParticleEffect AddTo(SceneObject o)
+    {
+        var fx = o.AddComponent<ParticleEffect>();
+        fx.Sprite = o.Engine.Assets.Sprite(Sprite);
+        fx.Looping = Looping;
+        fx.PlayOnEnable = PlayOnEnable;
+        fx.Duration = Duration;
+        fx.RatePerSecond = Rate;
+        foreach (var b in Bursts) fx.Bursts.Add(b);
+        fx.Lifetime = Lifetime;
+        fx.StartSpeed = Speed;
+        fx.Direction = Direction;
+        fx.Spread = Spread;
+        fx.Gravity = Gravity;
+        fx.StartSize = Size;
+        return fx;
+    }
+}
+
+/// <summary>The endless little motions that make a still scene feel alive.</summary>
+public static class Motion
+{
+    /// <summary>Floats up and down between here and <paramref name="toY"/> (a boat, a horse, a picture on a loading screen).</summary>
+    public static Tween Bob(this Transform t, float toY, float seconds) =>
+        t.TweenLocalMoveY(toY, seconds).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+
+    /// <summary>Swells to <paramref name="toScale"/> and back (a button asking to be pressed).</summary>
+    public static Tween Breathe(this Transform t, float toScale, float seconds, Ease ease = Ease.InOutSine) =>
+        t.TweenScale(toScale, seconds).SetLoops(-1, LoopType.Yoyo).SetEase(ease);
+
+    /// <summary>Rocks to <paramref name="toAngle"/> degrees and back (a hanging cabin).</summary>
+    public static Tween Rock(this Transform t, float toAngle, float seconds) =>
+        t.TweenRotate(toAngle, seconds).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+
+    /// <summary>Glides to a point and back (a hint hand).</summary>
+    public static Tween Glide(this Transform t, Vector3 to, float seconds) =>
+        t.TweenLocalMove(to, seconds).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+
+    /// <summary>Drives across to <paramref name="toX"/> again and again (cars on the map).</summary>
+    public static Tween Drive(this Transform t, float toX, float seconds) =>
+        t.TweenLocalMoveX(toX, seconds).SetEase(Ease.Linear).SetLoops(-1);
+
+    /// <summary>Turns round and round, one turn per <paramref name="seconds"/>.</summary>
+    public static Tween Spin(this Transform t, float seconds) =>
+        t.TweenRotate(360f, seconds, RotateMode.Beyond360).SetLoops(-1).SetEase(Ease.Linear);
+
+    /// <summary>A little squash so every tap is answered on screen as well as by ear.</summary>
+    public static void Wiggle(SceneObject o)
+    {
+        var t = o.Transform;
+        var s = t.LocalScale;
+        t.KillTweens(complete: true);
+        t.LocalScale = s * 0.9f;
+        t.TweenScale(s, 0.25f).SetEase(Ease.OutBack);
+    }
+}
+
+/// <summary>Bodies of things a child carries.</summary>
+public static class Bodies
+{
+    /// <summary>
+    /// A carried thing's body: it rests where it was placed (no gravity) until it is first
+    /// carried; the drag controller gives it gravity when it is let go.
+    /// </summary>
+    public static Action<Body> Resting(float damping = 2f) => b =>
+    {
+        b.BodyType = BodyType.Dynamic;
+        b.GravityScale = 0;
+        b.LinearDamping = damping;
+    };
+}

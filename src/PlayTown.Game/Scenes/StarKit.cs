@@ -1,0 +1,190 @@
+using System.Numerics;
+using PlayTown.Game.Progress.Stars;
+using PlayTown.Game.Sounds;
+using PlayTown.Game.Town;
+
+namespace PlayTown.Game.Scenes;
+
+/// <summary>
+/// The stars of a play place: two hidden stars, the star that flies across now and then, the
+/// six-slot star bar down the right edge, and the gift box that the sixth star opens. The gift
+/// box gives the characters that start locked in the character panel.
+/// </summary>
+public static class StarKit
+{
+    /// <summary>The characters that wait in the gift box, with the panel page each belongs to.</summary>
+    public static readonly (string Id, string Page)[] Locked =
+    {
+        ("BabyBoy5", "child"), ("BabyGirl5", "child"), ("adultBoy2", "adults"), ("Grandpa2", "parents"),
+    };
+
+    public static string UnlockKey(string characterId) => "Unlock_" + characterId;
+
+    public static bool IsLockable(string characterId) => Array.Exists(Locked, l => l.Id == characterId);
+
+    /// <summary>A panel character that starts locked shows once the gift box has given it.</summary>
+    public static void LockIfUnlockable(SceneObject character, string characterId)
+    {
+        if (!IsLockable(characterId)) return;
+        character.AddComponent<itemchk>().savestring = UnlockKey(characterId);
+    }
+
+    // Hiding places, in the room's canvas pixels: the first star somewhere on the left, the second on the right.
+    private static readonly Vector2[] LeftSpots = { new(-700, 60), new(-480, 250), new(-300, -200), new(-620, -120) };
+    private static readonly Vector2[] RightSpots = { new(300, 230), new(480, -180), new(700, 60), new(250, -30) };
+
+    // The flying star's four paths across the screen, left to right.
+    private static readonly Vector2[][] Paths =
+    {
+        new Vector2[] { new(-1100, 150), new(-400, 300), new(300, 180), new(1100, 320) },
+        new Vector2[] { new(-1100, 320), new(-300, 120), new(400, 260), new(1100, 100) },
+        new Vector2[] { new(-1100, -50), new(-350, 200), new(350, 0), new(1100, 220) },
+        new Vector2[] { new(-1100, 250), new(-500, 50), new(200, 330), new(1100, 40) },
+    };
+
+    public static void Build(Engine e, SceneObject canvas, DragAndDropPelko ctl)
+    {
+        var root = e.CreateObject("Stars", canvas);
+        foreach (var (name, clip) in new[] { ("star_press", SoundNames.StarPress), ("star_submit", SoundNames.StarSubmit),
+                     ("gift_pop", SoundNames.GiftPop), ("gift_press", SoundNames.GiftPress) })
+            SceneKit.Voice(e, e.CreateObject(name, root), clip);
+
+        // The star picture that flies to the bar, sparkling.
+        var templates = e.CreateObject("StarTemplates", root).Inactive();
+        var flown = e.Picture(templates, "FlownStar", "star_gold", 0, 0);
+        flown.Size = new Vector2(80, 80);
+        flown.RaycastTarget = false;
+        var trail = flown.Object.AddComponent<ParticleEffect>();
+        Sparkle(e, trail);
+
+        // The bar: six slots down the right edge, each a dim star with a lit one over it.
+        var bar = e.Picture(root, "star_bar", "panel_small", 880, -40);
+        bar.Size = new Vector2(96, 470);
+        bar.Color = new Color(1, 1, 1, 0.85f);
+        bar.Object.AddComponent<Button>().AddTap(() => SceneKit.Wiggle(bar.Object));
+        for (int i = 0; i < 6; i++)
+        {
+            float y = 190 - i * 76;
+            var dim = e.Picture(bar.Object, "SlotBack" + i, "star_gold", 0, y);
+            dim.Size = new Vector2(60, 60);
+            dim.Color = new Color(0.3f, 0.25f, 0.45f, 0.35f);
+            dim.RaycastTarget = false;
+            var lit = e.Picture(bar.Object, "Slot" + i, "star_glowing", 0, y);
+            lit.Size = new Vector2(66, 66);
+            lit.RaycastTarget = false;
+            lit.Object.Tag = "chk_pos";
+            lit.Object.Transform.LocalScale = Vector3.Zero;
+        }
+
+        var pos = e.CreateObject("StarFrom", root);
+
+        // The hidden stars and their hiding places.
+        var spawn = root.AddComponent<star_random_spawn>();
+        spawn.poses1 = Spots(e, root, "StarSpotA", LeftSpots);
+        spawn.poses2 = Spots(e, root, "StarSpotB", RightSpots);
+        for (int i = 0; i < 2; i++)
+        {
+            var star = e.Picture(root, "Star" + (i + 1), "star_glowing", 0, 0);
+            star.Size = new Vector2(90, 90);
+            star.Object.Tag = "star";
+            star.Object.Transform.LocalScale = new Vector3(1.4f, 1.4f, 0);
+            var go = star.Object.AddComponent<star_gotopos>();
+            go.pos = pos.Transform;
+            go.starTemplate = flown.Object;
+            star.Object.AddComponent<Button>().AddTap(go.star_press);
+            // A slow twinkle, so a child notices it.
+            star.Object.Transform.TweenRotate(new Vector3(0, 0, 12), 1.2f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+            spawn.stars[i] = star.Object;
+        }
+
+        // The flying star, waiting off the left edge for its first flight.
+        for (int k = 0; k < Paths.Length; k++)
+        {
+            var path = e.CreateObject(flying_star.PathPrefix + (k + 1), root);
+            for (int p = 0; p < Paths[k].Length; p++) e.CreateObject("Point" + p, path).At(Paths[k][p].X, Paths[k][p].Y);
+        }
+        var flyer = e.Picture(root, "flying_star", "star_glowing", -1624, 200);
+        flyer.Size = new Vector2(100, 100);
+        flyer.Object.Tag = "flying_star";
+        flyer.Object.Transform.LocalScale = new Vector3(1.4f, 1.4f, 0);
+        var flyGo = flyer.Object.AddComponent<star_gotopos>();
+        flyGo.pos = pos.Transform;
+        flyGo.starTemplate = flown.Object;
+        flyer.Object.AddComponent<flying_star>();
+        Sparkle(e, flyer.Object.AddComponent<ParticleEffect>());
+        flyer.Object.AddComponent<Button>().AddTap(flyGo.flyingstar_press);
+
+        GiftBox(e, root);
+    }
+
+    private static Transform[] Spots(Engine e, SceneObject root, string name, Vector2[] at)
+    {
+        var spots = new Transform[at.Length];
+        for (int i = 0; i < at.Length; i++) spots[i] = e.CreateObject(name + i, root).At(at[i].X, at[i].Y).Transform;
+        return spots;
+    }
+
+    private static void Sparkle(Engine e, ParticleEffect fx)
+    {
+        fx.Sprite = e.Assets.Sprite("fx_sparkle");
+        fx.Looping = true;
+        fx.PlayOnEnable = false;
+        fx.RatePerSecond = 18;
+        fx.Lifetime = new FloatRange(0.3f, 0.6f);
+        fx.StartSpeed = new FloatRange(40f, 120f);
+        fx.Spread = 360f;
+        fx.StartSize = new FloatRange(16f, 30f);
+    }
+
+    private static void GiftBox(Engine e, SceneObject root)
+    {
+        // A soft shade behind the open box; a tap on it closes the box once the gift is out.
+        var shade = e.CreateObject("GiftShade", root).Inactive();
+        var shadeImg = shade.AddComponent<Image>();
+        shadeImg.Size = new Vector2(1920, 1080);
+        shadeImg.Color = new Color(0.2f, 0.1f, 0.3f, 0.45f);
+        var glow = e.Picture(shade, "GiftGlow", "menu_glow", 0, 0);
+        glow.RaycastTarget = false;
+        glow.Object.Transform.TweenRotate(360f, 8f, RotateMode.Beyond360).SetLoops(-1).SetEase(Ease.Linear);
+
+        var box = e.Picture(root, "GiftBox", "gift_box_base", 0, -40);
+        box.Object.Tag = "gift_box";
+        box.Object.Transform.LocalScale = Vector3.Zero;
+        var gift = box.Object.AddComponent<gift_Script>();
+        gift.giftbox = box.Object;
+        gift.col = shade;
+        // The locked characters wait inside, below the lid, until one is given.
+        var inside = new List<SceneObject>();
+        foreach (var (id, page) in Locked)
+        {
+            var sprite = "char_icon_" + id.ToLowerInvariant();
+            var item = e.Picture(box.Object, "Gift_" + id, sprite, 0, 0);
+            item.Size = new Vector2(130, 130);
+            item.RaycastTarget = false;
+            item.Object.Tag = page;
+            item.Object.Transform.SetAsFirstSibling(); // behind the box's front
+            var check = item.Object.AddComponent<itemchk>();
+            check.savestring = UnlockKey(id);
+            inside.Add(item.Object);
+        }
+        gift.items = inside.ToArray();
+        var lid = e.Picture(box.Object, "GiftLid", "gift_box_lid", -110, 100);
+        lid.RaycastTarget = false;
+        // The lid turns about its left corner, like a real hinge.
+        lid.Pivot = new Vector2(0f, 0.5f);
+        gift.lid = lid.Object;
+        var button = box.Object.AddComponent<Button>().AddTap(gift.gift_box);
+        box.Object.Transform.SetAsLastSibling();
+
+        void Close()
+        {
+            if (!gift.flag || !shade.ActiveSelf) return;
+            gift.reset_box();
+            shade.SetActive(false);
+            foreach (var i in inside) { i.SetActive(false); i.Transform.LocalPosition = Vector3.Zero; }
+            gift.flag = false;
+        }
+        shade.AddComponent<Button>().AddTap(Close);
+        button.AddTap(() => { if (gift.flag) e.Tweens.DelayedCall(4f, Close, box.Object); });
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using PlayTown.Game.Outdoor;
+using static PlayTown.Game.Scenes.OutdoorParts;
+
+namespace PlayTown.Game.Scenes;
+
+/// <summary>
+/// The sea floor: a puffer fish that blows itself up when tapped, fish that swim to and fro and
+/// dart off faster when tapped, a treasure chest glittering with jewels, and sea animals to carry
+/// about.
+/// </summary>
+public static class UnderwaterPlace
+{
+    public static void Build(Engine e)
+    {
+        var room = Room.Place(e, backdrop: "bg_underwater");
+        var scene = e.CreateObject("UnderwaterScene", room.Canvas).AddComponent<UnderwaterScene>();
+
+        // The puffer: its last frame is how it looks at rest.
+        var puffer = room.Button("PufferFish", "deep_puffer_4", (-420, 40), scene.FishFatClicked, 0.9f, click: false)
+            .With(ObjectSound.AirPump);
+        scene.fishFat = Frames(e, "deep_puffer", 5);
+        scene.fatFish = puffer.Object.GetComponent<Image>();
+        puffer.Object.Transform.Bob(70, 2.2f);
+
+        // Fish that swim across; a tap sends them off faster for a while.
+        (string Name, string Sprite, float Y, float Left, float Right, float Speed)[] swimmers =
+        {
+            ("SwimFish1", "sea_fish", 250, -800, 800, 160), ("SwimFish2", "sea_tropical_fish", -60, -700, 750, 220),
+            ("SwimFish3", "sea_blowfish", 120, -300, 820, 120),
+        };
+        foreach (var (name, sprite, y, left, right, speed) in swimmers)
+        {
+            var fish = room.Button(name, sprite, ((left + right) / 2, y), () => { }, click: false);
+            var walker = Walker(fish.Object, left, right, speed);
+            fish.AddTap(walker.AquraimClicked).With(ObjectSound.WaterDrop);
+        }
+
+        // The treasure chest on the sand, glittering.
+        var chest = room.Prop("TreasureChest", "deep_chest", (560, -350), ObjectSound.Celebration, 0.8f);
+        (float X, float Y)[] glints = { (-90, 60), (-30, 80), (40, 70), (90, 50), (0, 20), (-560, -260), (-120, -300), (300, -280), (820, -250) };
+        for (int i = 0; i < glints.Length; i++)
+        {
+            var spot = e.CreateObject("Jewel" + i, i < 5 ? chest.Object : room.Props).At(glints[i].X, glints[i].Y);
+            var fx = spot.AddComponent<ParticleEffect>();
+            fx.Sprite = e.Assets.Sprite("fx_sparkle");
+            fx.Looping = true; fx.RatePerSecond = 2.5f; fx.Lifetime = new FloatRange(0.5f, 0.9f);
+            fx.StartSpeed = new FloatRange(10, 30); fx.Spread = 360; fx.StartSize = new FloatRange(22, 36);
+            scene.jewleryParticles.Add(fx);
+        }
+
+        room.Item("Octopus", "sea_octopus", (-100, -300), scale: 0.9f);
+        room.Item("Turtle", "sea_turtle", (250, -300), scale: 0.9f);
+        room.ItemBar("sea_fish", "sea_jellyfish", "sea_starfish_pink", "sea_shell_spiral");
+    }
+}

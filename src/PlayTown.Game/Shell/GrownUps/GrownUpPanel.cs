@@ -1,0 +1,125 @@
+namespace PlayTown.Game.Shell.GrownUps;
+
+/// <summary>
+/// The grown-up settings, behind the gate: music and effects volume, adverts off, reduced motion,
+/// tap-to-carry, full screen, and erasing progress (asked twice, with a backup of the settings file).
+/// </summary>
+public class GrownUpPanel : Behaviour
+{
+    public const float VolumeStep = 0.2f;
+    /// <summary>Kept when progress is erased: the sound switch and the grown-ups' own choices.</summary>
+    public static readonly string[] KeptOnErase =
+    {
+        "Sound", GrownUpSettings.MusicVolumeKey, GrownUpSettings.EffectsVolumeKey, GrownUpSettings.AdsOffKey,
+        GrownUpSettings.ReducedMotionKey, GrownUpSettings.TapToCarryKey, GrownUpSettings.FullScreenKey,
+    };
+
+    public static GrownUpPanel? Instance;
+
+    public SceneObject? panel;
+    public Image? musicBar;
+    public Image? effectsBar;
+    public Text? adsLabel;
+    public Text? motionLabel;
+    public Text? carryLabel;
+    public Text? screenLabel;
+    public Text? eraseLabel;
+    public Text? statusLabel;
+
+    private int _eraseAsked;
+
+    internal static void ResetForNewRun() => Instance = null;
+
+    public override void OnCreate()
+    {
+        if (Instance == null || !Instance.Exists()) Instance = this;
+    }
+
+    public override void OnStart()
+    {
+        Instance = this;
+        panel?.SetActive(false);
+        GrownUpSettings.Apply(Engine);
+    }
+
+    public bool IsOpen => panel != null && panel.ActiveSelf;
+
+    /// <summary>The menu's small button: the gate first, then the settings.</summary>
+    public void OpenThroughGate()
+    {
+        var gate = GrownUpGate.Instance;
+        if (gate != null && gate.Exists()) gate.Ask(Open);
+    }
+
+    public void Open()
+    {
+        _eraseAsked = 0;
+        if (statusLabel != null) statusLabel.Value = "";
+        Refresh();
+        panel?.SetActive(true);
+    }
+
+    public void Close() => panel?.SetActive(false);
+
+    public void MusicDown() => GrownUpSettings.SetMusicVolume(Engine, Step(GrownUpSettings.MusicVolume(Engine), -1));
+    public void MusicUp() => GrownUpSettings.SetMusicVolume(Engine, Step(GrownUpSettings.MusicVolume(Engine), +1));
+    public void EffectsDown() => GrownUpSettings.SetEffectsVolume(Engine, Step(GrownUpSettings.EffectsVolume(Engine), -1));
+    public void EffectsUp() => GrownUpSettings.SetEffectsVolume(Engine, Step(GrownUpSettings.EffectsVolume(Engine), +1));
+
+    public void ToggleAds() => GrownUpSettings.SetAdsOff(Engine, !GrownUpSettings.AdsOff(Engine));
+    public void ToggleMotion() => GrownUpSettings.SetReducedMotion(Engine, !GrownUpSettings.ReducedMotion(Engine));
+    public void ToggleCarry() => GrownUpSettings.SetTapToCarry(Engine, !GrownUpSettings.TapToCarry(Engine));
+    public void ToggleScreen() => GrownUpSettings.SetFullScreen(Engine, GrownUpSettings.FullScreen(Engine) != 1);
+
+    /// <summary>Erase progress: the first two taps ask, the third erases, after a backup.</summary>
+    public void Erase()
+    {
+        _eraseAsked++;
+        if (_eraseAsked < 3) return;
+        _eraseAsked = 0;
+        var store = Engine.Settings;
+        string? backup = null;
+        try
+        {
+            store.Save();
+            if (File.Exists(store.FilePath))
+            {
+                backup = Path.Combine(store.Folder, $"settings.backup-{DateTime.Now:yyyyMMdd-HHmmss}.json");
+                File.Copy(store.FilePath, backup, overwrite: true);
+            }
+        }
+        catch (Exception e)
+        {
+            // Without a backup nothing is erased.
+            Log.Error("erase progress: could not keep a backup of the settings (" + e.Message + "); nothing was erased");
+            if (statusLabel != null) statusLabel.Value = "Nothing erased: no backup could be made.";
+            return;
+        }
+        foreach (var key in store.Keys.ToArray())
+            if (Array.IndexOf(KeptOnErase, key) < 0) store.DeleteKey(key);
+        store.Save();
+        Log.Info("progress erased" + (backup != null ? "; backup in " + backup : ""));
+        if (statusLabel != null) statusLabel.Value = "Progress erased. A backup was kept.";
+    }
+
+    public int EraseAsked => _eraseAsked;
+
+    public override void OnLateUpdate()
+    {
+        if (IsOpen) Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (musicBar != null) musicBar.FillAmount = GrownUpSettings.MusicVolume(Engine);
+        if (effectsBar != null) effectsBar.FillAmount = GrownUpSettings.EffectsVolume(Engine);
+        if (adsLabel != null) adsLabel.Value = GrownUpSettings.AdsOff(Engine) ? "Adverts: off" : "Adverts: on";
+        if (motionLabel != null) motionLabel.Value = GrownUpSettings.ReducedMotion(Engine) ? "Reduced motion: on" : "Reduced motion: off";
+        if (carryLabel != null) carryLabel.Value = GrownUpSettings.TapToCarry(Engine) ? "Tap to carry: on" : "Tap to carry: off";
+        if (screenLabel != null) screenLabel.Value = GrownUpSettings.FullScreen(Engine) == 1 ? "Full screen" : "Window";
+        if (eraseLabel != null)
+            eraseLabel.Value = _eraseAsked switch { 0 => "Erase progress", 1 => "Really erase?", _ => "Sure? Tap once more" };
+    }
+
+    private static float Step(float v, int dir) => MathF.Round(Math.Clamp(v + dir * VolumeStep, 0f, 1f) * 5f) / 5f;
+}

@@ -1,0 +1,269 @@
+using System.Numerics;
+using PlayTown.Game.Progress;
+
+namespace PlayTown.Game.Town;
+
+// Seating: the panel, beds, the shower, boats, chairs, horse seats and swings, and getting up again.
+public partial class MiniTownCharacters
+{
+    /// <summary>A contact began: the panel and beds take a character carried onto them.</summary>
+    private void SeatOnContact(Collider other)
+    {
+        var o = other.Object;
+        var ctl = TmpDrag!;
+
+        // Carried back into the panel.
+        if (o.Tag == "CharacterPanel" && ctl.draggedObject == Object)
+        {
+            ctl.draggedObject = null;
+            inPanel = true;
+            Hold();
+            OwnBox.IsTrigger = true;
+            var scroll = o.Parent!.Transform.GetChild(1).Object.GetComponent<ScrollView>()
+                         ?? throw new InvalidOperationException("the character panel has no scroll view");
+            Object.SetParent(scroll.Content);
+        }
+
+        // Carried onto a bed: lies down and sleeps.
+        if (o.Tag == "Bed" && ctl.draggedObject == Object && !inPanel)
+        {
+            ctl.draggedObject = null;
+            Hold();
+            Object.SetParent(o, worldPositionStays: true);
+            other.Enabled = false;
+            isSleeping = true;
+            CloseEyes();
+        }
+
+        if (!inPanel) ReleasedOnto(other);
+    }
+
+    /// <summary>
+    /// The shower and boats take a character that is let go on them. Letting go makes the
+    /// character's collider solid, which does not begin a new contact with a trigger it already
+    /// touches, so these are also asked on every step of a lasting contact; taking the character
+    /// switches the trigger off, so each happens once.
+    /// </summary>
+    private void ReleasedOnto(Collider other)
+    {
+        var o = other.Object;
+        var ctl = TmpDrag!;
+        if (!other.Enabled) return;
+
+        if (o.Name == "ShowerCollider" && ctl.draggedObject != Object)
+        {
+            ctl.draggedObject = null;
+            Hold();
+            Object.SetParent(o.Transform.GetChild(0).Object, worldPositionStays: true);
+            Transform.LocalPosition = Vector3.Zero;
+            if (!IsChild(Object)) Transform.LocalScale = Vector3.One;
+            other.Enabled = false;
+        }
+
+        if (o.Tag == "Boat" && ctl.draggedObject != Object)
+        {
+            tempBoat = o;
+            other.Tag = "Untagged";
+            ctl.draggedObject = null;
+            ctl.IsSitOnBoat = true;
+            Hold();
+            // Aboard, nothing solid may jostle the sitter off its seat.
+            OwnBox.IsTrigger = true;
+            FirstChildBox.IsTrigger = true;
+            Object.SetParent(o, worldPositionStays: true);
+            Transform.SetAsFirstSibling();
+            boat = o.GetComponent<BoatController>() ?? throw new InvalidOperationException($"\"{o.Name}\" has no seat data");
+            if (IsChild(Object))
+            {
+                Transform.LocalPosition = boat.childPosition;
+                Transform.LocalScale = boat.childScale;
+            }
+            else
+            {
+                Transform.LocalPosition = boat.parentPosition;
+                Transform.LocalScale = boat.parentScale;
+            }
+            other.Enabled = false;
+        }
+    }
+
+    private void StillTouching(Collider other)
+    {
+        if (inPanel) return;
+        var o = other.Object;
+        if (o.Name == "ShowerCollider" || o.Tag == "Boat")
+        {
+            ReleasedOnto(other);
+            return;
+        }
+        var ctl = TmpDrag!;
+        if (o.Tag != "Chair" || ctl.draggedObject == Object) return;
+        other.Tag = "Untagged";
+
+        if (o.Name == "HorseChair")
+        {
+            if (IsChild(Object))
+            {
+                FirstChildBox.IsTrigger = true;
+                other.Enabled = false;
+                TempChair = o;
+                Hold();
+                ctl.IsSitOnChair = true;
+                isSitting = true;
+                SittingPose();
+                Transform.Position = o.Transform.Position + new Vector3(0, 0.5f, 0);
+                Transform.LocalEuler = Vector3.Zero;
+                Object.SetParent(o, worldPositionStays: true);
+                var seat = o.GetComponent<BoatController>() ?? throw new InvalidOperationException($"\"{o.Name}\" has no seat data");
+                Transform.LocalPosition = seat.childPosition;
+                Transform.LocalScale = seat.childScale;
+                Transform.LocalEuler = Vector3.Zero;
+            }
+            if (Engine.Scenes.ActivePosition == 8) AchievementUpdater.Instance?.Add("whale", 50);
+        }
+        else if (o.Name != "Beach_Swing")
+        {
+            OwnBox.IsTrigger = true;
+            FirstChildBox.IsTrigger = true;
+            other.Enabled = false;
+            TempChair = o;
+            Hold();
+            ctl.IsSitOnChair = true;
+            isSitting = true;
+            SittingPose();
+            Transform.Position = o.Transform.Position + new Vector3(0, 0.5f, 0);
+            Transform.LocalEuler = Vector3.Zero;
+            if (o.Name == "Beach_Chair2" || o.Name == "Beach_Chair1")
+            {
+                var seat = o.GetComponent<BoatController>();
+                if (seat != null)
+                {
+                    Object.SetParent(o, worldPositionStays: true);
+                    if (IsChild(Object))
+                    {
+                        Transform.LocalPosition = seat.childPosition;
+                        Transform.LocalScale = seat.childScale;
+                    }
+                    else
+                    {
+                        Transform.LocalPosition = seat.parentPosition;
+                        Transform.LocalScale = seat.parentScale;
+                    }
+                    Transform.LocalEuler = Vector3.Zero;
+                    if (SceneHasSkySwing())
+                    {
+                        Log.Debug("Yes Working");
+                        var doors = Engine.FindOfType<Door>();
+                        if (doors != null)
+                            foreach (var d in doors.doorItems)
+                            {
+                                d.open!.Object.SetActive(false);
+                                d.close!.Object.SetActive(true);
+                            }
+                    }
+                }
+                else
+                {
+                    Object.SetParent(o, worldPositionStays: true);
+                    Transform.LocalPosition = Vector3.Zero;
+                    Transform.LocalEuler = Vector3.Zero;
+                }
+                if (o.Parent?.Name == "Bed") isSleeping = true;
+            }
+            if (o.Name == "CamelCollider") o.GetComponent<AudioSource>()?.Play();
+        }
+        else if (IsChild(Object))
+        {
+            Log.Debug("Yes else");
+            if (Name.Contains("adult")) return;
+            TempChair = o;
+            Hold();
+            other.Enabled = false;
+            ctl.IsSitOnChair = true;
+            isSitting = true;
+            SittingPose();
+            Object.SetParent(o, worldPositionStays: true);
+            Transform.LocalPosition = new Vector3(-40, -110, 0);
+        }
+        else Log.Debug("Empty");
+    }
+
+    /// <summary>The ride that closes the cabin doors is a behaviour of the rides; any scene may lack it.</summary>
+    private bool SceneHasSkySwing()
+    {
+        foreach (var b in Engine.FindAllOfType<Behaviour>())
+            if (b.GetType().Name == "SkySwing") return true;
+        return false;
+    }
+
+    private void SittingPose()
+    {
+        if (pant!.Enabled) pant.Sprite = sittingPant;
+        else if (frog != null && frog.Enabled) frog.Sprite = itemPicker!.Enabled ? sittingFrogHolding : sittingFrog;
+    }
+
+    private void StandingPose()
+    {
+        if (pant!.Enabled) pant.Sprite = normalPant;
+        else if (frog != null && frog.Enabled) frog.Sprite = itemPicker!.Enabled ? normalFrogHolding : normalFrog;
+    }
+
+    // ------------------------------------------------------------------ leaving a seat
+
+    /// <summary>Frees the seat when the character is carried away from it.</summary>
+    public void ChairColliderOn()
+    {
+        try
+        {
+            if (TempChair == null || inPanel || TmpDrag!.draggedObject != Object) return;
+            TempChair.Tag = "Chair";
+            TempChair.GetComponent<BoxCollider>()!.Enabled = true;
+            TempChair = null;
+            isSitting = false;
+            isSleeping = false;
+            OpenEyes();
+            StandingPose();
+        }
+        catch (Exception e) { Log.Error(e.Message); }
+    }
+
+    /// <summary>Frees the boat when the character is carried away from it.</summary>
+    public void BoatColliderOn()
+    {
+        try
+        {
+            Log.Debug("Calling");
+            if (tempBoat == null || inPanel || TmpDrag!.draggedObject != Object) return;
+            Log.Debug("Here");
+            tempBoat.Tag = "Boat";
+            tempBoat.GetComponent<BoxCollider>()!.Enabled = true;
+            tempBoat = null;
+        }
+        catch (Exception e) { Log.Error(e.Message); }
+    }
+
+    /// <summary>After a release: wakes up once off the bed, and frees an empty shower.</summary>
+    public void AfterSleepAwake()
+    {
+        try
+        {
+            if (myBedPosition2 != null)
+            {
+                var bed = myBedPosition2.Parent!;
+                if (bed.ChildCount == 1)
+                {
+                    bed.Object.GetComponent<BoxCollider>()!.Enabled = true;
+                    isSleeping = false;
+                    OpenEyes();
+                }
+                else Log.Debug("other character selected");
+            }
+            var showerPos = Engine.Find("ShowerPos");
+            if (showerPos != null && showerPos.Transform.ChildCount == 0
+                && showerPos.Parent?.GetComponent<BoxCollider>() is { } shower)
+                shower.Enabled = true;
+        }
+        catch (Exception e) { Log.Error(e.Message); }
+    }
+
+}

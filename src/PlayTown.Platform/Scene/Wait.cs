@@ -1,0 +1,45 @@
+namespace PlayTown.Platform;
+
+/// <summary>
+/// What a timed routine can wait for. A routine is an iterator of <c>IEnumerator&lt;Wait?&gt;</c>:
+/// <c>yield return null</c> waits one frame, <c>yield return Wait.Seconds(1)</c> a game second,
+/// <c>yield return Wait.For(Inner())</c> runs another routine to its end inside this one, and
+/// yielding a <see cref="Routine"/> waits until that one has ended.
+/// </summary>
+public abstract class Wait
+{
+    // Only the engine knows how to wait: the scheduler handles every kind there is.
+    internal Wait() { }
+
+    /// <summary>One frame (the same as yielding null).</summary>
+    public static readonly Wait? Frame = null;
+    /// <summary>Game seconds (stops while the game speed is 0).</summary>
+    public static Wait Seconds(float s) => new WaitSeconds(s, real: false);
+    /// <summary>Real seconds (goes on while the game speed is 0).</summary>
+    public static Wait RealSeconds(float s) => new WaitSeconds(s, real: true);
+    public static Wait Until(Func<bool> condition) => new WaitCondition(condition, until: true);
+    public static Wait While(Func<bool> condition) => new WaitCondition(condition, until: false);
+    /// <summary>Until the next physics step has run.</summary>
+    public static readonly Wait FixedStep = new WaitFixed();
+    /// <summary>Runs the steps inside this routine to their end, then goes on in the same frame; they stop with it.</summary>
+    public static Wait For(IEnumerator<Wait?> steps) => new WaitNested(steps ?? throw new ArgumentNullException(nameof(steps)));
+}
+
+internal sealed class WaitNested(IEnumerator<Wait?> steps) : Wait
+{
+    public readonly IEnumerator<Wait?> Steps = steps;
+}
+
+internal sealed class WaitSeconds(float seconds, bool real) : Wait
+{
+    public readonly float Duration = seconds;
+    public readonly bool Real = real;
+}
+
+internal sealed class WaitCondition(Func<bool> condition, bool until) : Wait
+{
+    public readonly Func<bool> Condition = condition;
+    public readonly bool WantTrue = until;
+}
+
+internal sealed class WaitFixed : Wait { }

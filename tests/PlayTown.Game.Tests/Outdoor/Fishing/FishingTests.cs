@@ -1,0 +1,148 @@
+using PlayTown.Game.Outdoor;
+using PlayTown.Game.Sounds;
+using PlayTown.Game.Scenes;
+using PlayTown.Game.Tests.Town;
+using PlayTown.Game.Town;
+using PlayTown.Platform;
+
+namespace PlayTown.Game.Tests.Outdoor.Fishing;
+
+public class FishingTests
+{
+    private sealed class BigRod(GameRun run)
+    {
+        public readonly SceneObject Rod = run.Find("BigRod");
+        public Animator Anim => Rod.GetComponent<Animator>()!;
+        public int State => Anim.GetInteger(FishingRodController.State);
+        public FishingRodController Ctl => Rod.GetComponent<FishingRodController>()!;
+        public SceneObject OnHook => Rod.Transform.GetChild(0).GetChild(0).Object;
+        public void Tap() => run.Host.TapObject(Rod);
+
+        /// <summary>Cast, wait for the bite, reel in: the fish hangs on the hook above the bank.</summary>
+        public Image Catch()
+        {
+            Tap();
+            run.Host.RunSeconds(0.9f + 3.1f);
+            Assert.Equal(2, State);
+            Tap();
+            run.Host.RunSeconds(1.2f);
+            Assert.Equal(0, State);
+            return OnHook.GetComponent<Image>()!;
+        }
+    }
+
+    [Fact]
+    public void The_big_rod_casts_a_fish_bites_after_three_seconds_and_a_second_tap_reels_it_in()
+    {
+        using var run = TestGame.Enter(SceneNames.FishingLake);
+        var rod = new BigRod(run);
+        Assert.Equal(0, rod.State);
+        var fish = rod.OnHook.GetComponent<Image>()!;
+        Assert.False(fish.Enabled);
+
+        rod.Tap();
+        Assert.Equal(1, rod.State);
+        Assert.Contains(SoundNames.FishingRod, run.Sound.PlayedClips);
+        run.Host.RunSeconds(0.5f);
+        rod.Tap(); // while casting: nothing
+        Assert.Equal(1, rod.State);
+        run.Host.RunSeconds(0.4f + 2.8f);
+        Assert.False(fish.Enabled); // the cast ended, the fish has not bitten yet
+
+        run.Host.RunSeconds(0.3f);
+        Assert.Equal(2, rod.State);
+        Assert.True(fish.Enabled);
+        Assert.Contains(fish.Sprite!.Name, FishingLakePlace.Catches);
+        Assert.Equal(fish.Sprite.Width, fish.Size.X);
+        var box = rod.OnHook.GetComponent<BoxCollider>()!;
+        Assert.True(box.Enabled);
+        Assert.Equal(fish.Size, box.Size);
+        Assert.Contains(run.Log.Lines, l => l.Text == $"{fish.Size.X} : {fish.Size.Y}");
+
+        rod.Tap();
+        Assert.Equal(3, rod.State);
+        run.Host.RunSeconds(0.5f);
+        rod.Tap(); // while reeling in: nothing
+        Assert.Equal(3, rod.State);
+        run.Host.RunSeconds(0.7f);
+        Assert.Equal(0, rod.State);
+        Assert.True(fish.Enabled); // it hangs there for the child to take
+        Assert.Empty(run.Log.Errors);
+    }
+
+    [Fact]
+    public void A_fish_taken_off_the_hook_and_let_go_over_the_bucket_lies_in_it_across_the_rim()
+    {
+        using var run = TestGame.Enter(SceneNames.FishingLake);
+        var rod = new BigRod(run);
+        rod.Catch();
+        var fish = rod.OnHook;
+        var line = fish.Parent!;
+        var bucket = run.Find("FishBucket");
+
+        run.Host.DragObject(fish, run.ScreenOf(bucket).X, run.ScreenOf(bucket).Y, 0.5f);
+        run.Host.RunFrames(2);
+
+        Assert.Same(bucket, fish.Parent);
+        Assert.Equal(0, fish.Transform.SiblingIndex); // behind the bucket's front
+        Assert.Equal(78, fish.Transform.LocalPosition.Y);
+        Assert.InRange(fish.Transform.LocalPosition.X, -31, -2.7f);
+        Assert.Equal(-90, fish.Transform.LocalEuler.Z);
+        Assert.False(fish.GetComponent<BoxCollider>()!.Enabled);
+        Assert.Null(DragAndDropPelko.Instance!.draggedObject);
+        run.Host.RunSeconds(1);
+        Assert.Same(bucket, fish.Parent); // it stays, it does not fall through
+
+        // The hook kept an invisible fish of the same name for the next catch.
+        var spare = line.Transform.GetChild(0).Object;
+        Assert.Equal("HookFish", spare.Name);
+        Assert.False(spare.GetComponent<Image>()!.Enabled);
+        Assert.Null(rod.Ctl.fish);
+        var next = rod.Catch();
+        Assert.Same(spare, next.Object);
+        Assert.True(next.Enabled);
+        Assert.Empty(run.Log.Errors);
+    }
+
+    [Fact]
+    public void Casting_again_while_a_fish_hangs_on_the_hook_sends_it_back_into_the_lake()
+    {
+        using var run = TestGame.Enter(SceneNames.FishingLake);
+        var rod = new BigRod(run);
+        var fish = rod.Catch();
+        rod.Tap();
+        Assert.False(fish.Enabled);
+        Assert.False(fish.GetComponent<BoxCollider>()!.Enabled);
+    }
+
+    [Fact]
+    public void The_pier_line_drops_with_a_tap_brings_up_a_catch_and_winds_up_from_wherever_it_is()
+    {
+        using var run = TestGame.Enter(SceneNames.FishingLake);
+        var scene = run.Find("FishingScene").GetComponent<FishingScene>()!;
+        var line = run.Find("FishingLine").Transform;
+        var caught = run.Find("Catch").GetComponent<Image>()!;
+        Assert.Equal(0.3f, line.LocalScale.X);
+
+        run.Host.TapObject(run.Find("PierRod"));
+        Assert.True(scene.catchFish);
+        run.Host.RunSeconds(1.3f);
+        Assert.InRange(line.LocalScale.X, 0.6f, 2f);
+        Assert.True(caught.Enabled);
+        var names = FishingLakePlace.Catches.Concat(new[] { "lake_boot", "lake_can" });
+        Assert.Contains(caught.Sprite!.Name, names);
+        // The catch hangs at the end of the line, however long it is.
+        var tip = run.Find("LineHook").Transform.Position;
+        Assert.True(tip.Y < line.Position.Y - 1.5f);
+
+        run.Host.TapObject(run.Find("PierRod"));
+        run.Host.RunSeconds(0.4f);
+        Assert.False(scene.catchFish);
+        // Tapped while it winds up, it is not at 0.3 yet, so it goes on winding up.
+        run.Host.TapObject(run.Find("PierRod"));
+        Assert.False(scene.catchFish);
+        run.Host.RunSeconds(1.2f);
+        Assert.Equal(0.3f, line.LocalScale.X, 3);
+        Assert.Empty(run.Log.Errors);
+    }
+}

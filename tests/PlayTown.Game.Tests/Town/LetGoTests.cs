@@ -1,0 +1,130 @@
+using System.Numerics;
+using PlayTown.Game.Scenes;
+using PlayTown.Game.Town;
+using PlayTown.Platform;
+
+namespace PlayTown.Game.Tests.Town;
+
+/// <summary>
+/// Wherever a child lets go of a thing or a character, it stays in the picture: over the character
+/// strip, at the very bottom, at the side and top edges, after a slow carry or a fast throw.
+/// </summary>
+public class LetGoTests
+{
+    /// <summary>Every scene of the build list after the town map; those without a drag controller are skipped inside.</summary>
+    public static TheoryData<string> Places()
+    {
+        var data = new TheoryData<string>();
+        foreach (var row in SceneTable.All)
+            if (row.Position > SceneNames.PositionOf(SceneNames.Selection)) data.Add(row.Name);
+        return data;
+    }
+
+    /// <summary>Where the finger lets go, in layout pixels (top-left origin), and how fast it gets there.</summary>
+    private static readonly (string Where, float X, float Y, float Seconds)[] Spots =
+    {
+        ("bottom middle, slowly", 960, 1075, 0.4f),
+        ("bottom left corner", 8, 1075, 0.3f),
+        ("bottom right corner", 1912, 1075, 0.3f),
+        ("just under the floor line", 700, 1010, 0.3f),
+        ("left edge", 4, 600, 0.3f),
+        ("right edge", 1916, 600, 0.3f),
+        ("top edge", 1300, 4, 0.3f),
+        ("thrown down fast", 960, 1079, 0.03f),
+        ("thrown right fast", 1919, 900, 0.03f),
+    };
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void What_is_let_go_anywhere_stays_in_the_picture(string scene)
+    {
+        using var run = TestGame.Enter(scene);
+        var ctl = run.Engine.FindOfType<DragAndDropPelko>();
+        if (ctl == null) return; // a screen without things to carry
+
+        var failures = new List<string>();
+        foreach (var (where, x, y, seconds) in Spots)
+        {
+            var item = LooseItem(run, ctl);
+            if (item != null) LetGo(run, item, x, y, seconds, $"item \"{item.Name}\" let go at the {where}", failures);
+            run.OpenPanel();
+            var who = FirstWaiting(run);
+            if (who != null) LetGo(run, who.Object, x, y, seconds, $"character \"{who.Name}\" let go at the {where}", failures);
+        }
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    /// <summary>Pushed out through a wall, sunk under the floor or stacked off the top: it comes back.</summary>
+    [Theory]
+    [InlineData("3.Kitchen")]
+    [InlineData("8.Beach")]
+    [InlineData("17.Rides")]
+    public void A_thing_pushed_out_of_the_picture_is_brought_back(string scene)
+    {
+        using var run = TestGame.Enter(scene);
+        var ctl = run.Engine.FindOfType<DragAndDropPelko>()!;
+        var view = ViewRect(run);
+        var failures = new List<string>();
+        foreach (var (where, at, push) in new (string, Vector2, Vector2)[]
+                 {
+                     ("through the right wall", new(view.MaxX + 1.5f, 0), new(20, 0)),
+                     ("through the left wall", new(view.MinX - 1.5f, -2), new(-20, 0)),
+                     ("under the floor", new(3, view.MinY - 2), new(0, -30)),
+                     ("off the top", new(-2, view.MaxY + 2), new(0, 10)),
+                 })
+        {
+            var item = LooseItem(run, ctl)!;
+            item.Transform.Position = new Vector3(at, item.Transform.Position.Z);
+            item.GetComponent<Body>()!.Velocity = push;
+            run.Host.RunSeconds(2f);
+            var b = item.GetComponent<Collider>()!.Bounds;
+            if (!view.Contains(b.Center)) failures.Add($"\"{item.Name}\" pushed {where} is still out at {b.Center}");
+        }
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    private static void LetGo(GameRun run, SceneObject o, float x, float y, float seconds, string what, List<string> failures)
+    {
+        run.Host.DragObject(o, x, y, seconds);
+        run.Host.RunSeconds(2.5f);
+        if (!o.ActiveInHierarchy) return; // taken by a receiver (a hand, the panel)
+        var p = o.GetComponent<Collider>()!.Bounds;
+        var view = ViewRect(run);
+        const float slack = 0.05f;
+        if (p.MinX < view.MinX - slack || p.MaxX > view.MaxX + slack || p.MinY < view.MinY - slack || p.MaxY > view.MaxY + slack)
+            failures.Add($"{what}: ended at {p.Center} (box {p.MinX:0.00}..{p.MaxX:0.00}, {p.MinY:0.00}..{p.MaxY:0.00}), outside the picture");
+    }
+
+    private static WorldRect ViewRect(GameRun run)
+    {
+        var c = run.Engine.ViewCenter;
+        var h = run.Engine.ViewSize / 2;
+        return new WorldRect(c.X - h.X, c.Y - h.Y, c.X + h.X, c.Y + h.Y);
+    }
+
+    /// <summary>A thing lying in the room that the finger picks up, resting in the middle of the picture.</summary>
+    private static SceneObject? LooseItem(GameRun run, DragAndDropPelko ctl)
+    {
+        var layer = ctl.ItemParent!;
+        foreach (var c in layer.Children)
+        {
+            if (!c.ActiveInHierarchy || c.GetComponent<MiniTownCharacters>() != null) continue;
+            if (c.GetComponent<Body>() == null || c.GetComponent<BoxCollider>() is not { Enabled: true }) continue;
+            if (Array.IndexOf(DragAndDropPelko.RefusedTags, c.Tag) >= 0 || c.Tag is "Towel" or "CanEat" or "Drink") continue;
+            // Start it from open space, so the press lands on it and nothing else.
+            c.Transform.Position = new Vector3(0, 1.2f, c.Transform.Position.Z);
+            var body = c.GetComponent<Body>()!;
+            body.Velocity = Vector2.Zero;
+            run.Host.RunFrames(1);
+            return c;
+        }
+        return null;
+    }
+
+    private static MiniTownCharacters? FirstWaiting(GameRun run)
+    {
+        foreach (var who in run.Engine.FindAllOfType<MiniTownCharacters>())
+            if (who.inPanel && who.Object.ActiveInHierarchy) return who;
+        return null;
+    }
+}
