@@ -159,7 +159,8 @@ public class PlayerController : Behaviour
             if (body != null) body.Simulated = true;
         }
 
-        if (o.Tag == "CharacterPanel" && ctl.draggedObject == Object) Park(o);
+        // Carried into the panel from the room; one lifted out of the panel still touches it on its way out.
+        if (o.Tag == "CharacterPanel" && ctl.draggedObject == Object && !inPanel) Park(o);
 
         if ((o.Tag == "PickAbleItems" || o.Tag == "Bag") && NotCarried && !inPanel && Name != "EntryWomen"
             && o.ActiveInHierarchy && HeldItems.ContainsKey(o.Name))

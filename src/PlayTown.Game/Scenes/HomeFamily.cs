@@ -157,6 +157,8 @@ public static class HomeFamily
         var bodyLayer = e.CreateObject("Body", o);
         var chest = a.Centre(a.BodyBox);
         var item = SceneKit.Item(e, bodyLayer, worn, worn, chest.X + 20, chest.Y + 10, "PickAbleItems", 0.45f);
+        // Worn, it pushes nobody about; carried off and let go it is a solid thing again.
+        item.GetComponent<BoxCollider>()!.IsTrigger = true;
         item.AddComponent<PlayerItems>();
 
         // Child 3: the face, with the mouth's trigger.

@@ -72,7 +72,6 @@ public static class PlaceScenes
         SceneKit.PanelItems(e, k, "item_sponge", "item_toilet_paper", "item_tissue_box", "toy_duck", "item_lotion", "item_towel_pink");
         TownSeats.Washroom(e, k);
         WashroomSet.Build(e, k);
-        WashroomSet.Family(e, k);
     }
 
     public static void Bedroom(Engine e)

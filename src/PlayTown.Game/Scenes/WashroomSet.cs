@@ -42,12 +42,6 @@ public static class WashroomSet
         return room;
     }
 
-    /// <summary>A girl of the split kind in the shower corner; the tub has a seat for her kind.</summary>
-    public static void Family(Engine e, PlaceKit k)
-    {
-        HomeFamily.Split(e, k.Items, "HomeGirl", "adultGirl2", 830, -445, new Vector3(0, 40, 0));
-    }
-
     private static void MainDoor(Engine e, PlaceKit k, WashRoom room, float x, float y)
     {
         const float s = 0.5f;
@@ -100,7 +94,9 @@ public static class WashroomSet
         // A seat in the foam for the split kind of character (it sits 50 right of and 50 below the seat).
         var sit = at + Pt(tub, 330, 120);
         var seat = e.CreateObject("TubCollider", k.Props).At(sit.X - 50, sit.Y + 20).Tagged("Chair");
-        seat.Add<BoxCollider>(c => { c.Size = new Vector2(200, 140); c.IsTrigger = true; });
+        var seatBox = seat.Add<BoxCollider>(c => { c.Size = new Vector2(200, 140); c.IsTrigger = true; });
+        // The tub is the town characters' boat: this seat is there only for the split kind.
+        seat.AddComponent<SplitSeatGate>().seat = seatBox;
 
         // Three bath toys on the rim; squeezed, each squashes and squeaks.
         (string Name, string Sprite, float X)[] toys = { ("Frog", "animal_frog", -520), ("Duck", "toy_duck", -440), ("Osworld", "sea_octopus", -360) };
