@@ -14,6 +14,18 @@ switch (args.FirstOrDefault())
     case "frame" when args.Contains("--profile"):
         FrameProfile.Run(StringArgument(args, "--profile", "idle"), IntArgument(args, "--seconds", 10));
         break;
+    case "visits" when args.Contains("--profile"):
+        VisitProfile.Run(StringArgument(args, "--profile", "3.Kitchen"), IntArgument(args, "--seconds", 10));
+        break;
+    case "visits":
+        VisitsBench.Run(window: args.Contains("--window"));
+        break;
+    case "layers":
+        LayerPlacement.Run(StringArgument(args, "--whole", ""), args.Contains("--out") ? StringArgument(args, "--out", "layers") : null);
+        break;
+    case "kitchen":
+        KitchenBench.Run(IntArgument(args, "--frames", 2000));
+        break;
     case "frame":
         BenchmarkRunner.Run<FrameBenchmark>(args: args.Skip(1).ToArray());
         break;

@@ -23,6 +23,7 @@ public static class GameStatics
         EventReporting.ResetForNewRun();
         AchievementUpdater.ResetForNewRun();
         AchievementManager.ResetForNewRun();
+        MiniGames.Arcade.ResetForNewRun();
         Outdoor.Park.ParkMainEntrance.ResetForNewRun();
         Outdoor.Park.SkySwingAninController.ResetForNewRun();
         Progress.Photo.GeneralScript.ResetForNewRun();

@@ -26,7 +26,14 @@ public sealed class EndingTests : IDisposable
     [InlineData("SIGHUP", SIGHUP, "wait 600")]
     [InlineData("quit", 0, "quit")]
     [InlineData("end of script", 0, "wait 0.1")]
-    public void A_change_made_just_before_the_end_is_saved(string way, int signal, string lastLine)
+    public void A_change_made_just_before_the_end_is_saved(string way, int signal, string lastLine) =>
+        EndAfterAChange(way, signal, lastLine, window: false);
+
+    [NeedsDisplayFact]
+    public void In_the_window_too_a_polite_kill_after_a_change_saves_it() =>
+        EndAfterAChange("SIGTERM in the window", SIGTERM, "wait 600", window: true);
+
+    private void EndAfterAChange(string way, int signal, string lastLine, bool window)
     {
         string script = Path.Combine(_dir, "ending.script");
         File.WriteAllText(script, $"wait 0.5\ntap-object SoundOn\ntap-object SoundOff\n{lastLine}\n");
@@ -37,8 +44,8 @@ public sealed class EndingTests : IDisposable
             RedirectStandardError = true,
             WorkingDirectory = _dir,
         };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "PlayTown.Desktop.dll"), "--headless", "--verbose",
-                                  "--scene", "1.MainMenu", "--data-dir", data, "--script", script })
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "PlayTown.Desktop.dll"), window ? "--mute" : "--headless",
+                                  "--verbose", "--scene", "1.MainMenu", "--data-dir", data, "--script", script })
             start.ArgumentList.Add(a);
 
         using var game = Process.Start(start)!;

@@ -56,7 +56,7 @@ public sealed class WindowSmokeTests : IDisposable
     {
         var run = RunGame("wait 0.5\nshot first.png\n");
         Assert.True(run.Exit == 0, $"exit {run.Exit}\n{run.Out}\n{run.Err}");
-        var shot = PngImage.Load(Path.Combine(_dir, "first.png"));
+        var shot = Png.Load(Path.Combine(_dir, "first.png"));
         Assert.Equal((1280, 720), (shot.Width, shot.Height));
 
         // Not one flat colour: a real picture has many.
@@ -85,7 +85,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(backdrop.Sprite != null, "the first scene has no picture behind everything");
 
         // Most of the screen shows the backdrop picture, scaled to the window.
-        var back = PngImage.Load(backdrop.Sprite!.Path!);
+        var back = Png.Load(backdrop.Sprite!.Path!);
         int same = 0, tried = 0;
         for (int gy = 0; gy < 18; gy++)
             for (int gx = 0; gx < 32; gx++)
@@ -103,7 +103,7 @@ public sealed class WindowSmokeTests : IDisposable
         bool anyShown = false;
         foreach (var item in overlays)
         {
-            var png = PngImage.Load(item.Sprite!.Path!);
+            var png = Png.Load(item.Sprite!.Path!);
             var centreWorld = (item.TopLeft + item.BottomRight) / 2;
             var want = png[png.Width / 2, png.Height / 2];
             if (want.A < 255) continue;
@@ -142,7 +142,7 @@ public sealed class WindowSmokeTests : IDisposable
         return r.MinX <= view.MinX + 0.01f && r.MinY <= view.MinY + 0.01f && r.MaxX >= view.MaxX - 0.01f && r.MaxY >= view.MaxY - 0.01f;
     }
 
-    private static Vector2 ToShot(Vector2 world, DrawList list, PngImage shot)
+    private static Vector2 ToShot(Vector2 world, DrawList list, PngPixels shot)
     {
         var layout = ScreenMath.WorldToScreen(world, list.ViewCenter, list.ViewSize);
         return new Vector2(layout.X / 1920f * shot.Width, layout.Y / 1080f * shot.Height);

@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Rebuilds the town characters: SVG sources in assets/art-src/characters/, PNG sprites in
 # assets/sprites/characters/, and the layout notes (LAYOUT.md, layout.json).
-# Needs python3 and rsvg-convert (Debian: apt-get install -y librsvg2-bin).
+# Needs python3, rsvg-convert (Debian: apt-get install -y librsvg2-bin) and the .NET SDK (to cut the layers).
 # Pass --preview to also write contact sheets to /tmp/char-preview (needs imagemagick).
 set -euo pipefail
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"

@@ -198,16 +198,40 @@ public sealed class ScriptRunner : IDisposable
         return true;
     }
 
-    /// <summary>The centre of an object's picture (or its position) in layout pixels.</summary>
+    /// <summary>
+    /// The centre of what is drawn of an object, in layout pixels: its own picture, or else the
+    /// pictures shown under it (a town character is drawn by its layers, and its own position is
+    /// its seat point, low on the figure); failing both, its position.
+    /// </summary>
     public static Vector2 ScreenCentre(Engine engine, SceneObject o)
     {
         Vector2 world;
         if (o.GetComponent<Image>() is { } img) world = img.WorldCenter;
         else if (o.GetComponent<SpriteRenderer>() is { } sr) world = sr.WorldCenter;
         else if (o.GetComponent<Text>() is { } txt) world = txt.WorldBounds.Center;
+        else if (DrawnBounds(o) is { } drawn) world = drawn.Center;
         else { var p = o.Transform.Position; world = new Vector2(p.X, p.Y); }
         return engine.WorldToScreen(world);
     }
+
+    /// <summary>The bounds of the pictures shown in an object's active children, or null when none is.</summary>
+    private static WorldRect? DrawnBounds(SceneObject o)
+    {
+        WorldRect? all = null;
+        foreach (var child in o.Children)
+        {
+            if (!child.ActiveInHierarchy) continue;
+            if (child.GetComponent<Image>() is { Enabled: true } img && img.Color.A > 0)
+                all = Union(all, img.WorldBounds);
+            else if (child.GetComponent<SpriteRenderer>() is { Enabled: true } sr)
+                all = Union(all, sr.WorldBounds);
+            if (DrawnBounds(child) is { } inner) all = Union(all, inner);
+        }
+        return all;
+    }
+
+    private static WorldRect Union(WorldRect? a, WorldRect b) => a is not { } r ? b
+        : new WorldRect(Math.Min(r.MinX, b.MinX), Math.Min(r.MinY, b.MinY), Math.Max(r.MaxX, b.MaxX), Math.Max(r.MaxY, b.MaxY));
 
     private void Fail(string reason)
     {

@@ -100,14 +100,27 @@ internal sealed unsafe class Renderer : IDisposable
     private void Picture(in DrawItem item, uint tex)
     {
         var color = TextureCache.Premultiplied(item.Color);
+        // A cut paper-doll layer's texture covers only part of the picture's box.
+        var cut = tex != _textures.MissingBox.Id && item.Sprite is { IsTrimmed: true } s ? s : null;
         if (item.Fill == FillMethod.None || item.FillAmount >= 1f)
         {
             if (tex == _textures.MissingBox.Id) StandIn(item, color);
+            else if (cut != null) CutQuad(tex, item, cut, color);
             else Quad(tex, Screen(item.TopLeft), Screen(item.TopRight), Screen(item.BottomRight), Screen(item.BottomLeft), color);
             return;
         }
         int count = item.GetFillFan(_fan);
         if (count < 3) return;
+        if (cut != null)
+        {
+            // Fill coordinates run over the whole picture; the clamped texture is clear round the cut.
+            var p = cut.Pixels;
+            for (int k = 0; k < count; k++)
+            {
+                var uv = _fan[k].UV;
+                _fan[k].UV = new Vector2((uv.X * cut.Width - p.X) / p.Width, (uv.Y * cut.Height - p.Y) / p.Height);
+            }
+        }
         Rlgl.SetTexture(tex);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
@@ -160,6 +173,20 @@ internal sealed unsafe class Renderer : IDisposable
             }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>The part of the picture's box that a cut layer's pixels cover, with the whole texture on it.</summary>
+    private void CutQuad(uint tex, in DrawItem item, Sprite sprite, RlColor color)
+    {
+        var p = sprite.Pixels;
+        float u0 = p.X / (float)sprite.Width, u1 = (p.X + p.Width) / (float)sprite.Width;
+        float v0 = p.Y / (float)sprite.Height, v1 = (p.Y + p.Height) / (float)sprite.Height;
+        // The corners come from one affine placement, so the box is a parallelogram.
+        var o = item.TopLeft;
+        var across = item.TopRight - o;
+        var down = item.BottomLeft - o;
+        Vector2 At(float u, float v) => Screen(o + across * u + down * v);
+        Quad(tex, At(u0, v0), At(u1, v0), At(u1, v1), At(u0, v1), color);
     }
 
     private static void Quad(uint tex, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, RlColor c)

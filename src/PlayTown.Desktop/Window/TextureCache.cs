@@ -9,7 +9,9 @@ namespace PlayTown.Desktop.Window;
 /// One texture per picture, made the first time it is drawn and shared by everything that shows
 /// it. A picture whose pixels change (its version moves on) is uploaded again; a picture the
 /// engine lets go of frees its texture. Pixels are stored with premultiplied alpha, so smooth
-/// scaling never gives dark rims round the edges.
+/// scaling never gives dark rims round the edges. Pictures that a scene loading in the background
+/// reads ahead (behind a loading screen) are decoded on the thread pool meanwhile, so its first
+/// frame only uploads them.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -24,12 +26,14 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly AssetCatalog _assets;
     private readonly Log _log;
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly Dictionary<Sprite, (int Version, Task<TexturePixels.Prepared?> Pixels)> _ahead = new(ReferenceEqualityComparer.Instance);
 
     public TextureCache(AssetCatalog assets, Log log)
     {
         _assets = assets;
         _log = log;
         _assets.SpriteReleased += Forget;
+        _assets.SpritePrepared += DecodeAhead;
         MissingBox = MakeRoundedBox(MissingBoxSize, MissingBoxRadius);
     }
 
@@ -41,6 +45,37 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public int Count => _textures.Count;
 
+    /// <summary>Bytes of texture memory held (every mipmap level, four bytes a pixel).</summary>
+    public long Bytes { get; private set; }
+
+    /// <summary>What a texture of this picture occupies, mipmaps included.</summary>
+    public static long BytesOf(Texture2D t)
+    {
+        long sum = 0;
+        int w = t.Width, h = t.Height;
+        for (int level = 0; level < Math.Max(1, t.Mipmaps); level++)
+        {
+            sum += (long)w * h * 4;
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+        }
+        return sum;
+    }
+
+    /// <summary>The texture memory of one picture when it is held (0 when it is not).</summary>
+    public long BytesOf(Sprite sprite) => _textures.TryGetValue(sprite, out var e) && e.Ok ? BytesOf(e.Texture) : 0;
+
+    private void Keep(Sprite sprite, Entry entry)
+    {
+        if (_textures.TryGetValue(sprite, out var old) && old.Ok)
+        {
+            Raylib.UnloadTexture(old.Texture);
+            Bytes -= BytesOf(old.Texture);
+        }
+        _textures[sprite] = entry;
+        if (entry.Ok) Bytes += BytesOf(entry.Texture);
+    }
+
     /// <summary>The texture for a picture, uploading it if needed; false means "draw the stand-in box".</summary>
     public bool TryGet(Sprite sprite, out Texture2D texture)
     {
@@ -49,9 +84,8 @@ internal sealed unsafe class TextureCache : IDisposable
             texture = e.Ok ? e.Texture : MissingBox;
             return e.Ok;
         }
-        if (e.Ok) Raylib.UnloadTexture(e.Texture);
         var made = Upload(sprite);
-        _textures[sprite] = made;
+        Keep(sprite, made);
         texture = made.Ok ? made.Texture : MissingBox;
         return made.Ok;
     }
@@ -59,6 +93,7 @@ internal sealed unsafe class TextureCache : IDisposable
     private Entry Upload(Sprite sprite)
     {
         if (sprite.IsMissing) return new Entry(default, sprite.Version, false);
+        if (TakeAhead(sprite, out var ready) && TexturePixels.Upload(ready!) is { } made) return new Entry(made, sprite.Version, true);
         byte[]? png;
         try { png = sprite.Data; }
         catch (Exception ex)
@@ -80,11 +115,33 @@ internal sealed unsafe class TextureCache : IDisposable
         return new Entry(t, sprite.Version, true);
     }
 
+    /// <summary>Pictures being (or already) decoded ahead of their first drawing.</summary>
+    public int DecodingAhead => _ahead.Count;
+
+    private void DecodeAhead(Sprite sprite)
+    {
+        if (sprite.IsMissing || sprite.Data is not { Length: > 0 } png) return;
+        if (_textures.TryGetValue(sprite, out var e) && e.Version == sprite.Version) return;
+        if (_ahead.TryGetValue(sprite, out var a) && a.Version == sprite.Version) return;
+        _ahead[sprite] = (sprite.Version, Task.Run(() => Decode(png)));
+    }
+
+    /// <summary>The pixels decoded ahead for this version of the picture, waiting for them if need be.</summary>
+    private bool TakeAhead(Sprite sprite, out TexturePixels.Prepared? pixels)
+    {
+        pixels = null;
+        if (!_ahead.Remove(sprite, out var a)) return false;
+        if (a.Version != sprite.Version) return false;
+        try { pixels = a.Pixels.GetAwaiter().GetResult(); }
+        catch (Exception) { return false; } // decoded again the ordinary way, which reports the problem
+        return pixels != null;
+    }
+
     /// <summary>Decodes PNG bytes into a smooth-scaling texture (null when they do not decode).</summary>
     public static Texture2D? FromPng(byte[] png) => Decode(png) is { } p ? TexturePixels.Upload(p) : null;
 
     /// <summary>PNG bytes to pixels ready for upload; any thread.</summary>
-    private static TexturePixels.Prepared? Decode(byte[] png)
+    internal static TexturePixels.Prepared? Decode(byte[] png)
     {
         RlImage img;
         fixed (byte* data = png)
@@ -119,20 +176,20 @@ internal sealed unsafe class TextureCache : IDisposable
         // The pictures' own bytes are read here, on this thread: the engine's objects are not shared.
         for (int i = 0; i < wanted.Count; i++)
         {
+            if (TakeAhead(wanted[i], out decoded[i])) continue;
             try { bytes[i] = wanted[i].Data; }
             catch (Exception ex) { Report(wanted[i], ex.Message); }
         }
-        Parallel.For(0, wanted.Count, i => { if (bytes[i] is { Length: > 0 } b) decoded[i] = Decode(b); });
+        Parallel.For(0, wanted.Count, i => { if (decoded[i] == null && bytes[i] is { Length: > 0 } b) decoded[i] = Decode(b); });
         for (int i = 0; i < wanted.Count; i++)
         {
             var s = wanted[i];
-            if (_textures.TryGetValue(s, out var old) && old.Ok) Raylib.UnloadTexture(old.Texture);
             Texture2D? t = decoded[i] is { } p ? TexturePixels.Upload(p) : null;
-            if (t is { } tex) _textures[s] = new Entry(tex, s.Version, true);
+            if (t is { } tex) Keep(s, new Entry(tex, s.Version, true));
             else
             {
-                if (bytes[i] != null) Report(s, "not a readable PNG");
-                _textures[s] = new Entry(default, s.Version, false);
+                if (bytes[i] != null || decoded[i] != null) Report(s, "not a readable PNG");
+                Keep(s, new Entry(default, s.Version, false));
             }
         }
     }
@@ -144,8 +201,11 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private void Forget(Sprite sprite)
     {
+        _ahead.Remove(sprite);
         if (!_textures.Remove(sprite, out var e)) return;
-        if (e.Ok) Raylib.UnloadTexture(e.Texture);
+        if (!e.Ok) return;
+        Raylib.UnloadTexture(e.Texture);
+        Bytes -= BytesOf(e.Texture);
     }
 
     /// <summary>A light grey box with round, soft corners, made once.</summary>
@@ -175,8 +235,11 @@ internal sealed unsafe class TextureCache : IDisposable
     public void Dispose()
     {
         _assets.SpriteReleased -= Forget;
+        _assets.SpritePrepared -= DecodeAhead;
+        _ahead.Clear();
         foreach (var e in _textures.Values) if (e.Ok) Raylib.UnloadTexture(e.Texture);
         _textures.Clear();
+        Bytes = 0;
         Raylib.UnloadTexture(MissingBox);
     }
 

@@ -52,7 +52,7 @@ public static class AchievementScenes
     /// <summary>The updater and its notices, on a canvas of their own so they show in every scene.</summary>
     public static AchievementUpdater Updater(Engine e)
     {
-        var canvas = Canvas.Create(e, "AchievementUpdater", 950).Object;
+        var canvas = Canvas.Create(e, "AchievementUpdater", 950).Object.Inactive(); // woken with the other run-wide objects
         var updater = canvas.AddComponent<AchievementUpdater>();
         updater.achivementUpdateNotification = ProgressNotice(e, canvas);
         updater.achivementUnlockNotification = UnlockNotice(e, canvas);

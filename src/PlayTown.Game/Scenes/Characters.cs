@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Text.Json;
+using PlayTown.Game.Art;
 using PlayTown.Game.Home;
 using PlayTown.Game.Town;
 
@@ -57,7 +57,7 @@ public static class Characters
         lock (s_lock)
         {
             if (s_cache is { } c && c.Root == root) return c.Art;
-            var art = Load(Path.Combine(root, "art-src", "characters", "layout.json"));
+            var art = Load(root);
             s_cache = (root, art);
             return art;
         }
@@ -67,56 +67,26 @@ public static class Characters
     public static List<string> InCategory(Engine e, string category) =>
         All(e).Values.Where(a => a.Category == category).Select(a => a.Id).ToList();
 
-    private static Dictionary<string, Art> Load(string path)
+    private static Dictionary<string, Art> Load(string root)
     {
-        using var doc = JsonDocument.Parse(File.ReadAllText(path));
         var result = new Dictionary<string, Art>();
-        static Vector2 P(JsonElement a) => new(a[0].GetSingle(), a[1].GetSingle());
-        static Vector4 R(JsonElement a) => new(a[0].GetSingle(), a[1].GetSingle(), a[2].GetSingle(), a[3].GetSingle());
-        static string? S(JsonElement o, string name) =>
-            o.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
-        foreach (var c in doc.RootElement.GetProperty("characters").EnumerateArray())
+        foreach (var c in CharacterLayout.For(root).Characters)
         {
-            var layers = c.GetProperty("layers");
-            var body = layers.GetProperty("body");
-            var mouth = layers.GetProperty("mouth");
-            var starts = c.GetProperty("starts_in");
-            var points = c.GetProperty("points");
-            var boxes = c.GetProperty("boxes");
-            var acc = c.GetProperty("accessories");
+            var body = c.Layers.Body;
             var art = new Art
             {
-                Id = c.GetProperty("id").GetString()!,
-                Category = c.GetProperty("category").GetString()!,
-                Tag = c.GetProperty("tag").GetString()!,
-                Rig = c.GetProperty("rig").GetString()!,
-                Baby = c.TryGetProperty("baby", out var b) && b.GetBoolean(),
-                CanWearDress = c.GetProperty("can_wear_dress").GetBoolean(),
-                Canvas = P(c.GetProperty("canvas")),
-                BodyStand = body.GetProperty("stand").GetString()!,
-                BodySit = body.GetProperty("sit").GetString()!,
-                BodyHold = body.GetProperty("hold").GetString()!,
-                BodySitHold = body.GetProperty("sithold").GetString()!,
-                Head = layers.GetProperty("head").GetString()!,
-                EyesClosed = layers.GetProperty("eyes_closed").GetString()!,
-                MouthNormal = mouth.GetProperty("normal").GetString()!,
-                MouthOpen = mouth.GetProperty("open").GetString()!,
-                Lie = layers.GetProperty("lie").GetString()!,
-                LieEyesClosed = layers.GetProperty("lie_eyes_closed").GetString()!,
-                Icon = layers.GetProperty("icon").GetString()!,
-                Shirt = S(starts, "shirt"),
-                Pants = S(starts, "pants"),
-                Dress = S(starts, "dress"),
-                WearsDress = S(starts, "wearing") == "dress",
-                HandHold = P(points.GetProperty("hand_hold")),
-                Mouth = P(points.GetProperty("mouth")),
-                Seat = P(points.GetProperty("seat")),
-                LieHead = P(c.GetProperty("lie_points").GetProperty("head_centre")),
-                FaceBox = R(boxes.GetProperty("face_box")),
-                BodyBox = R(boxes.GetProperty("body_box_stand")),
-                GlassesRect = R(acc.GetProperty("glasses_rect")),
-                MaskRect = R(acc.GetProperty("mask_rect")),
-                HatRect = R(acc.GetProperty("hat_rect")),
+                Id = c.Id, Category = c.Category, Tag = c.Tag, Rig = c.Rig,
+                Baby = c.Baby, CanWearDress = c.CanWearDress, Canvas = c.Canvas,
+                BodyStand = body.Stand, BodySit = body.Sit, BodyHold = body.Hold, BodySitHold = body.Sithold,
+                Head = c.Layers.Head, EyesClosed = c.Layers.EyesClosed,
+                MouthNormal = c.Layers.Mouth.Normal, MouthOpen = c.Layers.Mouth.Open,
+                Lie = c.Layers.Lie, LieEyesClosed = c.Layers.LieEyesClosed, Icon = c.Layers.Icon,
+                Shirt = c.StartsIn.Shirt, Pants = c.StartsIn.Pants, Dress = c.StartsIn.Dress,
+                WearsDress = c.StartsIn.Wearing == "dress",
+                HandHold = c.Points.HandHold, Mouth = c.Points.Mouth, Seat = c.Points.Seat,
+                LieHead = c.LiePoints.HeadCentre,
+                FaceBox = c.Boxes.FaceBox, BodyBox = c.Boxes.BodyBoxStand,
+                GlassesRect = c.Accessories.GlassesRect, MaskRect = c.Accessories.MaskRect, HatRect = c.Accessories.HatRect,
             };
             result[art.Id] = art;
         }
@@ -278,14 +248,8 @@ public static class Characters
         lock (s_lock)
         {
             if (s_garments is { } c && c.Root == root) return c.Garments;
-            using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(root, "art-src", "characters", "layout.json")));
             var d = new Dictionary<string, Garment>();
-            foreach (var g in doc.RootElement.GetProperty("garments").EnumerateArray())
-            {
-                var x = new Garment(g.GetProperty("name").GetString()!, g.GetProperty("rig").GetString()!,
-                    g.GetProperty("type").GetString()!, g.GetProperty("tag").GetString()!);
-                d[x.Name] = x;
-            }
+            foreach (var g in CharacterLayout.For(root).Garments) d[g.Name] = new Garment(g.Name, g.Rig, g.Type, g.Tag);
             s_garments = (root, d);
             return d;
         }

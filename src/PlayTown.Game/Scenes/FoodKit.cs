@@ -31,13 +31,6 @@ public static class FoodKit
         return Eatable(e, o, sprite);
     }
 
-    /// <summary>A fries packet: eaten down to the empty packet, which stays behind as rubbish for the bin.</summary>
-    public static SceneObject Fries(Engine e, SceneObject parent, string name, float x, float y, float scale = 1f)
-    {
-        var o = SceneKit.Item(e, parent, name, "food_fries", x, y, "CanEat", scale);
-        return Eatable(e, o, "food_fries");
-    }
-
     /// <summary>Turns a pickable picture into food: tag, bite animation and the behaviour its events call.</summary>
     public static SceneObject Eatable(Engine e, SceneObject o, string sprite)
     {
@@ -107,6 +100,19 @@ public static class FoodKit
         return cup;
     }
 
+    /// <summary>Makes a carried picture something to drink: full and empty pictures when the picture has a pair ("_full" and "_empty").</summary>
+    public static CoffeeCups_WaterGlass DrinkFromPicture(Engine e, SceneObject o, string sprite)
+    {
+        o.Tag = Tags.Drink;
+        var cup = o.AddComponent<CoffeeCups_WaterGlass>();
+        if (sprite.EndsWith("_full") && e.Assets.HasSprite(sprite[..^5] + "_empty"))
+        {
+            cup.full = e.Assets.Sprite(sprite);
+            cup.empty = e.Assets.Sprite(sprite[..^5] + "_empty");
+        }
+        return cup;
+    }
+
     /// <summary>Something to drink with a single picture (a juice box, a cocktail): it has no empty look.</summary>
     public static CoffeeCups_WaterGlass Drink(Engine e, SceneObject parent, string name, string sprite, float x, float y, float scale = 1f)
     {
@@ -162,7 +168,7 @@ public static class FoodKit
         button.PressedScale = 1f; // it is carried, not pushed in
         button.AddTap(() =>
         {
-            if (spout.Pour()) SoundManager.Instance?.PlayObjectsSounds(5);
+            if (spout.Pour()) SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.CoffeePour);
         });
         return spout;
     }
@@ -188,7 +194,7 @@ public static class FoodKit
     }
 
     /// <summary>Where an accessory's drawing ends above its picture's bottom edge, as a share of the height.</summary>
-    private static float DrawingBottom(string tag) => tag switch
+    public static float DrawingBottom(string tag) => tag switch
     {
         "Glasses" => 0.2f,
         "Mask" => 0.08f,
@@ -207,65 +213,4 @@ public static class FoodKit
     /// <summary>Which accessory tag a picture's name calls for (null: not an accessory).</summary>
     public static string? AccessoryTag(string sprite) =>
         sprite.StartsWith("GLasses") ? "Glasses" : sprite.StartsWith("char_hat_") ? "Hats" : sprite.StartsWith("char_mask_") ? "Mask" : null;
-
-    /// <summary>
-    /// A wall shelf with accessories standing on it, side by side, each resting on the shelf top
-    /// (it falls only once it has been carried, like everything else).
-    /// </summary>
-    public static void AccessoryShelf(Engine e, PlaceKit k, string name, float x, float y, params (string Name, string Sprite)[] items)
-    {
-        var shelf = SceneKit.Deco(e, k.Props, name, "shelf_wall", x, y);
-        float top = y + shelf.Size.Y / 2 - 60; // the board is 60 px below the picture's top edge
-        SceneKit.Surface(e, k.Props, name + "Top", x, top - 15, shelf.Size.X * 0.95f, 30);
-        OnLedge(e, k, x, top, shelf.Size.X, items);
-    }
-
-    /// <summary>Accessories side by side on a ledge whose top is at <paramref name="top"/>.</summary>
-    public static void OnLedge(Engine e, PlaceKit k, float x, float top, float width, params (string Name, string Sprite)[] items)
-    {
-        float step = width / items.Length;
-        for (int i = 0; i < items.Length; i++)
-        {
-            var (n, s) = items[i];
-            float cx = x - width / 2 + step * (i + 0.5f);
-            var o = Accessory(e, k.Items, n, s, AccessoryTag(s) ?? "PickAbleItems", cx, 0);
-            var img = o.GetComponent<Image>()!;
-            float bottom = -img.Size.Y / 2 + img.Size.Y * DrawingBottom(o.Tag);
-            o.At(cx, top - bottom * AccessoryScale);
-        }
-    }
-
-    // ------------------------------------------------------------------ panels and rooms
-
-    /// <summary>A placed thing by its tag: food and drink get their behaviours, the rest is a plain item.</summary>
-    public static SceneObject Thing(Engine e, SceneObject parent, string name, string sprite, float x, float y, string tag, float scale = 1f)
-    {
-        if (tag == "CanEat") return sprite == "food_fries" ? Fries(e, parent, name, x, y, scale) : Food(e, parent, name, sprite, x, y, scale);
-        if (tag == "Drink") return Drink(e, parent, name, sprite, x, y, scale).Object;
-        return SceneKit.Item(e, parent, name, sprite, x, y, tag, scale);
-    }
-
-    /// <summary>Makes the food and drinks among a place's panel items real food and drinks.</summary>
-    public static void ServePanel(Engine e, PlaceKit k)
-    {
-        var content = k.Panel.Content;
-        if (content == null) return;
-        foreach (var child in content.Children.ToList())
-        {
-            var img = child.GetComponent<Image>();
-            if (img?.Sprite == null || child.Tag != "PickAbleItems") continue;
-            string s = img.Sprite.Name;
-            if (IsFood(e, s)) Eatable(e, child, s);
-            else if (IsDrink(s))
-            {
-                child.Tag = "Drink";
-                var cup = child.AddComponent<CoffeeCups_WaterGlass>();
-                if (s.EndsWith("_full") && e.Assets.HasSprite(s[..^5] + "_empty"))
-                {
-                    cup.full = e.Assets.Sprite(s);
-                    cup.empty = e.Assets.Sprite(s[..^5] + "_empty");
-                }
-            }
-        }
-    }
 }

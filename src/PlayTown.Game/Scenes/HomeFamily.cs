@@ -186,7 +186,7 @@ public static class HomeFamily
     }
 
     /// <summary>Parks a one-piece character in a panel group at a local spot, as if put back there.</summary>
-    public static PlayerController WaitIn(this PlayerController who, PlaceKit k, string page, string group, float x, float y)
+    public static PlayerController WaitIn(this PlayerController who, Room k, string page, string group, float x, float y)
     {
         var g = k.Canvas.Child("CharacterPages")?.Child(page)?.Child(group)
                 ?? throw new InvalidOperationException($"no panel group \"{group}\"");
@@ -202,7 +202,7 @@ public static class HomeFamily
     /// Groups of the character panel for the one-piece home characters, one on each of the first
     /// three pages, over the page's strip.
     /// </summary>
-    public static void PanelGroups(Engine e, PlaceKit k)
+    public static void PanelGroups(Engine e, Room k)
     {
         (string Page, string Group)[] pages = { ("BabyPage", "Baby"), ("AdultPage", "Adults"), ("ParentsPage", "Parents") };
         var holder = k.Canvas.Child("CharacterPages") ?? throw new InvalidOperationException("the place has no character panel");

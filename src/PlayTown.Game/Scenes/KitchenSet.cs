@@ -33,9 +33,9 @@ public static class KitchenSet
         return (img.GetComponent<Button>() ?? img.Object.AddComponent<Button>()).AddTap(onTap);
     }
 
-    public static Kitchen Build(Engine e, PlaceKit k)
+    public static Home.Kitchen Build(Engine e, Room k)
     {
-        var room = e.CreateObject("Kitchen", k.Props).AddComponent<Kitchen>();
+        var room = e.CreateObject("Kitchen", k.Props).AddComponent<Home.Kitchen>();
         Fridge(e, k, room, 580, -120);
         Cupboards(e, k, room, -420, -250);
         Sink(e, k, room, -262, -258);
@@ -50,7 +50,7 @@ public static class KitchenSet
     /// The family of the house: a boy and his mum of the one-piece kind. Glasses that touch them are
     /// put back on the shelf; a few things for their hands lie on the window sill.
     /// </summary>
-    public static void Family(Engine e, PlaceKit k)
+    public static void Family(Engine e, Room k)
     {
         var spots = new List<Transform>();
         foreach (var x in new[] { -640f, -400f })
@@ -80,7 +80,7 @@ public static class KitchenSet
 
     // ------------------------------------------------------------------ fridge
 
-    private static void Fridge(Engine e, PlaceKit k, Kitchen room, float x, float y)
+    private static void Fridge(Engine e, Room k, Home.Kitchen room, float x, float y)
     {
         var fridge = e.CreateObject("Fridge", k.Props).At(x, y);
         // Open: the body with its shelves and the door swung to the right.
@@ -119,7 +119,7 @@ public static class KitchenSet
 
     // ------------------------------------------------------------------ cupboards under the worktop
 
-    private static void Cupboards(Engine e, PlaceKit k, Kitchen room, float counterX, float counterY)
+    private static void Cupboards(Engine e, Room k, Home.Kitchen room, float counterX, float counterY)
     {
         const float s = 0.78f;
         (SceneObject Open, SceneObject Close) Cupboard(string side, float x, float y)
@@ -152,7 +152,7 @@ public static class KitchenSet
 
     // ------------------------------------------------------------------ sink
 
-    private static void Sink(Engine e, PlaceKit k, Kitchen room, float x, float y)
+    private static void Sink(Engine e, Room k, Home.Kitchen room, float x, float y)
     {
         const float s = 0.75f;
         var sink = Pic(e, k.Props, "Sink", "sink", x, y, s);
@@ -177,7 +177,7 @@ public static class KitchenSet
 
     // ------------------------------------------------------------------ milk machine
 
-    private static void MilkMachine(Engine e, PlaceKit k, Kitchen room, float x, float y)
+    private static void MilkMachine(Engine e, Room k, Home.Kitchen room, float x, float y)
     {
         const float s = 0.55f;
         // The machine stands on a wall shelf; its button is the whole machine.
@@ -205,7 +205,7 @@ public static class KitchenSet
 
     // ------------------------------------------------------------------ bread board
 
-    private static void BreadBoard(Engine e, PlaceKit k, Kitchen room)
+    private static void BreadBoard(Engine e, Room k, Home.Kitchen room)
     {
         // On a little wall shelf of its own over the worktop.
         const float bx = -500, by = 50;
@@ -221,7 +221,7 @@ public static class KitchenSet
 
     // ------------------------------------------------------------------ carpets, plants, picture
 
-    private static void Decor(Engine e, PlaceKit k, Kitchen room)
+    private static void Decor(Engine e, Room k, Home.Kitchen room)
     {
         room.Carpets = new List<Sprite> { S(e, "carpet_pink"), S(e, "carpet_blue"), S(e, "carpet_green") };
         var carpet = Pic(e, k.Props, "Carpet", "carpet_green", -560, -478, 0.55f);
@@ -259,7 +259,7 @@ public static class KitchenSet
 
     // ------------------------------------------------------------------ toys
 
-    private static void Toys(Engine e, PlaceKit k, Kitchen room)
+    private static void Toys(Engine e, Room k, Home.Kitchen room)
     {
         // The rocking horse rocks on its rockers.
         var horse = Pic(e, k.Props, "RockingHorse", "rocking_horse", -110, -395, 0.55f);

@@ -6,9 +6,9 @@ using PlayTown.Game.Sounds;
 namespace PlayTown.Game.Scenes;
 
 /// <summary>
-/// The objects that live for a whole run, made by the first scene. They are made once: entering
-/// the first scene again finds them among the survivors and leaves them be, so there is never a
-/// second music player or a second data object.
+/// The objects that live for a whole run, made when the run starts (just before the first scene,
+/// whichever scene that is, is built) and kept across scenes from the start. They are made once per
+/// engine, so there is never a second music player or a second data object.
 /// </summary>
 public static class RunWide
 {
@@ -22,11 +22,14 @@ public static class RunWide
     {
         if (Exist(e)) return;
 
-        var data = e.CreateObject("GameData");
+        // Each is put together switched off and woken whole at the end, as a scene's objects are.
+        var data = e.CreateObject("GameData").Inactive();
         data.AddComponent<VKT_GameData>();
         s_made.AddOrUpdate(e, data);
 
-        var music = e.CreateObject("BgSound");
+        // The stored sound choice holds before the music starts (the switch itself waits in the menu).
+        Sound_Script.ApplyStoredChoice(e);
+        var music = e.CreateObject("BgSound").Inactive();
         var src = music.AddComponent<AudioSource>();
         src.Clip = e.Assets.Clip(SoundNames.MusicTown);
         src.Loop = true;
@@ -35,15 +38,22 @@ public static class RunWide
         src.IsMusic = true;
         music.AddComponent<BgSoundScript>();
 
-        AdService(e);
-        Overlays(e);
-        AchievementScenes.Updater(e);
-        GrownUpScenes.Build(e, e.CreateObject("GrownUps"));
+        var ads = AdService(e);
+        var overlays = Overlays(e);
+        var updater = AchievementScenes.Updater(e).Object;
+        var grownUps = e.CreateObject("GrownUps").Inactive();
+        GrownUpScenes.Build(e, grownUps);
+        SceneObject[] roots = [data, music, ads, .. overlays, updater, grownUps];
+        foreach (var root in roots)
+        {
+            e.KeepAcrossScenes(root);
+            root.SetActive(true);
+        }
     }
 
-    private static void AdService(Engine e)
+    private static SceneObject AdService(Engine e)
     {
-        var root = e.CreateObject("AdService");
+        var root = e.CreateObject("AdService").Inactive();
         var service = root.AddComponent<AssignAdIds_QX>();
         service.adCaller = root.AddComponent<AdsCaller_QX>();
         service.adCaller.isSplash = true; // the service's own requester only answers calls
@@ -92,11 +102,12 @@ public static class RunWide
         overlay.videoRing = ring;
         e.Label(badge, "VideoLabel", "VIDEO", 0, -70, 40, Color.White);
         overlay.videoBadge = badge;
+        return root;
     }
 
-    private static void Overlays(Engine e)
+    private static SceneObject[] Overlays(Engine e)
     {
-        var dd = Canvas.Create(e, "Dont_Destroy", 900).Object;
+        var dd = Canvas.Create(e, "Dont_Destroy", 900).Object.Inactive();
         var d = dd.AddComponent<Dont_Destroy>();
         var corner = e.CreateObject("Sparkles", dd).At(820, 420);
         corner.Transform.LocalScale = Vector3.Zero;
@@ -117,7 +128,7 @@ public static class RunWide
         fx.StartSize = new FloatRange(40f, 80f);
         d.particles = particles;
 
-        var d1 = Canvas.Create(e, "Dont_Destroy1", 1100).Object;
+        var d1 = Canvas.Create(e, "Dont_Destroy1", 1100).Object.Inactive();
         d1.AddComponent<Dont_Destroy1>();
         var toast = d1.AddComponent<ToastOverlay>();
         var strip = e.Picture(d1, "ToastStrip", "panel_small", 0, 380);
@@ -126,5 +137,6 @@ public static class RunWide
         toast.label = e.Label(strip.Object, "ToastText", "", 0, 0, 40, Color.FromHex("3b2a5a"));
         strip.Object.SetActive(false);
         toast.strip = strip.Object;
+        return [dd, d1];
     }
 }

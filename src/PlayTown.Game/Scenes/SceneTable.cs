@@ -1,5 +1,4 @@
 using PlayTown.Game.Sounds;
-using static PlayTown.Game.SceneNames;
 
 namespace PlayTown.Game.Scenes;
 
@@ -24,44 +23,40 @@ public static class SceneTable
 {
     public static readonly IReadOnlyList<SceneRow> All =
     [
-        new(Splash, ShellScenes.Splash),
-        new(MainMenu, ShellScenes.MainMenu),
-        new(Selection, SelectionScene.Build, Back: MainMenu),
-        new(Kitchen, PlaceScenes.Kitchen, new("place_kitchen", 0), Back: Selection),
-        new(Washroom, PlaceScenes.Washroom, new("place_washroom", 1), Back: Selection),
-        new(Bedroom, PlaceScenes.Bedroom, new("place_bedroom", 2), Back: Selection),
-        new(Playroom, PlaceScenes.Playroom, new("place_playroom", 3), Back: Selection),
-        new(Cafeteria, PlaceScenes.Cafeteria, new("place_cafeteria", 4), Back: Selection),
-        new(Beach, PlaceScenes.Beach, new("place_beach", 5), Back: Selection),
-        new(ParkEntrance, Park.ParkEntranceScene.Build, Back: Selection, From: ParkLoading),
-        new(GermsCatcher, PlaceScenes.Room("bg_game_germs", PositionOf(HammerGame),
-            new[] { ("Germ", "item_germ", -300f, -300f, "PickAbleItems"), ("Soap", "item_soap", 200f, -300f, "PickAbleItems") },
-            "item_sponge", "item_soap", "item_germ"), new("place_game_germs", 13), Back: Selection),
-        new(HammerGame, PlaceScenes.Room("bg_game_hammer", PositionOf(ClawMachine),
-            new[] { ("Mallet", "item_mallet", -200f, -320f, "PickAbleItems"), ("Frog", "animal_frog", 250f, -320f, "Toys") },
-            "item_mallet_blue", "animal_mouse", "animal_frog"), new("place_game_hammer", 14), Back: Selection),
-        new(ClawMachine, PlaceScenes.Room("bg_game_claw", PositionOf(GermsCatcher),
-            new[] { ("Teddy", "toy_teddy", -300f, -320f, "Toys"), ("Duck", "toy_duck", 300f, -320f, "Toys") },
-            "toy_robot", "toy_dino_long", "toy_ball"), new("place_game_claw", 15), Back: Selection),
-        new(ParkLoading, ShellScenes.Loading(PositionOf(ParkEntrance)), new("place_park", 6), Back: Selection),
-        new(FishingLake, FishingLakePlace.Build, new("place_fishing", 7), Back: Selection),
-        new(Underwater, UnderwaterPlace.Build, new("place_underwater", 8), Back: Selection),
-        new(IceLand, PlaceScenes.Room("bg_ice_land",
-            new[] { ("Penguin", "animal_penguin", -300f, -320f, "Toys"), ("Sled", "toy_sled", 250f, -330f, "Toys") },
-            "snowman_head", "ice_block", "weather_snowflake", "food_shaved_ice"), new("place_ice_land", 9), Back: Selection),
-        new(Rides, RideScene.Build, new("place_rides", 10), Back: Selection),
-        new(Attractions, PlaceScenes.Room("bg_attractions",
-            new[] { ("Mallet", "item_mallet", -300f, -320f, "PickAbleItems"), ("Gift", "item_gift_emoji", 250f, -330f, "PickAbleItems") },
-            "toy_balloon", "item_trophy", "item_medal"), new("place_attractions", 11), Back: Selection),
-        new(OutdoorEating, PlaceScenes.Room("bg_outdoor_eating",
-            new[] { ("Taco", "food_taco", -300f, -320f, "CanEat"), ("Lemonade", "glass_lemonade_full", 250f, -330f, "Drink") },
-            "food_hotdog", "food_corn", "food_pretzel", "fruit_orange"), new("place_outdoor_eating", 12), Back: Selection),
-        new(FruitCatcher, PlaceScenes.Room("bg_game_fruit",
-            new[] { ("Basket", "item_basket", -300f, -320f, "PickAbleItems"), ("Pear", "fruit_pear", 250f, -330f, "Fruit") },
-            "fruit_apple", "fruit_grapes", "fruit_cherries", "fruit_peach"), new("place_game_fruit", 16), Back: Selection),
-        new(Basketball, PlaceScenes.Room("bg_game_basketball",
-            new[] { ("Ball", "toy_basketball", -300f, -320f, "Ball"), ("Ball2", "toy_basketball", 250f, -330f, "Ball") },
-            "toy_tennis", "toy_volleyball", "toy_ball"), new("place_game_basketball", 17), Back: Selection),
+        new(SceneNames.Splash, Splash.Build),
+        new(SceneNames.MainMenu, MainMenu.Build),
+        new(SceneNames.Selection, SelectionScene.Build, Back: SceneNames.MainMenu),
+        new(SceneNames.Kitchen, Kitchen.Build, new("place_kitchen", 0), Back: SceneNames.Selection),
+        new(SceneNames.Washroom, Washroom.Build, new("place_washroom", 1), Back: SceneNames.Selection),
+        new(SceneNames.Bedroom, Bedroom.Build, new("place_bedroom", 2), Back: SceneNames.Selection),
+        new(SceneNames.Playroom, Playroom.Build, new("place_playroom", 3), Back: SceneNames.Selection),
+        new(SceneNames.Cafeteria, Cafeteria.Build, new("place_cafeteria", 4), Back: SceneNames.Selection),
+        new(SceneNames.Beach, Beach.Build, new("place_beach", 5), Back: SceneNames.Selection),
+        new(SceneNames.ParkEntrance, Park.ParkEntranceScene.Build, Back: SceneNames.Selection, From: SceneNames.ParkLoading),
+        new(SceneNames.GermsCatcher, GermsCatcherScene.Build, new("place_game_germs", 13), Back: SceneNames.Selection),
+        new(SceneNames.HammerGame, HammerGameScene.Build, new("place_game_hammer", 14), Back: SceneNames.Selection),
+        new(SceneNames.ClawMachine, ClawMachineScene.Build, new("place_game_claw", 15), Back: SceneNames.Selection),
+        new(SceneNames.ParkLoading, ParkLoading.Build, new("place_park", 6), Back: SceneNames.Selection),
+        new(SceneNames.FishingLake, FishingLakePlace.Build, new("place_fishing", 7), Back: SceneNames.Selection),
+        new(SceneNames.Underwater, UnderwaterPlace.Build, new("place_underwater", 8), Back: SceneNames.Selection),
+        new(SceneNames.IceLand, IceLandPlace.Build, new("place_ice_land", 9), Back: SceneNames.Selection),
+        new(SceneNames.Rides, Park.SkySwingRides.Build, new("place_rides", 10), Back: SceneNames.Selection),
+        new(SceneNames.Attractions, Park.AttractionsHub.Build, new("place_attractions", 11), Back: SceneNames.Selection),
+        new(SceneNames.OutdoorEating, new SimpleRoom("bg_outdoor_eating", [new("Taco", "food_taco", -300, -320, Tags.CanEat), new("Lemonade", "glass_lemonade_full", 250, -330, Tags.Drink)],
+            ["food_hotdog", "food_corn", "food_pretzel", "fruit_orange"]).Build, new("place_outdoor_eating", 12), Back: SceneNames.Selection),
+        new(SceneNames.FruitCatcher, FruitCatcherScene.Build, new("place_game_fruit", 16), Back: SceneNames.Selection),
+        new(SceneNames.Basketball, BasketballScene.Build, new("place_game_basketball", 17), Back: SceneNames.Selection),
+        new(SceneNames.RollerCoaster, Park.RollerCoaster.Build, Back: SceneNames.Selection, From: SceneNames.Attractions),
+        new(SceneNames.Carousel, Park.Carousel.Build, Back: SceneNames.Selection, From: SceneNames.ParkEntrance),
+        new(SceneNames.SkySwingShow, Park.SkySwingShow.Build, Back: SceneNames.Selection, From: SceneNames.Rides),
+        new(SceneNames.Playground, Park.Playground.Build, Back: SceneNames.Selection, From: SceneNames.Attractions),
+        new(SceneNames.Surfing, SurfingPlace.Build, Back: SceneNames.Beach, From: SceneNames.Beach),
+        new(SceneNames.IceSkating, IceSkatingPlace.Build, Back: SceneNames.IceLand, From: SceneNames.IceLand),
+        new(SceneNames.SnowMan, SnowManPlace.Build, Back: SceneNames.IceLand, From: SceneNames.IceLand),
+        new(SceneNames.StrengthTester, Park.StrengthTester.Build, Back: SceneNames.Selection, From: SceneNames.Attractions),
+        new(SceneNames.PhotoBooth, Park.PhotoBooth.Build, Back: SceneNames.Selection, From: SceneNames.Attractions),
+        new(SceneNames.FunHouse, Park.FunHouse.Build, Back: SceneNames.Selection, From: SceneNames.Attractions),
+        new(SceneNames.GumballFair, Park.GumballFair.Build, Back: SceneNames.Selection, From: SceneNames.Attractions),
     ];
 
     /// <summary>The row of a scene by name (null: no such scene).</summary>
@@ -74,8 +69,28 @@ public static class SceneTable
     public static void Register(Engine e)
     {
         Check(All);
-        foreach (var row in All) e.Scenes.Add(row.Name, row.Build);
+        foreach (var row in All)
+        {
+            var r = row;
+            e.Scenes.Add(r.Name, engine => Build(engine, r));
+        }
     }
+
+    // The row whose scene an engine is building, so the room can read it (the home button leads where back leads).
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Engine, SceneRow> s_building = new();
+
+    private static void Build(Engine e, SceneRow row)
+    {
+        // The run starts with whichever scene is built first (the splash, or the one asked for
+        // with --scene): the run-wide objects are made then, once, before that scene's own.
+        RunWide.Create(e);
+        s_building.AddOrUpdate(e, row);
+        try { row.Build(e); }
+        finally { s_building.Remove(e); }
+    }
+
+    /// <summary>The row of the scene being built (null outside a build, or for a scene that is not in the table).</summary>
+    public static SceneRow? Building(Engine e) => s_building.TryGetValue(e, out var row) ? row : null;
 
     /// <summary>A table that would give a wrong build list, a dangling link or two buttons on one map slot is refused.</summary>
     public static void Check(IReadOnlyList<SceneRow> rows)

@@ -29,7 +29,7 @@ public static class WashroomSet
         return (img.GetComponent<Button>() ?? img.Object.AddComponent<Button>()).AddTap(onTap);
     }
 
-    public static WashRoom Build(Engine e, PlaceKit k)
+    public static WashRoom Build(Engine e, Room k)
     {
         var room = e.CreateObject("WashRoom", k.Props).AddComponent<WashRoom>();
         MainDoor(e, k, room, -858, -200);
@@ -42,7 +42,7 @@ public static class WashroomSet
         return room;
     }
 
-    private static void MainDoor(Engine e, PlaceKit k, WashRoom room, float x, float y)
+    private static void MainDoor(Engine e, Room k, WashRoom room, float x, float y)
     {
         const float s = 0.5f;
         var open = Pic(e, k.Props, "MainDoorOpen", "door_open", x, y, s);
@@ -57,7 +57,7 @@ public static class WashroomSet
         room.CloseDoor = closed.Object;
     }
 
-    private static void Tub(Engine e, PlaceKit k, WashRoom room)
+    private static void Tub(Engine e, Room k, WashRoom room)
     {
         var tub = k.Props.Child("Tub")?.GetComponent<Image>() ?? throw new InvalidOperationException("the washroom has no tub");
         var at = new Vector2(tub.Transform.LocalPosition.X, tub.Transform.LocalPosition.Y);
@@ -118,7 +118,7 @@ public static class WashroomSet
         room.Osworld = pictures[4]; room.Osworld1 = pictures[5];
     }
 
-    private static void Basins(Engine e, PlaceKit k, WashRoom room)
+    private static void Basins(Engine e, Room k, WashRoom room)
     {
         // Basin 1 is the room's basin; basin 2 a little one for the children beside it.
         var basin = k.Props.Child("Basin")?.GetComponent<Image>() ?? throw new InvalidOperationException("the washroom has no basin");
@@ -147,13 +147,13 @@ public static class WashroomSet
         Tap(lotion, room.LotionClicked);
     }
 
-    private static void Toilet(Engine e, PlaceKit k, WashRoom room, float x, float y)
+    private static void Toilet(Engine e, Room k, WashRoom room, float x, float y)
     {
         var toilet = Pic(e, k.Props, "Toilet", "toilet", x, y);
         var seatAt = new Vector2(x, y) + Pt(toilet, 150, 178);
         // The seat takes a character only while the doors are open.
-        var seat = e.CreateObject("ToiletSeat", k.Props).At(seatAt.X, seatAt.Y - TownSeats.SeatLift).Tagged("Chair");
-        var seatBox = seat.Add<BoxCollider>(c => { c.Size = new Vector2(150, 140); c.Offset = new Vector2(0, TownSeats.SeatLift); c.IsTrigger = true; });
+        var seat = e.CreateObject("ToiletSeat", k.Props).At(seatAt.X, seatAt.Y - Room.SeatLift).Tagged("Chair");
+        var seatBox = seat.Add<BoxCollider>(c => { c.Size = new Vector2(150, 140); c.Offset = new Vector2(0, Room.SeatLift); c.IsTrigger = true; });
         room.ToiletSeatCollider = seatBox;
         var bowl = new Vector2(x, y) + Pt(toilet, 150, 196);
         var flushWater = Pic(e, k.Props, "ToiletWater", "toilet_water", bowl.X, bowl.Y, 0.55f);
@@ -192,7 +192,7 @@ public static class WashroomSet
         seat.SetActive(false);
     }
 
-    private static void TowelRail(Engine e, PlaceKit k, WashRoom room, float x, float y)
+    private static void TowelRail(Engine e, Room k, WashRoom room, float x, float y)
     {
         var full = Pic(e, k.Props, "TowelRail", "towel_wall_rail_full", x, y, 0.6f);
         var empty = Pic(e, full.Object, "TowelRailEmpty", "towel_wall_rail_empty", 0, 0);
@@ -210,7 +210,7 @@ public static class WashroomSet
         room.Towel = towel;
     }
 
-    private static void Tissues(Engine e, PlaceKit k, WashRoom room, float x, float y)
+    private static void Tissues(Engine e, Room k, WashRoom room, float x, float y)
     {
         SceneKit.Deco(e, k.Props, "TissueShelf", "shelf_wall", x, y - 40, 0.45f);
         SceneKit.Surface(e, k.Props, "TissueShelfTop", x, y - 40, 180, 20);
@@ -226,7 +226,7 @@ public static class WashroomSet
         tissues.TissuePrefab.GetComponent<BoxCollider>()!.IsTrigger = true;
     }
 
-    private static void Vacuum(Engine e, PlaceKit k, WashRoom room, float x, float y)
+    private static void Vacuum(Engine e, Room k, WashRoom room, float x, float y)
     {
         var vacuum = e.CreateObject("Vacuum", k.Props).At(x, y).Scaled(0.45f);
         var body = Pic(e, vacuum, "VacuumCleaner", "vacuum_cleaner", 0, 0, hits: true);

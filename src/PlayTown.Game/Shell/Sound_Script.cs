@@ -8,21 +8,23 @@ public class Sound_Script : Behaviour
     public SceneObject? soundonbtn;
     public SceneObject? soundoffbtn;
 
+    /// <summary>
+    /// Applies the stored choice to the master volume. The run calls it before its music starts,
+    /// so a child who switched sound off hears nothing from the first frame of the splash on.
+    /// </summary>
+    public static int ApplyStoredChoice(Engine engine)
+    {
+        int stored = engine.Settings.GetInt("Sound", 0);
+        engine.Audio.GlobalVolume = stored == 1 ? 0 : 1;
+        return stored;
+    }
+
     public override void OnStart()
     {
-        int stored = Engine.Settings.GetInt("Sound", 0);
-        if (stored == 1)
-        {
-            Engine.Audio.GlobalVolume = 0;
-            soundoffbtn?.SetActive(true);
-            soundonbtn?.SetActive(false);
-        }
-        else
-        {
-            Engine.Audio.GlobalVolume = 1;
-            soundoffbtn?.SetActive(false);
-            soundonbtn?.SetActive(true);
-        }
+        int stored = ApplyStoredChoice(Engine);
+        bool off = stored == 1;
+        soundoffbtn?.SetActive(off);
+        soundonbtn?.SetActive(!off);
         Log.Debug(" Value :  " + stored);
     }
 
@@ -47,10 +49,4 @@ public class Sound_Script : Behaviour
         Log.Debug("On");
         Log.Debug(Engine.Settings.GetInt("Sound", 0).ToString());
     }
-}
-
-/// <summary>The background music: its object lives for the whole run and its source keeps looping.</summary>
-public class BgSoundScript : Behaviour
-{
-    public override void OnStart() => Engine.KeepAcrossScenes(Object);
 }

@@ -159,6 +159,7 @@ public sealed class SoundBank
         ParkSoundRecipes.AddTo(recipes);
         ListSoundRecipes.AddTo(recipes);
         MusicRecipes.AddTo(recipes);
+        ArcadeSoundRecipes.AddTo(recipes);
         return recipes;
     }
 }

@@ -86,6 +86,20 @@ public static class SoundNames
 
     public const string Welcome = "welcome";
 
+    // The arcade games.
+    public const string CountBeep = "count_beep";
+    public const string StartWhistle = "start_whistle";
+    public const string TimeUp = "time_up";
+    public const string GermCatch = "germ_catch";
+    public const string FruitCatch = "fruit_catch";
+    public const string BombBump = "bomb_bump";
+    public const string Swish = "swish";
+    public const string MouseSqueak = "mouse_squeak";
+    public const string NotNow = "not_now";
+
+    public static readonly IReadOnlyList<string> ArcadeSounds =
+        [CountBeep, StartWhistle, TimeUp, GermCatch, FruitCatch, BombBump, Swish, MouseSqueak, NotNow];
+
     public const string MusicTown = "music_town";
     public const string MusicPark = "music_park";
     public const string MusicHome = "music_home";
@@ -144,6 +158,7 @@ public static class SoundNames
     public static readonly IReadOnlyList<string> All =
     [
         .. ObjectSounds, .. PropSounds, Welcome,
+        .. ArcadeSounds,
         .. Clicks, .. PianoNotes, .. BabySounds, .. Laughs, .. Roars, .. Sparkles, .. Robots, .. Birds, .. Cartoons,
         .. Numbers, .. Letters, .. Music,
     ];

@@ -30,18 +30,32 @@ public partial class DragAndDropPelko : Behaviour
     public bool IsSitOnBoat;
     public MiniTownCharacters? _tempPlayer;
     private readonly List<BoxCollider> tempCollider = new();
-
-    /// <summary>
-    /// What a receiver took out of the finger during this press (a bed, the character panel).
-    /// It stays under the finger, so it is not picked up again until the finger is lifted; nor
-    /// is a character waiting in the panel, which the finger sweeps over on its way back there.
-    /// </summary>
-    private SceneObject? _takenOver;
-    private bool _tookOver;
+    private MiniTownCharacters? _collidersOf;
 
     private readonly List<Collider> _hits = new();
 
-    public static DragAndDropPelko? Instance => _instance;
+    /// <summary>
+    /// The live scene's controller. It is set when the controller is created with its scene (a
+    /// scene is built whole before anything in it starts), and forgotten when it goes with it.
+    /// </summary>
+    public static DragAndDropPelko? Instance => _instance is { IsDestroyed: false } c ? c : null;
+
+    /// <summary>
+    /// The controller of the engine's live scene, for the characters, faces and poses that need it:
+    /// the kept instance, not a walk over the whole tree for each of them.
+    /// </summary>
+    public static DragAndDropPelko? For(Engine engine) =>
+        Instance is { } c && ReferenceEquals(c.Engine, engine) ? c : engine.FindOfType<DragAndDropPelko>();
+
+    public override void OnCreate() => _instance = this;
+
+    public override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    /// <summary>What the finger let go last, until the next press: a standing character takes it if it falls onto him.</summary>
+    public SceneObject? LastLetGo { get; private set; }
 
     internal static void ResetForNewRun()
     {
@@ -92,22 +106,21 @@ public partial class DragAndDropPelko : Behaviour
     {
         var p = CurrentTouchPosition;
         if (draggedObject != null && draggingItem) Carry(draggedObject, p);
-        else
+        else if (draggingItem)
         {
-            // A receiver took what was carried: the next pick-up starts afresh.
-            if (draggingItem) _tookOver = true;
-            if (draggingItem && _tempPlayer != null)
-            {
-                _takenOver = _tempPlayer.Object;
-                _tempPlayer = null;
-            }
-            PickUp(p);
+            // A receiver (a bed, the panel, a hand) took what was carried. One press carries one
+            // thing: the finger, still down over the receiver, picks nothing else up until lifted.
+            _tempPlayer = null;
         }
+        else PickUp(p);
     }
 
     /// <summary>The box colliders of a character and everything under it.</summary>
     private List<BoxCollider> CollidersOf(MiniTownCharacters who)
     {
+        // Gathered once per character carried, not on every frame of the carry.
+        if (ReferenceEquals(_collidersOf, who)) return tempCollider;
+        _collidersOf = who;
         tempCollider.Clear();
         tempCollider.AddRange(who.Object.GetComponentsInChildren<BoxCollider>());
         return tempCollider;
@@ -150,11 +163,11 @@ public partial class DragAndDropPelko : Behaviour
         var hit = _hits[0].Object;
         if (hit == null) return;
         foreach (var tag in RefusedTags) if (hit.Tag == tag) return;
-        if (hit == _takenOver) return;
-        if (_tookOver && hit.GetComponent<MiniTownCharacters>() is { inPanel: true }) return;
 
         draggingItem = true;
         draggedObject = hit;
+        _collidersOf = null;
+        LastLetGo = null;
         var wp = hit.Transform.Position;
         touchOffset = new Vector2(wp.X, wp.Y) - p;
 
@@ -235,11 +248,10 @@ public partial class DragAndDropPelko : Behaviour
             _tempPlayer.AfterSleepAwake();
         }
         if (obj != null && !obj.IsDestroyed && obj.Parent == ItemParent) LetGoInside(obj);
+        LastLetGo = obj;
         indicator?.SetActive(false);
         draggedObject = null;
         _tempPlayer = null;
-        _takenOver = null;
-        _tookOver = false;
         draggingItem = false;
         showAd = true;
     }

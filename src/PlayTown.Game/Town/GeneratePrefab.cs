@@ -25,7 +25,7 @@ public class GeneratePrefab : Behaviour
     private Engine Eng => _engine ?? Engine;
 
     private static SceneObject? ItemLayer(Engine e) =>
-        DragAndDropPelko.Instance?.ItemParent ?? e.FindOfType<DragAndDropPelko>()?.ItemParent;
+        DragAndDropPelko.For(e)?.ItemParent;
 
     public SceneObject GenerateItems(Vector3 itemScale)
     {

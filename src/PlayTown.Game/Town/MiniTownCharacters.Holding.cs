@@ -17,11 +17,31 @@ public partial class MiniTownCharacters
     {
         var o = other.Object;
         if (o.Tag == "PickAbleItems" && TmpDrag!.draggedObject != Object && o.ActiveInHierarchy && Brought(o) && !JustDropped(o))
-        {
-            other.Tag = "Untagged";
-            o.SetActive(false);
-            PickAbleItemsActivated(o);
-        }
+            TakeIntoHand(other);
+    }
+
+    /// <summary>
+    /// A standing character is solid, so an item let go above it lands on it as a collision, not as
+    /// a trigger contact; it is taken all the same, as it is when the character sits. Only the
+    /// thing the finger let go last counts: a character let go onto things lying about takes none.
+    /// </summary>
+    private void HandCollision(Collision collision)
+    {
+        var o = collision.Object;
+        var ctl = TmpDrag!;
+        if (o.Tag != "PickAbleItems" || inPanel || !ReferenceEquals(ctl.LastLetGo, o)) return;
+        if (ctl.draggedObject == Object || !o.ActiveInHierarchy || JustDropped(o)) return;
+        TakeIntoHand(collision.Collider);
+    }
+
+    private void TakeIntoHand(Collider other)
+    {
+        var o = other.Object;
+        // The hand is a receiver like the bed and the panel: the finger lets go of what it gave.
+        if (ReferenceEquals(TmpDrag!.draggedObject, o)) TmpDrag.draggedObject = null;
+        other.Tag = "Untagged";
+        o.SetActive(false);
+        PickAbleItemsActivated(o);
     }
 
     /// <summary>

@@ -24,18 +24,33 @@ public partial class MiniTownCharacters
             Object.SetParent(scroll.Content);
         }
 
-        // Carried onto a bed: lies down and sleeps.
-        if (o.Tag == "Bed" && ctl.draggedObject == Object && !inPanel)
-        {
-            ctl.draggedObject = null;
-            Hold();
-            Object.SetParent(o, worldPositionStays: true);
-            other.Enabled = false;
-            isSleeping = true;
-            CloseEyes();
-        }
-
+        if (!inPanel) LieOnBed(other);
         if (!inPanel) ReleasedOnto(other);
+    }
+
+    /// <summary>
+    /// Carried onto a bed: lies down and sleeps. Asked on every step of a lasting contact too: the
+    /// first characters of the strip already touch the bed while they wait in the panel, and a
+    /// contact that began there is not begun again when one of them is lifted onto the bed.
+    /// </summary>
+    private void LieOnBed(Collider other)
+    {
+        var o = other.Object;
+        var ctl = TmpDrag!;
+        if (o.Tag != "Bed" || ctl.draggedObject != Object || !other.Enabled) return;
+        ctl.draggedObject = null;
+        Hold();
+        Object.SetParent(o, worldPositionStays: true);
+        other.Enabled = false;
+        isSleeping = true;
+        CloseEyes();
+    }
+
+    /// <summary>Seated: nothing solid may jostle the sitter off its seat (a ball resting beside the swing would).</summary>
+    private void SitStill()
+    {
+        OwnBox.IsTrigger = true;
+        FirstChildBox.IsTrigger = true;
     }
 
     /// <summary>
@@ -96,15 +111,28 @@ public partial class MiniTownCharacters
             ReleasedOnto(other);
             return;
         }
+        if (o.Tag == "Bed")
+        {
+            LieOnBed(other);
+            return;
+        }
         var ctl = TmpDrag!;
         if (o.Tag != "Chair" || ctl.draggedObject == Object) return;
         other.Tag = "Untagged";
+        TakeSeat(other, ctl);
+        // A seat that did not take this one (a grown-up at a child's swing or horse) stays offered.
+        if (TempChair != o) other.Tag = "Chair";
+    }
+
+    private void TakeSeat(Collider other, DragAndDropPelko ctl)
+    {
+        var o = other.Object;
 
         if (o.Name == "HorseChair")
         {
             if (IsChild(Object))
             {
-                FirstChildBox.IsTrigger = true;
+                SitStill();
                 other.Enabled = false;
                 TempChair = o;
                 Hold();
@@ -178,6 +206,7 @@ public partial class MiniTownCharacters
             if (Name.Contains("adult")) return;
             TempChair = o;
             Hold();
+            SitStill();
             other.Enabled = false;
             ctl.IsSitOnChair = true;
             isSitting = true;

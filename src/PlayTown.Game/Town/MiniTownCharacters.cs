@@ -85,7 +85,7 @@ public partial class MiniTownCharacters : Behaviour
 
     public override void OnStart()
     {
-        TmpDrag = Engine.FindOfType<DragAndDropPelko>();
+        TmpDrag = DragAndDropPelko.For(Engine);
         prefabScript = new GeneratePrefab(Engine);
         myLocalScale = Transform.LocalScale;
         if (isFemale && (frog == null || normalFrog == null || normalFrogHolding == null || sittingFrog == null
@@ -169,6 +169,7 @@ public partial class MiniTownCharacters : Behaviour
         {
             var o = collision.Object;
             if (o.Tag == "WaterItems") Object.SetParent(o, worldPositionStays: true);
+            HandCollision(collision);
         }
         catch (Exception e) { Log.Error(e.Message); }
     }

@@ -40,7 +40,7 @@ public class MiniTownEating : Behaviour
 
     public override void OnStart()
     {
-        TmpDrag = Engine.FindOfType<DragAndDropPelko>();
+        TmpDrag = DragAndDropPelko.For(Engine);
         prefabScript = new GeneratePrefab(Engine);
     }
 
@@ -53,6 +53,22 @@ public class MiniTownEating : Behaviour
     public override void OnTriggerBegin(Collider other)
     {
         try { Touched(other); }
+        catch (Exception e) { Log.Debug(e.Message); }
+    }
+
+    /// <summary>
+    /// An accessory that fell off is born touching the face, so carrying it back begins no new
+    /// contact: once the finger holds it, the lasting contact counts as bringing it.
+    /// </summary>
+    public override void OnTriggerContinue(Collider other)
+    {
+        if (_dropped.Count == 0) return;
+        try
+        {
+            var o = other.Object;
+            if (!ReferenceEquals(Carried, o) || !_dropped.Contains(o)) return;
+            Touched(other);
+        }
         catch (Exception e) { Log.Debug(e.Message); }
     }
 
@@ -84,7 +100,12 @@ public class MiniTownEating : Behaviour
             o.GetComponent<CoffeeCups_WaterGlass>()?.ChangeSprite(2);
         }
 
-        if (_dropped.Contains(o)) return;
+        if (_dropped.Contains(o))
+        {
+            // Fallen off this face: it counts again once a finger carries it, as with the hand.
+            if (!ReferenceEquals(carried, o)) return;
+            _dropped.Remove(o);
+        }
 
         // One accessory rule per contact: glasses that push a mask off leave the face tagged "Mask"
         // (to drop the mask), and must not then be taken for a mask brought to the face.

@@ -7,7 +7,7 @@ public class PanelPage : Behaviour
 
     public override void OnEnable()
     {
-        var drag = DragAndDropPelko.Instance ?? Engine.FindOfType<DragAndDropPelko>();
+        var drag = DragAndDropPelko.For(Engine);
         if (drag != null && scroll != null) drag.CurrentScroll = scroll;
     }
 }

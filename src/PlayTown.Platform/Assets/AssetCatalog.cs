@@ -48,7 +48,11 @@ public sealed class AssetCatalog
         if (_sprites.TryGetValue(name, out var s)) return s;
         if (_spriteFiles.TryGetValue(name, out var path))
         {
-            try { s = Platform.Sprite.FromFile(name, path); }
+            try
+            {
+                s = Platform.Sprite.FromFile(name, path);
+                s.Prepared = p => SpritePrepared?.Invoke(p);
+            }
             catch (Exception e)
             {
                 _log.Error($"picture \"{name}\" could not be read: {e.Message}");
@@ -62,6 +66,17 @@ public sealed class AssetCatalog
         }
         _sprites[name] = s;
         return s;
+    }
+
+    /// <summary>Bytes of encoded pictures held in memory now (what leaving scenes lets go of).</summary>
+    public long HeldPictureBytes
+    {
+        get
+        {
+            long sum = 0;
+            foreach (var s in _sprites.Values) if (s.IsLoaded && !s.IsMissing) sum += s.Data?.Length ?? 0;
+            return sum;
+        }
     }
 
     /// <summary>Registers a picture made at run time (or replaces one of that name).</summary>
@@ -91,6 +106,12 @@ public sealed class AssetCatalog
         _clips[name] = c;
         return c;
     }
+
+    /// <summary>
+    /// Raised when a picture has been read ahead of its first drawing (a scene loading in the
+    /// background): the host may decode it meanwhile.
+    /// </summary>
+    public event Action<Sprite>? SpritePrepared;
 
     /// <summary>Raised when a picture's pixels are let go (the host frees its texture).</summary>
     public event Action<Sprite>? SpriteReleased;

@@ -168,7 +168,6 @@ public sealed class SceneManager
         var old = _engine.ActiveContainer;
         foreach (var r in old.Roots.ToArray()) _engine.DestroyNow(r);
         _engine.FlushDestroys();
-        bool immediate = built == null;
         if (built == null)
         {
             built = new SceneContainer(e.Name, e.Position);
@@ -176,9 +175,9 @@ public sealed class SceneManager
         }
         var used = new HashSet<object>(ReferenceEqualityComparer.Instance);
         foreach (var r in built.Roots) AssetGatherer.Collect(r, used, includeInactive: true);
-        // Pictures are read now; sounds are made when first played (or ahead, by the game's own
-        // background warm-up): synthesising a menu's worth of clips here stalled the switch.
-        if (immediate) foreach (var a in used) if (a is Sprite && NeedsWork(a)) Prepare(a);
+        // A switch at once prepares nothing: a picture is read when first drawn (most of a place's,
+        // the characters waiting in the panel, are not drawn at first) and a sound is made when
+        // first played or ahead by the game's warm-up (a menu's worth of clips stalled the switch).
         Active = e;
         _engine.ActiveContainer = built;
         built.Loaded = true;

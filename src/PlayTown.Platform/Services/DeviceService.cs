@@ -159,6 +159,6 @@ public sealed class DeviceService : IDevice
         if (HasCaptureHost || _captures.Count == 0) return;
         // No screen here: a small grey-blue picture keeps sharing and photo code working end to end.
         _services.Log.Debug("screen capture: nothing is drawn here, handing back a blank picture");
-        FulfilCaptures(PngWriter.Solid(48, 27, 0x9A, 0xB8, 0xD0));
+        FulfilCaptures(Png.Solid(48, 27, 0x9A, 0xB8, 0xD0));
     }
 }

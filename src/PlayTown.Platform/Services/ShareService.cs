@@ -50,7 +50,7 @@ public sealed class ShareService : IShareSheet
     /// <summary>Shares PNG bytes. Returns where they were saved, or null.</summary>
     public string? Share(string text, byte[] png)
     {
-        if (png == null || !PngWriter.LooksLikePng(png)) return Fail("the picture is not a PNG");
+        if (png == null || !Png.LooksLikePng(png)) return Fail("the picture is not a PNG");
         if (png.LongLength > MaxPictureBytes) return Fail("the picture is too large to share");
         string stamp = LocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var problems = new List<string>();

@@ -12,17 +12,16 @@ public class SceneButtonTests
         run.Host.TapObject(run.Find("Go11.HammerGame"));
         run.RunUntilScene("11.HammerGame", 5f);
 
-        var mallet = run.Find("Mallet");
-        var start = mallet.Transform.Position;
-        var at = run.Host.ScreenPositionOf(mallet);
-        run.Host.Drag(at.X, at.Y, at.X + 400, at.Y - 200, 0.3f);
-        run.Host.RunSeconds(0.5f);
-        Assert.NotEqual(start, run.Find("Mallet").Transform.Position);
+        // The round's clock runs down; starting over puts it back to the full round.
+        var clock = run.Engine.FindOfType<PlayTown.Game.MiniGames.Score.ScoreTimerController>()!;
+        int start = clock.maxtime;
+        run.Host.RunSeconds(5f);
+        Assert.True(clock.remainingTime < start);
 
         run.Host.TapObject(run.Find("ReplayButton"));
         run.Host.RunFrames(2);
         Assert.Equal("11.HammerGame", run.Engine.Scenes.ActiveName);
-        Assert.Equal(start, run.Find("Mallet").Transform.Position);
+        Assert.Equal(start, run.Engine.FindOfType<PlayTown.Game.MiniGames.Score.ScoreTimerController>()!.remainingTime);
 
         run.Host.TapObject(run.Find("NextGameButton"));
         run.Host.RunFrames(2);

@@ -116,6 +116,31 @@ public class DragTests
         Assert.Null(run.Engine.Find("AdsCaller")); // no drag in the bedroom: it stays asleep
         Assert.Contains(run.Log.Lines, l => l.Text == "Show Ad : False");
     }
+
+    [Fact]
+    public void The_kept_controller_is_the_live_scenes_on_every_visit_and_none_where_there_is_none()
+    {
+        using var run = TestGame.Enter("3.Kitchen");
+        var kitchen = DragAndDropPelko.Instance;
+        Assert.Same(run.Engine.FindOfType<DragAndDropPelko>(), kitchen);
+        run.Enter("1.MainMenu");
+        Assert.Null(DragAndDropPelko.Instance);
+        run.Enter("5.Bedroom");
+        var bedroom = DragAndDropPelko.Instance;
+        Assert.NotNull(bedroom);
+        Assert.NotSame(kitchen, bedroom);
+        Assert.Same(run.Engine.FindOfType<DragAndDropPelko>(), bedroom);
+        // Everyone in the room reaches that one: a baby is carried out of the bedroom's panel.
+        run.OpenPanel();
+        var baby = run.Character("BabyBoy2");
+        var from = run.ScreenOf(baby.Object);
+        run.Host.Press(from.X, from.Y);
+        run.Host.MoveTo(960, 300);
+        Assert.Same(baby.Object, bedroom!.draggedObject);
+        Assert.Same(bedroom.ItemParent, baby.Object.Parent);
+        Assert.False(baby.inPanel);
+        run.Host.Release();
+    }
 }
 
 internal sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector2>

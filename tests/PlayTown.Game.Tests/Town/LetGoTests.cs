@@ -47,6 +47,7 @@ public class LetGoTests
         {
             var item = LooseItem(run, ctl);
             if (item != null) LetGo(run, item, x, y, seconds, $"item \"{item.Name}\" let go at the {where}", failures);
+            if (run.Engine.Find("CharacterIcon") == null) continue; // a game with prizes to carry but no characters
             run.OpenPanel();
             var who = FirstWaiting(run);
             if (who != null) LetGo(run, who.Object, x, y, seconds, $"character \"{who.Name}\" let go at the {where}", failures);

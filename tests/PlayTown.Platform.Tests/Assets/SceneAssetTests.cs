@@ -10,16 +10,52 @@ public sealed class SceneAssetTests : IDisposable
 
     public void Dispose() => Directory.Delete(_root, recursive: true);
 
-    // The headless layer reads only a picture's header and bytes, so a header is picture enough.
-    private void Picture(string name)
+    // The headless layer reads only a picture's header and bytes, so a header is picture enough;
+    // a cut layer has its canvas note right after it.
+    private void Picture(string name, int w = 8, int h = 8, string? canvas = null)
     {
         var dir = Path.Combine(_root, "sprites");
         Directory.CreateDirectory(dir);
-        var head = new byte[33];
-        new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(head, 0);
-        BinaryPrimitives.WriteInt32BigEndian(head.AsSpan(16), 8);
-        BinaryPrimitives.WriteInt32BigEndian(head.AsSpan(20), 8);
-        File.WriteAllBytes(Path.Combine(dir, name + ".png"), head);
+        var bytes = new byte[33];
+        new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(bytes, 0);
+        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), w);
+        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), h);
+        if (canvas != null)
+        {
+            var text = System.Text.Encoding.Latin1.GetBytes("Canvas\0" + canvas);
+            var chunk = new byte[12 + text.Length];
+            BinaryPrimitives.WriteInt32BigEndian(chunk, text.Length);
+            "tEXt"u8.CopyTo(chunk.AsSpan(4));
+            text.CopyTo(chunk, 8);
+            bytes = [.. bytes, .. chunk]; // the check sum is not read
+        }
+        File.WriteAllBytes(Path.Combine(dir, name + ".png"), bytes);
+    }
+
+    [Theory]
+    [InlineData(null, 40, 30, 0, 0, 40, 30)]            // a whole picture
+    [InlineData("16 24 352 384", 352, 384, 16, 24, 40, 30)] // a layer cut from its canvas keeps the canvas's size
+    public void A_cut_layer_keeps_its_canvas_size_and_knows_where_its_pixels_sit(string? note, int w, int h, int x, int y, int pw, int ph)
+    {
+        Picture("layer", 40, 30, note);
+        var e = new Engine(new EngineOptions { AssetRoot = _root, Log = new Log { EchoToStderr = false } });
+        var s = e.Assets.Sprite("layer");
+        Assert.Equal((w, h), (s.Width, s.Height));
+        Assert.Equal(new PixelRect(x, y, pw, ph), s.Pixels);
+        Assert.Equal(note != null, s.IsTrimmed);
+        Assert.Empty(e.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("30 24 352 384 9")]
+    [InlineData("330 0 352 384")] // the pixels would stick out of the canvas
+    [InlineData("a b c d")]
+    public void A_canvas_note_that_does_not_fit_is_a_damaged_picture_with_an_error_line(string note)
+    {
+        Picture("layer", 40, 30, note);
+        var e = new Engine(new EngineOptions { AssetRoot = _root, Log = new Log { EchoToStderr = false } });
+        Assert.True(e.Assets.Sprite("layer").IsMissing);
+        Assert.Contains(e.Log.Errors, l => l.Text.Contains("\"layer\" could not be read"));
     }
 
     private Engine NewEngine()
@@ -55,22 +91,42 @@ public sealed class SceneAssetTests : IDisposable
         e.Scenes.Add("bedroom", eng => Hold(eng, "room", "bedroom", "shared"));
         e.Scenes.LoadImmediately("kitchen");
         var kitchen = e.Assets.Sprite("kitchen");
-        Assert.True(kitchen.IsLoaded);
-        e.Assets.Sprite("kept").Load(); // drawn by the survivor
+        Assert.False(kitchen.IsLoaded); // a switch reads nothing: a picture is read when first drawn
+        void Draw(params string[] names) { foreach (var n in names) _ = e.Assets.Sprite(n).Data; }
+        Draw("kitchen", "shared", "kept");
 
         e.Scenes.Load("bedroom");
         e.Frame(0.016f);
+        Draw("bedroom", "shared", "kept");
         Assert.Equal(new[] { "kitchen" }, released);
         Assert.False(kitchen.IsLoaded);
         Assert.True(e.Assets.Sprite("shared").IsLoaded);
         Assert.True(e.Assets.Sprite("kept").IsLoaded);
-        Assert.True(e.Assets.Sprite("bedroom").IsLoaded);
 
-        // Coming back reads the picture again.
+        // Coming back reads the picture again when it is drawn.
         e.Scenes.Load("kitchen");
         e.Frame(0.016f);
-        Assert.True(kitchen.IsLoaded);
         Assert.Contains("bedroom", released);
+        Assert.DoesNotContain("shared", released);
+        Draw("kitchen");
+        Assert.True(kitchen.IsLoaded);
+    }
+
+    [Fact]
+    public void A_background_load_reads_the_next_scenes_pictures_ahead_and_says_so()
+    {
+        var e = NewEngine();
+        var ahead = new List<string>();
+        e.Assets.SpritePrepared += s => ahead.Add(s.Name);
+        e.Scenes.Add("loading", eng => Hold(eng, "screen", "kept"));
+        e.Scenes.Add("park", eng => Hold(eng, "room", "kitchen", "bedroom"));
+        e.Scenes.LoadImmediately("loading");
+        Assert.Empty(ahead);
+        var op = e.Scenes.LoadInBackground("park")!;
+        op.AllowActivation = false;
+        for (int i = 0; i < 4; i++) e.Frame(0.016f);
+        Assert.Equal(new[] { "bedroom", "kitchen" }, ahead.Order());
+        Assert.Equal("loading", e.Scenes.ActiveName);
     }
 
     [Fact]

@@ -68,7 +68,7 @@ public class AnalyticsToastShareTests : IDisposable
         var share = e.Services.Share;
         share.PicturesRoot = Path.Combine(_dir.Path, "pics");
         share.LocalNow = () => new DateTime(2025, 3, 4, 5, 6, 7);
-        var png = PngWriter.Solid(2, 2, 255, 0, 0);
+        var png = Png.Solid(2, 2, 255, 0, 0);
         var source = _dir.File("TempImages1.png");
         File.WriteAllBytes(source, png);
 

@@ -5,7 +5,8 @@
 
 Sources go to assets/art-src/characters/, sprites to assets/sprites/characters/, and
 the layout notes (LAYOUT.md, layout.json) beside the sources. Everything is drawn from
-the two shared rigs, so every layer of a character stacks at offset (0, 0).
+the two shared rigs, so every layer of a character stacks at offset (0, 0). The PNGs are then
+cut down to what they show by trim/ (needs the .NET SDK); each keeps its place on the canvas.
 """
 
 import argparse
@@ -439,6 +440,9 @@ def main():
     with cf.ThreadPoolExecutor(args.jobs) as ex:
         list(ex.map(lambda w: rasterise(*w), work))
     print('rasterised %d sprites into %s' % (len(work), out))
+    # Every layer is drawn on the whole canvas so that they stack; the files keep only what shows
+    # (and a note of where it sits on the canvas), which the game draws back in place.
+    subprocess.run(['dotnet', 'run', '-c', 'Release', '--project', os.path.join(HERE, 'trim'), '--', out], check=True)
 
 
 if __name__ == '__main__':

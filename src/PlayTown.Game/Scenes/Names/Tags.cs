@@ -44,4 +44,13 @@ public static class Tags
     /// <summary>The spot under a spout: never picked up.</summary>
     public const string Spout = "Finish";
     public const string CharacterPanel = "CharacterPanel";
+
+    // The arcade games.
+    /// <summary>The germs catcher's character, which catches the germs.</summary>
+    public const string Player = "Player";
+    /// <summary>The germs' play area (a germ leaving it is lost); also the claw machines' catch points, never picked up.</summary>
+    public const string Finish = "Finish";
+    public const string Fruite = "Fruite";
+    public const string Bomb = "Bomb";
+    public const string Goal = "Goal";
 }

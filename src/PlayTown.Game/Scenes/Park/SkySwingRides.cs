@@ -24,6 +24,8 @@ public static class SkySwingRides
         sky.rainbow = rainbow;
 
         Tents(e, k);
+        k.Item("Ticket", "item_ticket", at: (250, -360), scale: 0.8f);
+        k.Item("Balloon", "toy_balloon", at: (120, -380), scale: 0.8f);
         SceneKit.Deco(e, k.Props, "Mast", "park_swing_tower", 0, -120);
 
         // What turns: the roof and the chain of cars under it.
@@ -46,16 +48,16 @@ public static class SkySwingRides
         {
             var car = e.CreateObject("Car" + (i + 1), chain).At(xs[i], 0);
             SceneKit.Deco(e, car, "Chain", "park_chain", 0, -100);
-            // cars 2 and 4 take riders; the others are for looking at
-            if (i == 1 || i == 3)
+            // the outer cars take riders; the others are for looking at
+            if (i == 0 || i == 4)
             {
-                var seat = TownSeats.RideSeat(e, car, i == 1 ? "Beach_Chair1" : "Beach_Chair2", cabins[i], 0, -250,
-                    new Vector2(130, 200), childScale: 0.75f, parentScale: 0.6f, box: new Vector2(200, 180));
+                var seat = k.RideSeat(i == 0 ? "Beach_Chair1" : "Beach_Chair2", cabins[i], at: (0, -250), seat: (130, 200),
+                    childScale: 0.75f, parentScale: 0.6f, box: (200, 180), parent: car);
                 seat.Object.Scaled(0.55f);
             }
             else SceneKit.Deco(e, car, "Cabin", cabins[i], 0, -250, 0.55f);
             var swing = new AnimationClip("Swing", WrapMode.Loop)
-                .Rotation("", (0f, 0f), (0.35f, 16f), (0.7f, 0f), (1.05f, -16f), (1.4f, 0f));
+                .Rotation("", (0f, 0f), (0.35f, 10f), (0.7f, 0f), (1.05f, -10f), (1.4f, 0f));
             var a = car.AddComponent<Animator>();
             a.Controller = new AnimatorController("Car").State("Swing", swing);
             a.Enabled = false;

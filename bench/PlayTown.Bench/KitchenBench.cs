@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using System.Numerics;
+using PlayTown.Desktop.Hosting;
+using PlayTown.Game;
+using PlayTown.Game.Town;
+using PlayTown.Platform;
+
+namespace PlayTown.Bench;
+
+/// <summary>
+/// A busy kitchen, played into by hand through the headless host: twenty characters carried out
+/// of the panel into the room and every thing in the item bar carried down into it. Then, with
+/// nobody touching anything, the bytes allocated per frame (and the frame times), draw list
+/// included, as a window's frame builds it.
+/// </summary>
+public static class KitchenBench
+{
+    public static void Run(int frames)
+    {
+        var dir = Directory.CreateTempSubdirectory("playtown-kitchen-").FullName;
+        try
+        {
+            var e = new Engine(new EngineOptions
+            {
+                AssetRoot = GameBoot.DefaultAssetRoot,
+                DataDirectory = Path.Combine(dir, "data"),
+                Seed = 3,
+                Log = new Log { EchoToStderr = false },
+            });
+            GameSetup.Configure(e);
+            var host = new HeadlessHost(e);
+            e.Scenes.LoadImmediately(0);
+            host.RunUntil(() => e.Scenes.ActiveName == "1.MainMenu", 10);
+            e.Scenes.Load("3.Kitchen");
+            host.RunFrames(2);
+
+            int people = TakeCharactersOut(host, 20);
+            int things = EmptyItemBar(host);
+            host.RunSeconds(6f); // everything lands and settles
+            Console.WriteLine($"busy kitchen: {people} characters out, {things} things from the item bar in the room, "
+                + $"{e.FindAllOfType<Body>().Count(b => b.IsAwake)} bodies awake");
+
+            for (int i = 0; i < 300; i++) host.Frame(); // warm
+            var times = new double[frames];
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var clock = new Stopwatch();
+            for (int i = 0; i < frames; i++)
+            {
+                clock.Restart();
+                host.Frame();
+                times[i] = clock.Elapsed.TotalMilliseconds * 1000;
+            }
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Array.Sort(times);
+            Console.WriteLine($"steady frames (engine frame + draw list), {frames}: median {times[frames / 2]:F0} µs, "
+                + $"p95 {times[frames * 95 / 100]:F0} µs; {bytes / (double)frames:F1} bytes per frame ({bytes} in all)");
+            Console.WriteLine($"error lines: {e.Log.Errors.Count()}");
+            e.Shutdown();
+        }
+        finally { try { Directory.Delete(dir, recursive: true); } catch (IOException) { } }
+    }
+
+    private static Vector2 Screen(float x, float y) => new(960 + x, 540 - y);
+
+    /// <summary>Opens each page of the panel in turn and carries its characters out, spread along the room.</summary>
+    private static int TakeCharactersOut(HeadlessHost host, int count)
+    {
+        var e = host.Engine;
+        int n = 0;
+        foreach (var tab in new[] { "Baby", "Adult", "Parents", "GrandParents" })
+        {
+            var icon = e.Find("CharacterIcon")!;
+            if (icon.GetComponent<Animator>()!.GetInteger("State") != 1) host.TapObject(icon);
+            host.TapObject(e.Find("Tab" + tab)!);
+            host.RunFrames(2);
+            while (n < count)
+            {
+                var who = e.FindAllOfType<MiniTownCharacters>().FirstOrDefault(c => c.inPanel && c.Object.ActiveInHierarchy);
+                if (who == null) break;
+                var to = Screen(-800 + (n % 10) * 170, 150 + (n / 10) * 150);
+                host.DragObject(who.Object, to.X, to.Y, 0.3f);
+                host.RunSeconds(0.3f);
+                if (who.inPanel) break; // the page would not give it up: try the next
+                n++;
+            }
+            if (n >= count) break;
+        }
+        var open = e.Find("CharacterIcon")!;
+        if (open.GetComponent<Animator>()!.GetInteger("State") == 1) host.TapObject(open);
+        host.RunFrames(2);
+        return n;
+    }
+
+    /// <summary>Carries every thing in the item bar down into the room.</summary>
+    private static int EmptyItemBar(HeadlessHost host)
+    {
+        var e = host.Engine;
+        var content = e.Find("ItemPanel")!.GetComponent<ScrollView>()!.Content!;
+        int n = 0;
+        for (int guard = 0; guard < 40; guard++)
+        {
+            var thing = content.Children.FirstOrDefault(c => c.ActiveInHierarchy && c.GetComponent<Body>() != null);
+            if (thing == null) break;
+            var to = Screen(-700 + (n % 9) * 170, 0);
+            host.DragObject(thing, to.X, to.Y, 0.3f);
+            host.RunSeconds(0.3f);
+            if (thing.Parent == content) break; // it stayed in the bar
+            n++;
+        }
+        return n;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using PlayTown.Game.Shell;
+using PlayTown.Game.Town;
+
+namespace PlayTown.Game.MiniGames.Basketball;
+
+/// <summary>
+/// A hoop that takes a ball carried into it: the ball sits in the net, the hoop cheers, and a fresh
+/// ball comes back to its place to be carried again.
+/// </summary>
+public class BasketBallColliderController : Behaviour
+{
+    public static readonly Vector3 ReturnSpot = new(-247.0988f, 40.54549f, 0f);
+
+    public SceneObject? TempBall;
+    public string Name_ = "";
+    public SceneObject? Generated;
+    public int baskets;
+
+    public override void OnTriggerBegin(Collider other)
+    {
+        var ball = other.Object;
+        if (!ball.CompareTag(Tags.Ball) || TempBall.Exists()) return;
+        var drag = DragAndDropPelko.Instance;
+        if (drag != null && drag.draggedObject == ball) drag.draggedObject = null;
+        var body = ball.GetComponent<Body>();
+        if (body != null)
+        {
+            body.GravityScale = 0f;
+            body.Velocity = Vector2.Zero;
+        }
+        TempBall = ball;
+        Name_ = ball.Name;
+        var box = ball.GetComponent<BoxCollider>();
+        if (box != null) box.Enabled = false;
+        ball.Name = "BasketBall";
+        ball.SetParent(Object);
+        ball.SetSiblingIndex(1);
+        baskets++;
+        Invoke(nameof(Dealy), 0.1f);
+    }
+
+    public void Dealy()
+    {
+        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Celebration);
+        GetComponent<ClipAnimation>()?.Play();
+    }
+
+    public void EnableBallCollider()
+    {
+        var ball = TempBall;
+        TempBall = null;
+        if (!ball.Exists()) return;
+        Engine.Destroy(ball);
+        ball!.Name = Name_;
+        var parent = DragAndDropPelko.Instance?.ItemParent;
+        var copy = Engine.Instantiate(ball, parent);
+        copy.SetActive(true);
+        var img = copy.GetComponent<Image>();
+        if (img != null) img.Enabled = true;
+        var box = copy.GetComponent<BoxCollider>();
+        if (box != null) box.Enabled = true;
+        copy.Transform.LocalPosition = ReturnSpot;
+        var body = copy.GetComponent<Body>();
+        if (body != null) body.GravityScale = 0f;
+    }
+}

@@ -1,0 +1,69 @@
+using PlayTown.Game.MiniGames.Score;
+
+namespace PlayTown.Game.MiniGames.Hammer;
+
+/// <summary>
+/// A character in its hole: it pops up, can be hit for a moment at the top, and goes back down.
+/// A hit swings the hammer over it, shows its bonked picture, plays the hit sound and scores.
+/// </summary>
+public class Game2Player : Behaviour
+{
+    public const float DownY = -219f, UpY = -9f;
+
+    public SceneObject? hammer;
+    public Image? hitSprite;
+    /// <summary>Seconds for one move up or down.</summary>
+    public float speed = 0.35f;
+    public bool isAnimComplete = true;
+    public SceneObject? score;
+    public Transform? scoreParent;
+    public int hits;
+
+    private BoxCollider? Box => GetComponent<BoxCollider>();
+
+    public void MoveUpDown()
+    {
+        if (Box is { } box) box.Enabled = false;
+        isAnimComplete = false;
+        Transform.TweenLocalMoveY(UpY, speed).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            if (Box is { } b) b.Enabled = true;
+            Invoke(nameof(DisableCollider), 0.3f);
+            Transform.TweenLocalMoveY(DownY, speed).SetDelay(0.25f).SetEase(Ease.Linear).OnComplete(() =>
+            {
+                DisableCollider();
+                var img = GetComponent<Image>();
+                if (img != null) img.Enabled = true;
+                hitSprite?.Object.SetActive(false);
+                isAnimComplete = true;
+            });
+        });
+    }
+
+    public void DisableCollider()
+    {
+        if (Box is { } box) box.Enabled = false;
+    }
+
+    public override void OnPointerPress()
+    {
+        // Only the moment at the top has a live collider; any other tap finds nothing to hit.
+        if (Box is not { Enabled: true } box) return;
+        box.Enabled = false;
+        var img = GetComponent<Image>();
+        if (img != null) img.Enabled = false;
+        hitSprite?.Object.SetActive(true);
+        Engine.Find("hit_s")?.GetComponent<AudioSource>()?.Play();
+        if (score != null) Engine.Instantiate(score, scoreParent?.Object, Transform.Position).SetActive(true);
+        hits++;
+        Engine.FindOfType<ScoreTimerController>()?.UpdateScore(1);
+        if (hammer != null)
+        {
+            hammer.SetActive(true);
+            var t = hammer.Transform;
+            t.KillTweens();
+            t.TweenRotate(Arcade.Euler(60f), 0.15f).SetEase(Ease.Linear).OnComplete(() =>
+                t.TweenRotate(Arcade.Euler(0f), 0.15f).SetEase(Ease.Linear).OnComplete(() => hammer.SetActive(false)));
+        }
+    }
+}

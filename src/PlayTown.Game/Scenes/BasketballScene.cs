@@ -1,0 +1,59 @@
+using System.Numerics;
+using PlayTown.Game.MiniGames.Basketball;
+
+namespace PlayTown.Game.Scenes;
+
+/// <summary>
+/// "21.Basketball": a new ball waits at the throwing spot every two seconds. Press it, let go where
+/// it should fly (above the hoop is best), and it sails there and drops; through the net scores.
+/// </summary>
+public static class BasketballScene
+{
+    public const string Name = SceneNames.Basketball;
+    public static readonly int Position = SceneNames.PositionOf(Name);
+    public const int RoundSeconds = 45;
+    public static readonly Vector2 ThrowSpot = new(-620, -290);
+    public static readonly Vector2 HoopAt = new(480, 60);
+
+    public static void Build(Engine e)
+    {
+        var room = ArcadeKit.Open(e, "bg_game_basketball");
+        var canvas = room.Canvas;
+        var court = e.CreateObject("Court", canvas);
+        var floor = e.CreateObject(BaskitBall.FloorName, court).At(0, -500);
+        floor.Add<BoxCollider>(c => c.Size = new Vector2(6000, 60));
+
+        var hoop = e.CreateObject("Hoop", court).At(HoopAt.X, HoopAt.Y).Scaled(1.3f);
+        room.Deco("Board", "basket_hoop", at: (0, 0), parent: hoop);
+        var holder = e.CreateObject("NetHolder", hoop);
+        room.Deco("Net", "basket_hoop_net", at: (0, 0), parent: holder);
+        var rim = e.CreateObject("Rim", holder).At(0, 110);
+        var goal = e.CreateObject("Goal", rim).At(0, -20).Tagged(Tags.Goal);
+        goal.Add<BoxCollider>(c => { c.Size = new Vector2(130, 40); c.IsTrigger = true; });
+
+        e.CreateObject(BaskitBall.ScoreParentName, canvas);
+        var templates = e.CreateObject("Templates", canvas).Inactive();
+        var plus = FruitCatcherScene.ScorePicture(room, templates, "PlusOne", "score_plus_one", Sounds.SoundNames.Swish);
+        var ball = room.Picture(Tags.Ball, "toy_basketball", at: (0, 0), parent: templates).Object.Tagged(Tags.Ball);
+        ball.Add<Body>(b => { b.BodyType = BodyType.Dynamic; b.GravityScale = 0f; b.Simulated = false; b.CanSleep = false; });
+        ball.Add<BoxCollider>(c => c.Size = new Vector2(100, 100));
+        var bb = ball.AddComponent<BaskitBall>();
+        bb.score = plus;
+        bb.forceIndex = 110;
+
+        var rack = e.CreateObject("ThrowSpot", court).At(ThrowSpot.X, ThrowSpot.Y);
+        var ring = room.Deco("ThrowMark", "fx_dot_yellow", at: (ThrowSpot.X, ThrowSpot.Y - 70), parent: court);
+        ring.Object.Scaled(3f, 1f);
+        ring.Object.SetSiblingIndex(0);
+
+        var ui = e.CreateObject("UI", canvas);
+        ArcadeKit.HomeButton(e, ui, Position);
+        ArcadeKit.SideGame(e, ui, "HoopButton", "basket_hoop", SceneNames.BasketHoop);
+        var sc = ArcadeKit.ScoreBoard(e, canvas, "BasketScore", RoundSeconds, Position);
+        var game = e.CreateObject("BallGame", court).AddComponent<MiniGame4_BaskitBall>();
+        game.ball = ball;
+        game.referancePosition = rack;
+        game.sc = sc;
+        game.mainText = ArcadeKit.Title(e, canvas, "toy_basketball", "Throw!");
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using PlayTown.Game.MiniGames;
+using PlayTown.Game.MiniGames.Germs;
+using PlayTown.Game.MiniGames.Score;
+using PlayTown.Game.Shell;
+using PlayTown.Game.Sounds;
+
+namespace PlayTown.Game.Scenes;
+
+/// <summary>
+/// "10.GermsCatcher": a teddy on a potty slides along the bottom with the two arrows and catches the
+/// germs that float down; every catch hops on its head. A minute later the popup shows the score
+/// and the coins it earned.
+/// </summary>
+public static class GermsCatcherScene
+{
+    public const string Name = SceneNames.GermsCatcher;
+    public static readonly int Position = SceneNames.PositionOf(Name);
+    public const int RoundSeconds = 45;
+    public static readonly float[] SeatX = [-640, -320, 0, 320, 640];
+    public const float SeatY = -330f;
+
+    public static void Build(Engine e)
+    {
+        var room = ArcadeKit.Open(e, "bg_game_germs");
+        var canvas = room.Canvas;
+        var field = e.CreateObject("Game", canvas);
+
+        // The zone germs fall through: one that leaves it at the bottom is lost.
+        var zone = e.CreateObject("PlayArea", field).At(0, 40).Tagged(Tags.Finish);
+        zone.Add<BoxCollider>(c => { c.Size = new Vector2(2200, 1080); c.IsTrigger = true; });
+
+        var seats = new Transform?[5];
+        for (int i = 0; i < 5; i++) seats[i] = e.CreateObject("Seat" + i, field).At(SeatX[i], SeatY).Transform;
+
+        var player = room.Picture(Tags.Player, "arcade_potty", at: (0, SeatY), parent: field).Object.Tagged(Tags.Player);
+        player.GetComponent<Image>()!.RaycastTarget = false;
+        player.Add<BoxCollider>(c => { c.Size = new Vector2(260, 200); c.Offset = new Vector2(0, 80); c.IsTrigger = true; });
+        // First child: the picture of the germ just caught, hopping on the teddy's head.
+        var caught = room.Picture("CaughtGerm", "arcade_germ_green", at: (0, 250), parent: player);
+        caught.RaycastTarget = false;
+        caught.Enabled = false;
+        caught.Object.Scaled(0.7f);
+        var hop = new AnimationClip("GermsJump")
+            .Position("", (0f, new Vector3(0, 200, 0)), (0.2f, new Vector3(0, 300, 0)), (0.4f, new Vector3(0, 230, 0)), (0.55f, new Vector3(0, 270, 0)), (0.7f, new Vector3(0, 240, 0)))
+            .Color("", (0f, Color.White), (0.8f, Color.White), (1.1f, new Color(1, 1, 1, 0)))
+            .Event(0.01f, nameof(SoundOnCue.PlaySound));
+        caught.Object.AddComponent<Animator>().Controller = new AnimatorController("germ").State("GermsJump", hop);
+        caught.Object.AddComponent<SoundOnCue>().sound = room.Voice(caught.Object, SoundNames.GermCatch);
+        var teddy = room.Deco("Teddy", "animal_bear", at: (0, 130), parent: player);
+        teddy.Object.Scaled(1.3f);
+        teddy.Object.SetSiblingIndex(1);
+        var lean = new AnimatorController("potty")
+            .State("Idle", null)
+            .State("CommodeLeft", Lean("CommodeLeft", 10f))
+            .State("CommodeRight", Lean("CommodeRight", -10f));
+        lean.DefaultState = "Idle";
+        player.AddComponent<Animator>().Controller = lean;
+
+        var templates = e.CreateObject("Templates", field).Inactive();
+        var germ = room.Picture("Germ", "arcade_germ_green", at: (0, 0), parent: templates).Object;
+        germ.Scaled(0.8f);
+        germ.GetComponent<Image>()!.RaycastTarget = false;
+        germ.Add<Body>(b => { b.BodyType = BodyType.Dynamic; b.GravityScale = 0f; b.CanSleep = false; });
+        germ.Add<BoxCollider>(c => { c.Size = new Vector2(110, 110); c.IsTrigger = true; });
+        var gc = germ.AddComponent<GermsController_pelko>();
+        gc.germs = new[] { "green", "pink", "purple", "orange" }.Select(n => (Sprite?)e.Assets.Sprite("arcade_germ_" + n)).ToArray();
+        gc.speed = 2;
+        // A gentle spin as it floats down.
+        var spin = new AnimationClip("spin", WrapMode.Loop).Rotation("", (0f, -12f), (1f, 12f), (2f, -12f));
+        germ.Add<ClipAnimation>(c => { c.Clips.Add(spin); c.Clip = "spin"; });
+
+        var spawns = new Transform?[7];
+        for (int i = 0; i < spawns.Length; i++) spawns[i] = e.CreateObject("GermSpawn" + i, field).At(-720 + i * 240, 430).Transform;
+
+        var ui = e.CreateObject("UI", canvas);
+        ArcadeKit.HomeButton(e, ui, Position);
+        var scorePlate = room.Picture("ScorePlate", "arcade_plate_score", at: (-300, 445), parent: ui).Object;
+        scorePlate.GetComponent<Image>()!.RaycastTarget = false;
+        var icon = room.Deco("ScoreIcon", "item_germ", at: (-120, 0), parent: scorePlate);
+        icon.Object.Scaled(80f / Math.Max(icon.Size.X, icon.Size.Y));
+        var score = e.Label(scorePlate, "Score", "0", 50, 0, 80, Color.White);
+        score.Size = new Vector2(220, 110);
+        var clockPlate = room.Picture("ClockPlate", "arcade_plate_time", at: (300, 445), parent: ui).Object;
+        clockPlate.GetComponent<Image>()!.RaycastTarget = false;
+        var clockIcon = room.Deco("ClockIcon", "item_alarm_clock", at: (-120, 0), parent: clockPlate);
+        clockIcon.Object.Scaled(80f / Math.Max(clockIcon.Size.X, clockIcon.Size.Y));
+        var clock = e.Label(clockPlate, "Clock", "", 50, 0, 60, Color.White);
+        clock.Size = new Vector2(240, 110);
+
+        var game = e.CreateObject("GermsGame", field).AddComponent<MiniGame_pelko>();
+        game.player = player;
+        game.commodePositions = seats;
+        game.gemsPrefabs = germ;
+        game.germsPosition = spawns;
+        game.textbox = score;
+
+        var left = room.Button("LeftButton", "btn_left", at: (-800, -400), onTap: game.LeftBtnClicked, parent: ui);
+        left.Object.Scaled(1.1f);
+        var right = room.Button("RightButton", "btn_right", at: (800, -400), onTap: game.RightBtnClicked, parent: ui);
+        right.Object.Scaled(1.1f);
+
+        var timer = e.CreateObject("GermsClock", ui).AddComponent<GamePlayTimmer_pelko>();
+        timer.timmer = clock;
+        timer.timeMaxInSeconds = RoundSeconds;
+        var popup = ArcadeKit.Popup(e, canvas, "GameOverPopup", Position, out var final, timer.GiveWatchReward, out _);
+        // The replay button starts the game over by reloading it.
+        var replay = popup.Child("ReplayButton")!.GetComponent<Button>()!;
+        replay.RemoveAllTaps();
+        replay.AddTap(() => SoundManager.Instance?.playClick()).AddTap(timer.Retry);
+        var coin = room.Deco("CoinIcon", "item_coin", at: (-150, 20), parent: popup);
+        coin.Object.Scaled(90f / Math.Max(coin.Size.X, coin.Size.Y));
+        var coins = e.Label(popup, "EarnCoins", "0", 110, 20, 90, new Color(0.95f, 0.7f, 0.1f));
+        coins.Size = new Vector2(300, 120);
+        popup.Child("PopupTrophy")!.Transform.LocalPosition = new Vector3(-150, 170, 0);
+        popup.Child("FinalScore")!.Transform.LocalPosition = new Vector3(110, 170, 0);
+        timer.gameOverPopup = popup;
+        game.finalScore = final;
+        game.earnCoins = coins;
+        room.Voice(popup.Parent!, SoundNames.TimeUp);
+        popup.AddComponent<PlayOnShow>();
+
+        Arcade.MoveTitleOut(ArcadeKit.Title(e, canvas, "item_germ", "Catch!"));
+    }
+
+    private static AnimationClip Lean(string name, float degrees) =>
+        new AnimationClip(name).Rotation("", (0f, 0f), (0.15f, degrees), (0.35f, -degrees * 0.4f), (0.5f, 0f));
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using PlayTown.Game.Shell;
+using PlayTown.Game.Sounds;
+
+namespace PlayTown.Game.Scenes;
+
+/// <summary>The menu: the title with its friend, the play button, the sound switch and the achievements.</summary>
+public static class MainMenu
+{
+    public static void Build(Engine e)
+    {
+        var room = Room.Screen(e, backdrop: "bg_menu");
+        var glowA = room.Deco("GlowA", "menu_glow", at: (0, 120), scale: 1.6f);
+        var glowB = room.Deco("GlowB", "menu_glow", at: (0, 120), scale: 1.1f);
+        glowB.Color = new Color(1, 1, 1, 0.6f);
+        glowB.Object.Transform.LocalRotation = 15;
+
+        room.Deco("TitlePlate", "title_plate", at: (0, 300));
+        var title = new MiniTownController();
+        var letters = "PLAYTOWN";
+        float x = -(letters.Length - 1) * 128 / 2f;
+        var titleObj = e.CreateObject("Title", room.Canvas);
+        foreach (var ch in letters)
+        {
+            var l = room.Deco("Letter" + ch, "title_" + ch, at: (x, 300), parent: titleObj);
+            l.Object.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
+            title.Alphabets.Add(l.Object.Transform);
+            x += 128;
+        }
+        var girl = room.Deco("TitleFigure", "title_figure", at: (-560, -120));
+        girl.Object.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
+        title.Girl = girl.Object.Transform;
+        var lips = room.Deco("Lips", "menu_lips_smile", at: (0, 40), parent: girl.Object);
+        lips.Object.AddComponent<MainMenuLips>().lips = new[] { "menu_lips_smile", "menu_lips_grin", "menu_lips_o", "menu_lips_open", "menu_lips_tongue" }
+            .Select(e.Assets.Sprite).ToList();
+
+        var menuObj = e.CreateObject("MainMenu");
+        var menu = new Shell.MainMenu { glow = { glowA.Object, glowB.Object } };
+        menu.welcomeSound = room.Voice(menuObj, SoundNames.Welcome);
+        menuObj.AddComponent(menu);
+        var titleCtl = e.CreateObject("MiniTownController");
+        titleCtl.AddComponent(title);
+
+        var play = room.Button("PlayButton", "btn_play", at: (0, -180), title.AnimStart, scale: 1.3f);
+        play.Object.Transform.Breathe(toScale: 1.42f, seconds: 0.7f);
+
+        var switchObj = e.CreateObject("SoundSwitch", room.Canvas);
+        var sw = switchObj.AddComponent<Sound_Script>();
+        var on = room.Button("SoundOn", "btn_sound_on", at: (820, 420), sw.OnclickSoundOn, click: false, parent: switchObj);
+        var off = room.Button("SoundOff", "btn_sound_off", at: (820, 420), sw.OnclickSoundOff, click: false, parent: switchObj);
+        sw.soundonbtn = on.Object;
+        sw.soundoffbtn = off.Object;
+
+        AchievementScenes.ButtonAndPanel(e, room.Canvas, 820, 245); // under the sound switch
+        room.Sounds();
+    }
+}

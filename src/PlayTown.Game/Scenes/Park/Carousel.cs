@@ -1,0 +1,104 @@
+using System.Numerics;
+using PlayTown.Game.Outdoor.Park;
+using PlayTown.Game.Town;
+
+namespace PlayTown.Game.Scenes.Park;
+
+/// <summary>
+/// The horse carousel: three horses go round the middle column, behind it and in front of it
+/// again, bobbing on their poles; little ones can ride them. Start, stop and the speed lever.
+/// </summary>
+public static class Carousel
+{
+    private const int Horses = 3;
+    private const float Turn = 6f, Radius = 300f;
+
+    public static void Build(Engine e)
+    {
+        var k = Room.Place(e, backdrop: "bg_rides_park");
+        // Children in drawing order: the platform, horses behind, the middle column, horses in front, the roof.
+        var root = e.CreateObject("Carousel", k.Props).At(-150, -170);
+        SceneKit.Deco(e, root, "Platform", "park_carousel_base", 0, -150, 0.9f);
+        var horses = new SceneObject[Horses];
+        string[] sprites = { "HorseChair", "horse_chair_pink", "HorseChair" };
+        for (int i = 0; i < Horses; i++)
+        {
+            // The holder goes round (the clip names it); the horse in it is the seat.
+            var holder = e.CreateObject("Horse" + i, root);
+            SceneKit.Deco(e, holder, "Pole", "park_pole", 0, 200);
+            k.RideSeat("HorseChair", sprites[i], at: (0, 0), seat: (142, 168), childScale: 0.8f, parent: holder);
+            horses[i] = holder;
+            Place(holder, i, 0);
+        }
+        var middle = SceneKit.Deco(e, root, "Middle", "park_pole", 0, 60, 1.6f).Object;
+        // horses behind the column first, then the column, then the ones in front
+        for (int i = 0; i < Horses; i++)
+            if (At(i, 0).Front) horses[i].SetSiblingIndex(middle.SiblingIndex + 1);
+            else horses[i].SetSiblingIndex(1);
+        SceneKit.Deco(e, root, "Roof", "park_carousel_roof", 0, 330, 0.9f);
+
+        var carousel = root.AddComponent<HorseRideLayerSelection>();
+        carousel._horses = horses;
+        ParkKit.Clips(root, HorseClip(horses));
+
+        var controls = ParkKit.Controls(e, k.Props, "CarouselControls", 560, -345);
+        carousel.horseSpeedLever = controls.Lever;
+        carousel.speedLights = controls.Lights;
+        carousel.leverBtn = controls.LeverButtons;
+        foreach (var b in controls.LeverButtons)
+        {
+            b.AddTap(carousel.HorseLeverClicked);
+            b.Enabled = false;
+        }
+        controls.Start.AddTap(carousel.StartBtnClicked, 1);
+        controls.Stop.AddTap(carousel.StartBtnClicked, 0);
+
+        ParkKit.BackToEntrance(k);
+        k.Item("Balloon", "toy_balloon", at: (350, -360), scale: 0.8f);
+        k.ItemBar("toy_balloon", "food_popcorn", "food_candy", "food_lollipop", "item_ticket");
+        ParkKit.ShareBar(k);
+    }
+
+    private static (Vector3 Pos, Vector3 Scale, bool Front) At(int i, float t)
+    {
+        float a = i * MathF.Tau / Horses + t / Turn * MathF.Tau;
+        float front = MathF.Cos(a);
+        float s = 0.55f + 0.15f * front;
+        return (new Vector3(Radius * MathF.Sin(a), -40 + 30 * MathF.Sin(a * 3) - 40 * front, 0), new Vector3(front > 0 ? -s : s, s, 1), front > 0);
+    }
+
+    private static void Place(SceneObject horse, int i, float t)
+    {
+        var (p, s, _) = At(i, t);
+        horse.Transform.LocalPosition = p;
+        horse.Transform.LocalScale = s;
+    }
+
+    /// <summary>
+    /// The turn: every horse goes round, and as it passes behind the middle column (or comes out in
+    /// front of it) the clip's events move it in the drawing order.
+    /// </summary>
+    private static AnimationClip HorseClip(SceneObject[] horses)
+    {
+        var clip = new AnimationClip(HorseRideLayerSelection.RideState, WrapMode.Loop);
+        for (int i = 0; i < horses.Length; i++)
+        {
+            var path = horses[i].Name;
+            var pos = new List<(float, Vector3)>();
+            var scale = new List<(float, Vector3)>();
+            bool? wasFront = null;
+            for (int n = 0; n <= 48; n++)
+            {
+                float t = n * Turn / 48f;
+                var (p, s, front) = At(i, t);
+                pos.Add((t, p));
+                scale.Add((t, s));
+                if (wasFront is { } w && w != front)
+                    clip.Event(t, front ? nameof(HorseRideLayerSelection.LowChild) : nameof(HorseRideLayerSelection.UpChild), i);
+                wasFront = front;
+            }
+            clip.Position(path, pos.ToArray()).Scale(path, scale.ToArray());
+        }
+        return clip;
+    }
+}

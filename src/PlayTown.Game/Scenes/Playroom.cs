@@ -1,0 +1,143 @@
+using System.Numerics;
+using PlayTown.Game.Home;
+using PlayTown.Game.Shell;
+
+namespace PlayTown.Game.Scenes;
+
+/// <summary>
+/// The playroom: blocks that say numbers and letters, a robot and a drum, toys, masks and hats on
+/// the shelf, and the dress-up corner where a boy and a girl try on outfits from a rail.
+/// </summary>
+public static class Playroom
+{
+    public static void Build(Engine e)
+    {
+        var room = Room.Place(e, backdrop: "bg_playroom");
+        room.Furniture("Shelf", "shelf", at: (560, -220), ledge: 0.45f);
+        var abc = room.Button("ABC", "picture_sun", at: (-520, 250), () => SoundManager.Instance?.playAbc(0), click: false);
+        abc.AddTap(() => Motion.Wiggle(abc.Object));
+        abc.AddTap(() => AchievementScenes.PictureTapped(abc.Object));
+        for (int n = 1; n <= 3; n++)
+        {
+            int number = n;
+            room.Button("Number" + n, "toy_block_" + n, at: (-800 + n * 130, -360), () => SoundManager.Instance?.NumbersClicked(number),
+                scale: 0.8f, click: false);
+        }
+        var letters = new[] { "toy_block_a", "toy_block_b", "toy_block_c" };
+        for (int i = 0; i < 3; i++)
+        {
+            int letter = i;
+            room.Button("Letter" + i, letters[i], at: (-200 + i * 130, -360), () => SoundManager.Instance?.playAbc(letter), scale: 0.8f, click: false);
+        }
+        room.Button("Robot", "toy_robot", at: (200, 200), () => SoundManager.Instance?.PlayRobot(), scale: 0.9f, click: false);
+        room.Button("Drum", "toy_drum", at: (380, 200), () => SoundManager.Instance?.PlayPiano(), scale: 0.9f, click: false);
+        room.Item("Ball", "toy_ball", at: (-100, -100), tag: Tags.Toys, scale: 0.8f);
+        room.Item("Car", "toy_car", at: (100, -100), tag: Tags.Toys, scale: 0.8f);
+        var garoo = room.Item("Garoo", "toy_dino", at: (520, -40), tag: Tags.Toys, scale: 0.8f);
+        room.Particles(e.CreateObject("Sparkle", garoo), ParticleSettings.Stream with
+        {
+            Sprite = "fx_star", Rate = 6, Lifetime = new FloatRange(0.6f, 1f), Speed = new FloatRange(60, 120), Spread = 360,
+            Size = new FloatRange(20, 30),
+        });
+        room.OnLedge(560, top: -260, width: 280, ("CatMask", "char_mask_cat"), ("HeroMask", "char_mask_hero_red"));
+        room.OnLedge(560, top: -380, width: 280, ("Crown", "char_hat_crown"), ("PirateHat", "char_hat_pirate"));
+        room.ItemBar("toy_blocks", "toy_kite", "toy_yoyo", "toy_puzzle", "toy_dolls", "toy_skateboard", "item_crayon");
+        DressUpCorner(room, -480, -20);
+    }
+
+    // ------------------------------------------------------------------ dress-up corner
+
+    private static readonly string[] BoyStanding =
+        { "Dress1", "Dress1", "Dress2", "Dress3", "Dress4", "Dress1", "Dress1", "Dress1", "Dress1", "Dress1", "Dress1", "Dress1", "Dress1", "Dress1" };
+    private static readonly string[] BoySeated =
+        { "dress1", "dress2", "dress3", "dress4", "dress1", "dress1", "dress1", "dress1", "dress1" };
+    private static readonly string[] GirlStanding =
+        { "Dress5", "Dress5", "Dress5", "Dress5", "Dress5", "Dress5", "Dress9", "Dress8", "Dress7", "Dress6", "Dress5", "Dress5", "Dress11", "Dress10" };
+    private static readonly string[] GirlSeated =
+        { "dress5", "dress5", "dress10", "dress11", "dress8", "dress9", "dress6", "dress7", "dress5" };
+
+    /// <summary>
+    /// The playroom's dress-up corner: a boy and a girl in one-piece outfits, and a rail of
+    /// outfits to try on. The outfit taken off falls out folded.
+    /// </summary>
+    private static void DressUpCorner(Room room, float x, float y)
+    {
+        var e = room.Engine;
+        var templates = e.CreateObject("OutfitTemplates", room.Canvas).Inactive();
+        var folds = new List<SceneObject>();
+        for (int n = 1; n <= 11; n++)
+        {
+            var fold = Outfit(e, templates, n, 0, 0, hanging: false);
+            fold.GetComponent<Body>()!.GravityScale = 1;
+            folds.Add(fold);
+        }
+
+        var rail = room.Deco("OutfitRail", "clothes_rail", at: (x, y), scale: 0.72f);
+        int[] hanging = { 2, 3, 4, 7, 10 };
+        float[] hooks = { 110, 186, 262, 338, 414 };  // outfits are narrow enough for every hanger
+        for (int i = 0; i < hanging.Length; i++)
+        {
+            var hook = new Vector2(x, y) + Room.Point(rail, hooks[i], 58) * 0.72f;
+            var o = Outfit(e, room.Items, hanging[i], hook.X, hook.Y, hanging: true);
+            var img = o.GetComponent<Image>()!;
+            o.Scaled(0.62f);
+            o.At(hook.X, hook.Y - img.Size.Y * 0.62f / 2);
+        }
+
+        DressUpKid(e, room.Items, "DressUpBoy", Tags.Boy, "adultboy2", BoyStanding, BoySeated, "Dress1", x - 140, y - 150, folds);
+        DressUpKid(e, room.Items, "DressUpGirl", Tags.Girl, "adultgirl2", GirlStanding, GirlSeated, "Dress5", x + 140, y - 150, folds);
+    }
+
+    private static SceneObject Outfit(Engine e, SceneObject parent, int n, float x, float y, bool hanging)
+    {
+        string name = "Dress" + n;
+        string tag = n <= 4 ? Tags.BoyDress : Tags.GirlDress;
+        string lower = "char_outfit_dress" + n;
+        var img = e.Picture(parent, name, hanging ? lower + "_hanger" : lower + "_fold", x, y);
+        img.PreserveAspect = true;
+        var o = img.Object.Tagged(tag);
+        if (!hanging) o.Scaled(0.5f);
+        o.Add(Bodies.Resting(damping: 1f));
+        o.Add<BoxCollider>(c => c.Size = img.Size * 0.8f);
+        var g = o.AddComponent<OutfitGarment>();
+        g.worn = e.Assets.Sprite(name);
+        g.folded = e.Assets.Sprite(lower + "_fold");
+        return o;
+    }
+
+    private static PlayerDressController DressUpKid(Engine e, SceneObject parent, string name, string tag, string art,
+        string[] standing, string[] seated, string wearing, float x, float y, List<SceneObject> folds)
+    {
+        const float s = 0.8f;
+        Sprite S(string n) => e.Assets.Sprite(n);
+        var o = e.CreateObject(name, parent).At(x, y).Tagged(tag).Scaled(s);
+        o.Add(Bodies.Resting(damping: 1f));
+        o.Add<BoxCollider>(c => { c.Size = new Vector2(170, 330); c.Offset = new Vector2(0, -10); });
+        var canvas = new Vector2(352, 384);
+        Image Layer(SceneObject pose, string n, string sprite)
+        {
+            var img = e.CreateObject(n, pose).AddComponent<Image>();
+            img.Sprite = S(sprite);
+            img.Size = canvas;
+            img.RaycastTarget = false;
+            return img;
+        }
+        var stand = e.CreateObject("Standing", o);
+        Layer(stand, "Body", $"char_{art}_body_stand");
+        var outfit = Layer(stand, "Outfit", wearing);
+        Layer(stand, "Head", $"char_{art}_head");
+        Layer(stand, "Lips", $"char_{art}_mouth_normal");
+        var sit = e.CreateObject("Seated", o).Inactive();
+        Layer(sit, "Body", $"char_{art}_body_sit");
+        var sitOutfit = Layer(sit, "Outfit", $"char_outfit_{wearing.ToLowerInvariant()}_sit");
+        Layer(sit, "Head", $"char_{art}_head");
+
+        var ctl = o.AddComponent<PlayerDressController>();
+        ctl.standDress = outfit;
+        ctl.SitDress = sitOutfit;
+        ctl.dressCollection = standing.Select(S).ToList();
+        ctl.sitDressCollection = seated.Select(n => S($"char_outfit_{n}_sit")).ToList();
+        ctl.foldingDressPrefabs = folds;
+        return ctl;
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using PlayTown.Game.Outdoor;
+using static PlayTown.Game.Scenes.OutdoorParts;
+
+namespace PlayTown.Game.Scenes;
+
+/// <summary>
+/// The snowman field: a snowman of two balls waits for its head, arms, two scarf pieces and cap,
+/// which lie in the snow; each one dropped on it takes its place (the cap and the scarf wrap once
+/// the head is on), and the finished snowman dances. A magic star calls the snow fairy, a polar
+/// bear rolls a snow ball, a skier slides about.
+/// </summary>
+public static class SnowManPlace
+{
+    /// <summary>The loose pieces and where each sits on the snowman (its own space).</summary>
+    public static readonly (string Name, string Sprite, float X, float Y, float Scale)[] Parts =
+    {
+        ("UperBody", "snowman_head", 0, 250, 1f), ("Arms", "winter_arms", 0, 160, 0.9f),
+        ("SkarfPart1", "winter_scarf_1", 45, 120, 0.8f), ("SkarfPart2", "winter_scarf_2", 0, 195, 0.8f),
+        ("Cap", "winter_cap", 0, 355, 0.8f),
+    };
+
+    public static void Build(Engine e)
+    {
+        var room = Room.Place(e, backdrop: "bg_snowman");
+        var scene = e.CreateObject("SnowManScene", room.Canvas).AddComponent<SnowManScene>();
+        Cloud(room, "Cloud1", (-500, 330));
+
+        SnowMan(room);
+
+        // anim[0]: the magic star; while it twinkles the snow fairy shows.
+        var star = room.Button("MagicStar", "star_glowing", (-620, 150), () => { }, 0.9f, click: false);
+        star.RemoveAllTaps();
+        star.AddTap(scene.PlayAnimations, 0);
+        star.With(ObjectSound.Celebration);
+        scene.anim.Add(Clips(star.Object, auto: false,
+            new AnimationClip("StarTwinkle", WrapMode.Loop).Rotation("", (0f, -15f), (0.5f, 15f), (1f, -15f))
+                .Scale("", (0f, new Vector3(0.9f, 0.9f, 1)), (0.5f, new Vector3(1.1f, 1.1f, 1)), (1f, new Vector3(0.9f, 0.9f, 1)))));
+        var fairy = room.Deco("SnowFairy", "winter_fairy", (-420, 230));
+        fairy.Color = fairy.Color with { A = 0 };
+        fairy.Object.Transform.Bob(270, 1.6f);
+        scene.boyCharSnowFairy = fairy;
+
+        // anim[1]: the polar bear who rolls a snow ball (the ball turns while he walks).
+        var bear = e.CreateObject("BallRoller", room.Props).At(450, -330).Scaled(0.8f);
+        var bearTap = room.Button("PolarBear", "winter_polar_bear", (60, 20), () => { }, click: false, parent: bear);
+        bearTap.RemoveAllTaps();
+        bearTap.AddTap(scene.PlayAnimations, 1);
+        var ball = room.Deco("SnowBall", "winter_snow_ball", (-90, -30), 0.9f, parent: bear);
+        scene.snowBall = ball.Object;
+        scene.anim.Add(Clips(bear, auto: false,
+            new AnimationClip("BearPush", WrapMode.Loop).Rotation("PolarBear", (0f, -6f), (0.4f, 6f), (0.8f, -6f))));
+        Walker(bear, 250, 760, 110).Enabled = false;
+
+        // anim[2]: the skier who slides across the snow.
+        var skier = room.Button("Skier", "winter_skier", (-200, -40), () => { }, 0.9f, click: false);
+        skier.RemoveAllTaps();
+        skier.AddTap(scene.PlayAnimations, 2);
+        scene.anim.Add(Clips(skier.Object, auto: false,
+            new AnimationClip("SkierBob", WrapMode.Loop).Rotation("", (0f, 0f), (0.3f, 8f), (0.6f, 0f))));
+        Walker(skier.Object, -700, 150, 260).Enabled = false;
+
+        BackTo(room, SceneNames.IceLand);
+        room.ItemBar("weather_snowflake", "food_shaved_ice", "toy_sled");
+    }
+
+    /// <summary>The snowman and its loose pieces lying in the snow.</summary>
+    private static void SnowMan(Room room)
+    {
+        var e = room.Engine;
+        var man = e.CreateObject("SnowMan", room.Props).At(-60, -330).Tagged(Tags.Surface);
+        var hit = man.AddComponent<Image>();
+        hit.Size = new Vector2(300, 560);
+        hit.Pivot = new Vector2(0.5f, 0.1f);
+        hit.Color = Color.Clear;
+        // The trigger starts above the snow, so a piece dropped too early falls out of it and can be brought again.
+        man.Add<BoxCollider>(c => { c.Size = new Vector2(260, 400); c.Offset = new Vector2(0, 230); c.IsTrigger = true; });
+        room.Deco("Bottom", "snowman_bottom", (0, 0), parent: man);
+        room.Deco("Middle", "snowman_middle", (0, 170), 0.85f, parent: man);
+        var builder = man.AddComponent<SnowManColliderController>();
+        var manButton = man.AddComponent<Button>().AddTap(builder.PlayAnimation);
+        manButton.Enabled = false;
+
+        foreach (var (name, sprite, x, y, scale) in Parts)
+        {
+            var part = room.Deco(name, sprite, (x, y), scale, parent: man);
+            part.Object.SetActive(false);
+            builder.parts.Add(part.Object);
+            if (name == "UperBody")
+            {
+                builder.uperBody = part.Object;
+                part.RaycastTarget = true;
+                part.Object.AddComponent<Button>().AddTap(builder.PlayAnimation).Enabled = false;
+            }
+        }
+        // Cap and scarf wrap sit on the head: drawn over it.
+        foreach (var n in new[] { "SkarfPart2", "Cap" }) builder.parts.First(p => p.Name == n).Transform.SetAsLastSibling();
+
+        builder.myAnimation = Clips(man, auto: false, new AnimationClip("SnowManDance")
+            .Rotation("", (0f, 0f), (0.25f, 8f), (0.5f, -8f), (0.75f, 8f), (1f, -8f), (1.25f, 0f))
+            .Scale("", (0f, Vector3.One), (0.3f, new Vector3(1.08f, 0.94f, 1)), (0.6f, Vector3.One), (0.9f, new Vector3(1.08f, 0.94f, 1)),
+                (1.25f, Vector3.One)));
+
+        (float X, float Y)[] lying = { (-560, -400), (-330, -410), (250, -410), (-700, -180), (-450, -180) };
+        for (int i = 0; i < Parts.Length; i++)
+        {
+            var (name, sprite, _, _, scale) = Parts[i];
+            room.Item(name, sprite, lying[i], scale: scale * 0.8f);
+        }
+    }
+}

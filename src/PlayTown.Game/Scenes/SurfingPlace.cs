@@ -1,0 +1,63 @@
+using System.Numerics;
+using PlayTown.Game.Outdoor;
+using PlayTown.Game.Sounds;
+using static PlayTown.Game.Scenes.OutdoorParts;
+
+namespace PlayTown.Game.Scenes;
+
+/// <summary>
+/// The surfing beach: surfers ride the big waves to and fro (a tap makes them go faster), the sea
+/// glitters, the gold fish leaps and the octopus comes up to wave; surfboards lie on the sand.
+/// </summary>
+public static class SurfingPlace
+{
+    public static void Build(Engine e)
+    {
+        var room = Room.Place(e, backdrop: "bg_surfing", floorY: -450f);
+        var scene = e.CreateObject("SurfingScene", room.Canvas).AddComponent<SurfingScene>();
+        var glints = room.Deco("SeaGlints", "surf_glints", (0, 0));
+        glints.Object.Transform.SetAsFirstSibling();
+        scene.bg = glints;
+        room.Voice(scene.Object, SoundNames.SeaWaves, loop: true).PlayOnEnable = true;
+        Cloud(room, "Cloud1", (-600, 330), 0.8f);
+
+        (string Name, string Sprite, float Y, float Left, float Right, float Speed)[] riders =
+        {
+            ("Surfer1", "surf_rider", 120, -700, 650, 180), ("Surfer2", "surf_rider_girl", -120, -650, 700, 240),
+        };
+        foreach (var (name, sprite, y, left, right, speed) in riders)
+        {
+            var rider = room.Button(name, sprite, ((left + right) / 2, y), () => { }, 0.9f, click: false);
+            var walker = Walker(rider.Object, left, right, speed);
+            rider.AddTap(walker.AquraimClicked).With(ObjectSound.WaterDrop);
+            rider.Object.Transform.Bob(y + 30, 0.9f);
+        }
+
+        var fish = room.Button("GoldFish", "sea_tropical_fish", (520, -250), scene.GoldFishClicked, click: false).With(ObjectSound.WaterDrop);
+        scene.goldFish = Clips(fish.Object, auto: false, new AnimationClip("GoldFishJump")
+            .Position("", (0f, new Vector3(520, -250, 0)), (0.5f, new Vector3(620, 40, 0)), (1f, new Vector3(720, -250, 0)),
+                (1.01f, new Vector3(520, -250, 0)))
+            .Rotation("", (0f, 30f), (0.5f, 0f), (1f, -40f), (1.01f, 0f)));
+
+        var octopus = room.Button("Octopus", "sea_octopus", (-380, -260), scene.OctupusClicked, click: false).With(ObjectSound.Octopus);
+        scene.octupus = OctopusClips(octopus.Object, -380, -260);
+
+        room.Item("SurfboardRed", "surf_board_red", (-200, -420), scale: 0.6f);
+        room.Item("SurfboardYellow", "surf_board_yellow", (250, -420), scale: 0.6f);
+        BackTo(room, SceneNames.Beach);
+        room.ItemBar("sea_shell_blue", "sea_starfish", "toy_beach_ball", "drink_tropical", "food_ice_cream_cone");
+    }
+
+    /// <summary>The octopus's three clips: up out of the water to wave, back down, and floating idle.</summary>
+    public static ClipAnimation OctopusClips(SceneObject octopus, float x, float y)
+    {
+        Vector3 At(float dy) => new(x, y + dy, 0);
+        var up = new AnimationClip(Octopus.Out)
+            .Position("", (0f, At(0)), (0.6f, At(220)), (8f, At(220)))
+            .Rotation("", (0.6f, 0f), (1f, 12f), (1.4f, -12f), (1.8f, 12f), (2.2f, 0f));
+        var back = new AnimationClip(Octopus.Back_).Position("", (0f, At(220)), (1.5f, At(0)));
+        var idle = new AnimationClip(Octopus.Idle_, WrapMode.Loop).Position("", (0f, At(0)), (1f, At(15)), (2f, At(0)));
+        var clips = Clips(octopus, auto: true, idle, up, back);
+        return clips;
+    }
+}

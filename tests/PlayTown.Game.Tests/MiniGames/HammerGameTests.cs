@@ -1,0 +1,102 @@
+using PlayTown.Game.MiniGames.Hammer;
+using PlayTown.Game.MiniGames.Score;
+using PlayTown.Game.Sounds;
+using PlayTown.Platform;
+
+namespace PlayTown.Game.Tests.MiniGames;
+
+public class HammerGameTests
+{
+    private const string Scene = "11.HammerGame";
+
+    [Fact]
+    public void A_tap_on_an_animal_at_the_top_bonks_it_for_a_point_and_a_tap_at_rest_does_nothing()
+    {
+        using var run = TestGame.Enter(Scene);
+        var sc = run.Engine.FindOfType<ScoreTimerController>()!;
+        var animal = run.Find("Animal0");
+        var player = animal.GetComponent<Game2Player>()!;
+
+        run.Host.TapObject(animal);
+        Assert.Equal(0, sc._finalScoreInt);
+
+        run.Host.RunSeconds(3.1f);
+        player.MoveUpDown();
+        run.Host.RunSeconds(player.speed + 0.05f);
+        run.Sound.Clear();
+        run.Host.TapObject(animal);
+        Assert.Equal(1, sc._finalScoreInt);
+        Assert.Contains(SoundNames.HammerHit, run.Sound.PlayedClips);
+        Assert.True(run.Find("Bonked").ActiveInHierarchy);
+        Assert.True(run.Find("Mallet0").ActiveInHierarchy);
+        var plus = run.Find("ScoreParent").Children.Single(c => c.Name == "PlusOne");
+        float y0 = plus.Transform.LocalPosition.Y;
+        run.Host.TapObject(animal);
+        Assert.Equal(1, sc._finalScoreInt); // once per pop
+
+        run.Host.RunSeconds(1f);
+        Assert.True(plus.Transform.LocalPosition.Y > y0 + 100f); // the +1 rises
+        Assert.True(player.isAnimComplete);
+        Assert.True(animal.GetComponent<Image>()!.Enabled);
+        Assert.False(player.hammer!.ActiveSelf);
+        run.Host.RunSeconds(1.1f);
+        Assert.True(plus.IsDestroyed); // and is gone two seconds after it came
+    }
+
+    [Fact]
+    public void Animals_pop_up_by_themselves_once_the_round_starts()
+    {
+        using var run = TestGame.Enter(Scene);
+        var players = run.Engine.FindAllOfType<Game2Player>();
+        run.Host.RunSeconds(2.9f);
+        Assert.All(players, p => Assert.True(p.isAnimComplete));
+        Assert.True(run.Host.RunUntil(() => players.Any(p => !p.isAnimComplete), 3f));
+    }
+
+    [Fact]
+    public void The_mouse_looks_cross_at_a_finger_and_sees_stars_under_the_hammer()
+    {
+        using var run = TestGame.Enter(Scene);
+        var mouse = run.Find("Mouse");
+        var img = mouse.GetComponent<Image>()!;
+        run.Host.TapObject(mouse);
+        Assert.Equal("arcade_cross_mouse", img.Sprite!.Name);
+        Assert.Contains(SoundNames.MouseSqueak, run.Sound.PlayedClips);
+
+        var hammer = run.Find("Hammer");
+        var at = run.Host.ScreenPositionOf(mouse);
+        run.Host.DragObject(hammer, at.X, at.Y, 0.3f);
+        run.Host.RunFrames(3);
+        Assert.Equal("arcade_bonked_mouse", img.Sprite!.Name);
+        Assert.True(run.Find("Stars").ActiveInHierarchy);
+        Assert.Contains(SoundNames.HammerHit, run.Sound.PlayedClips);
+        run.Host.RunSeconds(0.6f);
+        Assert.NotEqual(at, run.Host.ScreenPositionOf(hammer)); // the hammer hops home
+    }
+
+    [Fact]
+    public void Two_pokes_keep_the_mouse_cross_until_five_seconds_after_the_second()
+    {
+        using var run = TestGame.Enter(Scene);
+        var mouse = run.Find("Mouse");
+        var m = mouse.GetComponent<HammerMouseController>()!;
+        m.CancelInvoke(nameof(HammerMouseController.ScaleZero)); // it stays out for this test
+        var img = mouse.GetComponent<Image>()!;
+        run.Host.TapObject(mouse);
+        run.Host.RunSeconds(3f);
+        run.Host.TapObject(mouse);
+        run.Host.RunSeconds(3f);
+        Assert.Equal("arcade_cross_mouse", img.Sprite!.Name);
+        run.Host.RunSeconds(2.1f);
+        Assert.Equal("animal_mouse", img.Sprite!.Name);
+    }
+
+    [Fact]
+    public void The_mouse_peeks_out_and_hides_by_turns()
+    {
+        using var run = TestGame.Enter(Scene);
+        var mouse = run.Find("Mouse").Transform;
+        Assert.True(run.Host.RunUntil(() => mouse.LocalScale == System.Numerics.Vector3.Zero, 5f));
+        Assert.True(run.Host.RunUntil(() => mouse.LocalScale == System.Numerics.Vector3.One, 5f));
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using PlayTown.Game.MiniGames.Basketball;
+using PlayTown.Game.MiniGames.Claw;
+using PlayTown.Game.Scenes;
+using PlayTown.Game.Sounds;
+using PlayTown.Platform;
+
+namespace PlayTown.Game.Tests.MiniGames;
+
+/// <summary>The toy picker beside the claw machine and the hoop beside the basketball game.</summary>
+public class SideGameTests
+{
+    /// <summary>Enters a side scene; it joins the run's build list when the scene table does not list it yet.</summary>
+    private static GameRun Side(string name, Action<Engine> build) =>
+        TestGame.Enter(name, beforeStart: e => { if (e.Scenes.Entry(name) == null) e.Scenes.Add(name, build); });
+
+    [Fact]
+    public void Held_arrows_slide_the_hand_both_at_once_cancel_out_and_it_stops_at_its_reach()
+    {
+        using var run = Side(SceneNames.ToyPicker, ToyPickerScene.Build);
+        var hand = run.Find("Hand").Transform;
+        var right = run.Host.ScreenPositionOf(run.Find("RightBtn"));
+        run.Host.Press(right.X, right.Y);
+        run.Host.RunSeconds(0.3f);
+        Assert.True(hand.LocalPosition.X > 30f);
+        Assert.Contains(SoundNames.Machine, run.Sound.PlayedClips);
+        run.Host.RunSeconds(2f);
+        Assert.InRange(hand.LocalPosition.X, ToyPickerMachineControllers.Reach, ToyPickerMachineControllers.Reach + 5f);
+        run.Host.Release();
+
+        // Both held: one copy subtracts and the other adds in the same frame.
+        var left = run.Find("LeftBtn").GetComponent<ToyPickerMachineControllers>()!;
+        var rightCtl = run.Find("RightBtn").GetComponent<ToyPickerMachineControllers>()!;
+        hand.LocalPosition = hand.LocalPosition with { X = 0 };
+        left.left = true;
+        rightCtl.right = true;
+        run.Host.RunSeconds(0.5f);
+        Assert.Equal(0f, hand.LocalPosition.X, 2);
+    }
+
+    [Fact]
+    public void The_lever_dives_the_hand_to_catch_one_toy_and_the_star_button_drops_it_in_the_basket()
+    {
+        using var run = Side(SceneNames.ToyPicker, ToyPickerScene.Build);
+        var catchSpot = run.Find("HandCatch");
+        run.Host.TapObject(run.Find("DownLever"));
+        run.Host.RunSeconds(1f);
+        var held = Assert.Single(catchSpot.Children);
+        Assert.False(held.GetComponent<BoxCollider>()!.Enabled);
+        var picker = catchSpot.GetComponent<ToyPickerCollider>()!;
+        var original = Assert.Single(picker.originalToy);
+        Assert.False(original.ActiveSelf); // hidden in the machine while its copy is in the hand
+
+        // A second toy touching the full hand does nothing.
+        var other = run.Engine.FindAllWithTag("Toys").First(t => t.ActiveInHierarchy && t.Parent!.Name == "PickerToys");
+        other.Transform.Position = catchSpot.Transform.Position;
+        run.Host.RunFrames(3);
+        Assert.Single(catchSpot.Children);
+
+        run.Host.RunSeconds(1.2f);
+        run.Host.TapObject(run.Find("FinalBtn"));
+        run.Host.RunSeconds(0.6f);
+        Assert.Empty(catchSpot.Children);
+        Assert.Equal("PrizeTray", held.Parent!.Name);
+        Assert.Equal(180f, held.Transform.LocalPosition.Y, 1);
+
+        run.Host.RunSeconds(8.5f);
+        Assert.True(original.ActiveSelf); // back in the machine ten seconds after the catch
+    }
+
+    [Fact]
+    public void A_ball_carried_into_the_hoop_cheers_and_a_fresh_ball_comes_back()
+    {
+        using var run = Side(SceneNames.BasketHoop, BasketHoopScene.Build);
+        var hoop = run.Find("Hoop");
+        var at = run.Host.ScreenPositionOf(hoop);
+        run.Host.DragObject(run.Find("Ball"), at.X, at.Y, 0.5f);
+        run.Host.RunSeconds(0.3f);
+        Assert.Equal(1, hoop.GetComponent<BasketBallColliderController>()!.baskets);
+        Assert.Contains(SoundNames.Celebration, run.Sound.PlayedClips);
+        Assert.NotNull(run.Engine.Find("BasketBall"));
+        run.Host.RunSeconds(1.5f);
+        Assert.Null(run.Engine.Find("BasketBall"));
+        var again = run.Find("Ball");
+        Assert.Equal(BasketBallColliderController.ReturnSpot.X, again.Transform.LocalPosition.X, 1);
+        Assert.True(again.GetComponent<BoxCollider>()!.Enabled);
+
+        // And it can be carried in again.
+        run.Host.DragObject(again, at.X, at.Y, 0.5f);
+        run.Host.RunSeconds(0.3f);
+        Assert.Equal(2, hoop.GetComponent<BasketBallColliderController>()!.baskets);
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using PlayTown.Game.Outdoor.Park;
+using PlayTown.Game.Tests.Town;
+using PlayTown.Platform;
+
+namespace PlayTown.Game.Tests.Park;
+
+public class ShowAndPlaygroundTests
+{
+    [Fact]
+    public void The_controller_lamps_chase_out_and_back_and_rest_at_each_end()
+    {
+        using var run = ParkPlay.Enter("24.SkySwingShow");
+        var show = run.Behaviour<AsmaniJula>();
+        int n = show.controllerGlow.Length;
+        // sample every 0.1 s for a whole round: 2n steps of 0.2 s
+        var seen = new List<string>();
+        for (int i = 0; i < 4 * n + 4; i++)
+        {
+            seen.Add(string.Concat(show.controllerGlow.Select(g => g.Enabled ? "1" : "0")));
+            run.Host.RunSeconds(0.1f);
+        }
+        Assert.All(seen, s => Assert.True(s.Count(c => c == '1') <= 1));
+        Assert.Contains(new string('0', n), seen);                   // all dark at the far end
+        Assert.Contains("1" + new string('0', n - 1), seen);
+        Assert.Contains(new string('0', n - 1) + "1", seen);
+    }
+
+    [Fact]
+    public void Next_fades_page_one_out_and_page_two_in_and_back_returns()
+    {
+        using var run = ParkPlay.Enter("24.SkySwingShow");
+        var show = run.Behaviour<AsmaniJula>();
+        run.Host.TapObject(run.Find("NextButton"));
+        run.Host.RunSeconds(0.5f);
+        Assert.True(show.canvas1!.ActiveSelf);
+        run.Host.RunSeconds(1f);
+        Assert.False(show.canvas1.ActiveSelf);
+        Assert.True(show.canvas2!.ActiveSelf);
+        run.Host.RunSeconds(1.2f);
+        Assert.False(show.fade2!.Enabled);
+        run.Host.TapObject(run.Find("FireButton"));
+        Assert.True(show.fireWork!.IsPlaying);
+        Assert.Equal(50f, run.Engine.Settings.GetFloat("fireworks", 0f));
+        run.Host.TapObject(run.Find("FireButton"));
+        Assert.False(show.fireWork.IsEmitting);
+        Assert.Equal(50f, run.Engine.Settings.GetFloat("fireworks", 0f));
+        run.Host.TapObject(run.Find("BackButton"));
+        run.Host.RunSeconds(2.3f);
+        Assert.True(show.canvas1.ActiveSelf);
+        Assert.False(show.canvas2.ActiveSelf);
+        Assert.False(show.fade1!.Enabled);
+    }
+
+    [Theory]
+    [InlineData("ToyTrain", "Enginr", "park_engine_red")]
+    [InlineData("ToyTrain3", "Enginr", "park_engine_green")]
+    [InlineData("CenterYellow", "Boggi2", "park_wagon_yellow")]
+    [InlineData("End2", "Boggi3", "park_wagon_orange")]
+    public void A_train_part_on_its_place_shows_on_the_train_and_goes_back_to_the_shelf(string part, string slot, string shown)
+    {
+        using var run = ParkPlay.Enter("25.Playground");
+        var p = run.Find(part);
+        var home = p.Transform.LocalPosition;
+        run.CarryOnto(p, run.Find(slot));
+        Assert.Equal(shown, run.Find(slot).GetComponent<Image>()!.Sprite!.Name);
+        run.Host.RunSeconds(0.5f);
+        Assert.InRange(Vector2.Distance(new Vector2(home.X, home.Y), new Vector2(p.Transform.LocalPosition.X, p.Transform.LocalPosition.Y)), 0f, 30f);
+    }
+
+    [Fact]
+    public void An_engine_on_a_wagon_place_stays_loose()
+    {
+        using var run = ParkPlay.Enter("25.Playground");
+        var engine = run.Find("ToyTrain2");
+        run.CarryOnto(engine, run.Find("Boggi1"));
+        Assert.Equal("park_slot_wagon", run.Find("Boggi1").GetComponent<Image>()!.Sprite!.Name);
+        Assert.True(engine.Transform.Position.Y < 0); // it fell by the track, not back on the shelf
+    }
+
+    [Fact]
+    public void A_toy_that_slides_down_the_big_slide_lands_at_its_foot_under_its_own_name()
+    {
+        using var run = ParkPlay.Enter("25.Playground");
+        var teddy = run.Find("Teddy");
+        var slide = run.Find("Slide");
+        var top = slide.Transform.TransformPoint(slide.GetComponent<BoxCollider>()!.Offset);
+        // over the top of the deck, then down onto the chute's top
+        run.CarryVia(teddy, TownPlay.Screen(-250, 420), TownPlay.Screen(top.X * 100, 420), TownPlay.Screen(top.X * 100, top.Y * 100));
+        Assert.Equal(SlideController.Rider, teddy.Name);
+        run.Host.RunSeconds(1.5f);
+        Assert.True(teddy.IsDestroyed);
+        var back = run.Find("Teddy");
+        Assert.Same(run.Engine.FindOfType<PlayTown.Game.Town.DragAndDropPelko>()!.ItemParent, back.Parent);
+        Assert.Equal(-768.9f, back.Transform.LocalPosition.X, 1);
+        Assert.Equal(-6.5f, back.Transform.LocalPosition.Y, 1);
+        Assert.True(back.GetComponent<BoxCollider>()!.Enabled);
+    }
+
+    [Fact]
+    public void The_trampoline_stretches_and_boings_and_lets_the_bouncer_through_for_a_moment()
+    {
+        using var run = ParkPlay.Enter("25.Playground");
+        var tramp = run.Behaviour<TrampolineCollider>();
+        var ball = run.Find("Ball");
+        var over = run.ScreenOf(run.Find("Trampoline"));
+        run.Host.DragObject(ball, over.X, over.Y - 300, 0.3f); // let go above it: it falls on the mat
+        bool stretched = false, through = false;
+        for (int i = 0; i < 120 && !(stretched && through); i++)
+        {
+            run.Host.RunFrames(1);
+            stretched |= tramp.myImage!.Sprite!.Name == "park_trampoline_jump";
+            through |= !tramp.myCollider!.Enabled;
+        }
+        Assert.True(stretched && through, $"stretched {stretched} through {through} ball at {ball.Transform.Position} tramp {tramp.Transform.Position}");
+        Assert.Contains(PlayTown.Game.Sounds.SoundNames.Boing, run.Sound.PlayedClips);
+        run.Host.RunSeconds(0.4f);
+        Assert.True(tramp.myCollider!.Enabled);
+    }
+}
