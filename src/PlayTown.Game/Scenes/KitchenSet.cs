@@ -59,9 +59,9 @@ public static class KitchenSet
         // They wait at the right end of their pages of the character panel.
         HomeFamily.OnePiece(e, k.Items, "HomeBoy", "adultBoy2", 0, -445, spots).WaitIn(k, "AdultPage", "Adults", 700, 0);
         HomeFamily.OnePiece(e, k.Items, "HomeMom", "Mom2", 0, -445, spots).WaitIn(k, "ParentsPage", "Parents", 700, 36);
-        SceneKit.Item(e, k.Items, "Cash1", "item_cash", -45, 112, "PickAbleItems", 0.6f);
-        SceneKit.Item(e, k.Items, "Pencle", "item_pencil", 45, 112, "PickAbleItems", 0.6f);
-        SceneKit.Item(e, k.Items, "Ticket", "item_ticket", 230, 70, "PickAbleItems", 0.6f);
+        SceneKit.Item(e, k.Items, "Cash1", "item_cash", 480, 215, "PickAbleItems", 0.6f);
+        SceneKit.Item(e, k.Items, "Pencle", "item_pencil", 560, 215, "PickAbleItems", 0.6f);
+        SceneKit.Item(e, k.Items, "Ticket", "item_ticket", 650, 215, "PickAbleItems", 0.6f);
         // A biscuit in three bites for the one-piece kind.
         Bites(e, SceneKit.Item(e, k.Items, "Biscuit", "food_cookie", 240, -130, "Eatable3Parts", 0.6f), "food_cookie", 3);
     }
