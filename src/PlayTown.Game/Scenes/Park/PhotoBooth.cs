@@ -102,6 +102,7 @@ public static class PhotoBooth
         scene.green = e.Assets.Sprite("park_lock_btn_green");
 
         ParkKit.BackToEntrance(k);
+        k.Item("Balloon", "toy_balloon", at: (-300, -380), scale: 0.8f);
         // Something to dress up in for the photo.
         k.AccessoryShelf("PartyShelf", at: (-270, 170), ("StarGlasses", "GLasses4"), ("PartyHat", "char_hat_party"), ("HeartGlasses", "GLasses3"));
         k.ItemBar("toy_balloon", "food_popcorn", "item_camera", "food_candy");
