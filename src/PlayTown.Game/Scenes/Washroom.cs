@@ -14,7 +14,6 @@ public static class Washroom
     public static void Build(Engine e)
     {
         var room = Room.Place(e, backdrop: "bg_washroom");
-        room.Prop("Toilet", "toilet", at: (620, -250), sound: ObjectSound.Flush);
         Tub(room);
         room.Prop("Basin", "wash_basin", at: (150, -230), sound: ObjectSound.WaterDrop);
         room.Surface("BasinTop", at: (150, -120), width: 220, height: 30);
@@ -38,6 +37,7 @@ public static class Washroom
         room.Item("Duck", "toy_duck", at: (-560, -120), tag: Tags.Toys, scale: 0.8f);
         room.ItemBar("item_sponge", "item_toilet_paper", "item_tissue_box", "toy_duck", "item_lotion", "item_towel_pink");
         Shower(room);
+        WashroomSet.Build(e, room);
     }
 
     /// <summary>The tub, a boat to bathe in (in the washroom seats keep their tags), with its foam drawn over the bather.</summary>
@@ -73,9 +73,10 @@ public static class Washroom
             curtain.Sprite = ReferenceEquals(curtain.Sprite, open) ? closed : open;
             SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Curtain);
         });
-        // The curtain only takes taps on its own strip at the side, not over the whole shower.
+        // The curtain only takes taps on its own strip at the side, not over the whole shower; the
+        // strip is a finger wide on screen.
         curtain.RaycastTarget = false;
-        curtain.Object.Add<BoxCollider>(c => { c.Size = new Vector2(70, 600); c.Offset = new Vector2(140, 0); c.IsTrigger = true; });
+        curtain.Object.Add<BoxCollider>(c => { c.Size = new Vector2(TouchPad.FingerSize / s, 600); c.Offset = new Vector2(140, 0); c.IsTrigger = true; });
         curtain.Object.Tag = Tags.Surface;
 
         var feet = new Vector2(x, y) + Room.Point(shower, 180, 700) * s;
