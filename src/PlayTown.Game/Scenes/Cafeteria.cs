@@ -169,7 +169,7 @@ public static class Cafeteria
             .Transition("Idle", "Run", AnimatorCondition.IntEquals("Click", 1))
             .Transition("Run", "Idle", AnimatorCondition.IntEquals("Click", 2));
         cafe.JuicerBtn = anim;
-        star.AddTap(cafe.JuicerBtnCliked);
+        star.AddTap(cafe.JuicerBtnCliked).FingerSized();
 
         // Fruit for the juicer on a shelf over it.
         var shelf = room.Deco("FruitShelf", "shelf_wall", at: (530, -80), scale: 0.8f);

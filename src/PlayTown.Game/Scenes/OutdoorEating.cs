@@ -112,7 +112,7 @@ public static class OutdoorEating
             {
                 if (fire.IsPlaying()) eat.ChangeFoodSprite(index);
                 else Motion.Wiggle(food);
-            });
+            }).FingerSized();
             eat.food.Add(img);
             eat.cookedFood.Add(e.Assets.Sprite(foods[i].Cooked));
         }
