@@ -24,6 +24,7 @@ public static class Cafeteria
         room.Food("Cake", "food_cake", at: (-50, -170), scale: 0.8f);
         room.Cup("Cocoa", "cup_cocoa", at: (50, -170), scale: 0.7f);
         Espresso(room);
+        Bin(room);
         Juicer(room, cafe);
         Popcorn(room);
         room.ItemBar("food_hotdog", "food_croissant", "food_pancakes", "food_ice_cream", "cup_tea_full", "glass_lemonade_full", "food_waffle");
@@ -41,8 +42,9 @@ public static class Cafeteria
         var swing = new AnimationClip("DoorSwing").Sprite("",
             (0f, e.Assets.Sprite("door_open")), (1.6f, e.Assets.Sprite("door_closed")));
         var anim = door.Object.Add<ClipAnimation>(c => { c.Clips.Add(swing); c.Clip = "DoorSwing"; c.PlayAutomatically = false; });
-        var hit = room.Picture("DoorButton", null, at: (0, 0), parent: door.Object);
-        hit.Size = door.Size;
+        // The upper part of the door takes the taps: the character button sits at its foot.
+        var hit = room.Picture("DoorButton", null, at: (0, door.Size.Y * 0.2f), parent: door.Object);
+        hit.Size = new Vector2(door.Size.X, door.Size.Y * 0.6f);
         hit.Color = Color.Clear;
         hit.Object.AddComponent<Button>()
             .AddTap(() => SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Door))
@@ -135,7 +137,11 @@ public static class Cafeteria
         coffee.coffeeLayer = stream;
         coffee.machineLever = lever;
         machine.AddTap(coffee.CoffeeMachineClicked);
-        room.Cup("EspressoCup", "cup_tea", at: (190, -112 + tray.Y * s + 40), scale: 0.6f, full: false);
+        // The cup stands on the tray from the start, and so the machine knows it.
+        var cup = room.Cup("EspressoCup", "cup_tea", at: (190, -112 + tray.Y * s + 27), scale: 0.6f, full: false);
+        cup.Object.SetParent(machine.Object, worldPositionStays: true);
+        cup.Transform.SetAsFirstSibling();
+        coffee.tempCup = cup;
         for (int i = 0; i < 2; i++)
             room.Item("BreadSlice" + (i + 1), "food_bread_slice", at: (310 + i * 80, -170), tag: OvenItemController.OvenItemTag, scale: 0.6f);
     }
@@ -177,6 +183,27 @@ public static class Cafeteria
         string[] fruit = { "fruit_orange", "fruit_strawberry", "fruit_kiwi" };
         for (int i = 0; i < fruit.Length; i++)
             room.Item("JuiceFruit" + (i + 1), fruit[i], at: (450 + i * 80, -52), tag: Tags.Fruit, scale: 0.55f);
+    }
+
+    /// <summary>The bin by the counter: empty packets and cans thrown in stay in it, and its gauge turns with each.</summary>
+    private static void Bin(Room room)
+    {
+        var e = room.Engine;
+        var bin = room.Deco("Bin", "bin", at: (120, -360), scale: 0.6f);
+        bin.Object.Tag = Tags.Finish;
+        var opening = Room.Point(bin, 100, 60);
+        bin.Object.Add<BoxCollider>(c => { c.Size = new Vector2(170, 80); c.Offset = opening; c.IsTrigger = true; });
+        var gauge = room.Deco("BinGauge", "bin_gauge", at: (0, -10), scale: 0.8f, parent: bin.Object);
+        var pivot = Room.Point(gauge, 80, 90);
+        var needle = room.Deco("BinNeedle", "bin_gauge_needle", at: (pivot.X, pivot.Y), parent: gauge.Object);
+        needle.Pivot = new Vector2(0.5f, 1f - 60f / 70f);
+        needle.Object.Transform.LocalRotation = 60;
+        var gulp = new AnimationClip("Gulp").Scale("", (0f, new Vector3(0.6f, 0.6f, 1)), (0.12f, new Vector3(0.66f, 0.54f, 1)), (0.3f, new Vector3(0.6f, 0.6f, 1)));
+        var anim = bin.Object.AddComponent<Animator>();
+        anim.Controller = new AnimatorController("Bin").State("Gulp", gulp);
+        anim.Enabled = false;
+        bin.Object.AddComponent<BinController>().niddle = needle;
+        room.Item("Can", "lake_can", at: (-280, -400), tag: Tags.BinItem, scale: 0.6f);
     }
 
     /// <summary>The popcorn cart and, at its side, a stool that seats one character.</summary>

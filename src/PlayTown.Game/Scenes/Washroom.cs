@@ -35,6 +35,7 @@ public static class Washroom
         spray.Add<ClipAnimation>(c => { c.Clips.Add(shake); c.Clip = "shake"; });
         room.Item("Soap", "item_soap", at: (-400, -60), scale: 0.7f);
         room.Item("Duck", "toy_duck", at: (-560, -120), tag: Tags.Toys, scale: 0.8f);
+        MudAndBroom(room);
         room.ItemBar("item_sponge", "item_toilet_paper", "item_tissue_box", "toy_duck", "item_lotion", "item_towel_pink");
         Shower(room);
         WashroomSet.Build(e, room);
@@ -93,5 +94,21 @@ public static class Washroom
             Direction = 270, Spread = 18, Size = new FloatRange(14, 24),
         });
         water.AddComponent<ShowerWater>().spot = spot;
+    }
+
+    /// <summary>Muddy footprints on the floor and a broom: each sweep fades a spot; swept away, it is back a little later.</summary>
+    private static void MudAndBroom(Room room)
+    {
+        var e = room.Engine;
+        (float X, float Y)[] spots = { (-250, -420), (330, -425) };
+        for (int i = 0; i < spots.Length; i++)
+        {
+            var mud = room.Deco("Mud" + (i + 1), "mud_spot", at: spots[i], scale: 0.7f);
+            mud.Object.Tag = Tags.Finish;
+            mud.Object.Add<BoxCollider>(c => { c.Size = mud.Size * 0.8f; c.IsTrigger = true; });
+            mud.Object.AddComponent<Home.MudController>();
+        }
+        var broom = room.Item("Broom", "item_broom", at: (-860, -60), scale: 0.9f);
+        broom.AddComponent<Home.BroomController>();
     }
 }

@@ -31,8 +31,8 @@ public class Cafeteria : Behaviour
     public override void OnStart()
     {
         if (!Engine.Settings.HasKey(FirstTimeKey)) Engine.Settings.SetInt(FirstTimeKey, 0);
-        // A cafeteria from an earlier visit is gone: the live one takes its place.
-        if (_instance == null) s_instance = this;
+        // A cafeteria from an earlier visit (or another run) is not the live one: this one takes its place.
+        if (_instance is not { } live || live.Engine != Engine || !live.IsActiveAndEnabled) s_instance = this;
     }
 
     public override void OnDestroy()

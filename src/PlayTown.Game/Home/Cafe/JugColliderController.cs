@@ -9,7 +9,15 @@ public class JugColliderController : Behaviour
     /// <summary>Where fruit sits in the jug (the jug's space).</summary>
     public Vector3 fruitPlace = new(-7, -14, 0);
 
-    public override void OnTriggerBegin(Collider other)
+    public override void OnTriggerBegin(Collider other) => TakeIn(other);
+
+    /// <summary>Fruit already lying over the jug goes in once it is carried there.</summary>
+    public override void OnTriggerContinue(Collider other)
+    {
+        if (other.Enabled && DragAndDropPelko.Instance?.draggedObject == other.Object) TakeIn(other);
+    }
+
+    private void TakeIn(Collider other)
     {
         if (other.Object.Tag != Tags.Fruit) return;
         var drag = DragAndDropPelko.Instance;

@@ -14,9 +14,18 @@ public class OvenItemController : Behaviour
     public Vector3 outPlace = new(-1096, 156, 0);
     public const float BakeSeconds = 5f;
 
-    public override void OnTriggerBegin(Collider other)
+    public override void OnTriggerBegin(Collider other) => TakeIn(other);
+
+    /// <summary>Bread that was already lying over the closed oven goes in once it is carried there with the door open.</summary>
+    public override void OnTriggerContinue(Collider other)
+    {
+        if (DragAndDropPelko.Instance?.draggedObject == other.Object) TakeIn(other);
+    }
+
+    private void TakeIn(Collider other)
     {
         var cafe = Cafeteria._instance;
+        if (cafe != null && cafe.Engine != Engine) cafe = null;
         if (other.Object.Tag != OvenItemTag || cafe?.OvenDooropen == null || !cafe.OvenDooropen.Enabled) return;
         var item = other.Object;
         var drag = DragAndDropPelko.Instance;

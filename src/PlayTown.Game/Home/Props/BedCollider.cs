@@ -21,7 +21,8 @@ public class BedCollider : Behaviour
 
     public override void OnCreate()
     {
-        if (_instance == null) s_instance = this;
+        // One from an earlier visit (or another run) is not the live one: this one takes its place.
+        if (_instance is not { } live || live.Engine != Engine || !live.IsActiveAndEnabled) s_instance = this;
     }
 
     public override void OnDestroy()
