@@ -27,6 +27,7 @@ public static class BiteScene
     public static void Build(Engine e)
     {
         var room = Room.Screen(e, backdrop: "bg_outdoor_eating");
+        room.Sounds();
         var cloth = room.Deco("rct1", "table_cloth_checked", at: (0, -300), scale: 1.4f);
         cloth.Object.Scaled(1.4f, 1.2f);
         room.Deco("Plate", "plate_round", at: (0, 60), scale: 1.5f);
