@@ -104,7 +104,7 @@ public static class OutdoorEating
             eat.fire.Add(fire);
 
             // The food over the fire: cooked, it is a real food to carry to a mouth.
-            var food = room.Food(foods[i].Name, foods[i].Cooked, at: (x, -170), scale: 0.9f, parent: room.Props);
+            var food = room.Food(foods[i].Name, foods[i].Cooked, at: (x, -160), scale: 1.3f, parent: room.Props);
             var img = food.GetComponent<Image>()!;
             img.Sprite = e.Assets.Sprite(foods[i].Raw);
             food.GetComponent<BoxCollider>()!.Enabled = false;
@@ -112,7 +112,7 @@ public static class OutdoorEating
             {
                 if (fire.IsPlaying()) eat.ChangeFoodSprite(index);
                 else Motion.Wiggle(food);
-            }).FingerSized();
+            });
             eat.food.Add(img);
             eat.cookedFood.Add(e.Assets.Sprite(foods[i].Cooked));
         }
