@@ -122,6 +122,7 @@ public sealed class Room
             () => SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Celebration));
         heartButton.AddTap(uic.GenerateHearth);
         heartButton.AddTap(() => e.FindOfType<Dont_Destroy>()?.play()); // and a burst of sparkles
+        heartButton.FingerSized();
 
         var ctl = e.CreateObject("DragController").AddComponent<DragAndDropPelko>();
         ctl.ItemParent = items;
@@ -141,6 +142,10 @@ public sealed class Room
         var characters = pages.GetComponentsInChildren<MiniTownCharacters>(includeInactive: true);
         return new Room(e, canvas, new PlaceParts(props, items, panel, ctl, characters));
     }
+
+    /// <summary>Where this place hides its two stars: one spot of each list is drawn at random (canvas pixels).</summary>
+    public void StarHidingPlaces((float X, float Y)[] left, (float X, float Y)[] right) =>
+        StarKit.HidingPlaces(Engine, Canvas, left.Select(p => new Vector2(p.X, p.Y)).ToArray(), right.Select(p => new Vector2(p.X, p.Y)).ToArray());
 
     /// <summary>The scene's effects voice, with every clip and list filled from the sound bank (a place has one already).</summary>
     public SoundManager Sounds()
@@ -222,7 +227,7 @@ public sealed class Room
         var b = Engine.Button(parent ?? Props, name, sprite, at.X, at.Y, i => SoundManager.Instance?.PlayObjectsSounds(i), (int)sound);
         if (scale != 1f) b.Object.Scaled(scale);
         b.AddTap(() => Motion.Wiggle(b.Object));
-        return b;
+        return b.FingerSized();
     }
 
     /// <summary>A button; by default it clicks before doing its job.</summary>
@@ -232,7 +237,7 @@ public sealed class Room
         var p = parent ?? Props;
         var b = click ? SceneKit.ClickButton(Engine, p, name, sprite, at.X, at.Y, onTap) : Engine.Button(p, name, sprite, at.X, at.Y, onTap);
         if (scale != 1f) b.Object.Scaled(scale);
-        return b;
+        return b.FingerSized();
     }
 
     /// <summary>A solid, invisible ledge that dropped things land on (tagged "surface").</summary>

@@ -52,7 +52,7 @@ public static class ToyPickerScene
         hand.Add<ClipAnimation>(c => { c.Clips.Add(dive); c.Clip = "dive"; c.PlayAutomatically = false; });
 
         // The hand lets go over the basket in front of the machine.
-        var tray = e.CreateObject("PrizeTray", canvas).At(0, -560);
+        var tray = e.CreateObject("PrizeTray", canvas).At(0, -520);
         room.Deco("TrayBasket", "item_basket", (0, 150), 1.9f, parent: tray);
 
         var ui = e.CreateObject("UI", canvas);
@@ -71,7 +71,7 @@ public static class ToyPickerScene
         Control("RightBtn", "btn_right", (-420, -380));
         var lever = Control("DownLever", "arcade_lever", (420, -330), 0.8f);
         lever.downBtn = lever.Object;
-        lever.Object.AddComponent<Button>().AddTap(lever.MoveHandleDown);
+        lever.Object.AddComponent<Button>().AddTap(lever.MoveHandleDown).FingerSized();
         var final = Control("FinalBtn", "btn_play", (-620, -150));
         final.Object.Transform.LocalRotation = -90f; // points down: let go
         final.jarLeft = jawLeft;

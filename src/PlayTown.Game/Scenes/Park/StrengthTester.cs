@@ -50,7 +50,6 @@ public static class StrengthTester
             .Position("", (0f, new Vector3(-190, -200, 0)), (0.2f, new Vector3(-190, -300, 0)), (0.6f, new Vector3(-420, -380, 0)))
             .Rotation("", (0f, 0f), (0.12f, -45f), (0.25f, 30f), (0.6f, 80f));
         ParkKit.Clips(hammer, right, left);
-        SceneKit.Voice(e, hammer, SoundNames.HammerHit);
         k.Drag.hammerParent = hook;
 
         // The attraction's gate, with its lock.
@@ -63,6 +62,7 @@ public static class StrengthTester
             new AnimationClip(ParkMainEntrance.LockOff).Rotation("", (0f, 75f), (0.5f, 0f)));
         var lockBtn = e.Button(gate, "LockButton", "park_lock_btn_red", 0, 230, tester.LockClicked);
         lockBtn.Object.Scaled(0.7f);
+        lockBtn.FingerSized();
         tester.lockBtn = lockBtn.Object.GetComponent<Image>();
         tester.red = e.Assets.Sprite("park_lock_btn_red");
         tester.green = e.Assets.Sprite("park_lock_btn_green");
