@@ -62,7 +62,7 @@ public static class StarKit
         var bar = e.Picture(root, "star_bar", "panel_small", 880, -40);
         bar.Size = new Vector2(96, 470);
         bar.Color = new Color(1, 1, 1, 0.85f);
-        bar.Object.AddComponent<Button>().AddTap(() => SceneKit.Wiggle(bar.Object));
+        bar.Object.AddComponent<Button>().AddTap(() => SceneKit.Wiggle(bar.Object)).FingerSized(growX: 1);
         for (int i = 0; i < 6; i++)
         {
             float y = 190 - i * 76;
@@ -83,7 +83,9 @@ public static class StarKit
         // star peeks out from behind them and never covers something a child wants to carry.
         var hidden = e.CreateObject("HiddenStars", canvas);
         if (canvas.Child("Props") is { } props) hidden.SetSiblingIndex(props.SiblingIndex);
+        var check = hidden.AddComponent<StarSpotCheck>(); // first: it runs before the stars are hidden
         var spawn = hidden.AddComponent<star_random_spawn>();
+        check.spawn = spawn;
         spawn.poses1 = Spots(e, hidden, "StarSpotA", LeftSpots);
         spawn.poses2 = Spots(e, hidden, "StarSpotB", RightSpots);
         for (int i = 0; i < 2; i++)
