@@ -73,9 +73,12 @@ public class ShowAndPlaygroundTests
     {
         using var run = ParkPlay.Enter("25.Playground");
         var engine = run.Find("ToyTrain2");
-        run.CarryOnto(engine, run.Find("Boggi1"));
+        var wagon = run.ScreenOf(run.Find("Boggi1"));
+        // over the top, so it passes no other place on its way
+        run.CarryVia(engine, new Vector2(run.ScreenOf(engine).X, 150), new Vector2(wagon.X, 150), wagon);
+        run.Host.RunSeconds(0.3f);
         Assert.Equal("park_slot_wagon", run.Find("Boggi1").GetComponent<Image>()!.Sprite!.Name);
-        Assert.True(engine.Transform.Position.Y < 0); // it fell by the track, not back on the shelf
+        Assert.True(engine.Transform.Position.Y < 0, $"engine at {engine.Transform.Position} parent {engine.Parent?.Name}"); // it fell by the track, not back on the shelf
     }
 
     [Fact]
@@ -116,5 +119,25 @@ public class ShowAndPlaygroundTests
         Assert.Contains(PlayTown.Game.Sounds.SoundNames.Boing, run.Sound.PlayedClips);
         run.Host.RunSeconds(0.4f);
         Assert.True(tramp.myCollider!.Enabled);
+    }
+}
+
+public class SlideRiderTests
+{
+    [Fact]
+    public void The_doll_carried_onto_the_small_slide_is_let_go_and_slides_down_laughing()
+    {
+        using var run = ParkPlay.Enter("25.Playground");
+        var doll = run.Find("Doll");
+        var slide = run.Find("SmallSlide");
+        var top = slide.Transform.TransformPoint(slide.GetComponent<BoxCollider>()!.Offset);
+        run.CarryVia(doll, TownPlay.Screen(-40, 420), TownPlay.Screen(top.X * 100, 420), TownPlay.Screen(top.X * 100, top.Y * 100));
+        Assert.Same(slide, doll.Parent);
+        Assert.Equal(0, doll.SiblingIndex);
+        Assert.True(doll.GetComponent<Animator>()!.Enabled);
+        Assert.Contains(run.Sound.PlayedClips, c => c.StartsWith("laugh"));
+        run.Host.RunSeconds(1.4f);
+        Assert.True(doll.Transform.Position.Y < top.Y - 1f); // at the foot
+        Assert.True(doll.GetComponent<Animator>()!.IsInState("Idle"));
     }
 }

@@ -37,18 +37,30 @@ public static class Playground
         var positions = new[] { spots[0], spots[1], spots[2], spots[3], spots[4], spots[5], spots[6], spots[7], spots[8] };
 
         // The track with its engine place and three wagon places.
-        SceneKit.Deco(e, k.Props, "Rails", "park_rails", 380, -395);
+        SceneKit.Deco(e, k.Props, "Rails", "park_rails", 450, -395);
         var engines = new[] { "park_engine_green", "park_engine_blue", "park_engine_red" }.Select(e.Assets.Sprite).ToArray();
         var boxes = new[] { "park_wagon_blue", "park_wagon_purple", "park_wagon_pink", "park_wagon_yellow", "park_wagon_orange",
             "park_wagon_red", "park_wagon_green" }.Select(e.Assets.Sprite).ToArray();
-        Slot(e, k, "Enginr", "park_slot_engine", 0, engines, boxes, positions);
-        for (int i = 1; i <= 3; i++) Slot(e, k, "Boggi" + i, "park_slot_wagon", i * 215, engines, boxes, positions);
+        Slot(e, k, "Enginr", "park_slot_engine", 110, engines, boxes, positions);
+        for (int i = 1; i <= 3; i++) Slot(e, k, "Boggi" + i, "park_slot_wagon", 110 + i * 205, engines, boxes, positions);
 
         // The deck with its two slides, and the trampoline in front.
         SceneKit.Deco(e, k.Props, "Deck", "park_deck", -580, -70, 1f);
         k.Surface("DeckTop", at: (-580, -52), width: 760, height: 30);
-        Slide(e, k, "Slide", "park_slide_big", -620, 124, 0.55f, new Vector3(170, 210, 0), new Vector3(-270, -215, 0));
-        Slide(e, k, "SmallSlide", "park_slide_small", -404, 87, 0.5f, new Vector3(80, 135, 0), new Vector3(-180, -140, 0));
+        var big = (Top: new Vector3(170, 210, 0), Foot: new Vector3(-270, -215, 0));
+        var small = (Top: new Vector3(80, 135, 0), Foot: new Vector3(-180, -140, 0));
+        Slide(e, k, "Slide", "park_slide_big", -620, 124, 0.55f, big.Top, big.Foot);
+        Slide(e, k, "SmallSlide", "park_slide_small", -404, 87, 0.5f, small.Top, small.Foot);
+        // A rag doll slides down by its own animation, laughing (the slide plays its state).
+        var doll = k.Item("Doll", "toy_dolls", at: (-40, -20), tag: "Character", scale: 0.7f);
+        var ride = doll.AddComponent<Animator>();
+        ride.Controller = new AnimatorController("Doll")
+            .State("Idle", null)
+            .State("CharacterBig", Down(big.Top, big.Foot))
+            .State("CharacterSmallSlide", Down(small.Top, small.Foot))
+            .Transition("CharacterBig", "Idle", 1f)
+            .Transition("CharacterSmallSlide", "Idle", 1f);
+        ride.Enabled = false;
         k.Item("Teddy", "toy_teddy", at: (-250, -20), tag: "Player", scale: 0.7f);
         k.Item("Duck", "toy_duck", at: (-150, -20), tag: "Player", scale: 0.7f);
 
@@ -59,7 +71,7 @@ public static class Playground
         bounce.normal = e.Assets.Sprite("park_trampoline");
         bounce.jumping = e.Assets.Sprite("park_trampoline_jump");
         SceneKit.Voice(e, tramp, Sounds.SoundNames.Boing);
-        k.Item("Ball", "toy_beach_ball", at: (-170, 150), tag: Tags.Toys, scale: 0.7f);
+        k.Item("Ball", "toy_beach_ball", at: (-360, -380), tag: Tags.Toys, scale: 0.7f);
 
         ParkKit.BackToEntrance(k);
         k.ItemBar("toy_ball", "toy_balloon", "food_popcorn", "toy_kite", "toy_yoyo");
@@ -77,6 +89,12 @@ public static class Playground
         train.Engine = engines;
         train.Boxes = boxes;
         train.positions = positions;
+    }
+
+    private static AnimationClip Down(Vector3 top, Vector3 foot)
+    {
+        var mid = (top + foot) / 2 + new Vector3(-20, -30, 0);
+        return new AnimationClip("Down").Position("", (0f, top), (0.5f, mid), (1.1f, foot + new Vector3(0, 60, 0)));
     }
 
     private static void Slide(Engine e, Room k, string name, string sprite, float x, float y, float scale, Vector3 top, Vector3 foot)
