@@ -20,11 +20,14 @@ public static class Cafeteria
         Oven(room, cafe);
         CoffeeMachine(room, cafe);
         room.Furniture("Table", "table_round", at: (-80, -300));
-        room.Food("Fries", "food_fries", at: (-170, -170), scale: 0.8f);
-        room.Food("Cake", "food_cake", at: (-50, -170), scale: 0.8f);
-        room.Cup("Cocoa", "cup_cocoa", at: (50, -170), scale: 0.7f);
+        room.Food("Fries", "food_fries", at: (-195, -170), scale: 0.8f);
+        room.Food("Cake", "food_cake", at: (-105, -170), scale: 0.8f);
+        room.Cup("Cocoa", "cup_cocoa", at: (-25, -170), scale: 0.7f);
+        room.PouringJug(room.Item("CoffeeJug", "jug_coffee_full", at: (55, -160), scale: 0.6f), spout: (0, -160), size: (130, 130));
         Espresso(room);
         Bin(room);
+        // A chair in front of the counter, facing the table.
+        room.Chair("CafeChair2", "chair_green", at: (370, -290), seat: (104, 150), faceLeft: true);
         Juicer(room, cafe);
         Popcorn(room);
         room.ItemBar("food_hotdog", "food_croissant", "food_pancakes", "food_ice_cream", "cup_tea_full", "glass_lemonade_full", "food_waffle");

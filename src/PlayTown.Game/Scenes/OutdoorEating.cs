@@ -104,7 +104,7 @@ public static class OutdoorEating
             eat.fire.Add(fire);
 
             // The food over the fire: cooked, it is a real food to carry to a mouth.
-            var food = room.Food(foods[i].Name, foods[i].Cooked, at: (x, -160), scale: 1.3f, parent: room.Props);
+            var food = room.Food(foods[i].Name, foods[i].Cooked, at: (x, -160), scale: 1.4f, parent: room.Props);
             var img = food.GetComponent<Image>()!;
             img.Sprite = e.Assets.Sprite(foods[i].Raw);
             food.GetComponent<BoxCollider>()!.Enabled = false;

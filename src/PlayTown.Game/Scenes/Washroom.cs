@@ -104,15 +104,16 @@ public static class Washroom
     private static void MudAndBroom(Room room)
     {
         var e = room.Engine;
-        (float X, float Y)[] spots = { (-250, -420), (330, -425) };
+        (float X, float Y)[] spots = { (30, -395), (440, -400) };
         for (int i = 0; i < spots.Length; i++)
         {
-            var mud = room.Deco("Mud" + (i + 1), "mud_spot", at: spots[i], scale: 0.7f);
+            var mud = room.Deco("Mud" + (i + 1), "mud_spot", at: spots[i], scale: 0.6f);
             mud.Object.Tag = Tags.Finish;
             mud.Object.Add<BoxCollider>(c => { c.Size = mud.Size * 0.8f; c.IsTrigger = true; });
             mud.Object.AddComponent<Home.MudController>();
         }
-        var broom = room.Item("Broom", "item_broom", at: (-860, -60), scale: 0.9f);
+        // The broom hangs on the wall over the tub, and goes back there when it is let go.
+        var broom = room.Item("Broom", "item_broom", at: (-690, 130), scale: 0.9f);
         broom.AddComponent<Home.BroomController>();
     }
 

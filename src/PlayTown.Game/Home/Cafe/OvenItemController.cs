@@ -46,6 +46,7 @@ public class OvenItemController : Behaviour
         var cafe = Cafeteria._instance!;
         cafe.OvenLight!.Enabled = false;
         if (item.GetComponent<Image>() is { } img) img.Sprite = bakeItem;
+        Log.Debug("Baked " + item.Name);
         cafe.OvenBtnController();
         if (item.GetComponent<Body>() is { } body)
         {
