@@ -22,8 +22,8 @@ public static class Cafeteria
         room.Furniture("Table", "table_round", at: (-80, -300));
         room.Food("Fries", "food_fries", at: (-195, -170), scale: 0.8f);
         room.Food("Cake", "food_cake", at: (-105, -170), scale: 0.8f);
-        room.Cup("Cocoa", "cup_cocoa", at: (-25, -170), scale: 0.7f);
-        room.PouringJug(room.Item("CoffeeJug", "jug_coffee_full", at: (55, -160), scale: 0.6f), spout: (0, -160), size: (130, 130));
+        room.Cup("Cocoa", "cup_cocoa", at: (-35, -170), scale: 0.7f);
+        room.PouringJug(room.Item("CoffeeJug", "jug_coffee_full", at: (62, -150), scale: 0.8f), spout: (0, -160), size: (130, 130));
         Espresso(room);
         Bin(room);
         // A chair in front of the counter, facing the table.
