@@ -24,7 +24,7 @@ switch (args.FirstOrDefault())
         LayerPlacement.Run(StringArgument(args, "--whole", ""), args.Contains("--out") ? StringArgument(args, "--out", "layers") : null);
         break;
     case "kitchen":
-        KitchenBench.Run(IntArgument(args, "--frames", 2000));
+        KitchenBench.Run(IntArgument(args, "--frames", 2000), args.Contains("--allocs"));
         break;
     case "frame":
         BenchmarkRunner.Run<FrameBenchmark>(args: args.Skip(1).ToArray());

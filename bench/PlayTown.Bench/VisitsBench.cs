@@ -136,7 +136,9 @@ public static class VisitsBench
             + $"{slowest.CostMs / Math.Max(0.05, slowest.DecodeMs + slowest.UploadMs):F2} x its {(window ? "read + decode + upload" : "read + decode")} "
             + $"({slowest.DecodeMs + slowest.UploadMs:F1} ms); slowest switch frame: {visits.Max(v => v.SwitchMs):F1} ms");
 
-        // Memory after visiting every place once, against what the scene in front of the child draws.
+        // Memory after visiting every place (twice), back in the busiest place, against what it draws.
+        e.Scenes.Load("3.Kitchen");
+        for (int i = 0; i < 30; i++) Frame();
         var drawn = Drawn(e, list);
         if (renderer != null)
         {
