@@ -27,12 +27,19 @@ public sealed unsafe class WindowHost : IDisposable
     private readonly ViewShake _shake = new();
     private readonly DrawList _list = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly FocusPause _focus;
+    private readonly WindowMemory _memory;
     private bool _disposed;
+    // The stored full-screen choice as last applied: a change made behind the grown-up gate moves the window.
+    private bool _lastWanted;
 
     private WindowHost(Engine engine, DesktopOptions options)
     {
         _engine = engine;
         _options = options;
+        _focus = new FocusPause(engine);
+        _memory = new WindowMemory(engine);
+        _lastWanted = _memory.WantsFullScreen;
         _renderer = new Renderer(engine.Assets, engine.Log, engine.Assets.AssetRoot is { } root ? Path.Combine(root, "fonts") : null);
         if (!options.Mute)
         {
@@ -60,8 +67,43 @@ public sealed unsafe class WindowHost : IDisposable
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc means "back" here, never "quit"
         Raylib.SetTargetFPS(60);
-        if (options.WindowMode == WindowMode.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        SetIcon(engine);
+        var memory = new WindowMemory(engine);
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        var (w, h) = memory.Size(DefaultWidth, DefaultHeight, mw, mh);
+        if (w != DefaultWidth || h != DefaultHeight) Raylib.SetWindowSize(w, h);
+        if (memory.Position(w, h, mw, mh) is { } at) Raylib.SetWindowPosition(at.X, at.Y);
+        if (memory.StartFullScreen(options.WindowMode)) Raylib.ToggleBorderlessWindowed();
         return new WindowHost(engine, options);
+    }
+
+    /// <summary>The game's icon in the title bar and the task bar.</summary>
+    private static void SetIcon(Engine engine)
+    {
+        if (engine.Assets.AssetRoot is not { } root) return;
+        string path = Path.Combine(root, "sprites", "ui", "app_icon.png");
+        if (!File.Exists(path)) return;
+        var icon = Raylib.LoadImage(path);
+        if (icon.Data == null) return;
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
+
+    private static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    private void ToggleFullScreen()
+    {
+        if (!IsFullScreen) RememberWindow();
+        Raylib.ToggleBorderlessWindowed();
+        _engine.Log.Debug(IsFullScreen ? "window: full screen" : "window: windowed");
+    }
+
+    private void RememberWindow()
+    {
+        if (IsFullScreen) return;
+        var pos = Raylib.GetWindowPosition();
+        _memory.RememberWindow((int)pos.X, (int)pos.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     internal Renderer Renderer => _renderer;
@@ -87,8 +129,17 @@ public sealed unsafe class WindowHost : IDisposable
             if (runner != null) { if (!runner.NextFrame(out held, out at)) break; }
             else ReadPointer(box, out held, out at);
 
+            // A script drives the game whether or not the window has the focus.
+            bool run = runner != null || _focus.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
             _engine.Pointer.Feed(held, at);
-            _engine.Frame(first ? 1f / 60f : Raylib.GetFrameTime());
+            if (run) _engine.Frame(first ? 1f / 60f : Raylib.GetFrameTime());
+            // The grown-ups' full screen choice, made in the game, takes effect here.
+            bool wanted = _memory.WantsFullScreen;
+            if (runner == null && wanted != _lastWanted)
+            {
+                _lastWanted = wanted;
+                if (wanted != IsFullScreen) ToggleFullScreen();
+            }
             _engine.BuildDrawList(_list);
 
             Raylib.BeginDrawing();
@@ -120,8 +171,9 @@ public sealed unsafe class WindowHost : IDisposable
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
         {
-            Raylib.ToggleBorderlessWindowed();
-            _engine.Log.Debug(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "window: full screen" : "window: windowed");
+            ToggleFullScreen();
+            _memory.RememberFullScreen(IsFullScreen);
+            _lastWanted = IsFullScreen;
         }
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) GameSetup.GoBack(_engine);
     }
@@ -187,6 +239,7 @@ public sealed unsafe class WindowHost : IDisposable
         if (_disposed) return;
         _disposed = true;
         _engine.Services.Device.Vibrated -= OnVibrate;
+        try { RememberWindow(); } catch (Exception e) { _engine.Log.Warning("window place not kept: " + e.Message); }
         // Settings first: whatever happens to the window, what the child did is kept.
         _engine.Shutdown();
         _engine.Audio.Output = PlayTown.Platform.Audio.NullAudioOutput.Instance;

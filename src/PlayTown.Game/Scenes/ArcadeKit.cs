@@ -23,15 +23,13 @@ public static class ArcadeKit
         return Order[(i + 1) % Order.Length];
     }
 
-    /// <summary>The canvas with the backdrop, the sound manager and a home button to the town map.</summary>
-    public static SceneObject Screen(Engine e, string backdrop)
+    /// <summary>The game's room: its canvas with the backdrop, the sound manager and the trophy panel.</summary>
+    public static Room Open(Engine e, string backdrop)
     {
         var room = Room.Screen(e, backdrop: backdrop);
         room.Sounds();
-        var canvas = room.Canvas;
-        // The trophy button and panel; the button keeps itself hidden in the arcade games.
-        AchievementScenes.ButtonAndPanel(e, canvas);
-        return canvas;
+        AchievementScenes.ButtonAndPanel(e, room.Canvas);
+        return room;
     }
 
     /// <summary>Home on the left; start over and the next game on the right.</summary>

@@ -17,23 +17,24 @@ public static class BasketballScene
 
     public static void Build(Engine e)
     {
-        var canvas = ArcadeKit.Screen(e, "bg_game_basketball");
+        var room = ArcadeKit.Open(e, "bg_game_basketball");
+        var canvas = room.Canvas;
         var court = e.CreateObject("Court", canvas);
         var floor = e.CreateObject(BaskitBall.FloorName, court).At(0, -500);
         floor.Add<BoxCollider>(c => c.Size = new Vector2(6000, 60));
 
         var hoop = e.CreateObject("Hoop", court).At(HoopAt.X, HoopAt.Y).Scaled(1.3f);
-        SceneKit.Deco(e, hoop, "Board", "basket_hoop", 0, 0);
+        room.Deco("Board", "basket_hoop", at: (0, 0), parent: hoop);
         var holder = e.CreateObject("NetHolder", hoop);
-        SceneKit.Deco(e, holder, "Net", "basket_hoop_net", 0, 0);
+        room.Deco("Net", "basket_hoop_net", at: (0, 0), parent: holder);
         var rim = e.CreateObject("Rim", holder).At(0, 110);
         var goal = e.CreateObject("Goal", rim).At(0, -20).Tagged(Tags.Goal);
         goal.Add<BoxCollider>(c => { c.Size = new Vector2(130, 40); c.IsTrigger = true; });
 
         e.CreateObject(BaskitBall.ScoreParentName, canvas);
         var templates = e.CreateObject("Templates", canvas).Inactive();
-        var plus = FruitCatcherScene.ScorePicture(e, templates, "PlusOne", "score_plus_one", Sounds.SoundNames.Swish);
-        var ball = e.Picture(templates, Tags.Ball, "toy_basketball", 0, 0).Object.Tagged(Tags.Ball);
+        var plus = FruitCatcherScene.ScorePicture(room, templates, "PlusOne", "score_plus_one", Sounds.SoundNames.Swish);
+        var ball = room.Picture(Tags.Ball, "toy_basketball", at: (0, 0), parent: templates).Object.Tagged(Tags.Ball);
         ball.Add<Body>(b => { b.BodyType = BodyType.Dynamic; b.GravityScale = 0f; b.Simulated = false; b.CanSleep = false; });
         ball.Add<BoxCollider>(c => c.Size = new Vector2(100, 100));
         var bb = ball.AddComponent<BaskitBall>();
@@ -41,7 +42,7 @@ public static class BasketballScene
         bb.forceIndex = 110;
 
         var rack = e.CreateObject("ThrowSpot", court).At(ThrowSpot.X, ThrowSpot.Y);
-        var ring = SceneKit.Deco(e, court, "ThrowMark", "fx_dot_yellow", ThrowSpot.X, ThrowSpot.Y - 70);
+        var ring = room.Deco("ThrowMark", "fx_dot_yellow", at: (ThrowSpot.X, ThrowSpot.Y - 70), parent: court);
         ring.Object.Scaled(3f, 1f);
         ring.Object.SetSiblingIndex(0);
 

@@ -20,16 +20,17 @@ public static class ClawMachineScene
 
     public static void Build(Engine e)
     {
-        var canvas = ArcadeKit.Screen(e, "bg_game_claw");
-        SceneKit.Surface(e, canvas, "Floor", 0, -560, 1920);
+        var room = ArcadeKit.Open(e, "bg_game_claw");
+        var canvas = room.Canvas;
+        room.Surface("Floor", at: (0, -560), width: 1920, parent: canvas);
         var machine = e.CreateObject("Machine", canvas).At(MachineX, 0);
-        SceneKit.Deco(e, machine, "MachineBody", "claw_machine", 0, 0);
+        room.Deco("MachineBody", "claw_machine", at: (0, 0), parent: machine);
 
         // The toys wait on the glass floor; the drag controller leaves "surface" things alone.
         var toys = e.CreateObject("Toys", machine);
         for (int i = 0; i < Toys.Length; i++)
         {
-            var t = e.Picture(toys, "Prize" + i, Toys[i], -140 + i * 70, -60).Object.Tagged(Tags.Surface);
+            var t = room.Picture("Prize" + i, Toys[i], at: (-140 + i * 70, -60), parent: toys).Object.Tagged(Tags.Surface);
             var img = t.GetComponent<Image>()!;
             t.Scaled(110f / Math.Max(img.Size.X, img.Size.Y));
             t.Add<Body>(b => { b.BodyType = BodyType.Dynamic; b.GravityScale = 0f; b.CanSleep = false; });
@@ -39,19 +40,19 @@ public static class ClawMachineScene
         // The claw's space is stretched upright so its short travel is a long dive on screen.
         var area = e.CreateObject("ClawArea", machine).At(0, -755).Scaled(0.6f, 2.5f);
         var carriage = e.CreateObject("ClawCarriage", area).At(0, TestingPosition.UpY).Scaled(1f / 0.6f, 1f / 2.5f);
-        SceneKit.Deco(e, carriage, "ClawHead", "arcade_claw_head", 0, 90);
-        var right = Finger(e, carriage, "ClawRight", 22, mirrored: true);
-        var left = Finger(e, carriage, "ClawLeft", -22, mirrored: false);
+        room.Deco("ClawHead", "arcade_claw_head", at: (0, 90), parent: carriage);
+        var right = Finger(room, carriage, "ClawRight", 22, mirrored: true);
+        var left = Finger(room, carriage, "ClawLeft", -22, mirrored: false);
         var grab = e.CreateObject("JarPickToy", carriage).At(0, -110).Tagged(Tags.Finish);
         grab.Add<BoxCollider>(c => { c.Size = new Vector2(80, 50); c.IsTrigger = true; });
         grab.AddComponent<JarMachineColliderHandler>();
 
         var way = e.CreateObject("ToyWay", canvas).At(-50, -60);
-        var chute = e.Picture(canvas, "Chute", "arcade_chute", -470, -300);
+        var chute = room.Picture("Chute", "arcade_chute", at: (-470, -300), parent: canvas);
         chute.RaycastTarget = false;
         chute.Object.AddComponent<Mask>();
         var bucket = e.CreateObject("Bucket", canvas).At(-780, -380);
-        var pail = SceneKit.Deco(e, bucket, "BucketPicture", "item_bucket", 0, 0);
+        var pail = room.Deco("BucketPicture", "item_bucket", at: (0, 0), parent: bucket);
         pail.Object.Scaled(2.6f);
         var mask = e.CreateObject(JarMachineColliderHandler.MaskName, bucket).Tagged(Tags.Finish);
         mask.Add<BoxCollider>(c => { c.Size = new Vector2(260, 200); c.IsTrigger = true; });
@@ -60,9 +61,9 @@ public static class ClawMachineScene
         var ui = e.CreateObject("UI", canvas);
         ArcadeKit.HomeButton(e, ui, Position);
         ArcadeKit.SideGame(e, ui, "ToyPickerButton", "arcade_claw_head", SceneNames.ToyPicker);
-        var stick = e.Picture(ui, "Joystick", "claw_joystick", 50, -390);
+        var stick = room.Picture("Joystick", "claw_joystick", at: (50, -390), parent: ui);
         stick.Pivot = new Vector2(0.5f, 0.1f);
-        var move = SceneKit.ClickButton(e, ui, "MoveButton", "btn_down", 330, -390, () => { });
+        var move = room.Button("MoveButton", "btn_down", at: (330, -390), onTap: () => { }, parent: ui);
         var joystick = stick.Object.AddComponent<TestingPosition>();
         joystick.handle = carriage;
         joystick.clawP1 = right;
@@ -70,7 +71,7 @@ public static class ClawMachineScene
         joystick.movingSpeed = 260f;
         joystick.moveBtn = move;
         move.AddTap(joystick.MoveClawDown);
-        SceneKit.Voice(e, move.Object, SoundNames.Machine);
+        room.Voice(move.Object, SoundNames.Machine);
         move.AddTap(() => move.GetComponent<AudioSource>()?.Play());
 
         var game = e.CreateObject("ClawGame", machine).AddComponent<MiniGame3_ItemPicker>();
@@ -84,13 +85,14 @@ public static class ClawMachineScene
         var items = e.CreateObject("ItemParent", canvas);
         var ctl = e.CreateObject("DragController").AddComponent<DragAndDropPelko>();
         ctl.ItemParent = items;
-        ctl.dropSound = SceneKit.Voice(e, ctl.Object, SoundNames.Drop);
+        ctl.dropSound = room.Voice(ctl.Object, SoundNames.Drop);
     }
 
-    private static SceneObject Finger(Engine e, SceneObject carriage, string name, float x, bool mirrored)
+    private static SceneObject Finger(Room room, SceneObject carriage, string name, float x, bool mirrored)
     {
+        var e = room.Engine;
         var o = e.CreateObject(name, carriage).At(x, -20);
-        var img = e.Picture(o, name + "Picture", "arcade_claw_finger", 0, 0);
+        var img = room.Picture(name + "Picture", "arcade_claw_finger", at: (0, 0), parent: o);
         img.Pivot = new Vector2(0.63f, 0.9f);
         img.RaycastTarget = false;
         if (mirrored) img.Object.Scaled(-1f, 1f);

@@ -18,7 +18,8 @@ public static class FruitCatcherScene
 
     public static void Build(Engine e)
     {
-        var canvas = ArcadeKit.Screen(e, "bg_game_fruit");
+        var room = ArcadeKit.Open(e, "bg_game_fruit");
+        var canvas = room.Canvas;
         var sky = e.CreateObject("Sky", canvas);
         var spawns = e.CreateObject("Spawns", sky);
         var points = new Transform?[7];
@@ -26,16 +27,16 @@ public static class FruitCatcherScene
 
         var fx = e.CreateObject("ScoreParent", canvas);
         var templates = e.CreateObject("Templates", canvas).Inactive();
-        var fruits = Fruits.Select(f => Falling(e, templates, f, Tags.Fruite, 130f)).ToArray();
-        var bomb = Falling(e, templates, "item_bomb", Tags.Bomb, 120f);
-        var plus = ScorePicture(e, templates, "PlusOne", "score_plus_one", SoundNames.FruitCatch);
-        var minus = ScorePicture(e, templates, "MinusFive", "score_minus_five", SoundNames.BombBump);
+        var fruits = Fruits.Select(f => Falling(room, templates, f, Tags.Fruite, 130f)).ToArray();
+        var bomb = Falling(room, templates, "item_bomb", Tags.Bomb, 120f);
+        var plus = ScorePicture(room, templates, "PlusOne", "score_plus_one", SoundNames.FruitCatch);
+        var minus = ScorePicture(room, templates, "MinusFive", "score_minus_five", SoundNames.BombBump);
 
         var player = e.CreateObject("Catcher", canvas).At(0, -390);
-        var glow1 = SceneKit.Deco(e, player, "Glow1", "menu_glow", 0, 20, 0.3f);
-        var glow2 = SceneKit.Deco(e, player, "Glow2", "menu_glow", 0, 20, 0.22f);
+        var glow1 = room.Deco("Glow1", "menu_glow", at: (0, 20), scale: 0.3f, parent: player);
+        var glow2 = room.Deco("Glow2", "menu_glow", at: (0, 20), scale: 0.22f, parent: player);
         glow2.Color = new Color(1f, 0.9f, 0.6f, 0.8f);
-        var basket = e.Picture(player, "Basket", "item_basket", 0, 0);
+        var basket = room.Picture("Basket", "item_basket", at: (0, 0), parent: player);
         basket.RaycastTarget = false;
         basket.Object.Scaled(1.9f);
         player.Add<BoxCollider>(c => { c.Size = new Vector2(220, 120); c.Offset = new Vector2(0, 30); c.IsTrigger = true; });
@@ -63,9 +64,10 @@ public static class FruitCatcherScene
         game.mainText = ArcadeKit.Title(e, canvas, "fruit_apple", "Catch!");
     }
 
-    private static SceneObject Falling(Engine e, SceneObject parent, string sprite, string tag, float size)
+    private static SceneObject Falling(Room room, SceneObject parent, string sprite, string tag, float size)
     {
-        var img = e.Picture(parent, sprite, sprite, 0, 0);
+        var e = room.Engine;
+        var img = room.Picture(sprite, sprite, at: (0, 0), parent: parent);
         img.RaycastTarget = false;
         var o = img.Object.Tagged(tag);
         o.Scaled(size / Math.Max(img.Size.X, img.Size.Y));
@@ -74,12 +76,13 @@ public static class FruitCatcherScene
         return o;
     }
 
-    public static SceneObject ScorePicture(Engine e, SceneObject parent, string name, string sprite, string sound)
+    public static SceneObject ScorePicture(Room room, SceneObject parent, string name, string sprite, string sound)
     {
-        var img = e.Picture(parent, name, sprite, 0, 0);
+        var e = room.Engine;
+        var img = room.Picture(name, sprite, at: (0, 0), parent: parent);
         img.RaycastTarget = false;
         img.Object.AddComponent<AddScoreEffect>().speed = 160f;
-        var voice = SceneKit.Voice(e, img.Object, sound);
+        var voice = room.Voice(img.Object, sound);
         img.Object.AddComponent<PlayOnShow>().sound = voice;
         return img.Object;
     }

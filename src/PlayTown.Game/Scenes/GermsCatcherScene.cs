@@ -22,7 +22,8 @@ public static class GermsCatcherScene
 
     public static void Build(Engine e)
     {
-        var canvas = ArcadeKit.Screen(e, "bg_game_germs");
+        var room = ArcadeKit.Open(e, "bg_game_germs");
+        var canvas = room.Canvas;
         var field = e.CreateObject("Game", canvas);
 
         // The zone germs fall through: one that leaves it at the bottom is lost.
@@ -32,11 +33,11 @@ public static class GermsCatcherScene
         var seats = new Transform?[5];
         for (int i = 0; i < 5; i++) seats[i] = e.CreateObject("Seat" + i, field).At(SeatX[i], SeatY).Transform;
 
-        var player = e.Picture(field, Tags.Player, "arcade_potty", 0, SeatY).Object.Tagged(Tags.Player);
+        var player = room.Picture(Tags.Player, "arcade_potty", at: (0, SeatY), parent: field).Object.Tagged(Tags.Player);
         player.GetComponent<Image>()!.RaycastTarget = false;
         player.Add<BoxCollider>(c => { c.Size = new Vector2(260, 200); c.Offset = new Vector2(0, 80); c.IsTrigger = true; });
         // First child: the picture of the germ just caught, hopping on the teddy's head.
-        var caught = e.Picture(player, "CaughtGerm", "arcade_germ_green", 0, 250);
+        var caught = room.Picture("CaughtGerm", "arcade_germ_green", at: (0, 250), parent: player);
         caught.RaycastTarget = false;
         caught.Enabled = false;
         caught.Object.Scaled(0.7f);
@@ -45,8 +46,8 @@ public static class GermsCatcherScene
             .Color("", (0f, Color.White), (0.8f, Color.White), (1.1f, new Color(1, 1, 1, 0)))
             .Event(0.01f, nameof(SoundOnCue.PlaySound));
         caught.Object.AddComponent<Animator>().Controller = new AnimatorController("germ").State("GermsJump", hop);
-        caught.Object.AddComponent<SoundOnCue>().sound = SceneKit.Voice(e, caught.Object, SoundNames.GermCatch);
-        var teddy = SceneKit.Deco(e, player, "Teddy", "animal_bear", 0, 130);
+        caught.Object.AddComponent<SoundOnCue>().sound = room.Voice(caught.Object, SoundNames.GermCatch);
+        var teddy = room.Deco("Teddy", "animal_bear", at: (0, 130), parent: player);
         teddy.Object.Scaled(1.3f);
         teddy.Object.SetSiblingIndex(1);
         var lean = new AnimatorController("potty")
@@ -57,7 +58,7 @@ public static class GermsCatcherScene
         player.AddComponent<Animator>().Controller = lean;
 
         var templates = e.CreateObject("Templates", field).Inactive();
-        var germ = e.Picture(templates, "Germ", "arcade_germ_green", 0, 0).Object;
+        var germ = room.Picture("Germ", "arcade_germ_green", at: (0, 0), parent: templates).Object;
         germ.Scaled(0.8f);
         germ.GetComponent<Image>()!.RaycastTarget = false;
         germ.Add<Body>(b => { b.BodyType = BodyType.Dynamic; b.GravityScale = 0f; b.CanSleep = false; });
@@ -74,15 +75,15 @@ public static class GermsCatcherScene
 
         var ui = e.CreateObject("UI", canvas);
         ArcadeKit.HomeButton(e, ui, Position);
-        var scorePlate = e.Picture(ui, "ScorePlate", "arcade_plate_score", -300, 445).Object;
+        var scorePlate = room.Picture("ScorePlate", "arcade_plate_score", at: (-300, 445), parent: ui).Object;
         scorePlate.GetComponent<Image>()!.RaycastTarget = false;
-        var icon = SceneKit.Deco(e, scorePlate, "ScoreIcon", "item_germ", -120, 0);
+        var icon = room.Deco("ScoreIcon", "item_germ", at: (-120, 0), parent: scorePlate);
         icon.Object.Scaled(80f / Math.Max(icon.Size.X, icon.Size.Y));
         var score = e.Label(scorePlate, "Score", "0", 50, 0, 80, Color.White);
         score.Size = new Vector2(220, 110);
-        var clockPlate = e.Picture(ui, "ClockPlate", "arcade_plate_time", 300, 445).Object;
+        var clockPlate = room.Picture("ClockPlate", "arcade_plate_time", at: (300, 445), parent: ui).Object;
         clockPlate.GetComponent<Image>()!.RaycastTarget = false;
-        var clockIcon = SceneKit.Deco(e, clockPlate, "ClockIcon", "item_alarm_clock", -120, 0);
+        var clockIcon = room.Deco("ClockIcon", "item_alarm_clock", at: (-120, 0), parent: clockPlate);
         clockIcon.Object.Scaled(80f / Math.Max(clockIcon.Size.X, clockIcon.Size.Y));
         var clock = e.Label(clockPlate, "Clock", "", 50, 0, 60, Color.White);
         clock.Size = new Vector2(240, 110);
@@ -94,9 +95,9 @@ public static class GermsCatcherScene
         game.germsPosition = spawns;
         game.textbox = score;
 
-        var left = SceneKit.ClickButton(e, ui, "LeftButton", "btn_left", -800, -400, game.LeftBtnClicked);
+        var left = room.Button("LeftButton", "btn_left", at: (-800, -400), onTap: game.LeftBtnClicked, parent: ui);
         left.Object.Scaled(1.1f);
-        var right = SceneKit.ClickButton(e, ui, "RightButton", "btn_right", 800, -400, game.RightBtnClicked);
+        var right = room.Button("RightButton", "btn_right", at: (800, -400), onTap: game.RightBtnClicked, parent: ui);
         right.Object.Scaled(1.1f);
 
         var timer = e.CreateObject("GermsClock", ui).AddComponent<GamePlayTimmer_pelko>();
@@ -107,7 +108,7 @@ public static class GermsCatcherScene
         var replay = popup.Child("ReplayButton")!.GetComponent<Button>()!;
         replay.RemoveAllTaps();
         replay.AddTap(() => SoundManager.Instance?.playClick()).AddTap(timer.Retry);
-        var coin = SceneKit.Deco(e, popup, "CoinIcon", "item_coin", -150, 20);
+        var coin = room.Deco("CoinIcon", "item_coin", at: (-150, 20), parent: popup);
         coin.Object.Scaled(90f / Math.Max(coin.Size.X, coin.Size.Y));
         var coins = e.Label(popup, "EarnCoins", "0", 110, 20, 90, new Color(0.95f, 0.7f, 0.1f));
         coins.Size = new Vector2(300, 120);
@@ -116,7 +117,7 @@ public static class GermsCatcherScene
         timer.gameOverPopup = popup;
         game.finalScore = final;
         game.earnCoins = coins;
-        SceneKit.Voice(e, popup.Parent!, SoundNames.TimeUp);
+        room.Voice(popup.Parent!, SoundNames.TimeUp);
         popup.AddComponent<PlayOnShow>();
 
         Arcade.MoveTitleOut(ArcadeKit.Title(e, canvas, "item_germ", "Catch!"));

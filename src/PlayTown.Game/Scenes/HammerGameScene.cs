@@ -21,22 +21,23 @@ public static class HammerGameScene
 
     public static void Build(Engine e)
     {
-        var canvas = ArcadeKit.Screen(e, "bg_game_hammer");
+        var room = ArcadeKit.Open(e, "bg_game_hammer");
+        var canvas = room.Canvas;
         var board = e.CreateObject("Board", canvas);
         var fxLayer = e.CreateObject("ScoreParent", canvas);
         var templates = e.CreateObject("Templates", canvas).Inactive();
-        var plus = e.Picture(templates, "PlusOne", "score_plus_one", 0, 0).Object;
+        var plus = room.Picture("PlusOne", "score_plus_one", at: (0, 0), parent: templates).Object;
         plus.GetComponent<Image>()!.RaycastTarget = false;
         plus.AddComponent<AddScoreEffect>().speed = 160f;
 
         var hit = e.CreateObject("hit_s", canvas);
-        SceneKit.Voice(e, hit, SoundNames.HammerHit);
+        room.Voice(hit, SoundNames.HammerHit);
 
         var players = new Game2Player?[HoleX.Length];
         for (int i = 0; i < HoleX.Length; i++)
-            players[i] = Hole(e, board, i, HoleX[i], -200, Animals[i], plus, fxLayer.Transform);
+            players[i] = Hole(room, board, i, HoleX[i], -200, Animals[i], plus, fxLayer.Transform);
 
-        MouseCorner(e, canvas);
+        MouseCorner(room, canvas);
 
         var ui = e.CreateObject("UI", canvas);
         ArcadeKit.HomeButton(e, ui, Position);
@@ -48,10 +49,11 @@ public static class HammerGameScene
         game.mainText = ArcadeKit.Title(e, canvas, "item_mallet", "Bonk!");
     }
 
-    private static Game2Player Hole(Engine e, SceneObject parent, int i, float x, float y, string animal, SceneObject plus, Transform fx)
+    private static Game2Player Hole(Room room, SceneObject parent, int i, float x, float y, string animal, SceneObject plus, Transform fx)
     {
+        var e = room.Engine;
         var hole = e.CreateObject("Hole" + i, parent).At(x, y);
-        var back = SceneKit.Deco(e, hole, "HoleBack", "game_hole", 0, -110);
+        var back = room.Deco("HoleBack", "game_hole", at: (0, -110), parent: hole);
         back.Object.Scaled(0.85f, 1f);
         // The window the animal shows through: below the rim it is hidden in the ground.
         var window = e.CreateObject("Window", hole);
@@ -61,19 +63,19 @@ public static class HammerGameScene
         wimg.RaycastTarget = false;
         window.AddComponent<Mask>().ShowMaskGraphic = false;
 
-        var who = e.Picture(window, "Animal" + i, "animal_" + animal, 0, Game2Player.DownY);
+        var who = room.Picture("Animal" + i, "animal_" + animal, at: (0, Game2Player.DownY), parent: window);
         who.Object.Scaled(190f / Math.Max(who.Size.X, who.Size.Y));
         who.Object.Add<BoxCollider>(c => { c.Size = who.Size; c.Enabled = false; });
-        var bonk = e.Picture(who.Object, "Bonked", "arcade_bonked_" + animal, 0, 10);
+        var bonk = room.Picture("Bonked", "arcade_bonked_" + animal, at: (0, 10), parent: who.Object);
         bonk.RaycastTarget = false;
         bonk.Object.Scaled(who.Size.X / bonk.Size.X * 1.1f);
         bonk.Object.SetActive(false);
-        var front = SceneKit.Deco(e, hole, "HoleFront", "game_hole_front", 0, -120);
+        var front = room.Deco("HoleFront", "game_hole_front", at: (0, -120), parent: hole);
         front.Object.Scaled(0.85f, 1f);
 
         // The hammer hangs over the hole's right side; it turns about its handle's end.
         var hammer = e.CreateObject("Mallet" + i, hole).At(150, 40);
-        var head = e.Picture(hammer, "MalletPicture", "item_mallet", 0, 0);
+        var head = room.Picture("MalletPicture", "item_mallet", at: (0, 0), parent: hammer);
         head.Pivot = new Vector2(0.9f, 0.1f);
         head.RaycastTarget = false;
         hammer.Scaled(0.9f);
@@ -88,13 +90,14 @@ public static class HammerGameScene
         return p;
     }
 
-    private static void MouseCorner(Engine e, SceneObject canvas)
+    private static void MouseCorner(Room room, SceneObject canvas)
     {
+        var e = room.Engine;
         var corner = e.CreateObject("MouseCorner", canvas).At(760, 60);
-        var mouse = e.Picture(corner, "Mouse", "animal_mouse", 0, 0);
+        var mouse = room.Picture("Mouse", "animal_mouse", at: (0, 0), parent: corner);
         mouse.Object.Scaled(1.8f);
         mouse.Object.Add<BoxCollider>(c => { c.Size = mouse.Size; c.IsTrigger = true; });
-        var stars = SceneKit.Deco(e, mouse.Object, "Stars", "arcade_stars_ring", 0, 70);
+        var stars = room.Deco("Stars", "arcade_stars_ring", at: (0, 70), parent: mouse.Object);
         stars.Object.SetActive(false);
         var m = mouse.Object.AddComponent<HammerMouseController>();
         m.normal = e.Assets.Sprite("animal_mouse");
@@ -105,7 +108,7 @@ public static class HammerGameScene
         m.handHitSound = e.Assets.Clip(SoundNames.MouseSqueak);
         m.hammerHitSound = e.Assets.Clip(SoundNames.HammerHit);
 
-        var toy = e.Picture(corner, "Hammer", "item_mallet_blue", 0, -300);
+        var toy = room.Picture("Hammer", "item_mallet_blue", at: (0, -300), parent: corner);
         toy.Object.Scaled(0.9f);
         toy.Object.Add<Body>(b => { b.BodyType = BodyType.Dynamic; b.GravityScale = 0f; b.CanSleep = false; });
         toy.Object.Add<BoxCollider>(c => { c.Size = toy.Size * 0.8f; c.IsTrigger = true; });

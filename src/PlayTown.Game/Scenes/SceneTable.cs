@@ -41,8 +41,7 @@ public static class SceneTable
         new(SceneNames.Underwater, UnderwaterPlace.Build, new("place_underwater", 8), Back: SceneNames.Selection),
         new(SceneNames.IceLand, IceLandPlace.Build, new("place_ice_land", 9), Back: SceneNames.Selection),
         new(SceneNames.Rides, Park.SkySwingRides.Build, new("place_rides", 10), Back: SceneNames.Selection),
-        new(SceneNames.Attractions, new SimpleRoom("bg_attractions", [new("Mallet", "item_mallet", -300, -320), new("Gift", "item_gift_emoji", 250, -330)],
-            ["toy_balloon", "item_trophy", "item_medal"]).Build, new("place_attractions", 11), Back: SceneNames.Selection),
+        new(SceneNames.Attractions, Park.AttractionsHub.Build, new("place_attractions", 11), Back: SceneNames.Selection),
         new(SceneNames.OutdoorEating, new SimpleRoom("bg_outdoor_eating", [new("Taco", "food_taco", -300, -320, Tags.CanEat), new("Lemonade", "glass_lemonade_full", 250, -330, Tags.Drink)],
             ["food_hotdog", "food_corn", "food_pretzel", "fruit_orange"]).Build, new("place_outdoor_eating", 12), Back: SceneNames.Selection),
         new(SceneNames.FruitCatcher, FruitCatcherScene.Build, new("place_game_fruit", 16), Back: SceneNames.Selection),
@@ -54,6 +53,10 @@ public static class SceneTable
         new(SceneNames.Surfing, SurfingPlace.Build, Back: SceneNames.Beach, From: SceneNames.Beach),
         new(SceneNames.IceSkating, IceSkatingPlace.Build, Back: SceneNames.IceLand, From: SceneNames.IceLand),
         new(SceneNames.SnowMan, SnowManPlace.Build, Back: SceneNames.IceLand, From: SceneNames.IceLand),
+        new(SceneNames.StrengthTester, Park.StrengthTester.Build, Back: SceneNames.Selection, From: SceneNames.Attractions),
+        new(SceneNames.PhotoBooth, Park.PhotoBooth.Build, Back: SceneNames.Selection, From: SceneNames.Attractions),
+        new(SceneNames.FunHouse, Park.FunHouse.Build, Back: SceneNames.Selection, From: SceneNames.Attractions),
+        new(SceneNames.GumballFair, Park.GumballFair.Build, Back: SceneNames.Selection, From: SceneNames.Attractions),
     ];
 
     /// <summary>The row of a scene by name (null: no such scene).</summary>

@@ -78,6 +78,39 @@ namespace PlayTown.Platform.Audio
         /// <summary>Voices started and not yet retired.</summary>
         public IReadOnlyList<AudioVoice> Voices => _voices;
 
+        private readonly List<AudioSource> _heldByPause = new();
+
+        /// <summary>True between <see cref="PauseAll"/> and <see cref="ResumeAll"/>.</summary>
+        public bool IsPausedAll { get; private set; }
+
+        /// <summary>
+        /// Holds every sounding clip where it is (music included) while the game is away, for
+        /// example when its window loses focus; short one-shots simply stop.
+        /// </summary>
+        public void PauseAll()
+        {
+            if (IsPausedAll) return;
+            IsPausedAll = true;
+            foreach (var v in _voices.ToArray())
+            {
+                var src = v.Source;
+                if (v.IsOneShot) { src.VoiceGone(v, stopOutput: true); continue; }
+                if (_heldByPause.Contains(src)) continue;
+                src.Pause();
+                if (src.IsPaused) _heldByPause.Add(src);
+            }
+        }
+
+        /// <summary>Lets the clips held by <see cref="PauseAll"/> go on from where they were.</summary>
+        public void ResumeAll()
+        {
+            if (!IsPausedAll) return;
+            IsPausedAll = false;
+            foreach (var src in _heldByPause)
+                if (!src.IsDestroyed && src.IsPaused) src.UnPause();
+            _heldByPause.Clear();
+        }
+
         /// <summary>Silences everything (used at exit).</summary>
         public void StopAll()
         {

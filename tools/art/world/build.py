@@ -30,10 +30,11 @@ import title  # noqa: E402
 import props  # noqa: E402
 import outdoor  # noqa: E402
 import park  # noqa: E402
+import appicon  # noqa: E402
 import arcade  # noqa: E402
 import catalog  # noqa: E402
 
-MODULES = [items_emoji, items_own, furniture, props, rooms, town, ui, title, outdoor, park, arcade]
+MODULES = [items_emoji, items_own, furniture, props, rooms, town, ui, title, outdoor, park, arcade, appicon]
 
 
 def png_size(path):

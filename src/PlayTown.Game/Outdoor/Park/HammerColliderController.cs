@@ -7,6 +7,8 @@ namespace PlayTown.Game.Outdoor.Park;
 public class HammerColliderController : Behaviour
 {
     public Scene2? tempScene;
+    /// <summary>Whether a hammer lies on this pad now.</summary>
+    public bool hammerOn;
 
     public bool IsRight => Object.Name.Contains("Right");
 
@@ -18,6 +20,7 @@ public class HammerColliderController : Behaviour
     {
         if (other.Object.Tag != "Hammer") return;
         Log.Debug("Enter");
+        hammerOn = true;
         if (tempScene != null) tempScene.readyToPlayAnimation = true;
     }
 
@@ -27,7 +30,9 @@ public class HammerColliderController : Behaviour
         // The pad switching itself off after a hit is not the hammer leaving: the gauge still runs.
         if (Pad is { Enabled: false }) return;
         Log.Debug("Exit");
-        if (tempScene != null) tempScene.readyToPlayAnimation = false;
+        hammerOn = false;
+        // A quick swipe can reach the other pad before this one hears that the hammer left.
+        if (tempScene != null) tempScene.readyToPlayAnimation = OtherPadHasIt();
     }
 
     public override void OnTriggerContinue(Collider other)
@@ -53,6 +58,13 @@ public class HammerColliderController : Behaviour
         if (pad != null) pad.Enabled = false;
         Invoke(nameof(OnCollider), 2f);
         Invoke(nameof(Force), 0.25f);
+    }
+
+    private bool OtherPadHasIt()
+    {
+        foreach (var pad in Engine.FindAllOfType<HammerColliderController>())
+            if (pad != this && pad.hammerOn) return true;
+        return false;
     }
 
     public void OnCollider()

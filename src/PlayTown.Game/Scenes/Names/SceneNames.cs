@@ -34,14 +34,14 @@ public static class SceneNames
     public const string Carousel = "23.Carousel";
     public const string SkySwingShow = "24.SkySwingShow";
     public const string Playground = "25.Playground";
-    public const string StrengthTester = "26.StrengthTester";
-    public const string PhotoBooth = "27.PhotoBooth";
-    public const string FunHouse = "28.FunHouse";
-    public const string GumballFair = "29.GumballFair";
     // The outdoor places reached from a neighbouring place (positions follow the table's last row).
     public const string Surfing = "26.Surfing";
     public const string IceSkating = "27.IceSkating";
     public const string SnowMan = "28.SnowMan";
+    public const string StrengthTester = "29.StrengthTester";
+    public const string PhotoBooth = "30.PhotoBooth";
+    public const string FunHouse = "31.FunHouse";
+    public const string GumballFair = "32.GumballFair";
     // The arcade's side games: their rows follow the outdoor ones and the park's (up to 32).
     public const string ToyPicker = "33.ToyPicker";
     public const string BasketHoop = "34.BasketHoop";

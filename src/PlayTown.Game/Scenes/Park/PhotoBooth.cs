@@ -1,0 +1,114 @@
+using System.Numerics;
+using PlayTown.Game.Outdoor.Park;
+using PlayTown.Game.Progress.Photo;
+using PlayTown.Game.Sounds;
+using PlayTown.Game.Town;
+
+namespace PlayTown.Game.Scenes.Park;
+
+/// <summary>
+/// The bull ride and the photo booth. Sit someone on the bull and tap it: it bucks and snorts.
+/// Sit someone on the booth's stool and open the curtain: flash, the glasses spin, and the photo
+/// shows in the frame; tap the frame to print it, then carry the photo away. Share the screen.
+/// </summary>
+public static class PhotoBooth
+{
+    public static void Build(Engine e)
+    {
+        var k = Room.Place(e, backdrop: "bg_attractions");
+        var scene = e.CreateObject("PhotoBooth", k.Props).AddComponent<Scene3>();
+
+        // The bull on its padded base, with a saddle that takes a rider.
+        SceneKit.Deco(e, k.Props, "BullBase", "park_bull_base", -560, -370, 0.8f);
+        var bullButton = e.Button(k.Props, "Bull", "park_bull", -560, -170, scene.BullFightClicked);
+        var bull = bullButton.Object.Scaled(0.9f);
+        k.RideSeat("Beach_Chair2", "park_saddle", at: (20, 70), seat: (100, 40), childScale: 0.75f, parentScale: 0.6f,
+            box: (180, 140), parent: bull);
+        var buck = new AnimationClip("Buck", WrapMode.Loop)
+            .Rotation("", (0f, 0f), (0.25f, 12f), (0.5f, 0f), (0.75f, -12f), (1f, 0f))
+            .Position("", (0f, new Vector3(-560, -170, 0)), (0.25f, new Vector3(-560, -140, 0)), (0.5f, new Vector3(-560, -170, 0)),
+                (0.75f, new Vector3(-560, -140, 0)), (1f, new Vector3(-560, -170, 0)));
+        scene.bull = ParkKit.Clips(bull, buck);
+        SceneKit.Voice(e, bull, SoundNames.Moo);
+        var smoke = new List<ParticleEffect>();
+        foreach (var dx in new[] { -150f, -120f })
+        {
+            var fx = ParkKit.Burst(e, bull, "NoseSmoke", "fx_smoke", dx, -10, rate: 14, speed: 120, direction: 200, spread: 25,
+                gravity: 40, size: 50, life: 1f);
+            fx.Looping = false;
+            fx.Duration = 0.6f;
+            smoke.Add(fx);
+        }
+        scene.bullNoseSmoke = smoke.ToArray();
+
+        // The booth: curtain, stool, flash lamps and the spinning glasses.
+        var booth = e.CreateObject("Booth", k.Props).At(120, -60);
+        SceneKit.Deco(e, booth, "Frame", "park_booth", 0, 0, 0.8f);
+        var closed = e.Button(booth, "CurtainClosed", "park_curtain_closed", 0, -12, scene.CurtainClicked);
+        closed.Object.Scaled(0.8f);
+        var open = e.Button(booth, "CurtainOpen", "park_curtain_open", 0, -12, scene.CurtainClicked);
+        open.Object.Scaled(0.8f);
+        open.Object.SetActive(false);
+        scene.curtainOn = closed.Object;
+        scene.curtainOff = open.Object;
+        var flash1 = SceneKit.Deco(e, booth, "Flash1", "park_flash", -230, 290, 0.9f);
+        var flash2 = SceneKit.Deco(e, booth, "Flash2", "park_flash", 230, 290, 0.9f);
+        flash1.Enabled = flash2.Enabled = false;
+        scene.flashLight1 = flash1;
+        scene.flashLight2 = flash2;
+        scene.iconGlassesHopno = new[]
+        {
+            SceneKit.Deco(e, booth, "GlassesLeft", "park_hypno_glasses", -190, 370, 0.6f).Object,
+            SceneKit.Deco(e, booth, "GlassesRight", "park_hypno_glasses", 190, 370, 0.6f).Object,
+        };
+        var stool = k.RideSeat("Beach_Chair1", "stool", at: (0, -250), seat: (85, 36), childScale: 0.9f, parentScale: 0.7f,
+            box: (150, 120), parent: booth);
+        stool.Object.Scaled(0.9f);
+        scene.picStandPos = stool.Object;
+
+        // The photo: the frame shows the pose (tap it to print); printed photos land on the tray.
+        SceneKit.Deco(e, k.Props, "PhotoCard", "park_photo_frame", 660, 120, 0.8f);
+        var frame = e.Picture(k.Props, "PhotoFrame", "park_photo_frame", 660, 120);
+        frame.Object.Scaled(0.8f);
+        frame.Object.AddComponent<Mask>().ShowMaskGraphic = false;
+        frame.Object.Add<Body>(b => { b.BodyType = BodyType.Dynamic; b.GravityScale = 0; b.LinearDamping = 2f; });
+        frame.Object.Add<BoxCollider>(c => { c.Size = frame.Size * 0.9f; c.Enabled = false; });
+        var pic = frame.Object.AddComponent<TakePic_pelko>();
+        frame.Object.AddComponent<Button>().AddTap(pic.GenerateImage);
+        pic.data = new[]
+        {
+            Pose("Baby", 0.55f, -10), Pose("adult", 0.42f, -30), Pose("Dad", 0.34f, -40), Pose("Mom", 0.34f, -40),
+            Pose("Grandpa", 0.34f, -40), Pose("Grandma", 0.34f, -40),
+        };
+        var tray = e.CreateObject("Photos", k.Props).At(660, -250);
+        SceneKit.Deco(e, k.Props, "PhotoTray", "park_shelf", 660, -330, 0.5f);
+        k.Surface("PhotoTrayTop", at: (660, -322), width: 340, height: 20);
+        pic.outPosition = tray.Transform;
+        var printHint = SceneKit.Deco(e, k.Props, "PrintHint", "park_camera", 820, 270, 0.6f);
+        printHint.Object.Transform.TweenScale(0.66f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+
+        // The lock of the booth's rope gate.
+        var gate = e.CreateObject("Gate", k.Props).At(-250, -300);
+        SceneKit.Deco(e, gate, "Post", "park_gate_post", 0, 0, 0.6f);
+        var bar = e.CreateObject("LockBar", gate).At(20, 20);
+        SceneKit.Deco(e, bar, "Bar", "park_lock_bar", 100, 0, 0.7f);
+        scene.swingLock = ParkKit.Clips(bar,
+            new AnimationClip(ParkMainEntrance.LockOn).Rotation("", (0f, 0f), (0.5f, 75f)),
+            new AnimationClip(ParkMainEntrance.LockOff).Rotation("", (0f, 75f), (0.5f, 0f)));
+        var lockBtn = e.Button(gate, "LockButton", "park_lock_btn_red", 0, 170, scene.LockClicked);
+        lockBtn.Object.Scaled(0.6f);
+        scene.lockBtn = lockBtn.Object.GetComponent<Image>();
+        scene.red = e.Assets.Sprite("park_lock_btn_red");
+        scene.green = e.Assets.Sprite("park_lock_btn_green");
+
+        ParkKit.BackToEntrance(k);
+        k.Item("Balloon", "toy_balloon", at: (-300, -380), scale: 0.8f);
+        // Something to dress up in for the photo.
+        k.AccessoryShelf("PartyShelf", at: (-270, 170), ("StarGlasses", "GLasses4"), ("PartyHat", "char_hat_party"), ("HeartGlasses", "GLasses3"));
+        k.ItemBar("toy_balloon", "food_popcorn", "item_camera", "food_candy");
+        ParkKit.ShareBar(k);
+    }
+
+    private static CharacterDataInfo Pose(string name, float scale, float y) =>
+        new() { name = name, scale = new Vector3(scale, scale, 1), position = new Vector3(0, y, 0) };
+}

@@ -1,0 +1,32 @@
+"""The game's own icon: a little town house under a smiling sun on a green hill, on a rounded
+sky tile. Used for the window, the Linux desktop entry and the Windows program."""
+
+from svglib import Svg, circle, outline_of, path, polygon, rect, shape, shine_rect
+
+
+def app_icon():
+    s = Svg(256, 256)
+    sky = s.vgrad("#8fd3ff", "#d8f1ff")
+    s.add(rect(8, 8, 240, 240, sky, 52, "#3a86ff", 8))
+    for cx, cy, r in ((52, 84, 18), (74, 72, 24), (98, 82, 18)):
+        s.add(circle(cx, cy, r + 3, "#b9dcf5"))
+    for cx, cy, r in ((52, 84, 18), (74, 72, 24), (98, 82, 18)):
+        s.add(circle(cx, cy, r, "#ffffff"))
+    s.add(rect(52, 84, 46, 18, "#ffffff"))
+    s.add(circle(196, 64, 30, s.shade("#ffd23f"), outline_of("#ffd23f"), 5))
+    s.add(path("M184,64 q12,12 24,0", "none", outline_of("#ffd23f"), 5))
+    s.add(circle(187, 56, 3.5, outline_of("#ffd23f")))
+    s.add(circle(205, 56, 3.5, outline_of("#ffd23f")))
+    hill = "M8,196 Q128,140 248,190 L248,196 Q248,248 196,248 L60,248 Q8,248 8,196 Z"
+    s.add(path(hill, s.shade("#5bc85b"), outline_of("#5bc85b"), 6))
+    s.add(shape(s, "rect", 84, 128, 92, 76, 8, fill="#fff3d6", sw=6))
+    s.add(polygon([(70, 134), (130, 84), (190, 134)], s.shade("#ff5a5f"), outline_of("#ff5a5f"), 6))
+    s.add(shape(s, "rect", 116, 160, 30, 44, 6, fill="#c98b4e", sw=5))
+    s.add(shape(s, "rect", 92, 144, 18, 18, 4, fill="#8fd3ff", sw=4))
+    s.add(shape(s, "rect", 152, 144, 18, 18, 4, fill="#8fd3ff", sw=4))
+    s.add(shine_rect(20, 18, 120, 30, 15))
+    return s
+
+
+def build(reg):
+    reg.own("app_icon", "ui", app_icon(), "the game's icon (window, desktop entry, program)")
