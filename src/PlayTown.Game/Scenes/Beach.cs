@@ -1,4 +1,6 @@
 using System.Numerics;
+using PlayTown.Game.Outdoor;
+using PlayTown.Game.Sounds;
 using PlayTown.Game.Town;
 
 namespace PlayTown.Game.Scenes;
@@ -6,13 +8,16 @@ namespace PlayTown.Game.Scenes;
 /// <summary>
 /// The beach: an umbrella, a rowing boat and a whale ride on the sea, a swing for the little
 /// ones, a deck chair, a coconut palm that drops coconuts when tapped, a bucket and spoon for
-/// the sand, and things for the sun on a mat.
+/// the sand, and things for the sun on a mat; a submarine, an octopus, a gold fish and balloons
+/// to tap, worms in the sand, two showers, a butterfly, bees to catch with the net, crabs, and the
+/// sign to the surfing beach.
 /// </summary>
 public static class Beach
 {
     public static void Build(Engine e)
     {
         var room = Room.Place(e, backdrop: "bg_beach");
+        var scene = e.CreateObject("BeachScene", room.Canvas).AddComponent<BeachScene>();
         room.Prop("Umbrella", "beach_umbrella", at: (-600, -200), sound: ObjectSound.Umbrella);
         Boat(room);
 
@@ -31,19 +36,20 @@ public static class Beach
         room.RideSeat("Beach_Chair1", "beach_chair", at: (20, -385), seat: (176, 176), childScale: 0.9f, parentScale: 0.8f, box: (180, 160));
         CoconutPalm(room);
 
-        var bucket = room.Picture("Bucket", "item_bucket", at: (-320, -360));
-        bucket.Object.Tag = Tags.Bucket;
-        bucket.Object.Add<BoxCollider>(c => c.Size = bucket.Size * 0.8f);
-        var spoon = room.Picture("SandSpoon", "item_sand_spoon", at: (-200, -380));
-        spoon.Object.Tag = Tags.SandSpoon;
-        spoon.Object.Add<BoxCollider>(c => c.Size = spoon.Size * 0.8f);
-        room.Item("WaterCannon", "item_water_cannon", at: (200, -360), scale: 0.8f);
-        room.Item("BeachBall", "toy_beach_ball", at: (360, -360), tag: Tags.Toys, scale: 0.8f);
-        room.Item("Shell", "sea_shell_pink", at: (-460, -400), scale: 0.6f);
+        Sand(room, scene);
+        room.Item("WaterCannon", "item_water_cannon", at: (320, -410), scale: 0.8f);
+        room.Item("BeachBall", "toy_beach_ball", at: (470, -420), tag: Tags.Toys, scale: 0.8f);
+        room.Item("Shell", "sea_shell_pink", at: (-640, -420), scale: 0.6f);
         // Sunglasses and a sun hat on a beach mat by the umbrella.
         var mat = room.Deco("BeachMat", "carpet_pink", at: (-400, -255), scale: 0.5f);
         mat.Object.Transform.SetAsFirstSibling();
         room.OnLedge(-400, top: -260, width: 300, ("Sunglasses", "GLasses6"), ("SunHat", "char_hat_sun"), ("HeartGlasses", "GLasses3"));
+        SeaToys(room, scene);
+        Showers(room, scene);
+        Creatures(room, scene);
+        OutdoorParts.Cloud(room, "Cloud1", (-200, 330), 0.8f);
+        OutdoorParts.Cloud(room, "Cloud2", (420, 300), 0.6f);
+        OutdoorParts.GoSign(room, "GoSurfing", "surf_sign", (880, -400), SceneNames.Surfing, 0.7f);
         room.ItemBar("sea_shell_blue", "sea_starfish", "toy_volleyball", "food_ice_cream_cone", "drink_tropical", "sea_crab");
     }
 
@@ -95,5 +101,181 @@ public static class Beach
         t.KillTweens(complete: true);
         t.LocalRotation = 4;
         t.TweenRotate(0, 0.5f).SetEase(Ease.OutElastic);
+    }
+
+    /// <summary>
+    /// The sand heap, the spoon that scoops from it (it follows the finger by itself: the drag
+    /// controller does not carry a spoon) and the pail whose sand rises with every spoonful.
+    /// A tap on the pail makes it hop or wobble in turn.
+    /// </summary>
+    private static void Sand(Room room, BeachScene scene)
+    {
+        var e = room.Engine;
+        var heap = room.Deco("Sand", "beach_sand_heap", at: (-470, -390), scale: 0.6f);
+        heap.Object.Tagged(Tags.Surface).Add<BoxCollider>(c => c.Size = new Vector2(260, 110));
+
+        var pail = room.Picture("Bucket", "beach_pail_back", at: (-290, -350));
+        pail.Object.Tagged(Tags.Bucket).Scaled(0.6f);
+        pail.Object.Add<BoxCollider>(c => { c.Size = new Vector2(220, 240); c.Offset = new Vector2(0, -10); c.IsTrigger = true; });
+        var inside = room.Deco("PailSand", "beach_pail_sand", at: (0, -70), parent: pail.Object);
+        room.Deco("PailFront", "beach_pail_front", at: (0, 0), parent: pail.Object);
+        pail.Object.AddComponent<SandBucketColliderController>().sand = inside.Object;
+        var hop = new AnimationClip("PailHop").Position("", (0f, new Vector3(-290, -350, 0)), (0.2f, new Vector3(-290, -300, 0)), (0.4f, new Vector3(-290, -350, 0)));
+        var wobble = new AnimationClip("PailWobble").Rotation("", (0f, 0f), (0.1f, 10f), (0.2f, -10f), (0.3f, 6f), (0.4f, 0f));
+        var anim = pail.Object.AddComponent<Animator>();
+        anim.Controller = new AnimatorController("SandBucket").Int("State")
+            .State("Still", null).State("Hop", hop).State("Wobble", wobble)
+            .FromAnyState("Hop", AnimatorCondition.IntEquals("State", 1))
+            .FromAnyState("Wobble", AnimatorCondition.IntEquals("State", 2));
+        scene.sandBucket = anim;
+        pail.Object.AddComponent<Button>().AddTap(scene.SandBucketClicked);
+
+        var spoon = room.Picture("SandSpoon", "beach_spoon", at: (-150, -360));
+        spoon.Object.Tagged(Tags.SandSpoon).Scaled(0.6f);
+        spoon.Object.Add<Body>(Bodies.Resting());
+        // The scoop is what touches the sand and the pail.
+        spoon.Object.Add<BoxCollider>(c => { c.Size = new Vector2(110, 130); c.Offset = new Vector2(0, 60); c.IsTrigger = true; });
+        var full = room.Deco("SpoonSand", "beach_spoon_sand", at: (0, 0), parent: spoon.Object);
+        full.Enabled = false;
+        var ctl = spoon.Object.AddComponent<SandSpoonColliderController>();
+        ctl.spoonSand = full;
+        ctl.myAudio = spoon.Object.AddComponent<AudioSource>();
+        ctl.sandIn = e.Assets.Clip(ObjectSound.SandInBucket.Clip());
+        ctl.sandOut = e.Assets.Clip(ObjectSound.SandOutFromBucket.Clip());
+        spoon.Object.AddComponent<DragAlong>();
+    }
+
+    /// <summary>The submarine, the octopus, the gold fish and the balloons.</summary>
+    private static void SeaToys(Room room, BeachScene scene)
+    {
+        var sub = room.Button("Submarine", "beach_submarine", at: (-250, 105), scene.SubmarineClicked, scale: 0.5f, click: false)
+            .With(ObjectSound.Door);
+        sub.Object.Transform.SetAsFirstSibling();
+        scene.submarineFan = room.Deco("SubmarineFan", "beach_sub_fan", at: (-215, -10), parent: sub.Object).Object;
+        room.Deco("SubmarineDoor", "beach_sub_door", at: (0, 110), parent: sub.Object);
+        scene.submarineDoor = OutdoorParts.Clips(sub.Object, auto: false, new AnimationClip("SubDoor")
+            .Position("SubmarineDoor", (0f, new Vector3(0, 110, 0)), (0.3f, new Vector3(-40, 150, 0)), (1.2f, new Vector3(-40, 150, 0)), (1.5f, new Vector3(0, 110, 0)))
+            .Rotation("SubmarineDoor", (0f, 0f), (0.3f, 60f), (1.2f, 60f), (1.5f, 0f)));
+
+        var octopus = room.Button("Octopus", "sea_octopus", at: (170, 30), scene.OctupusClicked, scale: 0.9f, click: false);
+        room.Voice(octopus.Object, ObjectSound.Octopus.Clip());
+        octopus.AddTap(octopus.Object.GetComponent<AudioSource>()!.Play);
+        octopus.Object.Transform.SetAsFirstSibling();
+        scene.octupus = SurfingPlace.OctopusClips(octopus.Object, 170, 30, rise: 120);
+
+        var fish = room.Button("GoldFish", "sea_tropical_fish", at: (300, -190), scene.GlodFishClicked, scale: 0.9f, click: false);
+        room.Voice(fish.Object, SoundNames.Splash);
+        fish.AddTap(fish.Object.GetComponent<AudioSource>()!.Play);
+        scene.goldFish = OutdoorParts.Clips(fish.Object, auto: false, new AnimationClip("GoldFishJump")
+            .Position("", (0f, new Vector3(300, -190, 0)), (0.45f, new Vector3(390, -40, 0)), (0.9f, new Vector3(480, -190, 0)),
+                (0.91f, new Vector3(300, -190, 0)))
+            .Rotation("", (0f, 30f), (0.45f, 0f), (0.9f, -40f), (0.91f, 0f)));
+
+        string[] colours = { "red", "blue", "green" };
+        for (int i = 0; i < colours.Length; i++)
+        {
+            float x = -330 + i * 110, y = 250 - (i % 2) * 30;
+            var b = room.Button("Balloon" + i, "beach_balloon_" + colours[i], at: (x, y), () => { }, scale: 0.7f, click: false);
+            b.RemoveAllTaps();
+            b.AddTap(scene.BalloonClicked, i);
+            b.With(ObjectSound.Toy);
+            scene.balloons.Add(OutdoorParts.Clips(b.Object, auto: false, new AnimationClip("BalloonFly")
+                .Position("", (0f, new Vector3(x, y, 0)), (1f, new Vector3(x + 40, y + 110, 0)), (2f, new Vector3(x - 30, y + 60, 0)),
+                    (3f, new Vector3(x, y, 0)))
+                .Rotation("", (0f, 0f), (0.7f, 10f), (1.6f, -10f), (3f, 0f))));
+        }
+    }
+
+    /// <summary>
+    /// Two showers that run when tapped (one sound for both), and under the first one a spot
+    /// where a town character let go stands in the water.
+    /// </summary>
+    private static void Showers(Room room, BeachScene scene)
+    {
+        var e = room.Engine;
+        scene.showerAudio = room.Voice(scene.Object, SoundNames.Shower, loop: true);
+        // Characters under the first shower (made first, so the posts above it take the taps): the town characters know this spot by its name.
+        var zone = e.CreateObject("ShowerCollider", room.Props).At(80, -330).Tagged(Tags.Surface);
+        zone.Add<BoxCollider>(c => { c.Size = new Vector2(170, 300); c.IsTrigger = true; });
+        e.CreateObject("ShowerPos", zone).At(0, -60);
+        var own = e.CreateObject("ShowerWater", room.Props).At(80, -160);
+        Spray(e, own);
+        own.AddComponent<ShowerWater>().spot = zone.Child("ShowerPos");
+        (float X, float Y)[] posts = { (105, -235), (215, -235) };
+        for (int i = 0; i < posts.Length; i++)
+        {
+            var (x, y) = posts[i];
+            var post = room.Button("Shower" + i, "beach_shower", at: (x, y), () => { }, scale: 0.55f, click: false);
+            post.RemoveAllTaps();
+            post.AddTap(scene.ShowerBtnClicked, i);
+            var head = Room.Point(post.Object.GetComponent<Image>()!, 60, 110);
+            var water = e.CreateObject("ShowerSpray" + i, post.Object).At(head.X, head.Y - 20);
+            scene.shower.Add(Spray(e, water));
+        }
+    }
+
+    private static ParticleEffect Spray(Engine e, SceneObject on)
+    {
+        var fx = on.AddComponent<ParticleEffect>();
+        fx.Sprite = e.Assets.Sprite("fx_water_drop");
+        fx.Looping = true; fx.PlayOnEnable = false; fx.RatePerSecond = 30; fx.Lifetime = new FloatRange(0.4f, 0.6f);
+        fx.StartSpeed = new FloatRange(300, 420); fx.Direction = 270; fx.Spread = 18; fx.StartSize = new FloatRange(14, 24);
+        return fx;
+    }
+
+    /// <summary>Worms in the sand, a butterfly that flies its round, bees and the net to catch them, crabs.</summary>
+    private static void Creatures(Room room, BeachScene scene)
+    {
+        var e = room.Engine;
+        (float X, float Y)[] worms = { (-30, -290), (400, -300), (640, -330) };
+        for (int i = 0; i < worms.Length; i++)
+        {
+            var w = room.Button("Worm" + i, "beach_worm", at: worms[i], () => { }, scale: 0.6f, click: false);
+            w.RemoveAllTaps();
+            w.AddTap(scene.WarmClicked, i);
+            w.Object.GetComponent<Image>()!.Pivot = new Vector2(0.5f, 0f); // it ducks into the sand, not into the air
+            w.Object.Transform.LocalScale = new Vector3(0.6f, 1f, 1f);
+            scene.warms.Add(w.Object);
+        }
+
+        // The butterfly's round: up, across the sky and back to where it started.
+        var fly = room.Button("Butterfly", "animal_butterfly", at: (560, 210), () => { }, click: false);
+        var flower = room.Button("Flower", "plant_hibiscus", at: (-90, -420), () => { }, scale: 0.8f, click: false);
+        var route = new AnimationClip("ButterflyRoute", WrapMode.Loop)
+            .Position("", (0f, new Vector3(560, 210, 0)), (1f, new Vector3(300, 320, 0)), (2f, new Vector3(0, 220, 0)), (3f, new Vector3(-100, 300, 0)),
+                (4f, new Vector3(250, 180, 0)), (5f, new Vector3(560, 210, 0)), (5.5f, new Vector3(560, 210, 0)))
+            .Scale("", (0f, Vector3.One), (0.25f, new Vector3(0.6f, 1, 1)), (0.5f, Vector3.One), (0.75f, new Vector3(0.6f, 1, 1)), (1f, Vector3.One))
+            .Event(5.2f, nameof(ButterfullyFlyRouteController.DisableAnimator));
+        var anim = fly.Object.AddComponent<Animator>();
+        anim.Controller = new AnimatorController("Butterfly").State("Fly", route);
+        anim.Enabled = false;
+        room.Voice(fly.Object, SoundNames.ButterflyFlutter, loop: true);
+        var bf = fly.Object.AddComponent<ButterfullyFlyRouteController>();
+        bf.myAnim = anim;
+        bf.myBtn = fly;
+        bf.myBtn2 = flower;
+        fly.AddTap(bf.ButterFlyClicked);
+        flower.AddTap(bf.ButterFlyClicked);
+
+        foreach (var (name, x, y) in new[] { ("Bee1", 250f, 250f), ("Bee2", 600f, 110f) })
+        {
+            var bee = room.Deco(name, "animal_bee", at: (x, y), scale: 0.7f);
+            // A trigger: the net finds it, and nothing dropped comes to rest on a bee.
+            bee.Object.Tagged("Bee").Add<BoxCollider>(c => { c.Size = new Vector2(90, 86); c.IsTrigger = true; });
+            bee.Object.Transform.TweenLocalMove(new Vector3(x + 60, y + 30, 0), 1.3f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        }
+        var net = room.Item("Net", "item_net", at: (-40, -360), scale: 0.6f);
+        var caught = room.Deco("NetBee", "animal_bee", at: (0, 70), scale: 0.6f, parent: net);
+        caught.Object.SetActive(false);
+        net.AddComponent<BeeNet>().netBee = caught.Object;
+
+        foreach (var (name, y, left, right) in new[] { ("Crab1", -460f, -620f, -420f), ("Crab2", -470f, 420f, 700f) })
+        {
+            var crab = room.Button(name, "sea_crab", at: ((left + right) / 2, y), () => { }, scale: 0.7f, click: false);
+            var walker = OutdoorParts.Walker(crab.Object, left, right, 70);
+            walker.carHorn = room.Voice(crab.Object, ObjectSound.BeachCrab.Clip());
+            crab.AddTap(walker.PlayCrabSound);
+            crab.AddTap(walker.ChangeDirection);
+        }
     }
 }

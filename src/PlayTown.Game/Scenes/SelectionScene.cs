@@ -1,6 +1,7 @@
 using System.Numerics;
 using PlayTown.Game.Shell;
 
+
 namespace PlayTown.Game.Scenes;
 
 /// <summary>The town map: a big picture button for every place and game, cars driving along the roads.</summary>
@@ -16,9 +17,14 @@ public static class SelectionScene
             { ("car_red", -395, 9f, false), ("car_blue", -120, 11f, true), ("car_bus", 140, 14f, false), ("car_green", 395, 10f, true) };
         foreach (var (sprite, y, seconds, left) in lanes)
         {
-            var car = room.Deco(sprite, sprite, at: (left ? 1100 : -1100, y), scale: 0.6f, parent: cars);
-            if (left) car.Object.Transform.LocalScale = new Vector3(-0.6f, 0.6f, 1);
-            car.Object.Transform.Drive(toX: left ? -1100 : 1100, seconds: seconds);
+            // A walker that drives off one side and comes back the other way; on the town map it
+            // sets off by itself. The picture faces left when the car's own scale is positive.
+            var car = e.CreateObject(sprite, cars).At(left ? 1100 : -1100, y);
+            car.Transform.LocalScale = new Vector3(left ? 0.6f : -0.6f, 0.6f, 1);
+            room.Deco(sprite + "Body", sprite, at: (0, 0), parent: car).Object.Transform.LocalScale = new Vector3(-1, 1, 1);
+            var walker = OutdoorParts.Walker(car, -1100, 1100, 2200f / seconds, running: false);
+            walker.left = left;
+            walker.right = !left;
         }
 
         var buttons = e.CreateObject("PlaceButtons", canvas);

@@ -49,13 +49,13 @@ public static class SurfingPlace
     }
 
     /// <summary>The octopus's three clips: up out of the water to wave, back down, and floating idle.</summary>
-    public static ClipAnimation OctopusClips(SceneObject octopus, float x, float y)
+    public static ClipAnimation OctopusClips(SceneObject octopus, float x, float y, float rise = 220)
     {
         Vector3 At(float dy) => new(x, y + dy, 0);
         var up = new AnimationClip(Octopus.Out)
-            .Position("", (0f, At(0)), (0.6f, At(220)), (8f, At(220)))
+            .Position("", (0f, At(0)), (0.6f, At(rise)), (8f, At(rise)))
             .Rotation("", (0.6f, 0f), (1f, 12f), (1.4f, -12f), (1.8f, 12f), (2.2f, 0f));
-        var back = new AnimationClip(Octopus.Back_).Position("", (0f, At(220)), (1.5f, At(0)));
+        var back = new AnimationClip(Octopus.Back_).Position("", (0f, At(rise)), (1.5f, At(0)));
         var idle = new AnimationClip(Octopus.Idle_, WrapMode.Loop).Position("", (0f, At(0)), (1f, At(15)), (2f, At(0)));
         var clips = Clips(octopus, auto: true, idle, up, back);
         return clips;

@@ -53,8 +53,9 @@ public class BeachScene : Behaviour
 
     public void ShowerBtnClicked(int index)
     {
+        // "Playing" is whether the shower runs: drops already falling from a stopped one do not count.
         var s = shower[index];
-        if (s.IsPlaying) { Log.Debug("StopParticle"); s.Stop(); }
+        if (s.IsEmitting) { Log.Debug("StopParticle"); s.Stop(); }
         else { Log.Debug("PlayParticle"); s.Play(); }
         if (AnyNearShowerRuns()) { Log.Debug("PlaySound"); showerAudio?.Play(); }
         else { Log.Debug("StopSound"); showerAudio?.Stop(); }
@@ -62,7 +63,7 @@ public class BeachScene : Behaviour
     }
 
     private bool AnyNearShowerRuns() =>
-        (shower.Count > 0 && shower[0].IsPlaying) || (shower.Count > 1 && shower[1].IsPlaying);
+        (shower.Count > 0 && shower[0].IsEmitting) || (shower.Count > 1 && shower[1].IsEmitting);
 
     private IEnumerator<Wait?> ShowerSoundController()
     {

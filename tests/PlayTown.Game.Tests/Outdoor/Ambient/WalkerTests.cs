@@ -1,3 +1,4 @@
+using PlayTown.Game.Tests;
 using System.Numerics;
 using PlayTown.Game.Outdoor;
 using PlayTown.Platform;
@@ -172,5 +173,25 @@ public class WalkerTests
         g.MovingStart();
         stage.Host.RunFrames(6);
         Assert.True(g.Transform.LocalPosition.X < 100);
+    }
+}
+
+public class TownMapCarTests
+{
+    [Fact]
+    public void The_cars_of_the_town_map_drive_off_by_themselves_and_come_back_facing_the_other_way()
+    {
+        using var run = TestGame.Enter(SceneNames.Selection);
+        var car = run.Find("car_red");
+        var walker = car.GetComponent<MoveLeftRight>()!;
+        Assert.True(walker.isStart);
+        Assert.True(car.Transform.LocalScale.X < 0); // setting off to the right
+        float x = car.Transform.LocalPosition.X;
+        run.Host.RunSeconds(1f);
+        Assert.True(car.Transform.LocalPosition.X > x);
+        Assert.True(run.Host.RunUntil(() => car.Transform.LocalScale.X > 0, 12f)); // turned at the far side
+        x = car.Transform.LocalPosition.X;
+        run.Host.RunSeconds(1f);
+        Assert.True(car.Transform.LocalPosition.X < x);
     }
 }
