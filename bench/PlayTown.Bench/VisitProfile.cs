@@ -15,6 +15,16 @@ public static class VisitProfile
 {
     public static void Run(string scene, int seconds)
     {
+        if (scene == "warm-up")
+        {
+            var c = Stopwatch.StartNew();
+            Game.CodeWarmUp.Start().Wait();
+            Console.WriteLine($"code warm-up: {c.Elapsed.TotalMilliseconds:F0} ms on one worker thread");
+            c.Restart();
+            new Game.Sounds.SoundBank().WarmUpInBackground().Wait();
+            Console.WriteLine($"sound warm-up: {c.Elapsed.TotalMilliseconds:F0} ms on one worker thread");
+            return;
+        }
         var dir = Directory.CreateTempSubdirectory("playtown-visit-").FullName;
         var e = new Engine(new EngineOptions { AssetRoot = GameBoot.DefaultAssetRoot, DataDirectory = dir, Seed = 7, Log = new Log { EchoToStderr = false } });
         GameSetup.Configure(e);

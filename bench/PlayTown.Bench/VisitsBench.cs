@@ -22,6 +22,8 @@ public static class VisitsBench
 {
     private sealed record Visit(string Scene, double SwitchMs, double FirstFrameMs, double SteadyMs, int Pictures, double DecodeMs, double UploadMs)
     {
+        /// <summary>The same visit again after the whole tour (the code is compiled by then; pictures are read again).</summary>
+        public double AgainMs { get; set; }
         /// <summary>What the visit cost beyond two ordinary frames of the scene.</summary>
         public double CostMs => Math.Max(0, FirstFrameMs - 2 * SteadyMs);
     }
@@ -77,7 +79,7 @@ public static class VisitsBench
 
         // Every scene once, in build-list order; the menu last, as the back key reaches it from the map.
         var order = e.Scenes.BuildList.Where(s => s.Position > 1).Select(s => s.Name).Append("1.MainMenu").ToList();
-        if (Environment.GetEnvironmentVariable("VISIT_FIRST") is { } f) { order.Remove(f); order.Insert(0, f); }
+        if (Environment.GetEnvironmentVariable("VISIT_FIRST") is { } f && order.Remove(f)) order.Insert(0, f); // which place pays the one-time costs
         var visits = new List<Visit>();
         foreach (var name in order)
         {
@@ -101,20 +103,33 @@ public static class VisitsBench
             visits.Add(new Visit(name, switched, first, steady[5], pictures.Count, decode, upload));
         }
 
+        // Every scene once more: what a visit costs once the code has run (JIT compilation is one-time work).
+        foreach (var v in visits)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            var clock = Stopwatch.StartNew();
+            e.Scenes.Load(v.Scene);
+            Frame();
+            Frame();
+            v.AgainMs = Math.Max(0, clock.Elapsed.TotalMilliseconds - 2 * v.SteadyMs);
+            for (int i = 0; i < 10; i++) Frame();
+        }
+
         Console.WriteLine(window
             ? "First visits in the window (1280 x 720 under the display at hand); times in ms"
             : "First visits headless; times in ms");
         Console.WriteLine(window
-            ? "| scene | switch frame | + first frame | steady frame | visit beyond 2 steady frames | pictures drawn | read + decode | upload | visit / (decode + upload) |"
-            : "| scene | switch frame | + first frame | steady frame | visit beyond 2 steady frames | pictures held | read + decode | visit / decode |");
-        Console.WriteLine(window ? "|---|---:|---:|---:|---:|---:|---:|---:|---:|" : "|---|---:|---:|---:|---:|---:|---:|---:|");
+            ? "| scene | switch frame | + first frame | steady frame | visit beyond 2 steady frames | pictures drawn | read + decode | upload | visit / (decode + upload) | second visit |"
+            : "| scene | switch frame | + first frame | steady frame | visit beyond 2 steady frames | pictures held | read + decode | visit / decode | second visit |");
+        Console.WriteLine(window ? "|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|" : "|---|---:|---:|---:|---:|---:|---:|---:|---:|");
         foreach (var v in visits)
         {
             double baseline = v.DecodeMs + v.UploadMs;
             string ratio = baseline > 0.05 ? (v.CostMs / baseline).ToString("F2") : "-";
             Console.WriteLine(window
-                ? $"| {v.Scene} | {v.SwitchMs:F1} | {v.FirstFrameMs:F1} | {v.SteadyMs:F1} | {v.CostMs:F1} | {v.Pictures} | {v.DecodeMs:F1} | {v.UploadMs:F1} | {ratio} |"
-                : $"| {v.Scene} | {v.SwitchMs:F1} | {v.FirstFrameMs:F1} | {v.SteadyMs:F2} | {v.CostMs:F1} | {v.Pictures} | {v.DecodeMs:F1} | {ratio} |");
+                ? $"| {v.Scene} | {v.SwitchMs:F1} | {v.FirstFrameMs:F1} | {v.SteadyMs:F1} | {v.CostMs:F1} | {v.Pictures} | {v.DecodeMs:F1} | {v.UploadMs:F1} | {ratio} | {v.AgainMs:F1} |"
+                : $"| {v.Scene} | {v.SwitchMs:F1} | {v.FirstFrameMs:F1} | {v.SteadyMs:F2} | {v.CostMs:F1} | {v.Pictures} | {v.DecodeMs:F1} | {ratio} | {v.AgainMs:F1} |");
         }
         var slowest = visits.MaxBy(v => v.CostMs)!;
         Console.WriteLine($"slowest first visit: {slowest.Scene} {slowest.CostMs:F1} ms beyond two steady frames = "

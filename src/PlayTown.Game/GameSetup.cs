@@ -13,17 +13,16 @@ public static class GameSetup
     public static string AssetRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <param name="sounds">
-    /// A sound bank to share between runs (tests make one per process). By default a new one,
-    /// which starts making its clips on a worker thread while the splash shows.
+    /// A sound bank to share between runs (tests make one per process); by default a new one.
     /// </param>
     public static void Configure(Engine engine, Sounds.SoundBank? sounds = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (sounds == null)
-        {
-            sounds = new Sounds.SoundBank(engine.Log.Warning);
-            _ = sounds.WarmUpInBackground();
-        }
+        sounds ??= new Sounds.SoundBank(engine.Log.Warning);
+        // Getting ahead on worker threads while the splash shows: the clips made (once per bank)
+        // and the code compiled (once per process), so the first menu and place do not wait.
+        _ = sounds.WarmUpInBackground();
+        _ = CodeWarmUp.Start();
         SceneTable.Configure(engine, sounds);
     }
 

@@ -82,10 +82,18 @@ public sealed class SoundBank
 
     /// <summary>
     /// Synthesises every clip on a worker thread, music first, so that a first play seldom has to
-    /// wait for its samples and no scene change ever does. Call it once as the game starts (the
-    /// splash is on screen meanwhile); a clip wanted before its turn is simply made on the spot.
+    /// wait for its samples and no scene change ever does. Called as the game starts (the splash is
+    /// on screen meanwhile); a clip wanted before its turn is simply made on the spot. A bank
+    /// warms up once: later calls get the same work.
     /// </summary>
-    public Task WarmUpInBackground(CancellationToken cancel = default) => Task.Run(() =>
+    public Task WarmUpInBackground(CancellationToken cancel = default)
+    {
+        lock (_gate) return _warmUp ??= Task.Run(() => WarmUp(cancel)); // a stop ends it quietly, never as a failure
+    }
+
+    private Task? _warmUp;
+
+    private void WarmUp(CancellationToken cancel)
     {
         foreach (var name in WarmUpOrder())
         {
@@ -94,7 +102,7 @@ public sealed class SoundBank
             try { Get(name).Load(); }
             catch (Exception) { }
         }
-    }, cancel);
+    }
 
     /// <summary>
     /// The synthesised clips, loops first (the run's music among them: long, and started at once).
