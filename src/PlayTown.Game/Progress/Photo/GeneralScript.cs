@@ -51,7 +51,7 @@ public class GeneralScript : Behaviour
             t.Minute.ToString(CultureInfo.InvariantCulture), t.Second.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Tests fix the clock to see two shares in one second.</summary>
-    internal Func<DateTime> Now = () => DateTime.Now;
+    public Func<DateTime> Now { get; set; } = () => DateTime.Now;
 
     public void TakeScreenShot(SceneObject? objectToTempHide, SceneObject? objectToShowOnScreenShot)
     {

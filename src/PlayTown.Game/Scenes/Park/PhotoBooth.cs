@@ -74,13 +74,15 @@ public static class PhotoBooth
         frame.Object.Add<Body>(b => { b.BodyType = BodyType.Dynamic; b.GravityScale = 0; b.LinearDamping = 2f; });
         frame.Object.Add<BoxCollider>(c => { c.Size = frame.Size * 0.9f; c.Enabled = false; });
         var pic = frame.Object.AddComponent<TakePic_pelko>();
+        scene.picDisplayPos = pic;
         frame.Object.AddComponent<Button>().AddTap(pic.GenerateImage);
         pic.data = new[]
         {
-            Pose("Baby", 0.55f, -10), Pose("adult", 0.42f, -30), Pose("Dad", 0.34f, -40), Pose("Mom", 0.34f, -40),
-            Pose("Grandpa", 0.34f, -40), Pose("Grandma", 0.34f, -40),
+            Pose("Baby", 1f, -40), Pose("adult", 0.8f, -60), Pose("Dad", 0.65f, -70), Pose("Mom", 0.65f, -70),
+            Pose("Grandpa", 0.65f, -70), Pose("Grandma", 0.65f, -70),
         };
-        var tray = e.CreateObject("Photos", k.Props).At(660, -250);
+        // A print keeps the frame's x and drops to the tray's height: the tray's holder sits at x 0.
+        var tray = e.CreateObject("Photos", k.Props).At(0, -250);
         SceneKit.Deco(e, k.Props, "PhotoTray", "park_shelf", 660, -330, 0.5f);
         k.Surface("PhotoTrayTop", at: (660, -322), width: 340, height: 20);
         pic.outPosition = tray.Transform;
