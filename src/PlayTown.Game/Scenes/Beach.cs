@@ -49,6 +49,7 @@ public static class Beach
         Creatures(room, scene);
         OutdoorParts.Cloud(room, "Cloud1", (-200, 330), 0.8f);
         OutdoorParts.Cloud(room, "Cloud2", (420, 300), 0.6f);
+        Toys(room);
         OutdoorParts.GoSign(room, "GoSurfing", "surf_sign", (880, -400), SceneNames.Surfing, 0.7f);
         room.ItemBar("sea_shell_blue", "sea_starfish", "toy_volleyball", "food_ice_cream_cone", "drink_tropical", "sea_crab");
     }
@@ -277,5 +278,22 @@ public static class Beach
             crab.AddTap(walker.PlayCrabSound);
             crab.AddTap(walker.ChangeDirection);
         }
+    }
+
+    /// <summary>A toy windmill that keeps turning in the sea breeze, and a gull that flaps when tapped.</summary>
+    private static void Toys(Room room)
+    {
+        room.Deco("PinwheelStick", "beach_pinwheel_stick", at: (-790, -240), scale: 0.8f);
+        var wheel = room.Prop("Pinwheel", "beach_pinwheel", at: (-790, -150), sound: ObjectSound.Toy, scale: 0.8f);
+        wheel.Object.AddComponent<Rotation>();
+
+        var gull = room.Picture("Seagull", "lake_bird_0", at: (40, 310));
+        gull.Object.Tagged("Bird").Scaled(0.7f);
+        var flap = gull.Object.AddComponent<SpriteAnimation>();
+        flap.pics = OutdoorParts.Frames(room.Engine, "lake_bird", 4);
+        flap.repeat = true;
+        flap.timeDeleay = 0.1f;
+        room.Voice(gull.Object, SoundNames.ButterflyFlutter);
+        gull.Object.AddComponent<Button>().AddTap(flap.PlayAnimation);
     }
 }

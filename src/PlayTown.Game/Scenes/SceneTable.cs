@@ -57,6 +57,8 @@ public static class SceneTable
         new(SceneNames.PhotoBooth, Park.PhotoBooth.Build, Back: SceneNames.Selection, From: SceneNames.Attractions),
         new(SceneNames.FunHouse, Park.FunHouse.Build, Back: SceneNames.Selection, From: SceneNames.Attractions),
         new(SceneNames.GumballFair, Park.GumballFair.Build, Back: SceneNames.Selection, From: SceneNames.Attractions),
+        new(SceneNames.ToyPicker, ToyPickerScene.Build, Back: SceneNames.ClawMachine, From: SceneNames.ClawMachine),
+        new(SceneNames.BasketHoop, BasketHoopScene.Build, Back: SceneNames.Basketball, From: SceneNames.Basketball),
     ];
 
     /// <summary>The row of a scene by name (null: no such scene).</summary>

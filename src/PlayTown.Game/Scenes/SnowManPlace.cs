@@ -60,6 +60,17 @@ public static class SnowManPlace
             new AnimationClip("SkierBob", WrapMode.Loop).Rotation("", (0f, 0f), (0.3f, 8f), (0.6f, 0f))));
         Walker(skier.Object, -700, 150, 260).Enabled = false;
 
+        // A chain of lights along the cabin's roof: they come on one by one, then blink.
+        var chain = e.CreateObject("CabinLights", room.Props);
+        var glow = chain.AddComponent<LightGlow>();
+        string[] colours = { "red", "yellow", "blue", "green" };
+        for (int i = 0; i < 8; i++)
+        {
+            var bulb = room.Deco("Bulb" + i, "winter_bulb_" + colours[i % 4], (525 + i * 44, 122 - (i % 2) * 6), 0.7f, parent: chain);
+            bulb.Enabled = false;
+            glow.controllerGlow.Add(bulb);
+        }
+
         BackTo(room, SceneNames.IceLand);
         room.ItemBar("weather_snowflake", "food_shaved_ice", "toy_sled");
     }

@@ -10,9 +10,18 @@ namespace PlayTown.Game.Tests.MiniGames;
 /// <summary>The toy picker beside the claw machine and the hoop beside the basketball game.</summary>
 public class SideGameTests
 {
-    /// <summary>Enters a side scene; it joins the run's build list when the scene table does not list it yet.</summary>
-    private static GameRun Side(string name, Action<Engine> build) =>
-        TestGame.Enter(name, beforeStart: e => { if (e.Scenes.Entry(name) == null) e.Scenes.Add(name, build); });
+    private static GameRun Side(string name, Action<Engine> _) => TestGame.Enter(name);
+
+    [Theory]
+    [InlineData(SceneNames.ClawMachine, "ToyPickerButton", SceneNames.ToyPicker)]
+    [InlineData(SceneNames.Basketball, "HoopButton", SceneNames.BasketHoop)]
+    public void Each_side_game_opens_from_its_arcade_game_and_back_leads_there(string game, string button, string side)
+    {
+        using var run = TestGame.Enter(game);
+        run.Host.TapObject(run.Find(button));
+        run.RunUntilScene(side, 3f);
+        Assert.Equal(game, SceneTable.Row(side)!.Back);
+    }
 
     [Fact]
     public void Held_arrows_slide_the_hand_both_at_once_cancel_out_and_it_stops_at_its_reach()

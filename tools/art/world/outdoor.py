@@ -214,6 +214,29 @@ def beach_shower():
     return s
 
 
+def pinwheel():
+    """A toy windmill's wheel, 180 x 180, turning about its middle."""
+    s = Svg(180, 180)
+    for i, c in enumerate(("#ff5a5f", "#ffd23f", "#3a86ff", "#5bc85b")):
+        s.add('<g transform="rotate(%d 90 90)">%s</g>' % (i * 90, shape(s, "path", "M90,90 L90,12 Q150,20 90,90 Z", fill=c, sw=5)))
+    s.add(circle(90, 90, 12, "#ffffff", "#9aa8b8", 4))
+    return s
+
+
+def pinwheel_stick():
+    s = Svg(30, 240)
+    s.add(rect(8, 0, 14, 236, s.shade("#c98b4e"), 6, outline_of("#c98b4e"), 4))
+    return s
+
+
+def light_bulb(c):
+    s = Svg(44, 60)
+    s.add(rect(14, 0, 16, 14, "#5e6b78", 4))
+    s.add(circle(22, 34, 18, c, outline_of(c), 4))
+    s.add(circle(16, 28, 5, "#ffffff", extra=' opacity="0.7"'))
+    return s
+
+
 def surfboard(c):
     s = Svg(360, 90)
     s.add(shape(s, "path", "M10,45 Q60,10 200,12 Q330,18 350,45 Q330,72 200,78 Q60,80 10,45 Z", fill=c, sw=6))
@@ -502,6 +525,10 @@ def build(reg):
     reg.own("beach_sub_door", "furniture", sub_door(), "the submarine's hatch")
     for name, c in (("red", "#ff5a5f"), ("blue", "#3a86ff"), ("green", "#5bc85b")):
         reg.own("beach_balloon_" + name, "items", balloon(c), name + " balloon on a string")
+    reg.own("beach_pinwheel", "items", pinwheel(), "toy windmill wheel (turns about its middle)")
+    reg.own("beach_pinwheel_stick", "items", pinwheel_stick(), "the toy windmill's stick")
+    for name, c in (("red", "#ff5a5f"), ("yellow", "#ffd23f"), ("blue", "#3a86ff"), ("green", "#5bc85b")):
+        reg.own("winter_bulb_" + name, "items", light_bulb(c), name + " light bulb of a light chain")
     reg.own("beach_shower", "furniture", beach_shower(), "beach shower post", {"water": (60, 110)})
     reg.emoji("beach_worm", "items", "worm", 160, "a worm peeping out of the sand")
     for i in range(4):

@@ -173,3 +173,28 @@ public class BeachTests
         run.RunUntilScene(SceneNames.Beach, 10f);
     }
 }
+
+public class BeachToyTests
+{
+    [Fact]
+    public void The_toy_windmill_keeps_turning_and_the_gull_flaps_and_calls_when_tapped_until_tapped_again()
+    {
+        using var run = TestGame.Enter(SceneNames.Beach);
+        var wheel = run.Find("Pinwheel").Transform;
+        float r0 = wheel.LocalEuler.Z;
+        run.Host.RunSeconds(1f);
+        Assert.Equal(r0 + 200, wheel.LocalEuler.Z, 2.0);
+
+        var gull = run.Find("Seagull");
+        var img = gull.GetComponent<Image>()!;
+        run.Host.TapObject(gull);
+        Assert.Contains(run.Sound.Played, p => p.Source == "SoundManager" && p.Clip.StartsWith("bird_"));
+        var frames = new HashSet<string>();
+        for (int i = 0; i < 60; i++) { run.Host.Frame(); frames.Add(img.Sprite!.Name); }
+        Assert.Equal(4, frames.Count);
+        run.Host.TapObject(gull);
+        var still = img.Sprite!.Name;
+        run.Host.RunSeconds(0.5f);
+        Assert.Equal(still, img.Sprite!.Name);
+    }
+}

@@ -102,3 +102,17 @@ public class SnowManTests
         Assert.Equal(r1, ball.LocalRotation);
     }
 }
+
+public class CabinLightTests
+{
+    [Fact]
+    public void The_cabin_lights_come_on_one_by_one_and_then_blink()
+    {
+        using var run = TestGame.Enter(SceneNames.SnowMan);
+        var glow = run.Find("CabinLights").GetComponent<LightGlow>()!;
+        int On() => glow.controllerGlow.Count(b => b.Enabled);
+        var seen = new List<int>();
+        for (int i = 0; i < 15 * 12; i++) { run.Host.Frame(); if (seen.Count == 0 || seen[^1] != On()) seen.Add(On()); }
+        Assert.Equal(new[] { 1, 2, 3, 4, 5, 6, 7, 8, 0, 8, 0, 8, 0 }, seen.Take(13));
+    }
+}
