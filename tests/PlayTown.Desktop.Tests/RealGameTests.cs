@@ -21,7 +21,8 @@ public sealed class RealGameTests : IDisposable
 
     private Engine Engine(string? scene = null)
     {
-        var engine = GameBoot.CreateEngine(new DesktopOptions { DataDirectory = _data, Seed = 3 });
+        // shared pictures of the walk-through stay in the test's own folder
+        var engine = GameBoot.CreateEngine(new DesktopOptions { DataDirectory = _data, Seed = 3, ScreenshotDirectory = Path.Combine(_data, "shots") });
         engine.Log.EchoToStderr = false;
         Assert.True(GameBoot.StartScene(engine, scene, out var error), error);
         return engine;

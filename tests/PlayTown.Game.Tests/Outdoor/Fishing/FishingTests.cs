@@ -146,3 +146,33 @@ public class FishingTests
         Assert.Empty(run.Log.Errors);
     }
 }
+
+public class JumpingFishTests
+{
+    [Fact]
+    public void The_jumping_fish_leaves_the_water_with_a_splash_in_front_and_dives_back_behind_with_another()
+    {
+        using var run = TestGame.Enter(SceneNames.FishingLake);
+        var fish = run.Find("JumpingFish");
+        var layer = fish.GetComponent<Canvas>()!;
+        var ripple = run.Find("JumpingFishRipple").GetComponent<Image>()!;
+        var outSplash = run.Find("JumpingFishSplashOut").GetComponent<Image>()!;
+        var inSplash = run.Find("JumpingFishSplashIn").GetComponent<Image>()!;
+        var clip = fish.GetComponent<ClipAnimation>()!;
+        // Wait for the start of a leap.
+        Assert.True(run.Host.RunUntil(() => clip.Time % 6f < 0.05f && layer.SortingOrder == 1, 8f));
+        run.Host.RunFrames(3);
+        Assert.True(outSplash.Enabled);
+        Assert.False(ripple.Enabled);
+        Assert.Equal(1, layer.SortingOrder); // in the air: in front of the place
+        run.Host.RunSeconds(0.6f);
+        Assert.False(outSplash.Enabled);
+        run.Host.RunSeconds(1.0f);
+        Assert.True(inSplash.Enabled);
+        Assert.Contains(run.Sound.Played, p => p.Clip == SoundNames.Splash && p.Source == "JumpingFish");
+        run.Host.RunSeconds(0.5f);
+        Assert.False(inSplash.Enabled);
+        Assert.True(ripple.Enabled);
+        Assert.Equal(-5, layer.SortingOrder); // under water: behind the lake
+    }
+}
