@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Rebuilds the spoken numbers and letters in assets/sounds/voice with espeak-ng and sox.
+# Rebuilds the spoken numbers, letters and place names in assets/sounds/voice with espeak-ng and sox.
 # The built WAVs are committed, so the game and its tests never need these tools.
 #   sudo apt-get install -y espeak-ng sox
 #   tools/sounds/make-voices.sh
@@ -41,3 +41,28 @@ done
 for letter in {A..Z}; do
   say "voice_${letter,,}" "$letter"
 done
+
+# The places of the town map, each said when its button is pressed. Keep these in step with
+# src/PlayTown.Game/Scenes/Names/PlaceNames.cs (the game warns about a missing one).
+while IFS='|' read -r key text; do
+  [ -n "$key" ] && say "voice_place_$key" "$text"
+done <<'PLACES'
+kitchen|The kitchen!
+washroom|The bathroom!
+bedroom|The bedroom!
+playroom|The playroom!
+cafeteria|The cafe!
+beach|The beach!
+park|The amusement park!
+fishing|The fishing lake!
+underwater|Under the sea!
+iceland|The ice land!
+rides|The rides!
+attractions|The fun fair!
+picnic|The picnic!
+germs|Catch the germs!
+hammer|The hammer game!
+claw|The claw machine!
+fruit|Catch the fruit!
+basketball|Basketball!
+PLACES

@@ -167,6 +167,12 @@ public static class ArcadeKit
         var ask = v.Object.AddComponent<Services.RewardVideoAdCaller_QX>();
         ask.OnWatchVideoSuccess.AddListener(offer.Granted);
         ask.OnWatchVideoFailed.AddListener(offer.NotNow);
+        // It bobs to be noticed; a tap settles it back in its place before the video is asked for.
+        var bob = new AnimationClip("bob", WrapMode.Loop)
+            .Position("", (0f, new Vector3(300, -140, 0)), (0.4f, new Vector3(300, -115, 0)), (0.8f, new Vector3(300, -140, 0)));
+        v.Object.Add<ClipAnimation>(c => { c.Clips.Add(bob); c.Clip = "bob"; });
+        var settle = v.Object.AddComponent<MyPosition_pelko>();
+        v.AddTap(settle.ResetPosition);
         v.AddTap(ask.CallRewardedVideo);
         video = v.Object;
         popup.SetActive(false);

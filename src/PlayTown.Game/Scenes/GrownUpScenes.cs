@@ -14,7 +14,6 @@ public static class GrownUpScenes
 
     public static void Build(Engine e, SceneObject runWideRoot)
     {
-        e.KeepAcrossScenes(runWideRoot);
         var canvas = Canvas.Create(e, "GrownUpCanvas", 1050, runWideRoot).Object;
         Settings(e, canvas);
         Gate(e, canvas); // the gate draws over the settings card
@@ -50,21 +49,22 @@ public static class GrownUpScenes
 
         var hold = e.CreateObject("HoldStep", root);
         Line(e, hold, "HoldText", "Press and hold the circle for two seconds", 0, 170, 40, 900);
-        var back = e.Picture(hold, "HoldButton", "fx_dot", 0, -60);
+        var back = e.Picture(hold, "HoldButton", "ui_disc", 0, -60);
         back.Size = new Vector2(300, 300);
         back.Color = Color.FromHex("d9cdf0");
         back.Object.AddComponent<HoldToOpen>().gate = gate;
-        var ring = e.Picture(back.Object, "HoldRing", "fx_dot", 0, 0);
+        var ring = e.Picture(back.Object, "HoldRing", "ui_disc", 0, 0);
         ring.Size = new Vector2(300, 300);
         ring.Color = Color.FromHex("7a5cc7");
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = 2;
         ring.FillAmount = 0;
         ring.RaycastTarget = false;
-        var lockIcon = e.Picture(back.Object, "HoldLock", "fx_dot", 0, 0);
-        lockIcon.Size = new Vector2(200, 200);
-        lockIcon.Color = Color.FromHex("f4efff");
-        lockIcon.RaycastTarget = false;
+        var face = e.Picture(back.Object, "HoldFace", "ui_disc", 0, 0);
+        face.Size = new Vector2(230, 230);
+        face.Color = Color.FromHex("f4efff");
+        face.RaycastTarget = false;
+        e.Picture(face.Object, "HoldLock", "icon_lock", 0, 0).RaycastTarget = false;
         gate.holdStep = hold;
         gate.holdRing = ring;
 
@@ -73,7 +73,7 @@ public static class GrownUpScenes
         gate.wordsText = Line(e, sum, "SumWords", "", 0, 40, 44, 800);
         for (int i = 0; i < 3; i++)
         {
-            var b = e.Button(sum, "Answer" + i, "btn_claim", -300 + i * 300, -170, gate.Answer, i);
+            var b = e.Button(sum, "Answer" + i, "panel_small", -300 + i * 300, -170, gate.Answer, i);
             b.TargetGraphic!.Size = new Vector2(240, 150);
             gate.answers.Add(b);
             gate.answerLabels.Add(Line(e, b.Object, "Number", "", 0, 0, 72, 220));
@@ -116,7 +116,7 @@ public static class GrownUpScenes
         // Toggles: two to a row.
         Text Toggle(string name, float x, float rowY, Action onTap)
         {
-            var b = SceneKit.ClickButton(e, root, name, "btn_claim", x, rowY, onTap);
+            var b = SceneKit.ClickButton(e, root, name, "panel_small", x, rowY, onTap);
             b.TargetGraphic!.Size = new Vector2(520, 120);
             return Line(e, b.Object, name + "Text", "", 0, 0, 40, 500);
         }

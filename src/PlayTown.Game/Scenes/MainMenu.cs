@@ -1,5 +1,7 @@
 using System.Numerics;
+using PlayTown.Game.Services.CrossPromo;
 using PlayTown.Game.Shell;
+using PlayTown.Game.Shell.GrownUps;
 using PlayTown.Game.Sounds;
 
 namespace PlayTown.Game.Scenes;
@@ -7,6 +9,33 @@ namespace PlayTown.Game.Scenes;
 /// <summary>The menu: the title with its friend, the play button, the sound switch and the achievements.</summary>
 public static class MainMenu
 {
+    /// <summary>Our other apps, in a window the menu opens (its button shows only when there is one to show).</summary>
+    private static void CrossPromotion(Room room)
+    {
+        var e = room.Engine;
+        var root = e.CreateObject("CrossPromo", room.Canvas);
+        var window = e.CreateObject("PromoWindow", root).Inactive();
+        var shade = window.AddComponent<Image>();
+        shade.Size = new Vector2(1920, 1080);
+        shade.Color = new Color(0, 0, 0, 0.55f);
+        room.Deco("PromoBack", "panel_popup", at: (0, 0), parent: window).Size = new Vector2(900, 700);
+        var picture = room.Picture("PromoImage", null, at: (0, 60), parent: window);
+        picture.Size = new Vector2(360, 360);
+        picture.PreserveAspect = true;
+        var play = room.Button("PlayBtn", "btn_play", at: (-150, -230), () => { }, scale: 0.7f, parent: window);
+        var ok = room.Button("OkBtn", "btn_next", at: (150, -230), () => { }, scale: 0.7f, parent: window);
+        var handler = root.AddComponent<SelfCrossPromotionHandler>();
+        handler.PromoImage = picture;
+        handler.PlayBtn = play;
+        handler.OkBtn = ok;
+        handler.PromoWindow = window;
+        var opener = root.AddComponent<CrossPromoOpener>();
+        opener.handler = handler;
+        opener.window = window;
+        room.Button("PromoClose", "btn_close", at: (380, 280), opener.Close, parent: window);
+        opener.opener = room.Button("MoreGames", "btn_gift", at: (-860, 420), opener.Open, scale: 0.9f).Object.Inactive();
+    }
+
     public static void Build(Engine e)
     {
         var room = Room.Screen(e, backdrop: "bg_menu");
@@ -52,6 +81,10 @@ public static class MainMenu
         sw.soundoffbtn = off.Object;
 
         AchievementScenes.ButtonAndPanel(e, room.Canvas, 820, 245); // under the sound switch
+
+        // The grown-ups' corner: a small lock, out of the way, behind the gate.
+        room.Button("GrownUpsButton", "btn_grownups", at: (-860, -460), () => GrownUpPanel.Instance?.OpenThroughGate(), scale: 0.9f);
+        CrossPromotion(room);
         room.Sounds();
     }
 }

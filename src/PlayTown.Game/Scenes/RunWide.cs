@@ -43,7 +43,10 @@ public static class RunWide
         var updater = AchievementScenes.Updater(e).Object;
         var grownUps = e.CreateObject("GrownUps").Inactive();
         GrownUpScenes.Build(e, grownUps);
-        SceneObject[] roots = [data, music, ads, .. overlays, updater, grownUps];
+        // The town map's spoken place names: run-wide, so a name is heard out as its place opens.
+        var placeVoice = e.CreateObject(SayPlaceName.VoiceObject).Inactive();
+        placeVoice.AddComponent<AudioSource>();
+        SceneObject[] roots = [data, music, ads, .. overlays, updater, grownUps, placeVoice];
         foreach (var root in roots)
         {
             e.KeepAcrossScenes(root);
@@ -71,38 +74,69 @@ public static class RunWide
 
         var canvas = Canvas.Create(e, "AdCanvas", 1000, root).Object;
         var overlay = canvas.AddComponent<AdOverlay>();
-        var banner = e.Picture(canvas, "Banner", "ad_banner", 0, -495);
+        // The banner: a strip inviting to one of our own places; a tap goes there.
+        var banner = e.Picture(canvas, "Banner", "panel_small", 0, -478);
+        banner.Size = new Vector2(960, 130);
+        banner.Object.AddComponent<Button>().AddTap(overlay.BannerTapped);
+        var bannerPlace = e.Picture(banner.Object, "BannerPlace", null, -390, 0);
+        bannerPlace.Size = new Vector2(140, 110);
+        bannerPlace.RaycastTarget = false;
+        var bannerText = e.Label(banner.Object, "BannerText", "", 60, 0, 44, Color.FromHex("3b2a5a"));
+        bannerText.Size = new Vector2(720, 60);
+        AdLabel(e, banner.Object, 430, 38);
         banner.Object.SetActive(false);
         overlay.banner = banner.Object;
+        overlay.bannerPlace = bannerPlace;
+        overlay.bannerText = bannerText;
 
+        // The full-screen card: the place's picture, its invitation and a "Let's go!" button.
         var card = e.CreateObject("AdCard", canvas).Inactive();
         var shade = card.AddComponent<Image>();
         shade.Size = new Vector2(1920, 1080);
         shade.Color = new Color(0, 0, 0, 0.6f); // blocks taps on the place behind
-        var picture = e.Picture(card, "CardPicture", "ad_card", 0, 0);
-        picture.RaycastTarget = false;
+        var back = e.Picture(card, "CardBack", "panel_popup", 0, 0);
+        back.Size = new Vector2(1300, 820);
+        back.RaycastTarget = false;
+        var cardPlace = e.Picture(card, "CardPlace", null, 0, 60);
+        cardPlace.Size = new Vector2(520, 420);
+        cardPlace.Object.AddComponent<Button>().AddTap(overlay.CardTapped);
+        var cardText = e.Label(card, "CardText", "", 0, -220, 64, Color.FromHex("3b2a5a"));
+        cardText.Size = new Vector2(1100, 90);
+        // Off we go: the play arrow every child knows from the menu.
+        var go = e.Button(card, "AdGo", "btn_play", 0, -320, overlay.CardTapped);
+        go.Object.Scaled(0.75f);
+        AdLabel(e, card, -560, 330);
         overlay.card = card;
-        overlay.cardPicture = picture;
-        overlay.interstitialSprite = e.Assets.Sprite("ad_card");
-        overlay.rewardedSprite = e.Assets.Sprite("ad_card_rewarded");
+        overlay.cardPlace = cardPlace;
+        overlay.cardText = cardText;
         var close = e.Button(card, "CloseAd", "btn_ad_close", 560, 330, overlay.CloseCard);
         close.Object.Scaled(1.2f);
         // A rewarded video says so, and its ring fills until the reward is earned.
-        var badge = e.CreateObject("VideoBadge", card).At(-560, 300);
-        var ringBack = e.Picture(badge, "VideoRingBack", "fx_dot", 0, 30);
+        var badge = e.CreateObject("VideoBadge", card).At(-560, 120);
+        var ringBack = e.Picture(badge, "VideoRingBack", "ui_disc", 0, 30);
         ringBack.Size = new Vector2(120, 120);
-        ringBack.Color = new Color(1, 1, 1, 0.35f);
+        ringBack.Color = new Color(0.23f, 0.16f, 0.35f, 0.3f);
         ringBack.RaycastTarget = false;
-        var ring = e.Picture(ringBack.Object, "VideoRing", "fx_dot", 0, 0);
+        var ring = e.Picture(ringBack.Object, "VideoRing", "ui_disc", 0, 0);
         ring.Size = new Vector2(120, 120);
         ring.Color = Color.FromHex("ffc21a");
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = 2;
         ring.RaycastTarget = false;
         overlay.videoRing = ring;
-        e.Label(badge, "VideoLabel", "VIDEO", 0, -70, 40, Color.White);
+        e.Label(badge, "VideoLabel", "VIDEO", 0, -70, 40, Color.FromHex("3b2a5a"));
         overlay.videoBadge = badge;
         return root;
+    }
+
+    /// <summary>The word "Ad" on a dark pill, big enough for a grown-up to read at a glance.</summary>
+    private static void AdLabel(Engine e, SceneObject on, float x, float y)
+    {
+        var pill = e.Picture(on, "AdLabel", null, x, y);
+        pill.Size = new Vector2(84, 50);
+        pill.Color = new Color(0.15f, 0.1f, 0.25f, 0.85f);
+        pill.RaycastTarget = false;
+        e.Label(pill.Object, "AdLabelText", "Ad", 0, 0, 34, Color.White).Size = new Vector2(80, 46);
     }
 
     private static SceneObject[] Overlays(Engine e)

@@ -48,6 +48,7 @@ public static class SelectionScene
             float fit = 240f / Math.Max(img.Size.X, img.Size.Y);
             b.Object.Scaled(fit);
             b.Object.Transform.Breathe(toScale: fit * 1.05f, seconds: 1.1f + (i % 3) * 0.2f);
+            if (PlaceNames.Of(target) is { } place) b.Object.AddComponent<SayPlaceName>().clip = e.Assets.Clip(place.Voice);
         }
 
         var home = e.CreateObject("HomeButton", canvas);

@@ -1,31 +1,50 @@
 using System.Numerics;
+using PlayTown.Game.Scenes;
+using PlayTown.Game.Shell;
 
 namespace PlayTown.Game.Services;
 
 /// <summary>
-/// Draws what the ad networks say is on screen: the banner strip along the bottom and the
-/// full-screen advert card with its big close button. The card also closes by itself.
+/// Draws what the ad networks say is on screen. Without a real advert network our own house
+/// adverts fill every slot, and they only ever invite the child to another place of this game
+/// ("Come to the ice land!", with its picture): a tap takes the child there, as a map button
+/// would. The banner runs along the bottom; the full-screen card has a big close button and
+/// closes by itself; both are labelled "Ad".
 /// </summary>
 public class AdOverlay : Behaviour
 {
     public SceneObject? banner;
+    public Image? bannerPlace;
+    public Text? bannerText;
     public SceneObject? card;
-    public Image? cardPicture;
-    public Sprite? interstitialSprite;
-    public Sprite? rewardedSprite;
+    public Image? cardPlace;
+    public Text? cardText;
     /// <summary>The rewarded video's ring: it fills as the video plays, so a child sees how long is left.</summary>
     public Image? videoRing;
     /// <summary>The "VIDEO" badge with the ring, shown on rewarded cards only.</summary>
     public SceneObject? videoBadge;
 
+    private PlaceNames.Place? _bannerPromotes;
+    private PlaceNames.Place? _cardPromotes;
+    private Platform.Services.AdCard? _shownCard;
+    private bool _bannerWasUp;
+
+    /// <summary>The place the banner invites to (null while it is down).</summary>
+    public PlaceNames.Place? BannerPromotes => _bannerPromotes;
+    public PlaceNames.Place? CardPromotes => _cardPromotes;
+
     public override void OnLateUpdate()
     {
         var ads = Engine.Services.Ads;
-        banner?.SetActive(ads.BannerVisible && ads.CurrentCard == null && !Shell.GrownUps.GrownUpSettings.AdsOff(Engine));
         var current = ads.CurrentCard;
+        bool bannerUp = ads.BannerVisible && current == null && !Shell.GrownUps.GrownUpSettings.AdsOff(Engine);
+        if (bannerUp && !_bannerWasUp) _bannerPromotes = Show(bannerPlace, bannerText);
+        _bannerWasUp = bannerUp;
+        banner?.SetActive(bannerUp);
+
         card?.SetActive(current != null);
-        if (current != null && cardPicture != null)
-            cardPicture.Sprite = current.Format == Platform.Services.AdFormat.Rewarded ? rewardedSprite : interstitialSprite;
+        if (current != null && !ReferenceEquals(current, _shownCard)) _cardPromotes = Show(cardPlace, cardText);
+        _shownCard = current;
         bool video = current?.Format == Platform.Services.AdFormat.Rewarded;
         videoBadge?.SetActive(video);
         if (videoRing != null && video)
@@ -35,8 +54,42 @@ public class AdOverlay : Behaviour
         }
     }
 
+    /// <summary>Picks a place other than the one the child is in, and puts its picture and line up.</summary>
+    private PlaceNames.Place? Show(Image? picture, Text? line)
+    {
+        var here = Engine.Scenes.ActiveName;
+        var places = PlaceNames.All.Where(p => p.Scene != here && SceneTable.Row(p.Scene)?.Map != null).ToList();
+        if (places.Count == 0) return null;
+        var place = places[Random.Range(0, places.Count)];
+        if (picture != null)
+        {
+            picture.Sprite = Engine.Assets.Sprite(SceneTable.Row(place.Scene)!.Map!.Sprite);
+            picture.PreserveAspect = true;
+        }
+        if (line != null) line.Value = place.Advert;
+        return place;
+    }
+
     /// <summary>The card's close button.</summary>
     public void CloseCard() => Engine.Services.Ads.Close();
+
+    /// <summary>A tap on the banner: off to the place it shows.</summary>
+    public void BannerTapped() => Go(_bannerPromotes);
+
+    /// <summary>A tap on the card's picture or its "Let's go!" button.</summary>
+    public void CardTapped()
+    {
+        var place = _cardPromotes;
+        Engine.Services.Ads.Close();
+        Go(place);
+    }
+
+    private void Go(PlaceNames.Place? place)
+    {
+        if (place == null) return;
+        SceneButtonHelpers.CountSceneChange(Engine);
+        Engine.Scenes.LoadInBackground(place.Scene);
+    }
 }
 
 /// <summary>Shows the current toast line in a rounded strip near the top of the screen.</summary>

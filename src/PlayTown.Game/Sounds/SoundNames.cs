@@ -153,7 +153,10 @@ public static class SoundNames
         ["cartoons"] = Cartoons, ["numbers"] = Numbers, ["letters"] = Letters, ["music"] = Music,
     };
 
-    public static readonly IReadOnlyList<string> Voices = [.. Numbers, .. Letters];
+    /// <summary>The names of the places, spoken by the town map.</summary>
+    public static readonly IReadOnlyList<string> PlaceVoices = [.. PlaceNames.Voices];
+
+    public static readonly IReadOnlyList<string> Voices = [.. Numbers, .. Letters, .. PlaceVoices];
 
     public static readonly IReadOnlyList<string> All =
     [

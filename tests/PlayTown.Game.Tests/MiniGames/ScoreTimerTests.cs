@@ -98,6 +98,10 @@ public class ScoreTimerTests
         run.Host.RunUntil(() => sc.isGameOver, sc.maxtime + 5);
         var video = run.Find("VideoButton");
 
+        // The offer bobs to be noticed; a tap settles it where it stood.
+        run.Host.RunSeconds(0.3f);
+        Assert.True(video.Transform.LocalPosition.Y > -140f + 5f);
+
         // Offline there is no video: a note, a soft sound, the popup stays and its buttons still work.
         run.Sound.Clear();
         run.Host.TapObject(video);
@@ -105,6 +109,8 @@ public class ScoreTimerTests
         Assert.NotEmpty(run.Engine.Services.Toast.History);
         Assert.Contains(SoundNames.NotNow, run.Sound.PlayedClips);
         Assert.Equal(1, video.GetComponent<ExtraTimeOffer>()!.refusals);
+        Assert.Equal(-140f, video.Transform.LocalPosition.Y, 1);
+        Assert.False(video.GetComponent<ClipAnimation>()!.IsPlaying());
         Assert.True(run.Find("TimeUpPanel").ActiveInHierarchy);
 
         // The reward hook: fifteen seconds, the 3-2-1 again, the score kept.

@@ -122,7 +122,8 @@ public class SoundBankTests
         {
             Assert.True(File.Exists(Path.Combine(SoundBank.DefaultVoiceFolder, name + ".wav")), name);
             var voice = Shared.Get(name);
-            Assert.InRange(voice.Length, 0.2f, 1.5f);
+            // A number or a letter is a word; a place's name a short phrase.
+            Assert.InRange(voice.Length, 0.2f, SoundNames.PlaceVoices.Contains(name) ? 2.5f : 1.5f);
             Assert.NotEqual(beeps.Get(name).Samples.Length, voice.Samples.Length);
         }
         Assert.Empty(SharedWarnings);

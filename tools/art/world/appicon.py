@@ -1,5 +1,6 @@
-"""The game's own icon: a little town house under a smiling sun on a green hill, on a rounded
-sky tile. Used for the window, the Linux desktop entry and the Windows program."""
+"""The game's own icon (a little town house under a smiling sun on a green hill, on a rounded sky
+tile: the window, the Linux desktop entry and the Windows program) and the pictures of the
+grown-ups' corner: the lock button of the menu, the padlock and a plain disc the gate tints."""
 
 from svglib import Svg, circle, outline_of, path, polygon, rect, shape, shine_rect
 
@@ -28,5 +29,38 @@ def app_icon():
     return s
 
 
+def padlock(s, cx, cy, k, body="#ffd23f"):
+    """A padlock centred on (cx, cy), k times its 100-pixel size."""
+    s.add(path("M%s,%s v-%s a%s,%s 0 0 1 %s,0 v%s" % (cx - 26 * k, cy - 4 * k, 18 * k, 26 * k, 26 * k, 52 * k, 18 * k),
+               "none", outline_of("#b8c2cc"), 16 * k))
+    s.add(path("M%s,%s v-%s a%s,%s 0 0 1 %s,0 v%s" % (cx - 26 * k, cy - 4 * k, 18 * k, 26 * k, 26 * k, 52 * k, 18 * k),
+               "none", "#dfe6ee", 9 * k))
+    s.add(shape(s, "rect", cx - 40 * k, cy - 8 * k, 80 * k, 60 * k, 12 * k, fill=body, sw=6 * k))
+    s.add(circle(cx, cy + 16 * k, 8 * k, outline_of(body)))
+    s.add(rect(cx - 3.5 * k, cy + 16 * k, 7 * k, 18 * k, outline_of(body), 3 * k))
+
+
+def grownup_button():
+    s = Svg(140, 140)
+    s.add(circle(70, 70, 62, s.shade("#8e6cef"), outline_of("#8e6cef"), 7))
+    padlock(s, 70, 68, 0.85)
+    return s
+
+
+def lock_icon():
+    s = Svg(160, 160)
+    padlock(s, 80, 80, 1.3, body="#8e6cef")
+    return s
+
+
+def disc():
+    s = Svg(256, 256)
+    s.add(circle(128, 128, 124, "#ffffff"))
+    return s
+
+
 def build(reg):
     reg.own("app_icon", "ui", app_icon(), "the game's icon (window, desktop entry, program)")
+    reg.own("btn_grownups", "ui", grownup_button(), "the menu's small lock button to the grown-up settings")
+    reg.own("icon_lock", "ui", lock_icon(), "a padlock, in the middle of the gate's hold circle")
+    reg.own("ui_disc", "ui", disc(), "a plain white disc for tinting (rings, hold circles)", quantize=False)
