@@ -65,7 +65,7 @@ public abstract class Behaviour : Component
 
     /// <summary>Step 3: the pointer went down on this object (the topmost under it with a collider or an image that takes hits).</summary>
     public virtual void OnPointerPress() { }
-    /// <summary>Step 3, every frame the pointer moves while held after pressing this object.</summary>
+    /// <summary>Step 3, every later frame while the pointer stays held after pressing this object (moved or not).</summary>
     public virtual void OnPointerDrag() { }
     /// <summary>Step 3: the pointer went up after pressing this object (wherever it is now).</summary>
     public virtual void OnPointerRelease() { }

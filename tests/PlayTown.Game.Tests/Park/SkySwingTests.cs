@@ -73,3 +73,22 @@ public class SkySwingTests
         Assert.Equal(new[] { true, true, false, false, true }, On());
     }
 }
+
+public class SkySwingCabinTests
+{
+    [Fact]
+    public void Someone_getting_into_a_swing_car_shuts_the_open_tent_doors()
+    {
+        using var run = ParkPlay.Enter("17.Rides");
+        run.Host.TapObject(run.Find("TentDoor1"));
+        Assert.True(run.Find("TentDoorOpen1").ActiveSelf);
+        var kid = PlayTown.Game.Tests.Town.TownPlay.TakeOut(run, "adultBoy1", PlayTown.Game.Tests.Town.TownPlay.Screen(300, 250), "Adult");
+        PlayTown.Game.Tests.Town.TownPlay.ClosePanel(run);
+        var car = run.Find("Beach_Chair2");
+        PlayTown.Game.Tests.Town.TownPlay.CarryOnto(run, kid.Object, car);
+        run.Host.RunSeconds(0.3f);
+        Assert.Same(car, kid.Object.Parent);
+        Assert.True(run.Find("TentDoor1").ActiveSelf);
+        Assert.Null(run.Engine.Find("TentDoorOpen1"));
+    }
+}
