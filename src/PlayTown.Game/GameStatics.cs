@@ -33,5 +33,7 @@ public static class GameStatics
         Shell.GrownUps.GrownUpGate.ResetForNewRun();
         Shell.GrownUps.GrownUpPanel.ResetForNewRun();
         Progress.Stars.star_gotopos.ResetForNewRun();
+        Home.Kitchen.ResetForNewRun();
+        Home.WashRoom.ResetForNewRun();
     }
 }

@@ -52,7 +52,7 @@ public static class ToyPickerScene
         hand.Add<ClipAnimation>(c => { c.Clips.Add(dive); c.Clip = "dive"; c.PlayAutomatically = false; });
 
         // The hand lets go over the basket in front of the machine.
-        var tray = e.CreateObject("PrizeTray", canvas).At(0, -560);
+        var tray = e.CreateObject("PrizeTray", canvas).At(0, -520);
         room.Deco("TrayBasket", "item_basket", (0, 150), 1.9f, parent: tray);
 
         var ui = e.CreateObject("UI", canvas);

@@ -14,7 +14,6 @@ public static class Washroom
     public static void Build(Engine e)
     {
         var room = Room.Place(e, backdrop: "bg_washroom");
-        room.Prop("Toilet", "toilet", at: (620, -250), sound: ObjectSound.Flush);
         Tub(room);
         room.Prop("Basin", "wash_basin", at: (150, -230), sound: ObjectSound.WaterDrop);
         room.Surface("BasinTop", at: (150, -120), width: 220, height: 30);
@@ -38,6 +37,7 @@ public static class Washroom
         room.Item("Duck", "toy_duck", at: (-560, -120), tag: Tags.Toys, scale: 0.8f);
         room.ItemBar("item_sponge", "item_toilet_paper", "item_tissue_box", "toy_duck", "item_lotion", "item_towel_pink");
         Shower(room);
+        WashroomSet.Build(e, room);
     }
 
     /// <summary>The tub, a boat to bathe in (in the washroom seats keep their tags), with its foam drawn over the bather.</summary>

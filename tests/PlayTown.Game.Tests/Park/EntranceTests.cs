@@ -156,4 +156,19 @@ public class EntranceTests
         run.Host.RunSeconds(0.5f);
         Assert.Equal(x1, joker.Transform.LocalPosition.X);
     }
+
+    [Theory]
+    [InlineData("9.ParkEntrance", "ToCarousel", "23.Carousel")]
+    [InlineData("9.ParkEntrance", "ToSkySwing", "17.Rides")]
+    [InlineData("9.ParkEntrance", "ToAttractions", "18.Attractions")]
+    [InlineData("18.Attractions", "ToPhotoBooth", "30.PhotoBooth")]
+    [InlineData("18.Attractions", "ToGumballFair", "32.GumballFair")]
+    [InlineData("17.Rides", "ToSkySwingShow", "24.SkySwingShow")]
+    [InlineData("29.StrengthTester", "ToEntrance", "9.ParkEntrance")]
+    public void Signposts_lead_on_through_the_park(string from, string sign, string to)
+    {
+        using var run = ParkPlay.Enter(from);
+        run.Host.TapObject(run.Find(sign));
+        run.RunUntilScene(to, 5f);
+    }
 }

@@ -33,8 +33,9 @@ import park  # noqa: E402
 import appicon  # noqa: E402
 import arcade  # noqa: E402
 import catalog  # noqa: E402
+import home_machines  # noqa: E402
 
-MODULES = [items_emoji, items_own, furniture, props, rooms, town, ui, title, outdoor, park, arcade, appicon]
+MODULES = [items_emoji, items_own, furniture, props, rooms, town, ui, title, outdoor, park, arcade, appicon, home_machines]
 
 
 def png_size(path):

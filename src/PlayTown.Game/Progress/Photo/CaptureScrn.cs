@@ -6,20 +6,12 @@ public class CaptureScrn : Behaviour
     private static CaptureScrn? _instance;
     public SceneObject? BtnHome;
 
-    /// <summary>The capture button of the loaded scene, made on first request when the scene has none.</summary>
-    public static CaptureScrn Get(Engine e)
-    {
-        if (_instance.Exists() && _instance!.Engine == e) return _instance;
-        _instance = e.FindOfType<CaptureScrn>() ?? e.CreateObject("CaptureScrn").AddComponent<CaptureScrn>();
-        return _instance;
-    }
+    /// <summary>The capture button of the loaded scene.</summary>
+    public static CaptureScrn? Instance => _instance.Exists() ? _instance : null;
 
     internal static void ResetForNewRun() => _instance = null;
 
-    public override void OnCreate()
-    {
-        if (!_instance.Exists()) _instance = this;
-    }
+    public override void OnCreate() => _instance = this;
 
     public override void OnStart() => BtnHome = Engine.Find("buttons");
 

@@ -124,5 +124,4 @@ public static class ParkKit
         return img;
     }
 
-    public static Vector3 V(float x, float y) => new(x, y, 0);
 }

@@ -1,0 +1,22 @@
+using System.Numerics;
+
+namespace PlayTown.Game.Home;
+
+/// <summary>The cupboard: whatever falls into it stays inside, drawn behind its door.</summary>
+public class CabinetLeftCollider : Behaviour
+{
+    public override void OnCollisionBegin(Collision collision)
+    {
+        var thing = collision.Object;
+        if (thing.Tag == "Player") return;
+        thing.SetParent(Object.Parent, worldPositionStays: true);
+        thing.SetSiblingIndex(4);
+        var body = thing.GetComponent<Body>();
+        if (body != null)
+        {
+            body.GravityScale = 0;
+            body.Velocity = Vector2.Zero;
+        }
+        Log.Debug("Done");
+    }
+}
