@@ -4,7 +4,7 @@ using PlayTown.Platform;
 
 namespace PlayTown.Desktop.Tests;
 
-/// <summary>A place the child has left is garbage once the next place is open: nothing keeps it.</summary>
+/// <summary>A place the child has left is garbage once the next scene is open: nothing keeps it.</summary>
 [Collection(GameStaticsCollection.Name)]
 public sealed class LeftSceneGameTests : IDisposable
 {
@@ -24,6 +24,7 @@ public sealed class LeftSceneGameTests : IDisposable
     }
 
     [Theory]
+    [InlineData("3.Kitchen", "2.Selection")] // the way back to the map, which has no drag controller or achievements panel
     [InlineData("3.Kitchen", "5.Bedroom")]
     [InlineData("8.Beach", "7.Cafeteria")]
     public void Every_object_of_a_left_place_is_collected_after_the_next_place_opens(string place, string next)

@@ -38,6 +38,12 @@ public class AchievementManager : Behaviour
         InitaiteAchivement();
     }
 
+    /// <summary>A panel of a left scene must not stay the class-wide one (it would keep that whole scene alive).</summary>
+    public override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     public void InitaiteAchivement()
     {
         DestroyAll();

@@ -50,7 +50,6 @@ public static class StrengthTester
             .Position("", (0f, new Vector3(-190, -200, 0)), (0.2f, new Vector3(-190, -300, 0)), (0.6f, new Vector3(-420, -380, 0)))
             .Rotation("", (0f, 0f), (0.12f, -45f), (0.25f, 30f), (0.6f, 80f));
         ParkKit.Clips(hammer, right, left);
-        SceneKit.Voice(e, hammer, SoundNames.HammerHit);
         k.Drag.hammerParent = hook;
 
         // The attraction's gate, with its lock.
