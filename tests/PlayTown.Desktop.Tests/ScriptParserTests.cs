@@ -37,6 +37,8 @@ public class ScriptParserTests
         { "shot menu.png", new ShotCommand(1, "menu.png") },
         { "shot \"my shots/menu.png\"", new ShotCommand(1, "my shots/menu.png") },
         { "quit", new QuitCommand(1) },
+        { "online", new OnlineCommand(1) },
+        { "answer-gate", new AnswerGateCommand(1) },
     };
 
     [Theory]
@@ -60,6 +62,7 @@ public class ScriptParserTests
     [InlineData("move 1 2 3", "move needs X Y")]
     [InlineData("release now", "release takes nothing after it")]
     [InlineData("quit please", "quit takes nothing after it")]
+    [InlineData("answer-gate 7", "answer-gate takes nothing after it")]
     [InlineData("drag 1 2 3 4", "drag needs X1 Y1 X2 Y2 SECONDS")]
     [InlineData("drag 1 2 3 4 -2", "SECONDS cannot be negative")]
     [InlineData("tap-object", "tap-object needs NAME")]

@@ -21,6 +21,10 @@ public sealed record ExpectActiveCommand(int Line, string Name) : ScriptCommand(
 public sealed record ExpectLogCommand(int Line, string Text) : ScriptCommand(Line);
 public sealed record ShotCommand(int Line, string File) : ScriptCommand(Line);
 public sealed record QuitCommand(int Line) : ScriptCommand(Line);
+/// <summary>From here on the game sees a network (a stand-in one on this machine): adverts and videos of our own fill.</summary>
+public sealed record OnlineCommand(int Line) : ScriptCommand(Line);
+/// <summary>Taps the right answer of the grown-up gate's sum (walk-throughs play the grown-up too).</summary>
+public sealed record AnswerGateCommand(int Line) : ScriptCommand(Line);
 
 public sealed class ScriptSyntaxException(int line, string message) : Exception($"line {line}: {message}")
 {
@@ -107,6 +111,12 @@ public sealed class Script
             case "quit":
                 Count(args, 0, verb, "", line);
                 return new QuitCommand(line);
+            case "online":
+                Count(args, 0, verb, "", line);
+                return new OnlineCommand(line);
+            case "answer-gate":
+                Count(args, 0, verb, "", line);
+                return new AnswerGateCommand(line);
             default:
                 throw new ScriptSyntaxException(line, $"unknown command \"{words[0].Text}\"");
         }

@@ -149,6 +149,22 @@ public sealed class ScriptRunner : IDisposable
                 case QuitCommand:
                     State = ScriptState.Quit;
                     yield break;
+                case OnlineCommand:
+                    // A stand-in network on this machine: pings answer, our own adverts fill, nothing leaves it.
+                    _engine.Services.Network.IsReachable = true;
+                    break;
+                case AnswerGateCommand:
+                {
+                    var gate = PlayTown.Game.Shell.GrownUps.GrownUpGate.Instance;
+                    if (gate == null || !gate.IsAsking)
+                    {
+                        Fail("answer-gate: the grown-up gate is not asking its sum");
+                        yield break;
+                    }
+                    if (!Locate("Answer" + gate.CorrectAnswer, out var right)) yield break;
+                    foreach (var s in Tap(right)) yield return s;
+                    break;
+                }
             }
         }
     }

@@ -50,7 +50,7 @@ public static class Beach
         OutdoorParts.Cloud(room, "Cloud1", (-200, 330), 0.8f);
         OutdoorParts.Cloud(room, "Cloud2", (420, 300), 0.6f);
         Toys(room);
-        OutdoorParts.GoSign(room, "GoSurfing", "surf_sign", (880, -400), SceneNames.Surfing, 0.7f);
+        OutdoorParts.GoSign(room, "GoSurfing", "surf_sign", (700, -400), SceneNames.Surfing, 0.7f); // clear of the star bar down the right edge
         room.ItemBar("sea_shell_blue", "sea_starfish", "toy_volleyball", "food_ice_cream_cone", "drink_tropical", "sea_crab");
     }
 

@@ -56,8 +56,8 @@ public static class IceLandPlace
         penguin.AddTap(waddle.ChangeDirection).With(ObjectSound.Toy);
         penguin.Object.Transform.Rock(8, 0.3f);
 
-        GoSign(room, "GoSkating", "winter_sign_skating", (830, 60), SceneNames.IceSkating);
-        GoSign(room, "GoSnowMan", "winter_sign_snowman", (830, -190), SceneNames.SnowMan);
+        GoSign(room, "GoSkating", "winter_sign_skating", (700, 60), SceneNames.IceSkating); // clear of the star bar
+        GoSign(room, "GoSnowMan", "winter_sign_snowman", (700, -190), SceneNames.SnowMan);
 
         room.Item("Sled", "toy_sled", (-330, -380), tag: Tags.Toys, scale: 0.8f);
         room.ItemBar("snowman_head", "ice_block", "weather_snowflake", "food_shaved_ice");

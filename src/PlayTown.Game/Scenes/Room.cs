@@ -142,6 +142,10 @@ public sealed class Room
         return new Room(e, canvas, new PlaceParts(props, items, panel, ctl, characters));
     }
 
+    /// <summary>Where this place hides its two stars: one spot of each list is drawn at random (canvas pixels).</summary>
+    public void StarHidingPlaces((float X, float Y)[] left, (float X, float Y)[] right) =>
+        StarKit.HidingPlaces(Engine, Canvas, left.Select(p => new Vector2(p.X, p.Y)).ToArray(), right.Select(p => new Vector2(p.X, p.Y)).ToArray());
+
     /// <summary>The scene's effects voice, with every clip and list filled from the sound bank (a place has one already).</summary>
     public SoundManager Sounds()
     {

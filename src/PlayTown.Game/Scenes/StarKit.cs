@@ -30,8 +30,9 @@ public static class StarKit
     }
 
     // Hiding places, in the room's canvas pixels: the first star somewhere on the left, the second on the right.
-    private static readonly Vector2[] LeftSpots = { new(-700, 60), new(-480, 250), new(-300, -200), new(-620, -120) };
-    private static readonly Vector2[] RightSpots = { new(300, 230), new(480, -180), new(700, 60), new(250, -30) };
+    // Mostly high on the walls, where rooms keep the least furniture.
+    private static readonly Vector2[] LeftSpots = { new(-720, 310), new(-400, 330), new(-660, 60), new(-260, 250) };
+    private static readonly Vector2[] RightSpots = { new(280, 330), new(700, 330), new(420, 250), new(760, 80) };
 
     // The flying star's four paths across the screen, left to right.
     private static readonly Vector2[][] Paths =
@@ -78,13 +79,16 @@ public static class StarKit
 
         var pos = e.CreateObject("StarFrom", root);
 
-        // The hidden stars and their hiding places.
-        var spawn = root.AddComponent<star_random_spawn>();
-        spawn.poses1 = Spots(e, root, "StarSpotA", LeftSpots);
-        spawn.poses2 = Spots(e, root, "StarSpotB", RightSpots);
+        // The hidden stars and their hiding places: behind the room's furniture and things, so a
+        // star peeks out from behind them and never covers something a child wants to carry.
+        var hidden = e.CreateObject("HiddenStars", canvas);
+        if (canvas.Child("Props") is { } props) hidden.SetSiblingIndex(props.SiblingIndex);
+        var spawn = hidden.AddComponent<star_random_spawn>();
+        spawn.poses1 = Spots(e, hidden, "StarSpotA", LeftSpots);
+        spawn.poses2 = Spots(e, hidden, "StarSpotB", RightSpots);
         for (int i = 0; i < 2; i++)
         {
-            var star = e.Picture(root, "Star" + (i + 1), "star_glowing", 0, 0);
+            var star = e.Picture(hidden, "Star" + (i + 1), "star_glowing", 0, 0);
             star.Size = new Vector2(90, 90);
             star.Object.Tag = "star";
             star.Object.Transform.LocalScale = new Vector3(1.4f, 1.4f, 0);
@@ -114,7 +118,51 @@ public static class StarKit
         Sparkle(e, flyer.Object.AddComponent<ParticleEffect>());
         flyer.Object.AddComponent<Button>().AddTap(flyGo.flyingstar_press);
 
+        // A star for watching a video, under the bar (a grown-up who switched adverts off gives it at once).
+        var videoStar = SceneKit.ClickButton(e, root, "StarVideo", "btn_video_star", 880, -345, () => { });
+        videoStar.Object.Scaled(0.75f);
+        var reward = videoStar.Object.AddComponent<Services.RewardVideoAdCaller_QX>();
+        reward.RewardInteger = 0;
+        videoStar.AddTap(reward.CallRewardedVideo);
+
         GiftBox(e, root);
+        TimedAdvert(e, canvas);
+    }
+
+    /// <summary>Seconds of play in one place before the timed advert's countdown (generous: this is a children's game).</summary>
+    public const int TimedAdvertSeconds = 300;
+
+    /// <summary>
+    /// Now and then, after minutes of play, a short countdown (" Loading Ad in " 3, 2, 1) while
+    /// the place waits, then one of our own adverts. Off when a grown-up switched adverts off.
+    /// </summary>
+    private static void TimedAdvert(Engine e, SceneObject canvas)
+    {
+        var root = e.CreateObject("TimedAdvert", canvas);
+        var panel = e.CreateObject("AdPanel", root);
+        var shade = panel.AddComponent<Image>();
+        shade.Size = new Vector2(1920, 1080);
+        shade.Color = new Color(0.1f, 0.05f, 0.2f, 0.55f);
+        var card = e.Picture(panel, "AdPanelCard", "panel_small", 0, 0);
+        card.Size = new Vector2(760, 220);
+        card.RaycastTarget = false;
+        var text = e.Label(panel, "AdText", "", 0, 0, 64, Color.FromHex("3b2a5a"));
+        text.Size = new Vector2(700, 90);
+        var ad = root.AddComponent<Services.ADGame>();
+        ad.adPanel = panel;
+        ad.adText = text;
+        ad.duration = TimedAdvertSeconds;
+    }
+
+    /// <summary>Moves a place's hiding places for its two stars (the defaults suit most rooms).</summary>
+    public static void HidingPlaces(Engine e, SceneObject canvas, Vector2[] left, Vector2[] right)
+    {
+        var spawn = canvas.GetComponentInChildren<star_random_spawn>();
+        if (spawn == null) return;
+        var root = spawn.Object;
+        foreach (var t in spawn.poses1.Concat(spawn.poses2)) e.Destroy(t.Object);
+        spawn.poses1 = Spots(e, root, "StarSpotA", left);
+        spawn.poses2 = Spots(e, root, "StarSpotB", right);
     }
 
     private static Transform[] Spots(Engine e, SceneObject root, string name, Vector2[] at)

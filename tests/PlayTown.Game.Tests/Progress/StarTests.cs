@@ -111,4 +111,18 @@ public class StarTests
         run.Host.RunSeconds(30f);
         Assert.True(run.Engine.Tweens.Count < 40);
     }
+
+    [Fact]
+    public void A_video_watched_to_its_end_sends_a_reward_star_to_the_bar()
+    {
+        using var run = TestGame.Enter("3.Kitchen", beforeStart: e => e.Services.Network.IsReachable = true);
+        run.Host.RunSeconds(1f); // the networks fill their first videos
+        run.Host.TapObject(run.Find("StarVideo"));
+        run.Host.RunSeconds(0.3f);
+        Assert.NotNull(run.Engine.Services.Ads.CurrentCard);
+        Assert.Equal(0, LitSlots(run));
+        run.Host.RunSeconds(6f);
+        Assert.Null(run.Engine.Services.Ads.CurrentCard);
+        Assert.Equal(1, LitSlots(run));
+    }
 }
