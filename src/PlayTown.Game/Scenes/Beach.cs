@@ -294,6 +294,6 @@ public static class Beach
         flap.repeat = true;
         flap.timeDeleay = 0.1f;
         room.Voice(gull.Object, SoundNames.ButterflyFlutter);
-        gull.Object.AddComponent<Button>().AddTap(flap.PlayAnimation);
+        gull.Object.AddComponent<Button>().AddTap(flap.PlayAnimation).FingerSized();
     }
 }

@@ -122,6 +122,7 @@ public sealed class Room
             () => SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Celebration));
         heartButton.AddTap(uic.GenerateHearth);
         heartButton.AddTap(() => e.FindOfType<Dont_Destroy>()?.play()); // and a burst of sparkles
+        heartButton.FingerSized();
 
         var ctl = e.CreateObject("DragController").AddComponent<DragAndDropPelko>();
         ctl.ItemParent = items;
@@ -226,7 +227,7 @@ public sealed class Room
         var b = Engine.Button(parent ?? Props, name, sprite, at.X, at.Y, i => SoundManager.Instance?.PlayObjectsSounds(i), (int)sound);
         if (scale != 1f) b.Object.Scaled(scale);
         b.AddTap(() => Motion.Wiggle(b.Object));
-        return b;
+        return b.FingerSized();
     }
 
     /// <summary>A button; by default it clicks before doing its job.</summary>
@@ -236,7 +237,7 @@ public sealed class Room
         var p = parent ?? Props;
         var b = click ? SceneKit.ClickButton(Engine, p, name, sprite, at.X, at.Y, onTap) : Engine.Button(p, name, sprite, at.X, at.Y, onTap);
         if (scale != 1f) b.Object.Scaled(scale);
-        return b;
+        return b.FingerSized();
     }
 
     /// <summary>A solid, invisible ledge that dropped things land on (tagged "surface").</summary>

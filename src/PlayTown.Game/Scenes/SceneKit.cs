@@ -56,6 +56,14 @@ public static class SceneKit
     {
         var b = e.Button(parent, name, sprite, x, y, () => SoundManager.Instance?.playClick());
         b.AddTap(onTap);
+        return b.FingerSized();
+    }
+
+    /// <summary>Grows the button's touch area to a child's finger once the scene is put together (see <see cref="TouchPad"/>).</summary>
+    public static Button FingerSized(this Button b, int growX = 0)
+    {
+        var pad = b.Object.GetComponent<TouchPad>() ?? b.Object.AddComponent<TouchPad>();
+        pad.GrowX = growX;
         return b;
     }
 

@@ -62,7 +62,7 @@ public static class StarKit
         var bar = e.Picture(root, "star_bar", "panel_small", 880, -40);
         bar.Size = new Vector2(96, 470);
         bar.Color = new Color(1, 1, 1, 0.85f);
-        bar.Object.AddComponent<Button>().AddTap(() => SceneKit.Wiggle(bar.Object));
+        bar.Object.AddComponent<Button>().AddTap(() => SceneKit.Wiggle(bar.Object)).FingerSized(growX: 1);
         for (int i = 0; i < 6; i++)
         {
             float y = 190 - i * 76;

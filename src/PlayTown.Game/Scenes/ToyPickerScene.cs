@@ -71,7 +71,7 @@ public static class ToyPickerScene
         Control("RightBtn", "btn_right", (-420, -380));
         var lever = Control("DownLever", "arcade_lever", (420, -330), 0.8f);
         lever.downBtn = lever.Object;
-        lever.Object.AddComponent<Button>().AddTap(lever.MoveHandleDown);
+        lever.Object.AddComponent<Button>().AddTap(lever.MoveHandleDown).FingerSized();
         var final = Control("FinalBtn", "btn_play", (-620, -150));
         final.Object.Transform.LocalRotation = -90f; // points down: let go
         final.jarLeft = jawLeft;

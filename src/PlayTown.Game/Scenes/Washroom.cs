@@ -73,9 +73,10 @@ public static class Washroom
             curtain.Sprite = ReferenceEquals(curtain.Sprite, open) ? closed : open;
             SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Curtain);
         });
-        // The curtain only takes taps on its own strip at the side, not over the whole shower.
+        // The curtain only takes taps on its own strip at the side, not over the whole shower; the
+        // strip is a finger wide on screen.
         curtain.RaycastTarget = false;
-        curtain.Object.Add<BoxCollider>(c => { c.Size = new Vector2(70, 600); c.Offset = new Vector2(140, 0); c.IsTrigger = true; });
+        curtain.Object.Add<BoxCollider>(c => { c.Size = new Vector2(TouchPad.FingerSize / s, 600); c.Offset = new Vector2(140, 0); c.IsTrigger = true; });
         curtain.Object.Tag = Tags.Surface;
 
         var feet = new Vector2(x, y) + Room.Point(shower, 180, 700) * s;

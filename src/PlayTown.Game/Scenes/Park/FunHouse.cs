@@ -95,6 +95,7 @@ public static class FunHouse
     {
         var b = e.Button(k.Props, name, sprite, x, y, scene.AnimationPlay, index);
         b.Object.Scaled(scale);
+        b.FingerSized();
         return ParkKit.Clips(b.Object, clip);
     }
 }

@@ -31,6 +31,7 @@ public static class GumballFair
         var knob = machine.Object.GetComponent<Image>()!;
         knob.Size = new Vector2(160, 90);
         knob.Color = Color.Clear;
+        machine.FingerSized();
         var container = e.CreateObject("GumBalls", k.Props).At(560, -153);
         string[] colours = { "red", "blue", "yellow", "green", "pink", "red", "yellow", "blue" };
         for (int i = 0; i < colours.Length; i++)

@@ -102,7 +102,7 @@ public static class ParkKit
         }
         var lever = e.CreateObject("SpeedLever", desk).At(160, -75);
         var stick = e.Picture(lever, "Stick", "park_lever", 0, 90);
-        var leverButton = stick.Object.AddComponent<Button>();
+        var leverButton = stick.Object.AddComponent<Button>().FingerSized();
         // Lamps and lever start out of reach until the ride runs.
         return new RideControls(start, stop, lever, lights, new[] { leverButton });
     }

@@ -99,6 +99,7 @@ public static class PhotoBooth
             new AnimationClip(ParkMainEntrance.LockOff).Rotation("", (0f, 75f), (0.5f, 0f)));
         var lockBtn = e.Button(gate, "LockButton", "park_lock_btn_red", 0, 170, scene.LockClicked);
         lockBtn.Object.Scaled(0.6f);
+        lockBtn.FingerSized();
         scene.lockBtn = lockBtn.Object.GetComponent<Image>();
         scene.red = e.Assets.Sprite("park_lock_btn_red");
         scene.green = e.Assets.Sprite("park_lock_btn_green");

@@ -33,7 +33,7 @@ public static class RollerCoaster
             .Rotation("", Track.Select(p => (p.T, -p.Angle)).ToArray());
         coaster.myAnim = ParkKit.Clips(car, ride);
 
-        var turtle = e.Button(k.Props, "Turtle", "sea_turtle", 100, -350, coaster.TurtleClicked).Object.Scaled(1.2f);
+        var turtle = e.Button(k.Props, "Turtle", "sea_turtle", 100, -350, coaster.TurtleClicked).FingerSized().Object.Scaled(1.2f);
         var waddle = new AnimationClip("Waddle", WrapMode.Loop)
             .Rotation("", (0f, 0f), (0.2f, 8f), (0.4f, 0f), (0.6f, -8f), (0.8f, 0f))
             .Position("", (0f, new Vector3(100, -350, 0)), (2f, new Vector3(-300, -350, 0)), (4f, new Vector3(100, -350, 0)));

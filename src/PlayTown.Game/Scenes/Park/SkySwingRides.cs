@@ -100,6 +100,7 @@ public static class SkySwingRides
         bear.Object.Scaled(0.7f);
         var lion = e.Button(k.Props, "Lion", "park_lion", -330, -330, sky.OthersAniamtionPlay, 1);
         lion.Object.Scaled(0.6f);
+        lion.FingerSized();
         var hop = new AnimationClip("Hop", WrapMode.Loop)
             .Position("", (0f, new Vector3(0, 0, 0)), (0.25f, new Vector3(0, 40, 0)), (0.5f, new Vector3(0, 0, 0)));
         sky.others = new[] { Hopper(bear.Object, hop), Hopper(lion.Object, hop) };
@@ -150,7 +151,8 @@ public static class SkySwingRides
         foreach (var img in new[] { closed, open })
             img.Object.AddComponent<Button>()
                 .AddTap(() => SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Door))
-                .AddTap(() => doors.DoorClicked(index));
+                .AddTap(() => doors.DoorClicked(index))
+                .FingerSized();
         doors.doorItems.Add(new Doorimage { open = open, close = closed });
 
         var eyes = e.CreateObject("TentEyes" + (index + 1), k.Props).At(x, y + 110).Scaled(0.8f);

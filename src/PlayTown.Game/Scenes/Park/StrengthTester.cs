@@ -62,6 +62,7 @@ public static class StrengthTester
             new AnimationClip(ParkMainEntrance.LockOff).Rotation("", (0f, 75f), (0.5f, 0f)));
         var lockBtn = e.Button(gate, "LockButton", "park_lock_btn_red", 0, 230, tester.LockClicked);
         lockBtn.Object.Scaled(0.7f);
+        lockBtn.FingerSized();
         tester.lockBtn = lockBtn.Object.GetComponent<Image>();
         tester.red = e.Assets.Sprite("park_lock_btn_red");
         tester.green = e.Assets.Sprite("park_lock_btn_green");
