@@ -44,7 +44,8 @@ public class RandomPlayTests
         }
         Assert.Equal(scene, run.Engine.Scenes.ActiveName);
         var again = RandomChild.LiveObjects(run.Engine);
-        Assert.Equal(fresh.Scene, again.Scene);
+        // No more than on the first visit (fewer is fine: a star found stays found).
+        Assert.True(again.Scene <= fresh.Scene, $"the scene grew from {fresh.Scene} to {again.Scene} objects");
         Assert.True(again.Survivors <= Math.Max(fresh.Survivors, survivors),
             $"run-wide objects grew from {fresh.Survivors} to {again.Survivors}");
         Assert.Empty(run.Log.Errors.Select(l => l.Text));
