@@ -75,15 +75,16 @@ public static class RunWide
         var canvas = Canvas.Create(e, "AdCanvas", 1000, root).Object;
         var overlay = canvas.AddComponent<AdOverlay>();
         // The banner: a strip inviting to one of our own places; a tap goes there.
-        var banner = e.Picture(canvas, "Banner", "panel_small", 0, -478);
-        banner.Size = new Vector2(960, 130);
+        // The standard strip size, along the bottom edge, clear of what the places put near the floor.
+        var banner = e.Picture(canvas, "Banner", "panel_small", 0, -495);
+        banner.Size = new Vector2(728, 90);
         banner.Object.AddComponent<Button>().AddTap(overlay.BannerTapped);
-        var bannerPlace = e.Picture(banner.Object, "BannerPlace", null, -390, 0);
-        bannerPlace.Size = new Vector2(140, 110);
+        var bannerPlace = e.Picture(banner.Object, "BannerPlace", null, -310, 0);
+        bannerPlace.Size = new Vector2(80, 76);
         bannerPlace.RaycastTarget = false;
-        var bannerText = e.Label(banner.Object, "BannerText", "", 60, 0, 44, Color.FromHex("3b2a5a"));
-        bannerText.Size = new Vector2(720, 60);
-        AdLabel(e, banner.Object, 430, 38);
+        var bannerText = e.Label(banner.Object, "BannerText", "", 20, 0, 36, Color.FromHex("3b2a5a"));
+        bannerText.Size = new Vector2(520, 50);
+        AdLabel(e, banner.Object, 318, 22, small: true);
         banner.Object.SetActive(false);
         overlay.banner = banner.Object;
         overlay.bannerPlace = bannerPlace;
@@ -130,13 +131,14 @@ public static class RunWide
     }
 
     /// <summary>The word "Ad" on a dark pill, big enough for a grown-up to read at a glance.</summary>
-    private static void AdLabel(Engine e, SceneObject on, float x, float y)
+    private static void AdLabel(Engine e, SceneObject on, float x, float y, bool small = false)
     {
+        float k = small ? 0.75f : 1f;
         var pill = e.Picture(on, "AdLabel", null, x, y);
-        pill.Size = new Vector2(84, 50);
+        pill.Size = new Vector2(84, 50) * k;
         pill.Color = new Color(0.15f, 0.1f, 0.25f, 0.85f);
         pill.RaycastTarget = false;
-        e.Label(pill.Object, "AdLabelText", "Ad", 0, 0, 34, Color.White).Size = new Vector2(80, 46);
+        e.Label(pill.Object, "AdLabelText", "Ad", 0, 0, 34 * k, Color.White).Size = new Vector2(80, 46) * k;
     }
 
     private static SceneObject[] Overlays(Engine e)

@@ -83,7 +83,9 @@ public static class StarKit
         // star peeks out from behind them and never covers something a child wants to carry.
         var hidden = e.CreateObject("HiddenStars", canvas);
         if (canvas.Child("Props") is { } props) hidden.SetSiblingIndex(props.SiblingIndex);
+        var check = hidden.AddComponent<StarSpotCheck>(); // first: it runs before the stars are hidden
         var spawn = hidden.AddComponent<star_random_spawn>();
+        check.spawn = spawn;
         spawn.poses1 = Spots(e, hidden, "StarSpotA", LeftSpots);
         spawn.poses2 = Spots(e, hidden, "StarSpotB", RightSpots);
         for (int i = 0; i < 2; i++)

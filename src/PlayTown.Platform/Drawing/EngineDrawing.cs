@@ -45,7 +45,7 @@ public sealed partial class Engine
     public Vector2 WorldToScreen(Vector2 world) => ScreenMath.WorldToScreen(world, ViewCenter, ViewSize);
 
     /// <summary>Puts every canvas back in front of its camera (the camera may have moved).</summary>
-    internal void SyncCanvases()
+    public void SyncCanvases()
     {
         for (int i = 0; i < _canvases.Count; i++)
         {

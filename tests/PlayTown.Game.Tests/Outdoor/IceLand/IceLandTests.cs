@@ -87,13 +87,17 @@ public class IceLandTests
         run.Host.RunSeconds(1.5f); // it settles on the ice
         var force = ball.GetComponent<IceBallForce>()!;
         var before = ball.Transform.Position;
-        var p = run.ScreenOf(ball);
-        run.Host.Press(p.X, p.Y);
-        Assert.InRange(force.x, -100, 100);
-        Assert.InRange(force.y, -100, 100);
-        Assert.NotEqual(0, force.x);
-        run.Host.Release();
-        run.Host.RunSeconds(0.3f);
+        // The push is random: one straight down into the ice moves nothing, so a child presses again.
+        for (int tries = 0; tries < 5 && ball.Transform.Position == before; tries++)
+        {
+            var p = run.ScreenOf(ball);
+            run.Host.Press(p.X, p.Y);
+            Assert.InRange(force.x, -100, 100);
+            Assert.InRange(force.y, -100, 100);
+            Assert.NotEqual(0, force.x);
+            run.Host.Release();
+            run.Host.RunSeconds(0.3f);
+        }
         Assert.NotEqual(before, ball.Transform.Position);
         Assert.Null(PlayTown.Game.Town.DragAndDropPelko.Instance!.draggedObject);
     }
