@@ -19,16 +19,35 @@ public class PanelGroupGate : Behaviour
 
     private DragAndDropPelko? _drag;
     private readonly Dictionary<PlayerController, Vector3> _waiting = new();
+    private SceneObject? _carried;
+    /// <summary>The carried one may be put into the group: it came from the room, or it has left the strip since it was lifted out of it.</summary>
+    private bool _armed;
 
     public override void OnStart() => _drag = Engine.FindOfType<DragAndDropPelko>();
+
+    private bool Overlapping(SceneObject who)
+    {
+        var box = who.GetComponent<BoxCollider>();
+        if (box == null || groupCollider == null) return false;
+        WorldRect a = box.Bounds, b = groupCollider.Bounds;
+        return a.MinX < b.MaxX && b.MinX < a.MaxX && a.MinY < b.MaxY && b.MinY < a.MaxY;
+    }
 
     public override void OnUpdate()
     {
         var carried = _drag?.draggedObject;
         bool home = carried != null && !carried.IsDestroyed && carried.GetComponent<PlayerController>() != null;
-        if (groupCollider != null && groupCollider.Enabled != home) groupCollider.Enabled = home;
+        if (!ReferenceEquals(carried, _carried))
+        {
+            _carried = carried;
+            // Lifted out of this group it must leave the strip first; brought from the room it may come at once.
+            var who = carried?.GetComponent<PlayerController>();
+            _armed = who == null || !_waiting.ContainsKey(who);
+        }
+        if (home && !_armed && !Overlapping(carried!)) _armed = true;
+        bool open = home && _armed;
+        if (groupCollider != null && groupCollider.Enabled != open) groupCollider.Enabled = open;
         if (stripCollider != null && stripCollider.Enabled == home) stripCollider.Enabled = !home;
-
         foreach (var c in Object.Children)
             if (c.GetComponent<PlayerController>() is { } who && !_waiting.ContainsKey(who))
             {

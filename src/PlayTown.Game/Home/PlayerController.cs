@@ -284,8 +284,10 @@ public class PlayerController : Behaviour
         foreach (var picker in new[] { SitPicker!, StandPicker! })
         {
             picker.Sprite = picture;
+            // A pencil is held by the picker's object; the picture is shown as well, so it never
+            // goes into the hand unseen.
             if (Name == "Pencle") picker.Object.SetActive(true);
-            else picker.Enabled = true;
+            picker.Enabled = true;
             picker.SetNativeSize();
         }
     }

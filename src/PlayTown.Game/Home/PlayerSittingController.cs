@@ -155,6 +155,9 @@ public class PlayerSittingController : Behaviour
         Standing.SetActive(false);
         Seated.SetActive(true);
         foreach (var c in OwnBoxes()) c.IsTrigger = false;
+        // Seated, nothing solid may jostle it off its seat (a soap on the tub's rim, a toy on a swing).
+        var own = GetComponent<BoxCollider>();
+        if (own != null) own.IsTrigger = true;
         var at = o.Transform.Position;
         Transform.Position = new Vector3(at.X, at.Y + 0.5f, at.Z);
 

@@ -140,12 +140,6 @@ public static class HomeFamily
         var o = Figure(e, parent, name, a, x, feetY);
         var stand = BuildPose(e, o, "Standing", a, false, 0, twoBodies: false);
         var sit = BuildPose(e, o, "Seated", a, true, 0, twoBodies: false);
-        foreach (var p in new[] { stand, sit })
-        {
-            var box = p.Root.Add<BoxCollider>();
-            box.Size = new Vector2(a.BodyBox.Z, a.BodyBox.W) * 0.8f;
-            box.IsTrigger = true;
-        }
         var who = o.AddComponent<PlayerSittingController>();
         who.Eyes = stand.Eyes;
         who.SittingEyes = sit.Eyes;
@@ -153,35 +147,7 @@ public static class HomeFamily
         who.SitPicker = sit.Picker;
         who.myBedPosition = bedPosition;
 
-        // Child 2: what it wears on its body, over both poses.
-        var bodyLayer = e.CreateObject("Body", o);
-        var chest = a.Centre(a.BodyBox);
-        var item = SceneKit.Item(e, bodyLayer, worn, worn, chest.X + 20, chest.Y + 10, "PickAbleItems", 0.45f);
-        // Worn, it pushes nobody about; carried off and let go it is a solid thing again.
-        item.GetComponent<BoxCollider>()!.IsTrigger = true;
-        item.AddComponent<PlayerItems>();
-
-        // Child 3: the face, with the mouth's trigger.
-        var face = e.CreateObject("Face", o).Tagged("Face");
-        var mouthAt = a.Local(a.Mouth);
-        face.At(mouthAt.X, mouthAt.Y);
-        face.Add<BoxCollider>(c =>
-        {
-            c.IsTrigger = true;
-            c.Size = new Vector2(a.FaceBox.Z, a.FaceBox.W) * 0.7f;
-            c.Offset = a.Centre(a.FaceBox) - mouthAt;
-        });
-        var eating = face.AddComponent<PlayerEatingController>();
-        eating.Normal = e.Assets.Sprite(a.MouthNormal);
-        eating.Eating = e.Assets.Sprite(a.MouthOpen);
-        eating.StandLips = stand.Lips;
-        eating.SitLips = sit.Lips;
-        eating.GlassesStand = stand.Glasses;
-        eating.GlassesSit = sit.Glasses;
-        eating.hatStand = stand.Hat;
-        eating.hatSit = sit.Hat;
-        eating.maskStand = stand.Mask;
-        eating.maskSit = sit.Mask;
+        AddBodyAndFace(e, o, a, worn, stand.Lips, sit.Lips, stand.Glasses, sit.Glasses, stand.Hat, sit.Hat, stand.Mask, sit.Mask, Vector2.Zero);
         return who;
     }
 
@@ -196,6 +162,100 @@ public static class HomeFamily
         var box = who.GetComponent<BoxCollider>();
         if (box != null) box.IsTrigger = true;
         return who;
+    }
+
+    /// <summary>
+    /// Makes a paper doll that already has its two poses (child 0 standing, child 1 seated, each
+    /// with the art's canvas-sized layers) a character of the split kind: closed eyes, accessories
+    /// and the hand's picture in both poses, a box for each pose, the face that eats and wears
+    /// things, and <paramref name="worn"/> on its body. The poses have no boxes of their own: the
+    /// finger would lift the pose off the character (only the character's box is for the finger).
+    /// </summary>
+    public static PlayerSittingController MakeSplit(Engine e, SceneObject o, string artId, Vector3 bedPosition, string worn = "item_medal")
+    {
+        var a = Characters.All(e)[artId];
+        var centre = a.CanvasCentre;
+        var poses = new[] { o.Transform.GetChild(0).Object, o.Transform.GetChild(1).Object };
+        var made = new List<(Image Eyes, Image Glasses, Image Hat, Image Mask, Image Picker, Image Lips)>();
+        foreach (var pose in poses)
+        {
+            Image Rect(string n, Vector4 r, string? sprite = null)
+            {
+                var at = a.Centre(r) - centre - new Vector2(pose.Transform.LocalPosition.X, pose.Transform.LocalPosition.Y);
+                var img = e.CreateObject(n, pose).At(at.X, at.Y).AddComponent<Image>();
+                img.Size = new Vector2(r.Z, r.W);
+                img.RaycastTarget = false;
+                img.PreserveAspect = true;
+                if (sprite != null) img.Sprite = e.Assets.Sprite(sprite);
+                img.Enabled = false;
+                return img;
+            }
+            var eyes = e.CreateObject("Eyes", pose).AddComponent<Image>();
+            eyes.Sprite = e.Assets.Sprite(a.EyesClosed);
+            eyes.Size = a.Canvas;
+            eyes.RaycastTarget = false;
+            eyes.Enabled = false;
+            var lips = pose.Child("Lips")?.GetComponent<Image>();
+            if (lips == null)
+            {
+                lips = e.CreateObject("Lips", pose).AddComponent<Image>();
+                lips.Sprite = e.Assets.Sprite(a.MouthNormal);
+                lips.Size = a.Canvas;
+                lips.RaycastTarget = false;
+            }
+            var mask = Rect("Mask", a.MaskRect);
+            var glasses = Rect("Glasses", a.GlassesRect, "GLasses1");
+            var hat = Rect("Hat", a.HatRect);
+            var handAt = a.Local(a.HandHold) - centre;
+            var picker = e.CreateObject("Picker", pose).At(handAt.X, handAt.Y).AddComponent<Image>();
+            picker.Size = new Vector2(90, 90);
+            picker.PreserveAspect = true;
+            picker.RaycastTarget = false;
+            picker.Enabled = false;
+            made.Add((eyes, glasses, hat, mask, picker, lips));
+        }
+        var who = o.AddComponent<PlayerSittingController>();
+        who.Eyes = made[0].Eyes;
+        who.SittingEyes = made[1].Eyes;
+        who.StandPicker = made[0].Picker;
+        who.SitPicker = made[1].Picker;
+        who.myBedPosition = bedPosition;
+        AddBodyAndFace(e, o, a, worn, made[0].Lips, made[1].Lips, made[0].Glasses, made[1].Glasses, made[0].Hat, made[1].Hat,
+            made[0].Mask, made[1].Mask, centre);
+        return who;
+    }
+
+    /// <summary>Child 2, the things worn on the body; child 3, the face with the mouth's trigger.</summary>
+    private static void AddBodyAndFace(Engine e, SceneObject o, Characters.Art a, string worn, Image standLips, Image sitLips,
+        Image glassesStand, Image glassesSit, Image hatStand, Image hatSit, Image maskStand, Image maskSit, Vector2 shift)
+    {
+        var bodyLayer = e.CreateObject("Body", o);
+        var chest = a.Centre(a.BodyBox) - shift;
+        var item = SceneKit.Item(e, bodyLayer, worn, worn, chest.X + 20, chest.Y + 10, "PickAbleItems", 0.45f);
+        // Worn, it pushes nobody about; carried off and let go it is a solid thing again.
+        item.GetComponent<BoxCollider>()!.IsTrigger = true;
+        item.AddComponent<PlayerItems>();
+
+        var face = e.CreateObject("Face", o).Tagged("Face");
+        var mouthAt = a.Local(a.Mouth) - shift;
+        face.At(mouthAt.X, mouthAt.Y);
+        face.Add<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new Vector2(a.FaceBox.Z, a.FaceBox.W) * 0.7f;
+            c.Offset = a.Centre(a.FaceBox) - shift - mouthAt;
+        });
+        var eating = face.AddComponent<PlayerEatingController>();
+        eating.Normal = e.Assets.Sprite(a.MouthNormal);
+        eating.Eating = e.Assets.Sprite(a.MouthOpen);
+        eating.StandLips = standLips;
+        eating.SitLips = sitLips;
+        eating.GlassesStand = glassesStand;
+        eating.GlassesSit = glassesSit;
+        eating.hatStand = hatStand;
+        eating.hatSit = hatSit;
+        eating.maskStand = maskStand;
+        eating.maskSit = maskSit;
     }
 
     /// <summary>

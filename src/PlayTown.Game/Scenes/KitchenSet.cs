@@ -224,7 +224,7 @@ public static class KitchenSet
     private static void Decor(Engine e, Room k, Home.Kitchen room)
     {
         room.Carpets = new List<Sprite> { S(e, "carpet_pink"), S(e, "carpet_blue"), S(e, "carpet_green") };
-        var carpet = Pic(e, k.Props, "Carpet", "carpet_green", -560, -478, 0.55f);
+        var carpet = Pic(e, k.Props, "Carpet", "carpet_green", -650, -478, 0.55f);
         Tap(carpet, () => room.CarpetClicked(1));
         carpet.Object.Transform.SetAsFirstSibling();
         var carpet2 = Pic(e, k.Props, "Carpet2", "carpet_blue", 700, -488, 0.5f);
@@ -262,7 +262,7 @@ public static class KitchenSet
     private static void Toys(Engine e, Room k, Home.Kitchen room)
     {
         // The rocking horse rocks on its rockers.
-        var horse = Pic(e, k.Props, "RockingHorse", "rocking_horse", -110, -395, 0.55f);
+        var horse = Pic(e, k.Props, "RockingHorse", "rocking_horse", 850, -360, 0.55f);
         Tap(horse, room.HorseClicked);
         var rock = new AnimationClip("rock", WrapMode.Loop)
             .Rotation("", (0f, 0f), (0.35f, 9f), (1.05f, -9f), (1.4f, 0f));
@@ -273,7 +273,7 @@ public static class KitchenSet
         room.Horse = horseAnim;
 
         // The spinning top spins and sways.
-        var top = Pic(e, k.Props, "SpinningTop", "spinning_top", -230, -415, 0.5f);
+        var top = Pic(e, k.Props, "SpinningTop", "spinning_top", -700, -440, 0.5f);
         Tap(top, room.ToyClicked);
         var spin = new AnimationClip("spin", WrapMode.Loop)
             .Scale("", (0f, new Vector3(0.5f, 0.5f, 1)), (0.15f, new Vector3(-0.5f, 0.5f, 1)), (0.3f, new Vector3(0.5f, 0.5f, 1)))
@@ -285,7 +285,7 @@ public static class KitchenSet
         room.Toy = topAnim;
 
         // The toy car drives off along the floor and comes back; its tyres turn on the way.
-        const float cs = 0.55f, cx = -470, cy = -455;
+        const float cs = 0.55f, cx = -470, cy = -460;
         var car = e.CreateObject("ToyCar", k.Props).At(cx, cy).Scaled(cs);
         var carBody = Pic(e, car, "CarBody", "toy_car_body", 0, 0);
         carBody.RaycastTarget = true;
@@ -299,7 +299,7 @@ public static class KitchenSet
         room.Tyre1 = tyre1.Object;
         room.Tyre2 = tyre2.Object;
         var drive = new AnimationClip("drive")
-            .Position("", (0f, new Vector3(cx, cy, 0)), (2.4f, new Vector3(cx - 360, cy, 0)), (2.6f, new Vector3(cx - 360, cy, 0)),
+            .Position("", (0f, new Vector3(cx, cy, 0)), (2.4f, new Vector3(cx - 290, cy, 0)), (2.6f, new Vector3(cx - 290, cy, 0)),
                 (5f, new Vector3(cx, cy, 0)))
             .Scale("", (0f, new Vector3(-cs, cs, 1)), (2.45f, new Vector3(-cs, cs, 1)), (2.55f, new Vector3(cs, cs, 1)), (5f, new Vector3(cs, cs, 1)));
         var carAnim = car.AddComponent<ClipAnimation>();

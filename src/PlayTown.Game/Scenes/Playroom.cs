@@ -138,6 +138,9 @@ public static class Playroom
         ctl.dressCollection = standing.Select(S).ToList();
         ctl.sitDressCollection = seated.Select(n => S($"char_outfit_{n}_sit")).ToList();
         ctl.foldingDressPrefabs = folds;
+        // Dressed up, they are home characters of the split kind too: they blink, sit, eat and
+        // wear glasses, hats and masks, and lie down on a bed.
+        HomeFamily.MakeSplit(e, o, tag == Tags.Boy ? "adultBoy2" : "adultGirl2", new Vector3(0, 40, 0));
         return ctl;
     }
 }

@@ -159,7 +159,7 @@ public static class WashroomSet
         var flushWater = Pic(e, k.Props, "ToiletWater", "toilet_water", bowl.X, bowl.Y, 0.55f);
         flushWater.Enabled = false;
         room.ToiletWater = flushWater;
-        var leverAt = new Vector2(x, y) + Pt(toilet, 200, 40);
+        var leverAt = new Vector2(x, y) + Pt(toilet, 230, 40);
         var lever = e.CreateObject("FlushLever", k.Props).At(leverAt.X, leverAt.Y);
         lever.AddComponent<Button>().AddTap(room.Flush);
         var off = Pic(e, lever, "FlushLeverOff", "flush_lever_off", 0, 0, hits: true);

@@ -1,0 +1,224 @@
+using System.Numerics;
+using PlayTown.Game.Home;
+using PlayTown.Game.Sounds;
+using PlayTown.Game.Tests.Town;
+using PlayTown.Game.Town;
+using PlayTown.Platform;
+
+namespace PlayTown.Game.Tests.Home;
+
+/// <summary>The home's own characters, played with in their rooms.</summary>
+public class HomeCharacterTests
+{
+    /// <summary>Takes the kitchen boy out of the panel and lets him stand in the room.</summary>
+    private static PlayerController TakeOutBoy(GameRun run, float x = 700, float y = 300)
+    {
+        run.OpenPanel("Adult");
+        var boy = run.Find("HomeBoy").GetComponent<PlayerController>()!;
+        Assert.True(boy.inPanel);
+        run.Carry(boy.Object, TownPlay.Screen(x, y));
+        run.ClosePanel();
+        run.Host.RunSeconds(1f);
+        Assert.False(boy.inPanel);
+        return boy;
+    }
+
+    private static SceneObject Standing(PlayerController p) => p.Transform.GetChild(0).Object;
+    private static SceneObject Seated(PlayerController p) => p.Transform.GetChild(1).Object;
+
+    [Fact]
+    public void Let_go_over_a_chair_the_boy_sits_and_chews_a_biscuit_brought_to_him()
+    {
+        using var run = HomePlay.Room("3.Kitchen");
+        var boy = TakeOutBoy(run);
+        var chair = run.Find("KitchenChair1");
+        run.CarryOnto(boy.Object, chair);
+        Assert.Same(chair, boy.Seat);
+        Assert.True(Seated(boy).ActiveSelf);
+        Assert.False(Standing(boy).ActiveSelf);
+        Assert.False(chair.GetComponent<BoxCollider>()!.Enabled);
+        Assert.Equal(chair.Transform.Position.Y + 0.7f, boy.Transform.Position.Y, 2);
+
+        var biscuit = run.Find("Biscuit");
+        int eats = run.Sound.Played.Count(p => p.Clip == SoundNames.Eat);
+        Hand.Give(run, biscuit, run.ScreenOf(boy.Object));
+        Assert.True(biscuit.GetComponent<Animator>()!.IsInState("Eatable3Parts"));
+        Assert.Null(biscuit.GetComponent<Body>());
+        var mouths = new HashSet<Sprite?>();
+        for (int i = 0; i < 40; i++) { run.Host.RunFrames(1); mouths.Add(boy.SitLips!.Sprite); }
+        Assert.Contains(boy.Eating, mouths); // it chews
+        run.Host.RunSeconds(0.5f);
+        Assert.False(biscuit.ActiveInHierarchy);
+        Assert.Same(boy.Normal, boy.SitLips!.Sprite);
+        Assert.Equal(eats + 1, run.Sound.Played.Count(p => p.Clip == SoundNames.Eat));
+    }
+
+    [Fact]
+    public void Lifted_off_the_chair_the_boy_stands_and_the_chair_takes_someone_else()
+    {
+        using var run = HomePlay.Room("3.Kitchen");
+        var boy = TakeOutBoy(run);
+        var chair = run.Find("KitchenChair1");
+        run.CarryOnto(boy.Object, chair);
+        Assert.Same(chair, boy.Seat);
+
+        run.Carry(boy.Object, TownPlay.Screen(700, 300));
+        Assert.Null(boy.Seat);
+        Assert.True(Standing(boy).ActiveSelf);
+        Assert.Contains(run.Log.Lines, l => l.Text == "Exit Chair : KitchenChair1");
+        Assert.True(chair.GetComponent<BoxCollider>()!.Enabled);
+
+        var kid = run.TakeOut("BabyBoy1", TownPlay.Screen(-300, 250));
+        run.ClosePanel();
+        run.CarryOnto(kid.Object, chair);
+        Assert.Same(chair, kid.Seat);
+    }
+
+    [Fact]
+    public void Glasses_that_touch_the_boy_go_back_on_the_shelf_and_he_wears_their_picture()
+    {
+        using var run = HomePlay.Room("3.Kitchen");
+        var boy = TakeOutBoy(run);
+        var glasses = run.Find("GLasses2");
+        Assert.True(Hand.Give(run, glasses, run.ScreenOf(boy.Object)));
+        Assert.True(boy.GlassesStand!.Enabled);
+        Assert.Equal("GLasses2", boy.GlassesStand.Sprite!.Name);
+        Assert.Equal("GLasses2", boy.GlassesSit!.Sprite!.Name);
+        var spot = boy.GlassesPositions[boy.RandPosForGlasses].Position;
+        run.Host.RunFrames(1);
+        Assert.True(Vector2.Distance(new Vector2(spot.X, spot.Y), new Vector2(glasses.Transform.Position.X, glasses.Transform.Position.Y)) < 0.6f);
+    }
+
+    [Fact]
+    public void A_pair_of_glasses_with_another_name_is_put_down_and_the_old_picture_stays()
+    {
+        using var run = HomePlay.Room("3.Kitchen");
+        var boy = TakeOutBoy(run);
+        var glasses = run.Find("GLasses2");
+        glasses.Name = "glasses2";
+        var before = boy.GlassesStand!.Sprite;
+        Assert.True(Hand.Give(run, glasses, run.ScreenOf(boy.Object)));
+        Assert.Contains(run.Log.Lines, l => l.Text == "Glasses Not Matched");
+        Assert.Same(before, boy.GlassesStand.Sprite);
+        Assert.True(boy.GlassesStand.Enabled);
+    }
+
+    [Theory]
+    [InlineData("Ticket", "item_ticket", true)]
+    [InlineData("Cash1", "item_cash", false)]
+    [InlineData("Pencle", "item_pencil", false)]
+    public void An_item_given_to_the_boy_goes_into_his_hand(string item, string shown, bool drinks)
+    {
+        using var run = HomePlay.Room("3.Kitchen");
+        var boy = TakeOutBoy(run);
+        var thing = run.Find(item);
+        int drinkSounds = run.Sound.Played.Count(p => p.Clip == SoundNames.Drink);
+        Hand.Give(run, thing, run.ScreenOf(boy.Object));
+        Assert.False(thing.ActiveInHierarchy);
+        Assert.Equal(shown, boy.StandPicker!.Sprite!.Name);
+        Assert.True(boy.StandPicker.Enabled && boy.StandPicker.Object.ActiveSelf);
+        Assert.True(boy.PickingPos!.Enabled);
+        Assert.False(boy.NormalPos!.Enabled);
+        Assert.Equal(drinkSounds + (drinks ? 1 : 0), run.Sound.Played.Count(p => p.Clip == SoundNames.Drink));
+    }
+
+    [Fact]
+    public void Something_that_is_not_for_the_hand_stays_in_the_room()
+    {
+        using var run = HomePlay.Room("3.Kitchen");
+        var boy = TakeOutBoy(run);
+        var banana = run.Find("fruit_banana");
+        Hand.Give(run, banana, run.ScreenOf(boy.Object));
+        run.Host.RunSeconds(0.3f);
+        Assert.True(banana.ActiveInHierarchy);
+        Assert.True(boy.NormalPos!.Enabled);
+    }
+
+    [Fact]
+    public void Carried_back_onto_the_parents_page_the_mum_waits_in_its_strip_standing()
+    {
+        using var run = HomePlay.Room("3.Kitchen");
+        run.OpenPanel("Parents");
+        var mum = run.Find("HomeMom").GetComponent<PlayerController>()!;
+        run.Carry(mum.Object, TownPlay.Screen(700, 300));
+        run.ClosePanel();
+        run.Host.RunSeconds(1f);
+        Assert.False(mum.inPanel);
+        run.CarryOnto(mum.Object, run.Find("KitchenChair2"));
+        Assert.True(Seated(mum).ActiveSelf);
+
+        run.OpenPanel("Parents");
+        var strip = run.Find("ParentsPage").Transform.GetChild(0).Object;
+        run.Carry(mum.Object, run.ScreenOf(strip) + new Vector2(0, 20));
+        Assert.True(mum.inPanel);
+        Assert.Equal("Parents", mum.Object.Parent!.Name);
+        Assert.Equal(36f, mum.Transform.LocalPosition.Y, 2);
+        Assert.InRange(mum.Transform.LocalPosition.X, -396f, 409f);
+        Assert.True(Standing(mum).ActiveSelf);
+        Assert.False(Seated(mum).ActiveSelf);
+        // It waits small in the strip, and grows back when carried out again.
+        Assert.True(mum.Transform.LocalScale.X < 0.9f);
+        run.Carry(mum.Object, TownPlay.Screen(700, 300));
+        Assert.False(mum.inPanel);
+        Assert.Equal(1f, mum.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void The_girl_sits_in_the_tub_on_her_own_seat()
+    {
+        using var run = HomePlay.Room("4.Washroom");
+        // A girl of the split kind, brought into the washroom for the tub.
+        var girl = PlayTown.Game.Scenes.HomeFamily.Split(run.Engine, run.Find("ItemParent"), "HomeGirl", "adultGirl2", 0, -445, Vector3.Zero);
+        run.Host.RunFrames(2);
+        var seat = run.Find("TubCollider");
+        run.CarryOnto(girl.Object, seat);
+        Assert.Same(seat, girl.Object.Parent);
+        Assert.Equal(new Vector3(50, -50, 0), girl.Transform.LocalPosition);
+        Assert.True(girl.Transform.GetChild(1).Object.ActiveSelf);
+        Assert.False(seat.GetComponent<BoxCollider>()!.Enabled);
+
+        run.Carry(girl.Object, TownPlay.Screen(0, 250));
+        Assert.True(girl.Transform.GetChild(0).Object.ActiveSelf);
+        Assert.True(seat.GetComponent<BoxCollider>()!.Enabled);
+    }
+
+    [Fact]
+    public void Pressing_what_the_girl_wears_leaves_a_copy_on_her_and_takes_her_glasses_off()
+    {
+        using var run = HomePlay.Room("6.Playroom");
+        var girl = run.Find("DressUpGirl");
+        var face = girl.GetComponentInChildren<PlayerEatingController>()!;
+        var body = girl.Child("Body")!;
+        var medal = body.Transform.GetChild(0).Object;
+        face.GlassesStand!.Enabled = true;
+        face.GlassesSit!.Enabled = true;
+
+        run.Carry(medal, TownPlay.Screen(0, 250));
+        Assert.Equal(1, body.Transform.ChildCount);
+        var copy = body.Transform.GetChild(0).Object;
+        Assert.NotSame(medal, copy);
+        Assert.Equal(medal.Name, copy.Name);
+        Assert.NotSame(body, medal.Parent); // the one pressed went with the finger
+        Assert.False(face.GlassesStand.Object.ActiveSelf);
+        Assert.False(face.GlassesSit.Object.ActiveSelf);
+        Assert.Contains(run.Log.Lines, l => l.Text == "Generate Obj Name : " + copy.Name);
+    }
+
+    [Fact]
+    public void The_girl_chews_food_held_to_her_mouth_and_stops_when_it_is_taken_away()
+    {
+        using var run = HomePlay.Room("6.Playroom");
+        var girl = run.Find("DressUpGirl");
+        var face = girl.GetComponentInChildren<PlayerEatingController>()!;
+        var food = PlayTown.Game.Scenes.FoodKit.Food(run.Engine, run.Find("ItemParent"), "TestCake", "food_cake", -200, 250, 0.6f);
+        run.Host.RunFrames(2);
+        Hand.Carry(run, food, run.ScreenOf(face.Object));
+        Assert.True(food.GetComponent<Animator>()!.Enabled);
+        Assert.True(face.IsChewing);
+        Hand.MoveTo(run, run.ScreenOf(face.Object), TownPlay.Screen(-300, 300));
+        Assert.False(face.IsChewing);
+        Assert.Same(face.Normal, face.StandLips!.Sprite);
+        Assert.False(food.GetComponent<Animator>()!.Enabled);
+        run.Host.Release();
+    }
+}
