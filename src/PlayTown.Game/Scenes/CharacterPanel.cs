@@ -35,7 +35,7 @@ public static class CharacterPanel
             var strip = e.Picture(page, "Strip", "panel_character", 0, 0);
             strip.Size = new Vector2(StripWidth, StripHeight);
             strip.RaycastTarget = false;
-            strip.Object.Tag = "CharacterPanel";
+            strip.Object.Tag = Tags.CharacterPanel;
             strip.Object.Add<BoxCollider>(c => { c.Size = new Vector2(StripWidth - 40, StripHeight - 40); c.IsTrigger = true; });
             // Child 1: the scroll view with the characters.
             var scroll = e.ScrollView(page, "Scroll", 0, 0, ViewWidth, ViewHeight, horizontal: true, vertical: false);

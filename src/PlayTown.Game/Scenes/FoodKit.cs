@@ -27,14 +27,14 @@ public static class FoodKit
     /// </summary>
     public static SceneObject Food(Engine e, SceneObject parent, string name, string sprite, float x, float y, float scale = 1f)
     {
-        var o = SceneKit.Item(e, parent, name, sprite, x, y, "CanEat", scale);
+        var o = SceneKit.Item(e, parent, name, sprite, x, y, Tags.CanEat, scale);
         return Eatable(e, o, sprite);
     }
 
     /// <summary>Turns a pickable picture into food: tag, bite animation and the behaviour its events call.</summary>
     public static SceneObject Eatable(Engine e, SceneObject o, string sprite)
     {
-        o.Tag = "CanEat";
+        o.Tag = Tags.CanEat;
         o.AddComponent<DestroyEatable>();
         var anim = o.AddComponent<Animator>();
         anim.Controller = new AnimatorController("eat").State("bite", BiteClip(e, sprite));
@@ -78,7 +78,7 @@ public static class FoodKit
     public static CoffeeCups_WaterGlass Cup(Engine e, SceneObject parent, string name, string kind, float x, float y,
         float scale = 1f, bool full = true)
     {
-        var o = SceneKit.Item(e, parent, name, kind + (full ? "_full" : "_empty"), x, y, "Drink", scale);
+        var o = SceneKit.Item(e, parent, name, kind + (full ? "_full" : "_empty"), x, y, Tags.Drink, scale);
         var cup = o.AddComponent<CoffeeCups_WaterGlass>();
         cup.full = e.Assets.Sprite(kind + "_full");
         cup.empty = e.Assets.Sprite(kind + "_empty");
@@ -89,7 +89,7 @@ public static class FoodKit
     public static CoffeeCups_WaterGlass FillGlass(Engine e, SceneObject parent, string name, string kind, float x, float y,
         float scale = 1f, bool full = true)
     {
-        var o = SceneKit.Item(e, parent, name, kind + "_empty", x, y, "Drink", scale);
+        var o = SceneKit.Item(e, parent, name, kind + "_empty", x, y, Tags.Drink, scale);
         var drink = e.Picture(o, "Drink", kind + "_liquid", 0, 0);
         drink.RaycastTarget = false;
         drink.FillMethod = FillMethod.Vertical;
@@ -118,7 +118,7 @@ public static class FoodKit
     {
         if (sprite.EndsWith("_full") && e.Assets.HasSprite(sprite[..^5] + "_empty"))
             return Cup(e, parent, name, sprite[..^5], x, y, scale);
-        var o = SceneKit.Item(e, parent, name, sprite, x, y, "Drink", scale);
+        var o = SceneKit.Item(e, parent, name, sprite, x, y, Tags.Drink, scale);
         return o.AddComponent<CoffeeCups_WaterGlass>();
     }
 
@@ -129,7 +129,7 @@ public static class FoodKit
     /// </summary>
     public static GlassRefillCollider Spout(Engine e, SceneObject parent, string name, float x, float y, float width, float height)
     {
-        var o = e.CreateObject(name, parent).At(x, y).Tagged("Finish");
+        var o = e.CreateObject(name, parent).At(x, y).Tagged(Tags.Spout);
         o.Transform.SetAsFirstSibling();
         o.Add<BoxCollider>(c => { c.Size = new Vector2(width, height); c.IsTrigger = true; });
         return o.AddComponent<GlassRefillCollider>();
@@ -196,21 +196,21 @@ public static class FoodKit
     /// <summary>Where an accessory's drawing ends above its picture's bottom edge, as a share of the height.</summary>
     public static float DrawingBottom(string tag) => tag switch
     {
-        "Glasses" => 0.2f,
-        "Mask" => 0.08f,
+        Tags.Glasses => 0.2f,
+        Tags.Mask => 0.08f,
         _ => 0.04f,
     };
 
     public static SceneObject Glasses(Engine e, SceneObject parent, string name, string sprite, float x, float y, float scale = AccessoryScale) =>
-        Accessory(e, parent, name, sprite, "Glasses", x, y, scale);
+        Accessory(e, parent, name, sprite, Tags.Glasses, x, y, scale);
 
     public static SceneObject Hat(Engine e, SceneObject parent, string name, string sprite, float x, float y, float scale = AccessoryScale) =>
-        Accessory(e, parent, name, sprite, "Hats", x, y, scale);
+        Accessory(e, parent, name, sprite, Tags.Hats, x, y, scale);
 
     public static SceneObject Mask(Engine e, SceneObject parent, string name, string sprite, float x, float y, float scale = AccessoryScale) =>
-        Accessory(e, parent, name, sprite, "Mask", x, y, scale);
+        Accessory(e, parent, name, sprite, Tags.Mask, x, y, scale);
 
     /// <summary>Which accessory tag a picture's name calls for (null: not an accessory).</summary>
     public static string? AccessoryTag(string sprite) =>
-        sprite.StartsWith("GLasses") ? "Glasses" : sprite.StartsWith("char_hat_") ? "Hats" : sprite.StartsWith("char_mask_") ? "Mask" : null;
+        sprite.StartsWith("GLasses") ? Tags.Glasses : sprite.StartsWith("char_hat_") ? Tags.Hats : sprite.StartsWith("char_mask_") ? Tags.Mask : null;
 }

@@ -15,6 +15,7 @@ public static class GrownUpScenes
     public static void Build(Engine e, SceneObject runWideRoot)
     {
         var canvas = Canvas.Create(e, "GrownUpCanvas", 1050, runWideRoot).Object;
+        canvas.AddComponent<TapToCarry>();
         Settings(e, canvas);
         Gate(e, canvas); // the gate draws over the settings card
     }

@@ -3,6 +3,16 @@ using System.Numerics;
 namespace PlayTown.Platform;
 
 /// <summary>
+/// Reads the pointer once a frame before the game sees it and may change it: another way of
+/// pressing (tap to lift, tap to put down) made of the same press, hold and release.
+/// </summary>
+public interface IPointerFilter
+{
+    /// <summary>The frame's reading as the fingers gave it; what is left in the two values is what the game sees.</summary>
+    void Apply(ref bool held, ref Vector2 position);
+}
+
+/// <summary>
 /// The one pointer (left mouse button or first touch). The host feeds it before each frame in
 /// layout pixels (1920 x 1080, top-left origin, y down); the state changes at the start of the frame.
 /// </summary>
@@ -16,6 +26,9 @@ public sealed class Pointer
     private readonly List<Collider> _colliders = new();
 
     internal Pointer(Engine engine) => _engine = engine;
+
+    /// <summary>Sees each frame's reading first (null: the pointer as it is).</summary>
+    public IPointerFilter? Filter { get; set; }
 
     /// <summary>Kept for the game's settings; this build always has one pointer (the first touch counts).</summary>
     public bool MultiTouch { get; set; }
@@ -63,8 +76,10 @@ public sealed class Pointer
         bool was = Held;
         bool now = _fedHeld || _pressLatched;
         // Already lifted again: show the press where it began; the release follows next frame.
-        if (now || was) ScreenPosition = _pressLatched && !_fedHeld ? _latchedPosition : _fedPosition;
+        var position = now || was ? (_pressLatched && !_fedHeld ? _latchedPosition : _fedPosition) : ScreenPosition;
         _pressLatched = false;
+        Filter?.Apply(ref now, ref position);
+        ScreenPosition = position;
         Held = now;
         WentDown = now && !was;
         WentUp = !now && was;

@@ -3,6 +3,7 @@ using PlayTown.Game.Shell.GrownUps;
 using PlayTown.Game.Town;
 using PlayTown.Platform;
 using PlayTown.Platform.Audio;
+using PlayTown.Game.Tests.Town;
 
 namespace PlayTown.Game.Tests.Shell;
 
@@ -137,5 +138,67 @@ public class GrownUpTests
         Assert.Equal(2, store.GetInt("Sound")); // the sound switch stays as it was
         var backup = Assert.Single(Directory.GetFiles(store.Folder, "settings.backup-*.json"));
         Assert.Contains("Unlock_BabyBoy5", File.ReadAllText(backup));
+    }
+}
+
+public class TapToCarryTests
+{
+    private static GameRun KitchenWithTapToCarry(bool on = true)
+    {
+        var run = TestGame.Enter("3.Kitchen", beforeStart: e => e.Settings.SetBool(GrownUpSettings.TapToCarryKey, on));
+        run.Host.RunFrames(5);
+        return run;
+    }
+
+    private static void TapAt(GameRun run, System.Numerics.Vector2 at)
+    {
+        run.Host.Press(at.X, at.Y);
+        run.Host.Release();
+        run.Host.RunFrames(2);
+    }
+
+    [Fact]
+    public void A_tap_lifts_a_thing_and_the_next_tap_puts_it_down_there_without_a_drag()
+    {
+        using var run = KitchenWithTapToCarry();
+        var apple = run.Find("Apple");
+        TapAt(run, run.ScreenOf(apple));
+        var drag = DragAndDropPelko.Instance!;
+        Assert.Same(apple, drag.draggedObject); // lifted, though the finger is up
+        run.Host.RunSeconds(1f);
+        Assert.Same(apple, drag.draggedObject); // and it stays lifted until the next tap
+
+        var target = new System.Numerics.Vector2(1300, 500);
+        TapAt(run, target);
+        run.Host.RunSeconds(0.4f);
+        Assert.Null(drag.draggedObject);
+        var at = run.ScreenOf(apple);
+        Assert.InRange(at.X, 1200, 1400); // put down where the second tap was (and falling from there)
+        run.Host.RunSeconds(1f);
+        Assert.Null(drag.draggedObject); // the second tap carried nothing more
+    }
+
+    [Fact]
+    public void Buttons_and_ordinary_drags_work_as_before_with_tap_to_carry_on()
+    {
+        using var run = KitchenWithTapToCarry();
+        var apple = run.Find("Apple");
+        var from = run.ScreenOf(apple);
+        run.Host.Drag(from.X, from.Y, 1300, 400, 0.6f);
+        run.Host.RunFrames(2);
+        Assert.Null(DragAndDropPelko.Instance!.draggedObject); // let go at the end of the drag
+        Assert.InRange(run.ScreenOf(apple).X, 1200, 1400);
+        int before = run.Sound.Played.Count;
+        run.Host.TapObject(run.Find("Fridge"));
+        Assert.True(run.Sound.Played.Count > before); // a prop still answers a tap
+    }
+
+    [Fact]
+    public void Off_a_tap_on_a_thing_lets_it_go_again()
+    {
+        using var run = KitchenWithTapToCarry(on: false);
+        var apple = run.Find("Apple");
+        TapAt(run, run.ScreenOf(apple));
+        Assert.Null(DragAndDropPelko.Instance!.draggedObject);
     }
 }
