@@ -1,4 +1,5 @@
 using System.Numerics;
+using PlayTown.Game.Home;
 using PlayTown.Game.Shell;
 using PlayTown.Game.Sounds;
 using PlayTown.Game.Town;
@@ -6,8 +7,11 @@ using PlayTown.Game.Town;
 namespace PlayTown.Game.Scenes;
 
 /// <summary>
-/// The washroom: a toilet and a basin to tap, a towel on its stand, a shower that runs while a
-/// character stands under it, and the tub to bathe in (a character let go on it sits in the foam).
+/// The washroom: a basin, a towel on its stand, a shower that runs while a character stands under
+/// it, and the tub to bathe in (a character let go on it sits in the foam); and the fittings its
+/// controller runs: the tub's tap and curtain, two basins that fill and drain, the toilet behind
+/// its double door with the flush, a wall towel rail, the toilet roll, the tissue box, the vacuum
+/// cleaner, the lotion, three bath toys and the room's own door.
 /// </summary>
 public static class Washroom
 {
@@ -37,7 +41,7 @@ public static class Washroom
         room.Item("Duck", "toy_duck", at: (-560, -120), tag: Tags.Toys, scale: 0.8f);
         room.ItemBar("item_sponge", "item_toilet_paper", "item_tissue_box", "toy_duck", "item_lotion", "item_towel_pink");
         Shower(room);
-        WashroomSet.Build(e, room);
+        Fittings(e, room);
     }
 
     /// <summary>The tub, a boat to bathe in (in the washroom seats keep their tags), with its foam drawn over the bather.</summary>
@@ -93,5 +97,238 @@ public static class Washroom
             Direction = 270, Spread = 18, Size = new FloatRange(14, 24),
         });
         water.AddComponent<ShowerWater>().spot = spot;
+    }
+
+    // ------------------------------------------------------------------ fittings run by the washroom
+
+    private static Vector2 Pt(Image img, float px, float py, float scale = 1f) =>
+        new Vector2(px - img.Size.X / 2, img.Size.Y / 2 - py) * scale;
+
+    private static Image Pic(Engine e, SceneObject parent, string name, string sprite, float x, float y, float scale = 1f, bool hits = false)
+    {
+        var img = e.Picture(parent, name, sprite, x, y);
+        img.RaycastTarget = hits;
+        if (scale != 1f) img.Object.Scaled(scale);
+        return img;
+    }
+
+    private static Button Tap(Image img, Action onTap)
+    {
+        img.RaycastTarget = true;
+        return (img.GetComponent<Button>() ?? img.Object.AddComponent<Button>()).AddTap(onTap);
+    }
+
+    private static WashRoom Fittings(Engine e, Room k)
+    {
+        var room = e.CreateObject("WashRoom", k.Props).AddComponent<WashRoom>();
+        MainDoor(e, k, room, -858, -200);
+        TubFittings(e, k, room);
+        Basins(e, k, room);
+        Toilet(e, k, room, 565, -262);
+        TowelRail(e, k, room, 345, 150);
+        Tissues(e, k, room, -330, 40);
+        Vacuum(e, k, room, -140, -392);
+        return room;
+    }
+
+    private static void MainDoor(Engine e, Room k, WashRoom room, float x, float y)
+    {
+        const float s = 0.5f;
+        var open = Pic(e, k.Props, "MainDoorOpen", "door_open", x, y, s);
+        var closed = Pic(e, k.Props, "MainDoor", "door_closed", x, y, s);
+        Tap(open, room.MainDoorClicked);
+        Tap(closed, room.MainDoorClicked);
+        // Behind the tub, so the tub stands in front of it.
+        closed.Object.Transform.SetAsFirstSibling();
+        open.Object.Transform.SetAsFirstSibling();
+        open.Object.SetActive(false);
+        room.openDoor = open.Object;
+        room.CloseDoor = closed.Object;
+    }
+
+    private static void TubFittings(Engine e, Room k, WashRoom room)
+    {
+        var tub = k.Props.Child("Tub")?.GetComponent<Image>() ?? throw new InvalidOperationException("the washroom has no tub");
+        var at = new Vector2(tub.Transform.LocalPosition.X, tub.Transform.LocalPosition.Y);
+        var mouth = at + Pt(tub, 96, 70);
+        var water = e.CreateObject("TubTapWater", k.Props).At(mouth.X, mouth.Y - 40);
+        var w1 = Pic(e, water, "TapWater", "tub_tap_water1", 0, 0);
+        var w2 = Pic(e, water, "TapWater2", "tub_tap_water2", 0, 0);
+        w1.Enabled = w2.Enabled = false;
+        SceneKit.Voice(e, w2.Object, SoundNames.WaterTap, loop: true);
+        room.TapWater = w1;
+        room.TapWater2 = w2;
+        // Drops splash from the tap into the tub while it runs.
+        var drops = e.CreateObject("TubSplash", k.Props).At(mouth.X, mouth.Y - 70).Inactive();
+        var fx = drops.AddComponent<ParticleEffect>();
+        fx.Sprite = e.Assets.Sprite("fx_water_drop");
+        fx.PlayOnEnable = true; fx.Looping = true; fx.RatePerSecond = 24; fx.Lifetime = new FloatRange(0.3f, 0.5f);
+        fx.StartSpeed = new FloatRange(120, 220); fx.Direction = 270; fx.Spread = 40; fx.StartSize = new FloatRange(12, 20);
+        room.Partical = drops;
+        var knob = e.Button(k.Props, "TubTap", "tap_knob_blue", mouth.X + 62, mouth.Y + 40, room.TubTapClicked);
+        knob.Object.Scaled(0.42f);
+
+        // A curtain on a rail over the tap end of the tub: drawn, it hides the running water.
+        var rail = e.CreateObject("TubCurtain", k.Props).At(at.X - 180, at.Y + 150);
+        var curtainOpen = Pic(e, rail, "TubCurtainOpen", "shower_curtain_open", -60, 0, 0.42f);
+        var curtainClosed = Pic(e, rail, "TubCurtainClosed", "shower_curtain_closed", 0, 0, 0.42f);
+        curtainClosed.Enabled = false;
+        // Only the bunched curtain at the rail's end takes taps, not the whole picture over the tap.
+        var pull = e.CreateObject("TubCurtainPull", rail).At(-70, 0).Tagged("surface");
+        pull.Add<BoxCollider>(c => { c.Size = new Vector2(60, 300); c.IsTrigger = true; });
+        pull.AddComponent<Button>().AddTap(room.CurtainClicked);
+        room.CurtainOpen = curtainOpen;
+        room.CurtainClose = curtainClosed;
+
+        // A seat in the foam for the split kind of character (it sits 50 right of and 50 below the seat).
+        var sit = at + Pt(tub, 330, 120);
+        var seat = e.CreateObject("TubCollider", k.Props).At(sit.X - 50, sit.Y + 20).Tagged("Chair");
+        var seatBox = seat.Add<BoxCollider>(c => { c.Size = new Vector2(200, 140); c.IsTrigger = true; });
+        // The tub is the town characters' boat: this seat is there only for the split kind.
+        seat.AddComponent<SplitSeatGate>().seat = seatBox;
+
+        // Three bath toys on the rim; squeezed, each squashes and squeaks.
+        (string Name, string Sprite, float X)[] toys = { ("Frog", "animal_frog", -520), ("Duck", "toy_duck", -440), ("Osworld", "sea_octopus", -360) };
+        var pictures = new Image[6];
+        for (int i = 0; i < 3; i++)
+        {
+            int n = i + 1;
+            var toy = e.CreateObject("BathToy" + n, k.Props).At(toys[i].X, at.Y + 96);
+            toy.AddComponent<Button>().AddTap(room.ToysClicked, n);
+            var rest = Pic(e, toy, toys[i].Name, toys[i].Sprite, 0, 0, 0.7f, hits: true);
+            var squeezed = Pic(e, toy, toys[i].Name + "1", toys[i].Sprite, 0, -10, 0.7f, hits: true);
+            squeezed.Object.Scaled(0.85f, 0.5f);
+            squeezed.Enabled = false;
+            pictures[i * 2] = rest;
+            pictures[i * 2 + 1] = squeezed;
+        }
+        room.Frog = pictures[0]; room.Frog1 = pictures[1];
+        room.Duck = pictures[2]; room.Duck1 = pictures[3];
+        room.Osworld = pictures[4]; room.Osworld1 = pictures[5];
+    }
+
+    private static void Basins(Engine e, Room k, WashRoom room)
+    {
+        // Basin 1 is the room's basin; basin 2 a little one for the children beside it.
+        var basin = k.Props.Child("Basin")?.GetComponent<Image>() ?? throw new InvalidOperationException("the washroom has no basin");
+        var b1 = new Vector2(basin.Transform.LocalPosition.X, basin.Transform.LocalPosition.Y);
+        var basin2 = Pic(e, k.Props, "Basin2", "wash_basin", 340, -290, 0.62f, hits: true);
+        var b2 = new Vector2(340, -290);
+        SceneKit.Surface(e, k.Props, "Basin2Top", 340, -290 + 360 * 0.62f / 2 - 40, 150, 24);
+        (Image Tap, Image Water) Fit(Image bowl, Vector2 at, float s, int which)
+        {
+            var bowlAt = at + Pt(bowl, 140, 118, s);
+            var standing = Pic(e, k.Props, "BasinWater" + (which == 1 ? "" : "2"), "basin_water", bowlAt.X, bowlAt.Y, s);
+            standing.Color = new Color(1, 1, 1, 0);
+            var mouth = at + Pt(bowl, 160, 70, s);
+            var running = Pic(e, k.Props, "BasinTapWater" + (which == 1 ? "" : "2"), "tap_water_short", mouth.X, mouth.Y - 30 * s, s);
+            running.Enabled = false;
+            SceneKit.Voice(e, running.Object, SoundNames.WaterTap, loop: true);
+            var button = bowl.GetComponent<Button>() ?? bowl.Object.AddComponent<Button>();
+            button.AddTap(room.BasinTapClicked, which);
+            return (running, standing);
+        }
+        var one = Fit(basin, b1, basin.Transform.LocalScale.X, 1);
+        var two = Fit(basin2, b2, 0.62f, 2);
+        room.BasinTapWater = one.Tap; room.BasinWater = one.Water;
+        room.BasinTapWater2 = two.Tap; room.BasinWater2 = two.Water;
+        var lotion = Pic(e, k.Props, "Lotion", "item_lotion", 385, -290 + 360 * 0.62f / 2 + 10, 0.8f);
+        Tap(lotion, room.LotionClicked);
+    }
+
+    private static void Toilet(Engine e, Room k, WashRoom room, float x, float y)
+    {
+        var toilet = Pic(e, k.Props, "Toilet", "toilet", x, y);
+        var seatAt = new Vector2(x, y) + Pt(toilet, 150, 178);
+        // The seat takes a character only while the doors are open.
+        var seat = e.CreateObject("ToiletSeat", k.Props).At(seatAt.X, seatAt.Y - Room.SeatLift).Tagged("Chair");
+        var seatBox = seat.Add<BoxCollider>(c => { c.Size = new Vector2(150, 140); c.Offset = new Vector2(0, Room.SeatLift); c.IsTrigger = true; });
+        room.ToiletSeatCollider = seatBox;
+        var bowl = new Vector2(x, y) + Pt(toilet, 150, 196);
+        var flushWater = Pic(e, k.Props, "ToiletWater", "toilet_water", bowl.X, bowl.Y, 0.55f);
+        flushWater.Enabled = false;
+        room.ToiletWater = flushWater;
+        var leverAt = new Vector2(x, y) + Pt(toilet, 230, 40);
+        var lever = e.CreateObject("FlushLever", k.Props).At(leverAt.X, leverAt.Y);
+        lever.AddComponent<Button>().AddTap(room.Flush);
+        var off = Pic(e, lever, "FlushLeverOff", "flush_lever_off", 0, 0, hits: true);
+        var on = Pic(e, lever, "FlushLeverOn", "flush_lever_on", 0, 0, hits: true);
+        on.Enabled = false;
+        room.FlushLeverOff = off;
+        room.FlushLeverOn = on;
+
+        // The roll on the wall beside the toilet; sheets hang below it, one a tap.
+        var roll = Pic(e, k.Props, "ToiletRoll", "item_toilet_paper", x - 150, y + 250, 0.8f);
+        Tap(roll, room.ToiletRollerClicked);
+        var hang = e.CreateObject("ToiletPaperPosition", k.Items).At(x - 150, y + 185);
+        room.ToiletPaperPosition = hang.Transform;
+        var templates = e.CreateObject("WashroomTemplates", k.Props).Inactive();
+        room.ToiletPaperPrefabs = SceneKit.Item(e, templates, "ToiletPaper", "toilet_paper_sheet", 0, 0, "PickAbleItems", 0.6f);
+        // Sheets come out on top of one another: they must not push each other off the roll.
+        room.ToiletPaperPrefabs.GetComponent<BoxCollider>()!.IsTrigger = true;
+
+        // The double door in front, closed to start with.
+        const float ds = 0.62f;
+        float half = 200 * ds / 2;
+        var doors = e.CreateObject("ToiletDoors", k.Props).At(x, y + 10);
+        var doorL = Pic(e, doors, "ToiletDoorL", "toilet_door_left", -half, 0, ds);
+        var doorR = Pic(e, doors, "ToiletDoorR", "toilet_door_right", half, 0, ds);
+        var openL = Pic(e, doors, "ToiletDoorLOpen", "toilet_door_left_open", -2 * half - 20, 0, ds);
+        var openR = Pic(e, doors, "ToiletDoorROpen", "toilet_door_right_open", 2 * half + 20, 0, ds);
+        foreach (var d in new[] { doorL, doorR, openL, openR }) Tap(d, room.ToiletDoorClicked);
+        openL.Enabled = openR.Enabled = false;
+        room.DoorL = doorL; room.DoorR = doorR; room.OpenDoorL = openL; room.OpenDoorR = openR;
+        seat.SetActive(false);
+    }
+
+    private static void TowelRail(Engine e, Room k, WashRoom room, float x, float y)
+    {
+        var full = Pic(e, k.Props, "TowelRail", "towel_wall_rail_full", x, y, 0.6f);
+        var empty = Pic(e, full.Object, "TowelRailEmpty", "towel_wall_rail_empty", 0, 0);
+        empty.Enabled = false;
+        Tap(full, room.TowelClicked);
+        // Under the rail's own picture, so a tap there is still a tap on the rail.
+        var catcher = e.CreateObject("TowelRailCatch", full.Object).Tagged("surface");
+        catcher.Add<BoxCollider>(c => { c.Size = new Vector2(230, 250); c.IsTrigger = true; });
+        catcher.AddComponent<TowelCollider>();
+        room.TowelStand = full;
+        room.TowelStandEmpty = empty;
+        // The towel that comes off: it hangs just under the rail, ready to carry.
+        var towel = SceneKit.Item(e, k.Items, "Towel", "item_towel_pink", x, y - 190, "Untagged", 0.7f);
+        towel.SetActive(false);
+        room.Towel = towel;
+    }
+
+    private static void Tissues(Engine e, Room k, WashRoom room, float x, float y)
+    {
+        SceneKit.Deco(e, k.Props, "TissueShelf", "shelf_wall", x, y - 40, 0.45f);
+        SceneKit.Surface(e, k.Props, "TissueShelfTop", x, y - 40, 180, 20);
+        var box = Pic(e, k.Props, "TissueBox", "item_tissue_box", x, y + 10, 0.7f, hits: true);
+        var tissues = box.Object.AddComponent<TissueController>();
+        box.Object.AddComponent<Button>().AddTap(tissues.TissueBoxClicked);
+        SceneKit.Voice(e, box.Object, SoundNames.Tissue);
+        var opening = e.CreateObject("TissueMask", k.Items).At(x, y + 10 + 89);
+        tissues.TissueMask = opening.Transform;
+        var templates = e.CreateObject("TissueTemplates", k.Props).Inactive();
+        tissues.TissuePrefab = SceneKit.Item(e, templates, "Tissue", "item_tissue", 0, 0, "PickAbleItems", 0.6f);
+        // Tissues come out on top of one another: they must not push each other out of the box.
+        tissues.TissuePrefab.GetComponent<BoxCollider>()!.IsTrigger = true;
+    }
+
+    private static void Vacuum(Engine e, Room k, WashRoom room, float x, float y)
+    {
+        var vacuum = e.CreateObject("Vacuum", k.Props).At(x, y).Scaled(0.45f);
+        var body = Pic(e, vacuum, "VacuumCleaner", "vacuum_cleaner", 0, 0, hits: true);
+        body.Object.AddComponent<Button>().AddTap(room.VacuumClicked);
+        // Back and forth over the floor, humming.
+        var sweep = new AnimationClip("sweep")
+            .Position("", (0f, new Vector3(x, y, 0)), (0.5f, new Vector3(x + 90, y, 0)), (1f, new Vector3(x - 40, y, 0)),
+                (1.5f, new Vector3(x + 90, y, 0)), (2f, new Vector3(x, y, 0)))
+            .Rotation("", (0f, 0f), (0.25f, 4f), (0.5f, -4f), (0.75f, 4f), (1f, -4f), (1.25f, 4f), (1.5f, -4f), (2f, 0f));
+        var anim = vacuum.AddComponent<ClipAnimation>();
+        anim.Clips.Add(sweep);
+        anim.Clip = "sweep";
+        anim.PlayAutomatically = false;
+        room.Vacuum = anim;
     }
 }

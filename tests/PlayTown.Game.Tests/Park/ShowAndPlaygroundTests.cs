@@ -118,3 +118,23 @@ public class ShowAndPlaygroundTests
         Assert.True(tramp.myCollider!.Enabled);
     }
 }
+
+public class SlideRiderTests
+{
+    [Fact]
+    public void The_doll_carried_onto_the_small_slide_is_let_go_and_slides_down_laughing()
+    {
+        using var run = ParkPlay.Enter("25.Playground");
+        var doll = run.Find("Doll");
+        var slide = run.Find("SmallSlide");
+        var top = slide.Transform.TransformPoint(slide.GetComponent<BoxCollider>()!.Offset);
+        run.CarryVia(doll, TownPlay.Screen(-40, 420), TownPlay.Screen(top.X * 100, 420), TownPlay.Screen(top.X * 100, top.Y * 100));
+        Assert.Same(slide, doll.Parent);
+        Assert.Equal(0, doll.SiblingIndex);
+        Assert.True(doll.GetComponent<Animator>()!.Enabled);
+        Assert.Contains(run.Sound.PlayedClips, c => c.StartsWith("laugh"));
+        run.Host.RunSeconds(1.4f);
+        Assert.True(doll.Transform.Position.Y < top.Y - 1f); // at the foot
+        Assert.True(doll.GetComponent<Animator>()!.IsInState("Idle"));
+    }
+}

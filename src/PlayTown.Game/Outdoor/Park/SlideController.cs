@@ -40,10 +40,15 @@ public class SlideController : Behaviour
         }
         else if (o.Tag == "Character")
         {
-            o.SetParent(Object, worldPositionStays: true);
-            o.SetSiblingIndex(0);
             var anim = o.GetComponent<Animator>();
             if (anim == null) return;
+            // The slide takes the rider out of the finger, or the carry would pull it off again.
+            var ctl = DragAndDropPelko.Instance;
+            if (ctl != null && ctl.draggedObject == o) ctl.draggedObject = null;
+            var body = o.GetComponent<Body>();
+            if (body != null) { body.GravityScale = 0; body.Velocity = Vector2.Zero; }
+            o.SetParent(Object, worldPositionStays: true);
+            o.SetSiblingIndex(0);
             anim.Enabled = true;
             SoundManager.Instance?.PlayLaughSounds();
             anim.Play(Object.Name == "SmallSlide" ? "CharacterSmallSlide" : "CharacterBig");

@@ -47,8 +47,20 @@ public static class Playground
         // The deck with its two slides, and the trampoline in front.
         SceneKit.Deco(e, k.Props, "Deck", "park_deck", -580, -70, 1f);
         k.Surface("DeckTop", at: (-580, -52), width: 760, height: 30);
-        Slide(e, k, "Slide", "park_slide_big", -620, 124, 0.55f, new Vector3(170, 210, 0), new Vector3(-270, -215, 0));
-        Slide(e, k, "SmallSlide", "park_slide_small", -404, 87, 0.5f, new Vector3(80, 135, 0), new Vector3(-180, -140, 0));
+        var big = (Top: new Vector3(170, 210, 0), Foot: new Vector3(-270, -215, 0));
+        var small = (Top: new Vector3(80, 135, 0), Foot: new Vector3(-180, -140, 0));
+        Slide(e, k, "Slide", "park_slide_big", -620, 124, 0.55f, big.Top, big.Foot);
+        Slide(e, k, "SmallSlide", "park_slide_small", -404, 87, 0.5f, small.Top, small.Foot);
+        // A rag doll slides down by its own animation, laughing (the slide plays its state).
+        var doll = k.Item("Doll", "toy_dolls", at: (-40, -20), tag: "Character", scale: 0.7f);
+        var ride = doll.AddComponent<Animator>();
+        ride.Controller = new AnimatorController("Doll")
+            .State("Idle", null)
+            .State("CharacterBig", Down(big.Top, big.Foot))
+            .State("CharacterSmallSlide", Down(small.Top, small.Foot))
+            .Transition("CharacterBig", "Idle", 1f)
+            .Transition("CharacterSmallSlide", "Idle", 1f);
+        ride.Enabled = false;
         k.Item("Teddy", "toy_teddy", at: (-250, -20), tag: "Player", scale: 0.7f);
         k.Item("Duck", "toy_duck", at: (-150, -20), tag: "Player", scale: 0.7f);
 
@@ -77,6 +89,12 @@ public static class Playground
         train.Engine = engines;
         train.Boxes = boxes;
         train.positions = positions;
+    }
+
+    private static AnimationClip Down(Vector3 top, Vector3 foot)
+    {
+        var mid = (top + foot) / 2 + new Vector3(-20, -30, 0);
+        return new AnimationClip("Down").Position("", (0f, top), (0.5f, mid), (1.1f, foot + new Vector3(0, 60, 0)));
     }
 
     private static void Slide(Engine e, Room k, string name, string sprite, float x, float y, float scale, Vector3 top, Vector3 foot)
