@@ -63,6 +63,20 @@ internal sealed class DrawOrderCache
         return false;
     }
 
+    /// <summary>Lets go of every object (a scene change); the next <see cref="Ensure"/> rebuilds.</summary>
+    public void Forget()
+    {
+        Array.Clear(Objects);
+        Array.Clear(_tree);
+        Array.Clear(CanvasOf);
+        Array.Clear(_treeCanvas);
+        Array.Clear(_sources);
+        _rank.Clear();
+        Count = 0;
+        _sourceCount = 0;
+        _hierarchyVersion = -1;
+    }
+
     private void Rebuild()
     {
         _hierarchyVersion = _engine.HierarchyVersion;

@@ -12,6 +12,16 @@ public sealed partial class Engine
     internal DrawOrderCache DrawCache => _drawCache ??= new DrawOrderCache(this);
     internal long SortingVersion => _sortingVersion;
 
+    /// <summary>
+    /// A scene was left: the draw-order views let go of its objects now, not at the next draw or
+    /// query (a headless run may never draw), and are made again when next needed.
+    /// </summary>
+    internal void ForgetLeftScene()
+    {
+        DrawOrder.Forget();
+        _drawCache?.Forget();
+    }
+
     /// <summary>A sorting order, a mask or a canvas changed: the draw order is rebuilt before the next use.</summary>
     internal void SortingChanged() => _sortingVersion++;
 

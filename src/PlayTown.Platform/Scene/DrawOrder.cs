@@ -47,6 +47,13 @@ public sealed class DrawOrder
     /// <summary>A key that sorts the same way as <see cref="Compare"/>.</summary>
     public long Key(SceneObject o) => ((long)SortingOrderOf(o) << 32) + TreeIndex(o);
 
+    /// <summary>Lets go of the numbering (a scene change): it is made again when next asked for, and must not keep a left scene alive.</summary>
+    internal void Forget()
+    {
+        _index.Clear();
+        _version = -1;
+    }
+
     private void Rebuild()
     {
         _index.Clear();

@@ -168,6 +168,7 @@ public sealed class SceneManager
         var old = _engine.ActiveContainer;
         foreach (var r in old.Roots.ToArray()) _engine.DestroyNow(r);
         _engine.FlushDestroys();
+        _engine.ForgetLeftScene();
         if (built == null)
         {
             built = new SceneContainer(e.Name, e.Position);

@@ -221,4 +221,61 @@ public class HomeCharacterTests
         Assert.False(food.GetComponent<Animator>()!.Enabled);
         run.Host.Release();
     }
+
+    /// <summary>A girl of the split kind brought into a room for a seat or a bed that room has.</summary>
+    private static PlayerSittingController SplitGirl(GameRun run, float x = 0)
+    {
+        var girl = PlayTown.Game.Scenes.HomeFamily.Split(run.Engine, run.Find("ItemParent"), "TestGirl", "adultGirl2", x, -445,
+            new Vector3(0, 40, 0));
+        run.Host.RunFrames(2);
+        return girl;
+    }
+
+    [Theory]
+    [InlineData("Swing2", 0f, -285f, true)]
+    [InlineData("SomeStool", 0f, 0f, false)]
+    public void A_seat_fits_the_girl_by_its_name(string seatName, float x, float y, bool takesHer)
+    {
+        using var run = HomePlay.Room("3.Kitchen");
+        var girl = SplitGirl(run, -300);
+        var seat = run.Engine.CreateObject(seatName, run.Find("Props")).At(-150, 150).Tagged("Chair");
+        seat.Add<BoxCollider>(c => { c.Size = new Vector2(150, 140); c.IsTrigger = true; });
+        seat.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
+        run.Host.RunFrames(2);
+        run.CarryOnto(girl.Object, seat);
+        Assert.Same(seat, girl.TempChair);
+        Assert.True(girl.Transform.GetChild(1).Object.ActiveSelf);
+        if (takesHer)
+        {
+            Assert.Same(seat, girl.Object.Parent);
+            Assert.Equal(new Vector3(x, y, 0), girl.Transform.LocalPosition);
+            Assert.Equal(Vector3.One, girl.Transform.LocalScale);
+        }
+        else
+        {
+            Assert.NotSame(seat, girl.Object.Parent);
+            Assert.Equal(seat.Transform.Position.Y + 0.5f, girl.Transform.Position.Y, 2);
+        }
+    }
+
+    [Fact]
+    public void Carried_over_a_bed_the_girl_lies_down_with_her_eyes_shut_and_wakes_when_carried_off()
+    {
+        using var run = HomePlay.Room("5.Bedroom");
+        var girl = SplitGirl(run, 300);
+        var bed = run.Find("BedSpot");
+        Hand.Give(run, girl.Object, run.ScreenOf(bed));
+        Assert.Same(bed, girl.Object.Parent);
+        Assert.Equal(girl.myBedPosition, girl.Transform.LocalPosition);
+        Assert.True(girl.isSleeping);
+        run.Host.RunSeconds(2f);
+        Assert.True(girl.Eyes!.Enabled); // asleep: no blinking
+
+        run.Carry(girl.Object, TownPlay.Screen(300, 250));
+        Assert.False(girl.isSleeping);
+        var seen = new HashSet<bool>();
+        for (int i = 0; i < 120; i++) { run.Host.RunFrames(1); seen.Add(girl.Eyes.Enabled); }
+        Assert.Equal(2, seen.Count); // blinking again
+    }
+
 }

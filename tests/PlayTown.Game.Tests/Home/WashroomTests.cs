@@ -202,4 +202,32 @@ public class WashroomTests
         run.Host.TapObject(run.Find("Lotion"));
         Assert.Contains(SoundNames.WaterDrop, run.Sound.PlayedClips);
     }
+
+    [Fact]
+    public void On_a_second_visit_the_rooms_controllers_are_the_new_ones_and_the_rail_still_takes_its_towel()
+    {
+        using var run = HomePlay.Room("4.Washroom");
+        var first = WashRoom._instance;
+        run.Enter("3.Kitchen");
+        var kitchen = Kitchen.Instance;
+        Assert.NotNull(kitchen);
+        run.Enter("4.Washroom");
+        run.Engine.Find("Stars")?.SetActive(false);
+        run.Enter("3.Kitchen");
+        Assert.NotSame(kitchen, Kitchen.Instance);
+        Assert.False(Kitchen.Instance!.IsDestroyed);
+        run.Enter("4.Washroom");
+        run.Engine.Find("Stars")?.SetActive(false);
+        Assert.NotSame(first, WashRoom._instance);
+        Assert.False(WashRoom._instance!.IsDestroyed);
+
+        run.Host.TapObject(run.Find("TowelRail"));
+        var towel = WashRoom._instance.Towel!;
+        var over = run.ScreenOf(run.Find("TowelRailCatch"));
+        run.Host.DragObject(towel, over.X, over.Y, 0.5f);
+        Assert.False(towel.ActiveInHierarchy);
+        Assert.True(Img(run, "TowelRail").Enabled);
+        Assert.DoesNotContain(run.Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
 }

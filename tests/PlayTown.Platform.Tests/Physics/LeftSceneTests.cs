@@ -4,7 +4,7 @@ using PlayTown.Platform;
 
 namespace PlayTown.Platform.Tests.Physics;
 
-/// <summary>A scene that was left must become garbage, whatever the physics library kept of it.</summary>
+/// <summary>A scene that was left must become garbage, whatever the physics library or the draw order kept of it.</summary>
 public class LeftSceneTests
 {
     /// <summary>A busy room: a floor, a stack of boxes that fall asleep, a trigger, a moving platform, a child shape.</summary>
@@ -45,6 +45,9 @@ public class LeftSceneTests
         var box = e.Find("Box5")!;
         box.Transform.Position = new Vector3(0, 1, 0);
         for (int i = 0; i < 30; i++) e.Frame(1f / 60f);
+        // A finger's query sorts what it finds by draw order, which numbers the whole tree.
+        Assert.True(e.Physics.OverlapBox(Vector2.Zero, new Vector2(20, 10)).Count > 1);
+        e.BuildDrawList(new DrawList()); // drawn once; the next scene is never drawn (headless)
         return new WeakReference(box);
     }
 

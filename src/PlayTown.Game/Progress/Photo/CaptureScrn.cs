@@ -13,6 +13,9 @@ public class CaptureScrn : Behaviour
 
     public override void OnCreate() => _instance = this;
 
+    // Held past its scene, it would keep that whole scene in memory.
+    public override void OnDestroy() { if (_instance == this) _instance = null; }
+
     public override void OnStart() => BtnHome = Engine.Find("buttons");
 
     public void CaptureButtonUp() => CaptureScreen();
