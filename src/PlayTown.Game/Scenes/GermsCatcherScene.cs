@@ -117,6 +117,13 @@ public static class GermsCatcherScene
         timer.gameOverPopup = popup;
         game.finalScore = final;
         game.earnCoins = coins;
+        // Twice the coins for a video, beside the coins of the round.
+        var twice = SceneKit.ClickButton(e, popup, "CoinsVideo", "btn_video_coins", 330, 20, () => { });
+        twice.Object.Scaled(0.7f);
+        var reward = twice.Object.AddComponent<Services.RewardVideoAdCaller_QX>();
+        reward.OnWatchVideoSuccess.AddListener(game.DoubleCoins);
+        reward.OnWatchVideoSuccess.AddListener(() => twice.Object.SetActive(false));
+        twice.AddTap(reward.CallRewardedVideo);
         room.Voice(popup.Parent!, SoundNames.TimeUp);
         popup.AddComponent<PlayOnShow>();
 

@@ -94,6 +94,24 @@ public class RewardedVideoTests
     }
 
     [Fact]
+    public void A_video_after_the_germs_round_gives_its_coins_once_more()
+    {
+        using var run = TestGame.Enter("10.GermsCatcher", beforeStart: e => e.Services.Network.IsReachable = true);
+        var game = run.Engine.FindOfType<PlayTown.Game.MiniGames.Germs.MiniGame_pelko>()!;
+        Assert.True(run.Host.RunUntil(() => PlayTown.Game.MiniGames.Germs.MiniGame_pelko.isGameOver, 70f));
+        run.Host.RunFrames(2);
+        game.TotalScore = 20; // a round of twenty points: four coins
+        int before = run.Engine.Settings.GetInt("SlimeCoins");
+        run.Host.TapObject(run.Find("CoinsVideo"));
+        run.Host.RunSeconds(0.5f);
+        Assert.NotNull(run.Engine.Services.Ads.CurrentCard);
+        run.Host.RunSeconds(6f);
+        Assert.Equal(before + 4, run.Engine.Settings.GetInt("SlimeCoins"));
+        Assert.Equal("8", run.Find("EarnCoins").GetComponent<Text>()!.Value);
+        Assert.Null(run.Engine.Find("CoinsVideo")); // once a round
+    }
+
+    [Fact]
     public void The_timed_advert_counts_down_in_real_seconds_with_the_game_paused_and_no_dragging()
     {
         using var run = Kitchen(online: false);

@@ -202,3 +202,17 @@ public class TapToCarryTests
         Assert.Null(DragAndDropPelko.Instance!.draggedObject);
     }
 }
+
+public class ReducedMotionTests
+{
+    [Fact]
+    public void With_reduced_motion_light_chains_shine_steadily_and_sparkles_are_fewer()
+    {
+        using var run = TestGame.Enter(SceneNames.SnowMan, beforeStart: e => e.Settings.SetBool(GrownUpSettings.ReducedMotionKey, true));
+        var glow = run.Find("CabinLights").GetComponent<PlayTown.Game.Outdoor.LightGlow>()!;
+        var seen = new HashSet<int>();
+        for (int i = 0; i < 4 * 60; i++) { run.Host.Frame(); seen.Add(glow.controllerGlow.Count(b => b.Enabled)); }
+        Assert.Equal(new[] { glow.controllerGlow.Count }, seen);
+        Assert.True(run.Engine.ParticleRateScale < 0.5f);
+    }
+}

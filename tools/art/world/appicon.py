@@ -72,9 +72,25 @@ def video_star_button():
     return s
 
 
+def video_coins_button():
+    """More coins for a video: the arcade's round camera button with a gold coin badge, 200 x 200."""
+    import arcade
+    from svglib import text_el
+    s = Svg(200, 200)
+    inner = arcade.round_button("#9be15d", arcade.ic_video, 180)
+    m = inner.text()
+    s.defs.append(m[m.index("<defs>") + 6:m.index("</defs>")])
+    s.add('<g transform="translate(0 10)">%s</g>' % m[m.index("</defs>") + 7:m.rindex("</svg>")])
+    s.add(circle(160, 42, 36, s.shade("#ffc21a"), outline_of("#ffc21a"), 5))
+    s.add(circle(160, 42, 24, "none", "#fff3b0", 4))
+    s.add(text_el(160, 56, "x2", 34, "#ffffff", outline_of("#ffc21a"), 6))
+    return s
+
+
 def build(reg):
     reg.own("app_icon", "ui", app_icon(), "the game's icon (window, desktop entry, program)")
     reg.own("btn_grownups", "ui", grownup_button(), "the menu's small lock button to the grown-up settings")
     reg.own("icon_lock", "ui", lock_icon(), "a padlock, in the middle of the gate's hold circle")
     reg.own("btn_video_star", "ui", video_star_button(), "round button: a star for watching a video")
+    reg.own("btn_video_coins", "ui", video_coins_button(), "round button: twice the coins for watching a video")
     reg.own("ui_disc", "ui", disc(), "a plain white disc for tinting (rings, hold circles)", quantize=False)

@@ -88,6 +88,18 @@ public class MiniGame_pelko : Behaviour
         if (textbox != null) textbox.Value = TotalScore.ToString(CultureInfo.InvariantCulture);
     }
 
+    private bool _coinsDoubled;
+
+    /// <summary>A reward for a watched video: this round's coins once more (once a round).</summary>
+    public void DoubleCoins()
+    {
+        if (_coinsDoubled || !isGameOver) return;
+        _coinsDoubled = true;
+        int coins = TotalScore / 5;
+        Engine.Settings.SetInt(CoinsKey, Engine.Settings.GetInt(CoinsKey, 0) + coins);
+        if (earnCoins != null) earnCoins.Value = (coins * 2).ToString(CultureInfo.InvariantCulture);
+    }
+
     public void GameOver()
     {
         if (finalScore != null) finalScore.Value = TotalScore.ToString(CultureInfo.InvariantCulture);

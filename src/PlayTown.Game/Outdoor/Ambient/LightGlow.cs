@@ -21,6 +21,13 @@ public class LightGlow : Behaviour
         if (controllerGlow.Count == 0) yield break;
         while (true)
         {
+            // Reduced motion (a grown-up's choice): the lights shine steadily, no chasing or blinking.
+            if (Shell.GrownUps.GrownUpSettings.ReducedMotion(Engine))
+            {
+                All(true);
+                yield return Wait.Seconds(1f);
+                continue;
+            }
             for (int i = 0; i < controllerGlow.Count; i++)
             {
                 controllerGlow[i].Enabled = true;

@@ -32,6 +32,13 @@ public class AsmaniJula : Behaviour
         var step = Wait.Seconds(0.2f);
         while (true)
         {
+            // Reduced motion (a grown-up's choice): the lights shine steadily instead of chasing.
+            if (Shell.GrownUps.GrownUpSettings.ReducedMotion(Engine))
+            {
+                foreach (var light in controllerGlow) light.Enabled = true;
+                yield return Wait.Seconds(1f);
+                continue;
+            }
             controllerGlow[0].Enabled = true;
             for (int i = 1; i < n; i++)
             {

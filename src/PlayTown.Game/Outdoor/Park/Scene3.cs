@@ -97,6 +97,8 @@ public class Scene3 : Behaviour
 
     private IEnumerator<Wait?> ShowFlashLights()
     {
+        // Reduced motion (a grown-up's choice): no flashing.
+        if (Shell.GrownUps.GrownUpSettings.ReducedMotion(Engine)) yield break;
         Flash(true);
         yield return Wait.Seconds(0.3f);
         Flash(false);
