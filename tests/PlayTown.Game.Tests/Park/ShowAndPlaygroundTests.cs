@@ -73,9 +73,12 @@ public class ShowAndPlaygroundTests
     {
         using var run = ParkPlay.Enter("25.Playground");
         var engine = run.Find("ToyTrain2");
-        run.CarryOnto(engine, run.Find("Boggi1"));
+        var wagon = run.ScreenOf(run.Find("Boggi1"));
+        // over the top, so it passes no other place on its way
+        run.CarryVia(engine, new Vector2(run.ScreenOf(engine).X, 150), new Vector2(wagon.X, 150), wagon);
+        run.Host.RunSeconds(0.3f);
         Assert.Equal("park_slot_wagon", run.Find("Boggi1").GetComponent<Image>()!.Sprite!.Name);
-        Assert.True(engine.Transform.Position.Y < 0); // it fell by the track, not back on the shelf
+        Assert.True(engine.Transform.Position.Y < 0, $"engine at {engine.Transform.Position} parent {engine.Parent?.Name}"); // it fell by the track, not back on the shelf
     }
 
     [Fact]

@@ -37,12 +37,12 @@ public static class Playground
         var positions = new[] { spots[0], spots[1], spots[2], spots[3], spots[4], spots[5], spots[6], spots[7], spots[8] };
 
         // The track with its engine place and three wagon places.
-        SceneKit.Deco(e, k.Props, "Rails", "park_rails", 380, -395);
+        SceneKit.Deco(e, k.Props, "Rails", "park_rails", 450, -395);
         var engines = new[] { "park_engine_green", "park_engine_blue", "park_engine_red" }.Select(e.Assets.Sprite).ToArray();
         var boxes = new[] { "park_wagon_blue", "park_wagon_purple", "park_wagon_pink", "park_wagon_yellow", "park_wagon_orange",
             "park_wagon_red", "park_wagon_green" }.Select(e.Assets.Sprite).ToArray();
-        Slot(e, k, "Enginr", "park_slot_engine", 0, engines, boxes, positions);
-        for (int i = 1; i <= 3; i++) Slot(e, k, "Boggi" + i, "park_slot_wagon", i * 215, engines, boxes, positions);
+        Slot(e, k, "Enginr", "park_slot_engine", 110, engines, boxes, positions);
+        for (int i = 1; i <= 3; i++) Slot(e, k, "Boggi" + i, "park_slot_wagon", 110 + i * 205, engines, boxes, positions);
 
         // The deck with its two slides, and the trampoline in front.
         SceneKit.Deco(e, k.Props, "Deck", "park_deck", -580, -70, 1f);
@@ -71,7 +71,7 @@ public static class Playground
         bounce.normal = e.Assets.Sprite("park_trampoline");
         bounce.jumping = e.Assets.Sprite("park_trampoline_jump");
         SceneKit.Voice(e, tramp, Sounds.SoundNames.Boing);
-        k.Item("Ball", "toy_beach_ball", at: (-170, 150), tag: Tags.Toys, scale: 0.7f);
+        k.Item("Ball", "toy_beach_ball", at: (-360, -380), tag: Tags.Toys, scale: 0.7f);
 
         ParkKit.BackToEntrance(k);
         k.ItemBar("toy_ball", "toy_balloon", "food_popcorn", "toy_kite", "toy_yoyo");
