@@ -26,6 +26,9 @@ switch (args.FirstOrDefault())
     case "kitchen":
         KitchenBench.Run(IntArgument(args, "--frames", 2000));
         break;
+    case "play":
+        PlayBench.Run(IntArgument(args, "--minutes", 30), IntArgument(args, "--seed", 7), IntArgument(args, "--scene-seconds", 20));
+        break;
     case "frame":
         BenchmarkRunner.Run<FrameBenchmark>(args: args.Skip(1).ToArray());
         break;
