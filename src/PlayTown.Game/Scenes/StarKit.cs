@@ -12,11 +12,17 @@ namespace PlayTown.Game.Scenes;
 /// </summary>
 public static class StarKit
 {
-    /// <summary>The characters that wait in the gift box, with the panel page each belongs to.</summary>
+    /// <summary>
+    /// What waits in the gift box, in the box's order: characters of the panel (with the page they
+    /// belong to) and treasures that then lie in every play place.
+    /// </summary>
     public static readonly (string Id, string Page)[] Locked =
     {
         ("BabyBoy5", "child"), ("BabyGirl5", "child"), ("adultBoy2", "adults"), ("Grandpa2", "parents"),
+        ("treasure_crown", ""), ("treasure_unicorn", ""), ("treasure_wand", ""),
     };
+
+    private static bool IsTreasure(string id) => id.StartsWith("treasure_", StringComparison.Ordinal);
 
     public static string UnlockKey(string characterId) => "Unlock_" + characterId;
 
@@ -128,7 +134,22 @@ public static class StarKit
         videoStar.AddTap(reward.CallRewardedVideo);
 
         GiftBox(e, root);
+        Treasures(e, ctl);
         TimedAdvert(e, canvas);
+    }
+
+    /// <summary>The treasures the gift box has given lie on the floor of every play place, to carry about.</summary>
+    private static void Treasures(Engine e, DragAndDropPelko ctl)
+    {
+        if (ctl.ItemParent == null) return;
+        float x = -160;
+        foreach (var (id, _) in Locked)
+        {
+            if (!IsTreasure(id)) continue;
+            var item = SceneKit.Item(e, ctl.ItemParent, id, id, x, -395, "Toys", 0.8f);
+            item.AddComponent<itemchk>().savestring = UnlockKey(id);
+            x += 160;
+        }
     }
 
     /// <summary>Seconds of play in one place before the timed advert's countdown (generous: this is a children's game).</summary>
@@ -207,11 +228,12 @@ public static class StarKit
         var inside = new List<SceneObject>();
         foreach (var (id, page) in Locked)
         {
-            var sprite = "char_icon_" + id.ToLowerInvariant();
+            var sprite = IsTreasure(id) ? id : "char_icon_" + id.ToLowerInvariant();
             var item = e.Picture(box.Object, "Gift_" + id, sprite, 0, 0);
             item.Size = new Vector2(130, 130);
+            item.PreserveAspect = true;
             item.RaycastTarget = false;
-            item.Object.Tag = page;
+            if (page.Length > 0) item.Object.Tag = page;
             item.Object.Transform.SetAsFirstSibling(); // behind the box's front
             var check = item.Object.AddComponent<itemchk>();
             check.savestring = UnlockKey(id);
