@@ -15,7 +15,7 @@ namespace PlayTown.Bench;
 /// </summary>
 public static class KitchenBench
 {
-    public static void Run(int frames, bool sampleTypes = false)
+    public static void Run(int frames, bool sampleTypes = false, bool blame = false)
     {
         var dir = Directory.CreateTempSubdirectory("playtown-kitchen-").FullName;
         try
@@ -59,6 +59,22 @@ public static class KitchenBench
             Array.Sort(times);
             Console.WriteLine($"steady frames (engine frame + draw list), {frames}: median {times[frames / 2]:F0} µs, "
                 + $"p95 {times[frames * 95 / 100]:F0} µs; {bytes / (double)frames:F1} bytes per frame ({bytes} in all)");
+            if (blame)
+            {
+                // Which behaviour allocates: switch each kind off in turn and see what is left.
+                Console.WriteLine("bytes per frame with one kind of behaviour switched off:");
+                foreach (var kind in e.FindAllOfType<Behaviour>().GroupBy(b => b.GetType()).OrderBy(g => g.Key.Name))
+                {
+                    var on = kind.Where(b => b.Enabled).ToList();
+                    foreach (var b in on) b.Enabled = false;
+                    for (int i = 0; i < 60; i++) host.Frame();
+                    long a0 = GC.GetAllocatedBytesForCurrentThread();
+                    for (int i = 0; i < frames; i++) host.Frame();
+                    double per = (GC.GetAllocatedBytesForCurrentThread() - a0) / (double)frames;
+                    foreach (var b in on) b.Enabled = true;
+                    Console.WriteLine($"  {per,6:F1}  without {kind.Key.Name} ({on.Count})");
+                }
+            }
             if (sampleTypes)
             {
                 Console.WriteLine("allocation samples (about one per 100 KB) over 20 times as many frames:");
