@@ -99,7 +99,6 @@ public partial class DragAndDropPelko : Behaviour
             var box = draggedObject.GetComponent<BoxCollider>();
             if (box != null) box.IsTrigger = false;
         }
-        BringBackStrays();
     }
 
     public void DragOrPickUp()
