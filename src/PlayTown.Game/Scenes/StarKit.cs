@@ -22,6 +22,8 @@ public static class StarKit
         ("treasure_crown", ""), ("treasure_unicorn", ""), ("treasure_wand", ""),
     };
 
+    private static bool IsUnlocked(Engine e, string id) => e.Settings.GetInt(UnlockKey(id), 0) == 1;
+
     private static bool IsTreasure(string id) => id.StartsWith("treasure_", StringComparison.Ordinal);
 
     public static string UnlockKey(string characterId) => "Unlock_" + characterId;
@@ -33,6 +35,7 @@ public static class StarKit
     {
         if (!IsLockable(characterId)) return;
         character.AddComponent<itemchk>().savestring = UnlockKey(characterId);
+        if (!IsUnlocked(character.Engine, characterId)) character.SetActive(false);
     }
 
     // Hiding places, in the room's canvas pixels: the first star somewhere on the left, the second on the right.
@@ -148,6 +151,8 @@ public static class StarKit
             if (!IsTreasure(id)) continue;
             var item = SceneKit.Item(e, ctl.ItemParent, id, id, x, -395, "Toys", 0.8f);
             item.AddComponent<itemchk>().savestring = UnlockKey(id);
+            // Locked, it is not in the place at all, not even for its first frame.
+            if (!IsUnlocked(e, id)) item.SetActive(false);
             x += 160;
         }
     }
