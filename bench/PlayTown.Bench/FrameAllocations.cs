@@ -11,6 +11,18 @@ public sealed class FrameAllocations : EventListener
     private readonly Dictionary<string, int> _samples = new();
     private bool _on;
 
+    /// <summary>Runs the frames with sampling on and prints which types were sampled.</summary>
+    public static void Sample(Action frame, int frames)
+    {
+        using var l = new FrameAllocations();
+        l._on = true;
+        for (int i = 0; i < frames; i++) frame();
+        l._on = false;
+        lock (l._samples)
+            foreach (var (type, n) in l._samples.OrderByDescending(p => p.Value))
+                Console.WriteLine($"  {n,5} samples  {type}");
+    }
+
     public static void Run(int frames)
     {
         foreach (bool keepAwake in new[] { false, true })

@@ -15,7 +15,7 @@ namespace PlayTown.Bench;
 /// </summary>
 public static class KitchenBench
 {
-    public static void Run(int frames)
+    public static void Run(int frames, bool sampleTypes = false, bool blame = false)
     {
         var dir = Directory.CreateTempSubdirectory("playtown-kitchen-").FullName;
         try
@@ -31,6 +31,11 @@ public static class KitchenBench
             var host = new HeadlessHost(e);
             e.Scenes.LoadImmediately(0);
             host.RunUntil(() => e.Scenes.ActiveName == "1.MainMenu", 10);
+            e.Scenes.Load("3.Kitchen");
+            host.RunFrames(2);
+            // The gift box's characters as well, as after a few days of play: all twenty-two in the panel.
+            foreach (var c in e.FindAllOfType<MiniTownCharacters>(includeInactive: true))
+                e.Settings.SetInt(Game.Scenes.StarKit.UnlockKey(c.Object.Name), 1);
             e.Scenes.Load("3.Kitchen");
             host.RunFrames(2);
 
@@ -54,6 +59,27 @@ public static class KitchenBench
             Array.Sort(times);
             Console.WriteLine($"steady frames (engine frame + draw list), {frames}: median {times[frames / 2]:F0} µs, "
                 + $"p95 {times[frames * 95 / 100]:F0} µs; {bytes / (double)frames:F1} bytes per frame ({bytes} in all)");
+            if (blame)
+            {
+                // Which behaviour allocates: switch each kind off in turn and see what is left.
+                Console.WriteLine("bytes per frame with one kind of behaviour switched off:");
+                foreach (var kind in e.FindAllOfType<Behaviour>().GroupBy(b => b.GetType()).OrderBy(g => g.Key.Name))
+                {
+                    var on = kind.Where(b => b.Enabled).ToList();
+                    foreach (var b in on) b.Enabled = false;
+                    for (int i = 0; i < 60; i++) host.Frame();
+                    long a0 = GC.GetAllocatedBytesForCurrentThread();
+                    for (int i = 0; i < frames; i++) host.Frame();
+                    double per = (GC.GetAllocatedBytesForCurrentThread() - a0) / (double)frames;
+                    foreach (var b in on) b.Enabled = true;
+                    Console.WriteLine($"  {per,6:F1}  without {kind.Key.Name} ({on.Count})");
+                }
+            }
+            if (sampleTypes)
+            {
+                Console.WriteLine("allocation samples (about one per 100 KB) over 20 times as many frames:");
+                FrameAllocations.Sample(host.Frame, frames * 20);
+            }
             Console.WriteLine($"error lines: {e.Log.Errors.Count()}");
             e.Shutdown();
         }
@@ -73,15 +99,16 @@ public static class KitchenBench
             if (icon.GetComponent<Animator>()!.GetInteger("State") != 1) host.TapObject(icon);
             host.TapObject(e.Find("Tab" + tab)!);
             host.RunFrames(2);
+            var tried = new HashSet<MiniTownCharacters>();
             while (n < count)
             {
-                var who = e.FindAllOfType<MiniTownCharacters>().FirstOrDefault(c => c.inPanel && c.Object.ActiveInHierarchy);
+                var who = e.FindAllOfType<MiniTownCharacters>().FirstOrDefault(c => c.inPanel && c.Object.ActiveInHierarchy && !tried.Contains(c));
                 if (who == null) break;
+                tried.Add(who);
                 var to = Screen(-800 + (n % 10) * 170, 150 + (n / 10) * 150);
                 host.DragObject(who.Object, to.X, to.Y, 0.3f);
                 host.RunSeconds(0.3f);
-                if (who.inPanel) break; // the page would not give it up: try the next
-                n++;
+                if (!who.inPanel) n++; // a locked one stays: try the next
             }
             if (n >= count) break;
         }

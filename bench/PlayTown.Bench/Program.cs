@@ -24,7 +24,10 @@ switch (args.FirstOrDefault())
         LayerPlacement.Run(StringArgument(args, "--whole", ""), args.Contains("--out") ? StringArgument(args, "--out", "layers") : null);
         break;
     case "kitchen":
-        KitchenBench.Run(IntArgument(args, "--frames", 2000));
+        KitchenBench.Run(IntArgument(args, "--frames", 2000), args.Contains("--allocs"), args.Contains("--blame"));
+        break;
+    case "play":
+        PlayBench.Run(IntArgument(args, "--minutes", 30), IntArgument(args, "--seed", 7), IntArgument(args, "--scene-seconds", 20));
         break;
     case "frame":
         BenchmarkRunner.Run<FrameBenchmark>(args: args.Skip(1).ToArray());

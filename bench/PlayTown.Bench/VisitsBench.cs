@@ -136,12 +136,17 @@ public static class VisitsBench
             + $"{slowest.CostMs / Math.Max(0.05, slowest.DecodeMs + slowest.UploadMs):F2} x its {(window ? "read + decode + upload" : "read + decode")} "
             + $"({slowest.DecodeMs + slowest.UploadMs:F1} ms); slowest switch frame: {visits.Max(v => v.SwitchMs):F1} ms");
 
-        // Memory after visiting every place once, against what the scene in front of the child draws.
+        // Memory after visiting every place (twice), back in the busiest place, against what it draws.
+        e.Scenes.Load("3.Kitchen");
+        for (int i = 0; i < 120; i++) Frame(); // two seconds: the texture cache's sweep has run
         var drawn = Drawn(e, list);
         if (renderer != null)
         {
             long need = drawn.Sum(s => renderer.Textures.BytesOf(s));
-            Console.WriteLine($"texture memory after the tour: {renderer.Textures.Bytes / 1e6:F1} MB in {renderer.Textures.Count} textures; "
+            var others = renderer.Textures.Held.Except(drawn).ToList();
+            Console.WriteLine($"held but not drawn now: {others.Count} textures, {others.Sum(renderer.Textures.BytesOf) / 1e6:F1} MB: "
+                + string.Join(", ", others.OrderByDescending(renderer.Textures.BytesOf).Take(8).Select(s => $"{s.Name} {renderer.Textures.BytesOf(s) / 1e6:F1}")));
+            Console.WriteLine($"texture memory after the tour: {renderer.Textures.Bytes / 1e6:F1} MB in {renderer.Textures.Held.Count()} textures; "
                 + $"the {drawn.Count} pictures \"{e.Scenes.ActiveName}\" draws: {need / 1e6:F1} MB; ratio {renderer.Textures.Bytes / (double)Math.Max(1, need):F2}");
         }
         long held = e.Assets.HeldPictureBytes;

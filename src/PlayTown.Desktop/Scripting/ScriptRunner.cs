@@ -65,6 +65,9 @@ public sealed class ScriptRunner : IDisposable
     }
 
 
+    /// <summary>How long expect-scene waits, at most, for a scene that is still loading.</summary>
+    public const double SceneGrace = 8;
+
     private IEnumerable<bool> Steps()
     {
         foreach (var command in _script.Commands)
@@ -116,6 +119,14 @@ public sealed class ScriptRunner : IDisposable
                 case ExpectSceneCommand es:
                 {
                     var scenes = _engine.Scenes;
+                    // A scene still on its way gets a little longer: in a window on a busy machine the
+                    // first visit of a place can take longer than the script's wait.
+                    double waited = 0;
+                    while (scenes.ActiveName != es.Name && scenes.IsChanging && waited < SceneGrace)
+                    {
+                        yield return true;
+                        waited += FrameSeconds();
+                    }
                     if (scenes.ActiveName != es.Name)
                     {
                         Fail($"expected scene \"{es.Name}\", but the scene is \"{scenes.ActiveName}\"");

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using PlayTown.Platform;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -15,12 +17,22 @@ namespace PlayTown.Desktop.Window;
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    private readonly struct Entry(Texture2D texture, int version, bool ok)
+    private struct Entry(Texture2D texture, int version, bool ok)
     {
         public readonly Texture2D Texture = texture;
         public readonly int Version = version;
         public readonly bool Ok = ok;
+        /// <summary>The last frame that drew it.</summary>
+        public int Drawn;
     }
+
+    // Frames drawn, and the sweep a second after a scene change: a texture the new scene has not
+    // drawn since it came is let go (a place holds far more pictures than it shows: the characters
+    // waiting in the panel once it has closed, the clothes they could wear). It comes back when
+    // drawn again, decoded from the picture's bytes, which stay.
+    private int _frame;
+    private int _leftAt = -1, _sweepAt = -1;
+    public const int SweepFrames = 60;
 
     private readonly Dictionary<Sprite, Entry> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly AssetCatalog _assets;
@@ -34,6 +46,7 @@ internal sealed unsafe class TextureCache : IDisposable
         _log = log;
         _assets.SpriteReleased += Forget;
         _assets.SpritePrepared += DecodeAhead;
+        _assets.UnusedReleased += SceneLeft;
         MissingBox = MakeRoundedBox(MissingBoxSize, MissingBoxRadius);
     }
 
@@ -44,6 +57,9 @@ internal sealed unsafe class TextureCache : IDisposable
     public Texture2D MissingBox { get; }
 
     public int Count => _textures.Count;
+
+    /// <summary>The pictures that have a texture now.</summary>
+    public IEnumerable<Sprite> Held => _textures.Where(p => p.Value.Ok).Select(p => p.Key);
 
     /// <summary>Bytes of texture memory held (every mipmap level, four bytes a pixel).</summary>
     public long Bytes { get; private set; }
@@ -67,6 +83,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private void Keep(Sprite sprite, Entry entry)
     {
+        entry.Drawn = _frame;
         if (_textures.TryGetValue(sprite, out var old) && old.Ok)
         {
             Raylib.UnloadTexture(old.Texture);
@@ -79,10 +96,12 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>The texture for a picture, uploading it if needed; false means "draw the stand-in box".</summary>
     public bool TryGet(Sprite sprite, out Texture2D texture)
     {
-        if (_textures.TryGetValue(sprite, out var e) && e.Version == sprite.Version)
+        ref var held = ref CollectionsMarshal.GetValueRefOrNullRef(_textures, sprite);
+        if (!Unsafe.IsNullRef(ref held) && held.Version == sprite.Version)
         {
-            texture = e.Ok ? e.Texture : MissingBox;
-            return e.Ok;
+            held.Drawn = _frame;
+            texture = held.Ok ? held.Texture : MissingBox;
+            return held.Ok;
         }
         var made = Upload(sprite);
         Keep(sprite, made);
@@ -160,6 +179,8 @@ internal sealed unsafe class TextureCache : IDisposable
     /// </summary>
     public void Prepare(DrawList list)
     {
+        _frame++;
+        if (_frame == _sweepAt) Sweep();
         List<Sprite>? wanted = null;
         var items = list.Items;
         for (int i = 0; i < items.Count; i++)
@@ -199,6 +220,20 @@ internal sealed unsafe class TextureCache : IDisposable
         if (_reported.Add(sprite.Name)) _log.Error($"picture \"{sprite.Name}\" cannot be shown: {why}");
     }
 
+    private void SceneLeft()
+    {
+        _leftAt = _frame;
+        _sweepAt = _frame + SweepFrames;
+    }
+
+    private void Sweep()
+    {
+        List<Sprite>? idle = null;
+        foreach (var (s, e) in _textures)
+            if (e.Drawn <= _leftAt) (idle ??= []).Add(s);
+        if (idle != null) foreach (var s in idle) Forget(s);
+    }
+
     private void Forget(Sprite sprite)
     {
         _ahead.Remove(sprite);
@@ -236,6 +271,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         _assets.SpriteReleased -= Forget;
         _assets.SpritePrepared -= DecodeAhead;
+        _assets.UnusedReleased -= SceneLeft;
         _ahead.Clear();
         foreach (var e in _textures.Values) if (e.Ok) Raylib.UnloadTexture(e.Texture);
         _textures.Clear();

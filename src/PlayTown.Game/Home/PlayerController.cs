@@ -235,6 +235,9 @@ public class PlayerController : Behaviour
         Seated.SetActive(true);
         var at = o.Transform.Position;
         Transform.Position = new Vector3(at.X, at.Y + 0.7f, at.Z);
+        // Seated, nothing solid may push it off its chair (the table it sits at, a cup on it).
+        var box = GetComponent<BoxCollider>();
+        if (box != null) box.IsTrigger = true;
         var body = GetComponent<Body>();
         if (body != null)
         {

@@ -176,9 +176,7 @@ public static class Beach
         for (int i = 0; i < colours.Length; i++)
         {
             float x = -330 + i * 110, y = 250 - (i % 2) * 30;
-            var b = room.Button("Balloon" + i, "beach_balloon_" + colours[i], at: (x, y), () => { }, scale: 0.7f, click: false);
-            b.RemoveAllTaps();
-            b.AddTap(scene.BalloonClicked, i);
+            var b = OutdoorParts.TapToy(room, "Balloon" + i, "beach_balloon_" + colours[i], at: (x, y), scene.BalloonClicked, i, scale: 0.7f);
             b.With(ObjectSound.Toy);
             scene.balloons.Add(OutdoorParts.Clips(b.Object, auto: false, new AnimationClip("BalloonFly")
                 .Position("", (0f, new Vector3(x, y, 0)), (1f, new Vector3(x + 40, y + 110, 0)), (2f, new Vector3(x - 30, y + 60, 0)),
@@ -206,9 +204,7 @@ public static class Beach
         for (int i = 0; i < posts.Length; i++)
         {
             var (x, y) = posts[i];
-            var post = room.Button("Shower" + i, "beach_shower", at: (x, y), () => { }, scale: 0.55f, click: false);
-            post.RemoveAllTaps();
-            post.AddTap(scene.ShowerBtnClicked, i);
+            var post = OutdoorParts.TapToy(room, "Shower" + i, "beach_shower", at: (x, y), scene.ShowerBtnClicked, i, scale: 0.55f);
             var head = Room.Point(post.Object.GetComponent<Image>()!, 60, 110);
             var water = e.CreateObject("ShowerSpray" + i, post.Object).At(head.X, head.Y - 20);
             scene.shower.Add(Spray(e, water));
@@ -231,9 +227,7 @@ public static class Beach
         (float X, float Y)[] worms = { (-30, -290), (400, -300), (640, -330) };
         for (int i = 0; i < worms.Length; i++)
         {
-            var w = room.Button("Worm" + i, "beach_worm", at: worms[i], () => { }, scale: 0.6f, click: false);
-            w.RemoveAllTaps();
-            w.AddTap(scene.WarmClicked, i);
+            var w = OutdoorParts.TapToy(room, "Worm" + i, "beach_worm", at: worms[i], scene.WarmClicked, i, scale: 0.6f);
             w.Object.GetComponent<Image>()!.Pivot = new Vector2(0.5f, 0f); // it ducks into the sand, not into the air
             w.Object.Transform.LocalScale = new Vector3(0.6f, 1f, 1f);
             scene.warms.Add(w.Object);

@@ -68,7 +68,8 @@ public static class HomeFamily
         var glasses = Rect("Glasses", a.GlassesRect, "GLasses1");
         var hat = Rect("Hat", a.HatRect);
         var handAt = a.Local(a.HandHold) - centre;
-        var picker = e.CreateObject("Picker", root).At(handAt.X, handAt.Y).AddComponent<Image>();
+        // Held things are shown at their own size, a little smaller than on the table.
+        var picker = e.CreateObject("Picker", root).At(handAt.X, handAt.Y).Scaled(0.6f).AddComponent<Image>();
         picker.Size = new Vector2(90, 90);
         picker.PreserveAspect = true;
         picker.RaycastTarget = false;

@@ -35,9 +35,7 @@ public static class IceLandPlace
         for (int i = 0; i < toys.Length; i++)
         {
             var (name, sprite, at, scale, clip) = toys[i];
-            var b = room.Button(name, sprite, at, () => { }, scale, click: false);
-            b.RemoveAllTaps();
-            b.AddTap(scene.PlayAnimation, i);
+            var b = TapToy(room, name, sprite, at, scene.PlayAnimation, i, scale);
             b.AddTap(() => SoundManager.Instance?.PlayCartoon());
             scene.anim.Add(Clips(b.Object, auto: false, clip));
         }

@@ -56,9 +56,7 @@ public static class IceSkatingPlace
         for (int i = 0; i < trees.Length; i++)
         {
             var (x, y, s) = trees[i];
-            var tree = room.Button("Tree" + i, "winter_fir", (x, y), () => { }, s, click: false);
-            tree.RemoveAllTaps();
-            tree.AddTap(scene.TreeClicked, i);
+            var tree = TapToy(room, "Tree" + i, "winter_fir", (x, y), scene.TreeClicked, i, s);
             tree.With(ObjectSound.Umbrella);
             var shake = new AnimationClip("TreeShake").Rotation("", (0f, 0f), (0.15f, 8f), (0.3f, -8f), (0.45f, 5f), (0.6f, 0f));
             scene.trees.Add(Clips(tree.Object, auto: false, shake));

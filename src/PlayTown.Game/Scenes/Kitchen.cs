@@ -83,8 +83,8 @@ public static class Kitchen
             spots.Add(e.CreateObject("GlassesSpot", k.Props).At(x, 190).Transform);
         HomeFamily.PanelGroups(e, k);
         // They wait at the right end of their pages of the character panel.
-        HomeFamily.OnePiece(e, k.Items, "HomeBoy", "adultBoy2", 0, -445, spots).WaitIn(k, "AdultPage", "Adults", 700, 0);
-        HomeFamily.OnePiece(e, k.Items, "HomeMom", "Mom2", 0, -445, spots).WaitIn(k, "ParentsPage", "Parents", 700, 36);
+        HomeFamily.OnePiece(e, k.Items, "HomeBoy", "adultBoy2", 0, -445, spots).WaitIn(k, "AdultPage", "Adults", 520, 0);
+        HomeFamily.OnePiece(e, k.Items, "HomeMom", "Mom2", 0, -445, spots).WaitIn(k, "ParentsPage", "Parents", 520, 36);
         SceneKit.Item(e, k.Items, "Cash1", "item_cash", 480, 215, "PickAbleItems", 0.6f);
         SceneKit.Item(e, k.Items, "Pencle", "item_pencil", 560, 215, "PickAbleItems", 0.6f);
         SceneKit.Item(e, k.Items, "Ticket", "item_ticket", 650, 215, "PickAbleItems", 0.6f);

@@ -133,6 +133,19 @@ public static class OutdoorParts
         return b;
     }
 
+    /// <summary>
+    /// A tap toy that tells its handler which one of a row it is (the place's behaviour keeps the
+    /// row's clips or objects in a list by that number).
+    /// </summary>
+    public static Button TapToy(Room room, string name, string sprite, (float X, float Y) at, Action<int> onTap, int index,
+        float scale = 1f, SceneObject? parent = null)
+    {
+        var b = room.Button(name, sprite, at, () => { }, scale, click: false, parent: parent);
+        b.RemoveAllTaps();
+        b.AddTap(onTap, index);
+        return b;
+    }
+
     /// <summary>Plays the object's own sound (scene data binds this after a tap handler).</summary>
     public static void Sound(this Button b, AudioSource source) => b.AddTap(source.Play);
 

@@ -29,9 +29,7 @@ public static class SnowManPlace
         SnowMan(room);
 
         // anim[0]: the magic star; while it twinkles the snow fairy shows.
-        var star = room.Button("MagicStar", "star_glowing", (-620, 150), () => { }, 0.9f, click: false);
-        star.RemoveAllTaps();
-        star.AddTap(scene.PlayAnimations, 0);
+        var star = TapToy(room, "MagicStar", "star_glowing", (-620, 150), scene.PlayAnimations, 0, 0.9f);
         star.With(ObjectSound.Celebration);
         scene.anim.Add(Clips(star.Object, auto: false,
             new AnimationClip("StarTwinkle", WrapMode.Loop).Rotation("", (0f, -15f), (0.5f, 15f), (1f, -15f))
@@ -43,9 +41,7 @@ public static class SnowManPlace
 
         // anim[1]: the polar bear who rolls a snow ball (the ball turns while he walks).
         var bear = e.CreateObject("BallRoller", room.Props).At(450, -330).Scaled(0.8f);
-        var bearTap = room.Button("PolarBear", "winter_polar_bear", (60, 20), () => { }, click: false, parent: bear);
-        bearTap.RemoveAllTaps();
-        bearTap.AddTap(scene.PlayAnimations, 1);
+        TapToy(room, "PolarBear", "winter_polar_bear", (60, 20), scene.PlayAnimations, 1, parent: bear);
         var ball = room.Deco("SnowBall", "winter_snow_ball", (-90, -30), 0.9f, parent: bear);
         scene.snowBall = ball.Object;
         scene.anim.Add(Clips(bear, auto: false,
@@ -53,9 +49,7 @@ public static class SnowManPlace
         Walker(bear, 250, 760, 110).Enabled = false;
 
         // anim[2]: the skier who slides across the snow.
-        var skier = room.Button("Skier", "winter_skier", (-200, -40), () => { }, 0.9f, click: false);
-        skier.RemoveAllTaps();
-        skier.AddTap(scene.PlayAnimations, 2);
+        var skier = TapToy(room, "Skier", "winter_skier", (-200, -40), scene.PlayAnimations, 2, 0.9f);
         scene.anim.Add(Clips(skier.Object, auto: false,
             new AnimationClip("SkierBob", WrapMode.Loop).Rotation("", (0f, 0f), (0.3f, 8f), (0.6f, 0f))));
         Walker(skier.Object, -700, 150, 260).Enabled = false;

@@ -17,6 +17,9 @@ public partial class DragAndDropPelko
 
     private void FindFloor()
     {
+        // The keeper goes on when the controller is switched off (a panel or a gate over the room)
+        // while things are still falling.
+        if (GetComponent<KeepInPicture>() == null) Object.AddComponent<KeepInPicture>().controller = this;
         // The one look-up per visit; the place's floor is a named surface of its room.
         if (floor == null || floor.IsDestroyed) floor = Engine.Find("Floor")?.GetComponent<BoxCollider>();
     }
@@ -69,7 +72,7 @@ public partial class DragAndDropPelko
     /// put back inside, still, resting on the floor below where it left; one that rose off the
     /// top comes back just under the top edge.
     /// </summary>
-    private void BringBackStrays()
+    internal void BringBackStrays()
     {
         if (ItemParent == null) return;
         var picture = Picture();
@@ -79,15 +82,17 @@ public partial class DragAndDropPelko
         {
             var o = layer.GetChild(i).Object;
             if (ReferenceEquals(o, draggedObject) || !o.ActiveInHierarchy) continue;
-            var box = o.GetComponent<BoxCollider>();
+            var box = o.GetComponent<Collider>();
             if (box == null || !box.Enabled) continue;
             var b = box.Bounds;
-            bool gone = b.MaxX < picture.MinX + LeaveSlack || b.MinX > picture.MaxX - LeaveSlack
-                        || b.MaxY < room.MinY - LeaveSlack || b.MinY > picture.MaxY - LeaveSlack;
+            // Half out is out: a child sees a thing by its middle.
+            var mid = b.Center;
+            bool gone = mid.X < picture.MinX - LeaveSlack || mid.X > picture.MaxX + LeaveSlack
+                        || mid.Y < room.MinY - LeaveSlack || mid.Y > picture.MaxY + LeaveSlack;
             if (!gone) continue;
             var back = ShiftInto(b, room);
             // Through the bottom or a side: onto the floor. Off the top: just under the top edge.
-            if (b.MinY <= picture.MaxY - LeaveSlack) back.Y = room.MinY + Above - b.MinY;
+            if (mid.Y <= picture.MaxY + LeaveSlack) back.Y = room.MinY + Above - b.MinY;
             o.Transform.Position += new Vector3(back, 0);
             if (o.GetComponent<Body>() is { } body) body.Velocity = Vector2.Zero;
             Log.Debug("Brought back : " + o.Name);

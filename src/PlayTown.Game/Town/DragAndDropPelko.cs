@@ -99,7 +99,6 @@ public partial class DragAndDropPelko : Behaviour
             var box = draggedObject.GetComponent<BoxCollider>();
             if (box != null) box.IsTrigger = false;
         }
-        BringBackStrays();
     }
 
     public void DragOrPickUp()
@@ -163,6 +162,11 @@ public partial class DragAndDropPelko : Behaviour
         var hit = _hits[0].Object;
         if (hit == null) return;
         foreach (var tag in RefusedTags) if (hit.Tag == tag) return;
+        // Only a thing with a body and a box of its own can be carried: a fixed part of the room
+        // (a hoop, a rail) or a child collider of something else stays where it is.
+        var body = hit.GetComponent<Body>();
+        var box = hit.GetComponent<BoxCollider>();
+        if (body == null || box == null) return;
 
         draggingItem = true;
         draggedObject = hit;
@@ -176,9 +180,8 @@ public partial class DragAndDropPelko : Behaviour
             hit.GetComponent<ClipAnimation>()?.Play();
             if (hit.Transform.ChildCount > 0) hit.Transform.GetChild(0).Rotation = -20f;
         }
-        // A pickable item must carry both; without them the pick-up stops here, as scene data promises them.
-        hit.GetComponent<Body>()!.Simulated = true;
-        hit.GetComponent<BoxCollider>()!.IsTrigger = true;
+        body.Simulated = true;
+        box.IsTrigger = true;
         if (hit.Parent != null) temp = hit.Parent;
         if (hit.Tag == "Towel" && temp != null)
         {

@@ -116,6 +116,12 @@ public sealed class AssetCatalog
     /// <summary>Raised when a picture's pixels are let go (the host frees its texture).</summary>
     public event Action<Sprite>? SpriteReleased;
 
+    /// <summary>
+    /// Raised after a scene was left and what it alone used was let go: the host may also let go
+    /// of what the new scene holds but does not show.
+    /// </summary>
+    public event Action? UnusedReleased;
+
     internal void ReleaseUnused(HashSet<object> used)
     {
         foreach (var s in _sprites.Values)
@@ -124,5 +130,6 @@ public sealed class AssetCatalog
                 s.Release();
                 SpriteReleased?.Invoke(s);
             }
+        UnusedReleased?.Invoke();
     }
 }

@@ -15,6 +15,11 @@ public sealed class DelayedCalls
     private readonly Engine _engine;
     private readonly List<Pending> _pending = new();
     private readonly List<Pending> _due = new();
+    // Finished entries are used again, so a behaviour that keeps scheduling allocates nothing. One
+    // taken out by a cancel during a call may still sit in the due list, so it waits for the end of
+    // the tick before it can be used again.
+    private readonly Stack<Pending> _free = new();
+    private readonly List<Pending> _leaving = new();
 
     internal DelayedCalls(Engine engine) => _engine = engine;
 
@@ -27,14 +32,47 @@ public sealed class DelayedCalls
             _engine.Log.Error($"delayed call: {owner.GetType().Name} has no method \"{method}\"");
             return;
         }
-        _pending.Add(new Pending { Owner = owner, Method = method, Due = _engine.Time.Now + Math.Max(0, delay), Repeat = repeat });
+        var p = _free.Count > 0 ? _free.Pop() : new Pending { Owner = owner, Method = method };
+        p.Owner = owner;
+        p.Method = method;
+        p.Due = _engine.Time.Now + Math.Max(0, delay);
+        p.Repeat = repeat;
+        p.Cancelled = false;
+        _pending.Add(p);
     }
 
     internal void Cancel(Behaviour owner, string? method)
     {
         foreach (var p in _pending)
             if (p.Owner == owner && (method == null || p.Method == method)) p.Cancelled = true;
-        _pending.RemoveAll(p => p.Cancelled);
+        Sweep(_ticking ? _leaving : null);
+    }
+
+    private bool _ticking;
+
+    /// <summary>Takes the finished entries out, keeping their order; they go to be used again (or wait in <paramref name="later"/>).</summary>
+    private void Sweep(List<Pending>? later, bool destroyedToo = false)
+    {
+        int kept = 0;
+        for (int i = 0; i < _pending.Count; i++)
+        {
+            var p = _pending[i];
+            if (p.Cancelled || (destroyedToo && p.Owner.IsDestroyed))
+            {
+                if (later != null) later.Add(p); else Free(p);
+                continue;
+            }
+            _pending[kept++] = p;
+        }
+        _pending.RemoveRange(kept, _pending.Count - kept);
+    }
+
+    private void Free(Pending p)
+    {
+        p.Cancelled = true;
+        p.Owner = null!; // lets go of the behaviour
+        p.Method = "";
+        _free.Push(p);
     }
 
     internal bool IsPending(Behaviour owner, string? method)
@@ -52,19 +90,26 @@ public sealed class DelayedCalls
         foreach (var p in _pending)
             if (!p.Cancelled && now + 1e-6 >= p.Due) _due.Add(p);
         if (_due.Count == 0) return;
-        _due.Sort((a, b) => a.Due.CompareTo(b.Due));
-        foreach (var p in _due)
+        _due.Sort(static (a, b) => a.Due.CompareTo(b.Due));
+        _ticking = true;
+        try
         {
-            if (p.Cancelled) continue;
-            if (p.Owner.IsDestroyed) { p.Cancelled = true; continue; }
-            if (p.Repeat > 0) p.Due += p.Repeat; else p.Cancelled = true;
-            var m = MethodCache.Find(p.Owner.GetType(), p.Method, false)!;
-            try { m.Invoke(p.Owner, null); }
-            catch (Exception e) { _engine.ReportFailure(p.Owner, e); }
+            foreach (var p in _due)
+            {
+                if (p.Cancelled) continue;
+                if (p.Owner.IsDestroyed) { p.Cancelled = true; continue; }
+                if (p.Repeat > 0) p.Due += p.Repeat; else p.Cancelled = true;
+                var m = MethodCache.Find(p.Owner.GetType(), p.Method, false)!;
+                try { m.Invoke(p.Owner, null); }
+                catch (Exception e) { _engine.ReportFailure(p.Owner, e); }
+            }
         }
+        finally { _ticking = false; }
         _due.Clear();
-        _pending.RemoveAll(p => p.Cancelled);
+        Sweep(null);
+        foreach (var p in _leaving) Free(p);
+        _leaving.Clear();
     }
 
-    internal void Compact() => _pending.RemoveAll(p => p.Cancelled || p.Owner.IsDestroyed);
+    internal void Compact() => Sweep(_ticking ? _leaving : null, destroyedToo: true);
 }

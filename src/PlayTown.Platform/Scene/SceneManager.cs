@@ -59,6 +59,9 @@ public sealed class SceneManager
     public SceneEntry? Entry(string name) => _list.FirstOrDefault(e => e.Name == name);
     public SceneEntry? Entry(int position) => position >= 0 && position < _list.Count ? _list[position] : null;
 
+    /// <summary>True while a scene change has been asked for and has not happened yet.</summary>
+    public bool IsChanging => _pendingNow != null || _background.Exists(b => !b.IsDone);
+
     public bool Load(string name) => RequestNow(Entry(name), $"\"{name}\"");
     public bool Load(int position) => RequestNow(Entry(position), position.ToString());
 

@@ -278,4 +278,50 @@ public class HomeCharacterTests
         Assert.Equal(2, seen.Count); // blinking again
     }
 
+    [Fact]
+    public void The_boy_blinks_on_his_own_in_both_poses()
+    {
+        using var run = HomePlay.Room("3.Kitchen");
+        var boy = TakeOutBoy(run);
+        var shut = new List<bool>();
+        for (int i = 0; i < 150; i++) { run.Host.RunFrames(1); shut.Add(boy.Eyes!.Enabled); Assert.Equal(boy.Eyes.Enabled, boy.SittingEyes!.Enabled); }
+        int closings = shut.Zip(shut.Skip(1)).Count(p => !p.First && p.Second);
+        Assert.InRange(closings, 1, 2); // open 1 s, shut 0.4 s
+        Assert.InRange(shut.Count(x => x) / 60f, 0.5f, 1.0f);
+    }
+
+    [Fact]
+    public void A_character_named_EntryWomen_never_takes_things_into_her_hand()
+    {
+        using var run = HomePlay.Room("3.Kitchen");
+        var boy = TakeOutBoy(run);
+        boy.Object.Name = "EntryWomen";
+        var ticket = run.Find("Ticket");
+        Hand.Give(run, ticket, run.ScreenOf(boy.Object));
+        run.Host.RunSeconds(0.3f);
+        Assert.True(ticket.ActiveInHierarchy);
+        Assert.False(boy.StandPicker!.Enabled);
+    }
+
+    [Fact]
+    public void Two_foods_one_after_the_other_never_chew_twice_at_once()
+    {
+        using var run = HomePlay.Room("6.Playroom");
+        var girl = run.Find("DressUpGirl");
+        var face = girl.GetComponentInChildren<PlayerEatingController>()!;
+        var items = run.Find("ItemParent");
+        var cake = PlayTown.Game.Scenes.FoodKit.Food(run.Engine, items, "TestCake", "food_cake", -200, 250, 0.6f);
+        var pie = PlayTown.Game.Scenes.FoodKit.Food(run.Engine, items, "TestPie", "food_pie", 0, 250, 0.6f);
+        run.Host.RunFrames(2);
+        Hand.Give(run, cake, run.ScreenOf(face.Object));
+        run.Host.RunSeconds(0.1f);
+        Hand.Give(run, pie, run.ScreenOf(face.Object));
+        // One chew routine: the lips run its six steps once from the second food (three opens).
+        var seen = new List<Sprite?>();
+        for (int i = 0; i < 70; i++) { run.Host.RunFrames(1); seen.Add(face.StandLips!.Sprite); }
+        int opens = seen.Zip(seen.Skip(1)).Count(p => p.First != face.Eating && p.Second == face.Eating);
+        Assert.InRange(opens, 1, 3);
+        Assert.Same(face.Normal, face.StandLips!.Sprite);
+    }
+
 }

@@ -148,3 +148,30 @@ internal sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vec
     public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
     public int GetHashCode(Vector2 v) => 0;
 }
+
+public class FixedPartTests
+{
+    /// <summary>A press on a fixed part of a room (a collider with no body of its own) lifts nothing and goes without an error.</summary>
+    [Theory]
+    [MemberData(nameof(LetGoTests.Places), MemberType = typeof(LetGoTests))]
+    public void Pressing_a_fixed_part_of_the_room_lifts_nothing(string scene)
+    {
+        using var run = TestGame.Enter(scene);
+        var ctl = DragAndDropPelko.Instance;
+        if (ctl == null) return;
+        var parts = run.Engine.FindAllOfType<BoxCollider>()
+            .Where(c => c.Object.GetComponent<Body>() == null && Array.IndexOf(DragAndDropPelko.RefusedTags, c.Object.Tag) < 0)
+            .Select(c => c.Object).ToList();
+        foreach (var part in parts)
+        {
+            if (!part.ActiveInHierarchy) continue;
+            var at = run.ScreenOf(part);
+            if (at.X < 0 || at.X > 1920 || at.Y < 0 || at.Y > 1080) continue;
+            run.Host.Press(at.X, at.Y);
+            run.Host.RunFrames(1);
+            Assert.False(ReferenceEquals(part, ctl.draggedObject), $"\"{part.Name}\" was lifted");
+            run.Host.Release();
+        }
+        Assert.Empty(run.Log.Errors.Select(l => l.Text));
+    }
+}

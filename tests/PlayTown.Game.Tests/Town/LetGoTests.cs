@@ -57,21 +57,24 @@ public class LetGoTests
 
     /// <summary>Pushed out through a wall, sunk under the floor or stacked off the top: it comes back.</summary>
     [Theory]
-    [InlineData("3.Kitchen")]
-    [InlineData("8.Beach")]
-    [InlineData("17.Rides")]
-    public void A_thing_pushed_out_of_the_picture_is_brought_back(string scene)
+    [InlineData("3.Kitchen", true)]
+    [InlineData("8.Beach", true)]
+    [InlineData("17.Rides", true)]
+    [InlineData("25.Playground", false)] // the drag controller switched off, as under the achievements panel
+    public void A_thing_pushed_out_of_the_picture_is_brought_back(string scene, bool controllerOn)
     {
         using var run = TestGame.Enter(scene);
         var ctl = run.Engine.FindOfType<DragAndDropPelko>()!;
         var view = ViewRect(run);
         var failures = new List<string>();
+        ctl.Enabled = controllerOn;
         foreach (var (where, at, push) in new (string, Vector2, Vector2)[]
                  {
                      ("through the right wall", new(view.MaxX + 1.5f, 0), new(20, 0)),
                      ("through the left wall", new(view.MinX - 1.5f, -2), new(-20, 0)),
                      ("under the floor", new(3, view.MinY - 2), new(0, -30)),
                      ("off the top", new(-2, view.MaxY + 2), new(0, 10)),
+                     ("half under the bottom edge", new(1, view.MinY - 0.1f), new(0, -1)),
                  })
         {
             var item = LooseItem(run, ctl)!;
