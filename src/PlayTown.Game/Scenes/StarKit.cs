@@ -12,11 +12,19 @@ namespace PlayTown.Game.Scenes;
 /// </summary>
 public static class StarKit
 {
-    /// <summary>The characters that wait in the gift box, with the panel page each belongs to.</summary>
+    /// <summary>
+    /// What waits in the gift box, in the box's order: characters of the panel (with the page they
+    /// belong to) and treasures that then lie in every play place.
+    /// </summary>
     public static readonly (string Id, string Page)[] Locked =
     {
         ("BabyBoy5", "child"), ("BabyGirl5", "child"), ("adultBoy2", "adults"), ("Grandpa2", "parents"),
+        ("treasure_crown", ""), ("treasure_unicorn", ""), ("treasure_wand", ""),
     };
+
+    private static bool IsUnlocked(Engine e, string id) => e.Settings.GetInt(UnlockKey(id), 0) == 1;
+
+    private static bool IsTreasure(string id) => id.StartsWith("treasure_", StringComparison.Ordinal);
 
     public static string UnlockKey(string characterId) => "Unlock_" + characterId;
 
@@ -27,6 +35,7 @@ public static class StarKit
     {
         if (!IsLockable(characterId)) return;
         character.AddComponent<itemchk>().savestring = UnlockKey(characterId);
+        if (!IsUnlocked(character.Engine, characterId)) character.SetActive(false);
     }
 
     // Hiding places, in the room's canvas pixels: the first star somewhere on the left, the second on the right.
@@ -128,7 +137,24 @@ public static class StarKit
         videoStar.AddTap(reward.CallRewardedVideo);
 
         GiftBox(e, root);
+        Treasures(e, ctl);
         TimedAdvert(e, canvas);
+    }
+
+    /// <summary>The treasures the gift box has given lie on the floor of every play place, to carry about.</summary>
+    private static void Treasures(Engine e, DragAndDropPelko ctl)
+    {
+        if (ctl.ItemParent == null) return;
+        float x = -160;
+        foreach (var (id, _) in Locked)
+        {
+            if (!IsTreasure(id)) continue;
+            var item = SceneKit.Item(e, ctl.ItemParent, id, id, x, -395, "Toys", 0.8f);
+            item.AddComponent<itemchk>().savestring = UnlockKey(id);
+            // Locked, it is not in the place at all, not even for its first frame.
+            if (!IsUnlocked(e, id)) item.SetActive(false);
+            x += 160;
+        }
     }
 
     /// <summary>Seconds of play in one place before the timed advert's countdown (generous: this is a children's game).</summary>
@@ -207,11 +233,12 @@ public static class StarKit
         var inside = new List<SceneObject>();
         foreach (var (id, page) in Locked)
         {
-            var sprite = "char_icon_" + id.ToLowerInvariant();
+            var sprite = IsTreasure(id) ? id : "char_icon_" + id.ToLowerInvariant();
             var item = e.Picture(box.Object, "Gift_" + id, sprite, 0, 0);
             item.Size = new Vector2(130, 130);
+            item.PreserveAspect = true;
             item.RaycastTarget = false;
-            item.Object.Tag = page;
+            if (page.Length > 0) item.Object.Tag = page;
             item.Object.Transform.SetAsFirstSibling(); // behind the box's front
             var check = item.Object.AddComponent<itemchk>();
             check.savestring = UnlockKey(id);

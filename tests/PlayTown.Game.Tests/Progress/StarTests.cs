@@ -1,3 +1,4 @@
+using PlayTown.Game.Tests.Town;
 using PlayTown.Game.Progress.Stars;
 using PlayTown.Game.Scenes;
 using PlayTown.Platform;
@@ -19,7 +20,7 @@ public class StarTests
         }
     }
 
-    /// <summary>The panel's own character of that id (it waits on its page, which may be closed).</summary>
+    /// <summary>The place's own character (on its panel page, which may be closed) or treasure of that id.</summary>
     private static SceneObject PanelCharacter(Engine e, string id) =>
         e.FindAllOfType<itemchk>(includeInactive: true).Single(c => c.Object.Name == id).Object;
 
@@ -56,8 +57,8 @@ public class StarTests
             run.Host.RunSeconds(0.8f);
             var unlocked = Unlocked(run.Engine);
             given = Assert.Single(unlocked);
-            // Of four locked characters, the draw takes one of the first three.
-            Assert.Contains(given, StarKit.Locked.Take(3).Select(l => l.Id));
+            // The draw takes any but the last of the locked ones.
+            Assert.Contains(given, StarKit.Locked.SkipLast(1).Select(l => l.Id));
             var rising = run.Find("Gift_" + given);
             Assert.Equal(100f, rising.Transform.LocalPosition.Y, 1f);
             Assert.Equal(0, LitSlots(run));
@@ -124,5 +125,15 @@ public class StarTests
         run.Host.RunSeconds(6f);
         Assert.Null(run.Engine.Services.Ads.CurrentCard);
         Assert.Equal(1, LitSlots(run));
+    }
+
+    [Fact]
+    public void A_treasure_the_gift_box_gave_lies_in_every_place_to_carry_about()
+    {
+        using var run = TestGame.Enter("8.Beach", beforeStart: e => e.Settings.SetInt(StarKit.UnlockKey("treasure_crown"), 1));
+        var crown = run.Find("treasure_crown");
+        Assert.Null(run.Engine.Find("treasure_unicorn")); // still in the box
+        run.Carry(crown, new System.Numerics.Vector2(900, 500), 0.5f);
+        Assert.InRange(run.ScreenOf(crown).X, 800, 1000);
     }
 }

@@ -93,4 +93,8 @@ def build(reg):
     reg.own("icon_lock", "ui", lock_icon(), "a padlock, in the middle of the gate's hold circle")
     reg.own("btn_video_star", "ui", video_star_button(), "round button: a star for watching a video")
     reg.own("btn_video_coins", "ui", video_coins_button(), "round button: twice the coins for watching a video")
+    # Treasures that wait in the gift box until a gift unlocks them.
+    reg.emoji("treasure_crown", "items", "crown", 150, "a golden crown (a gift-box treasure)")
+    reg.emoji("treasure_unicorn", "items", "unicorn", 150, "a unicorn toy (a gift-box treasure)")
+    reg.emoji("treasure_wand", "items", "magic-wand", 150, "a magic wand (a gift-box treasure)")
     reg.own("ui_disc", "ui", disc(), "a plain white disc for tinting (rings, hold circles)", quantize=False)
