@@ -14,9 +14,12 @@ public static class Playroom
     {
         var room = Room.Place(e, backdrop: "bg_playroom");
         room.Furniture("Shelf", "shelf", at: (560, -220), ledge: 0.45f);
-        var abc = room.Button("ABC", "picture_sun", at: (-520, 250), () => SoundManager.Instance?.playAbc(0), click: false);
+        // The picture on the wall: every tap shows the next picture and says the next letter.
+        var abc = room.Button("ABC", "picture_sun", at: (-520, 250), () => { }, click: false);
+        var frames = abc.Object.AddComponent<ChangeSpritesOnClick>();
+        frames.ChangeSprites = new List<Sprite> { e.Assets.Sprite("picture_flower"), e.Assets.Sprite("picture_boat"), e.Assets.Sprite("picture_sun") };
+        abc.AddTap(frames.Clicked);
         abc.AddTap(() => Motion.Wiggle(abc.Object));
-        abc.AddTap(() => AchievementScenes.PictureTapped(abc.Object));
         for (int n = 1; n <= 3; n++)
         {
             int number = n;
