@@ -21,6 +21,8 @@ public sealed record DesktopOptions
     public bool Verbose { get; init; }
     /// <summary>Where the cross-promotion list is fetched from, for this run (http or https).</summary>
     public string? PromoUrl { get; init; }
+    /// <summary>Let the game use the network (pings, adverts, the promotion list); off by default.</summary>
+    public bool Online { get; init; }
 }
 
 /// <summary>Reads the command line. Unknown options and missing values are errors, never guesses.</summary>
@@ -43,6 +45,7 @@ public static class CommandLine
           --screenshot-dir DIR  where script shots and shared pictures go
           --verbose             print every log line and the start-up times
           --promo-url URL       fetch the list of our other apps from URL (http or https)
+          --online              let the game use the network (off by default: nothing leaves the machine)
           --help                this text
 
         Keys: Esc goes back one level, F11 or Alt+Enter toggles full screen.
@@ -112,6 +115,10 @@ public static class CommandLine
                 case "--scene":
                     if (Value() is not { } scene || string.IsNullOrWhiteSpace(scene)) return Fail(out error, "--scene needs a scene name or position");
                     o = o with { Scene = scene };
+                    break;
+                case "--online":
+                    if (inline != null) return Fail(out error, $"{a} takes no value");
+                    o = o with { Online = true };
                     break;
                 case "--promo-url":
                     if (Value() is not { } promo) return Fail(out error, "--promo-url needs an address");

@@ -35,5 +35,6 @@ public static class GameStatics
         Progress.Stars.star_gotopos.ResetForNewRun();
         Home.Kitchen.ResetForNewRun();
         Home.WashRoom.ResetForNewRun();
+        Home.FoodPlaces.ResetForNewRun();
     }
 }

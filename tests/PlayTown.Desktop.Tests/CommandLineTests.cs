@@ -71,6 +71,7 @@ public class CommandLineTests
     [InlineData("--colour red", "unknown option --colour")]
     [InlineData("kitchen", "unexpected argument \"kitchen\"")]
     [InlineData("--promo-url", "--promo-url needs an address")]
+    [InlineData("--online=yes", "takes no value")]
     [InlineData("--promo-url file:///etc/passwd", "is not http or https")]
     [InlineData("--promo-url http://x/$(reboot)", "is not allowed")]
     public void Mistakes_are_refused_with_a_reason(string line, string reason)
@@ -82,7 +83,7 @@ public class CommandLineTests
     [Fact]
     public void The_help_text_names_every_option()
     {
-        foreach (var option in new[] { "--windowed", "--fullscreen", "--data-dir", "--mute", "--scene", "--seed", "--headless", "--script", "--screenshot-dir", "--promo-url", "--help" })
+        foreach (var option in new[] { "--windowed", "--fullscreen", "--data-dir", "--mute", "--scene", "--seed", "--headless", "--script", "--screenshot-dir", "--promo-url", "--online", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 }

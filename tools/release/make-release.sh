@@ -7,6 +7,7 @@
 # RIDs default to linux-x64 win-x64 osx-x64 osx-arm64. --check starts the Linux build once,
 # headless through the walk-through script, with the .NET SDK hidden, to prove it needs nothing else.
 #
+# Compiled ahead of time (ReadyToRun): the first visit of a place does not wait for the JIT.
 # Trimming: only the framework is trimmed (TrimMode=partial). The game's own assemblies stay whole
 # because behaviours are called by name (messages, delayed calls) and copied field by field, which
 # a full trim would cut away.
@@ -36,7 +37,7 @@ publish() {
     rm -rf "$out"
     dotnet publish "$repo/src/PlayTown.Desktop/PlayTown.Desktop.csproj" -c Release -r "$rid" --self-contained true \
         -p:PublishTrimmed=true -p:TrimMode=partial -p:SuppressTrimAnalysisWarnings=true \
-        -p:JsonSerializerIsReflectionEnabledByDefault=true -p:DebugType=none -p:Version="$version" \
+        -p:JsonSerializerIsReflectionEnabledByDefault=true -p:PublishReadyToRun=true -p:DebugType=none -p:Version="$version" \
         -o "$out" >"$dist/publish-$rid.log" 2>&1 || { tail -20 "$dist/publish-$rid.log" >&2; echo "publish for $rid failed" >&2; exit 1; }
 }
 

@@ -27,6 +27,11 @@ public static class GameBoot
             engine.Services.Share.PicturesRoot = Path.GetFullPath(options.ScreenshotDirectory);
         // The voices live with the other assets, wherever those are.
         GameSetup.Configure(engine, new SoundBank(log.Warning, Path.Combine(assetRoot, "sounds", "voice")));
+        if (options.Online)
+        {
+            engine.Services.Network.IsReachable = true;
+            engine.Services.Network.UseInternet = true;
+        }
         if (options.PromoUrl != null) PlayTown.Game.Services.CrossPromo.SelfCrossPromotionHandler.CommandLineUrl = options.PromoUrl;
         return engine;
     }

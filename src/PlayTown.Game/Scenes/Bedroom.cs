@@ -14,7 +14,7 @@ public static class Bedroom
         var room = Room.Place(e, backdrop: "bg_bedroom");
         var bed = room.Furniture("Bed", "bed_double", at: (-420, -280), ledge: 0.2f);
         room.Prop("Lamp", "lamp", at: (120, -180), sound: ObjectSound.Lamp);
-        room.Prop("Clock", "wall_clock", at: (150, 300), sound: ObjectSound.BedToys, scale: 0.8f);
+        WallClock(room, at: (150, 300));
         // The pillow and the teddy leave the bed free for sleepers: at its foot, and on the floor.
         room.Item("Pillow", "item_pillow", at: (-190, -160), scale: 0.8f);
         room.Item("Teddy", "toy_teddy", at: (255, -400), tag: Tags.Toys, scale: 0.8f);
@@ -48,6 +48,30 @@ public static class Bedroom
             "char_kid_skirt_pink", "char_grown_trousers_grey", "char_grown_polo_navy");
         room.ClothesRail("ClothesRail2", at: (770, -258), new float[] { 110, 262, 414 },
             "char_grown_dress_sunflower", "char_grown_hoodie_orange", "char_grown_skirt_floral");
+    }
+
+    /// <summary>The wall clock: a tap sets its hands going round with a tick (and a ring), another stops them.</summary>
+    private static void WallClock(Room room, (float X, float Y) at)
+    {
+        var e = room.Engine;
+        var clock = room.Button("Clock", "wall_clock", at: at, () => { }, scale: 0.8f, click: false);
+        Image Hand(string name, string sprite, float pivotY)
+        {
+            var hand = room.Deco(name, sprite, at: (0, 0), parent: clock.Object);
+            hand.Pivot = new Vector2(0.5f, pivotY);
+            return hand;
+        }
+        var minute = Hand("MinuteHand", "clock_hand_minute", 1f - 62f / 69f);
+        var hour = Hand("HourHand", "clock_hand_hour", 1f - 44f / 54f);
+        hour.Object.Transform.LocalRotation = -90;
+        room.Voice(clock.Object, Sounds.SoundNames.ClockTick, loop: true);
+        var ring = new AnimationClip("Ring", WrapMode.Loop).Rotation("", (0f, 0f), (0.08f, 6f), (0.16f, -6f), (0.24f, 0f), (1f, 0f));
+        var bell = clock.Object.Add<ClipAnimation>(c => { c.Clips.Add(ring); c.Clip = "Ring"; c.PlayAutomatically = false; });
+        var ticking = clock.Object.AddComponent<Home.WallClock>();
+        ticking.Mint = minute.Object;
+        ticking.Hour = hour.Object;
+        ticking.bell = bell;
+        clock.AddTap(ticking.StartClock);
     }
 
     /// <summary>Where a sleeper lies: the spot on the bed, the pillow mark every character of the place lies down at, and a cover that lifts nothing.</summary>

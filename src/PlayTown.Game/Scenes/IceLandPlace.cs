@@ -16,8 +16,7 @@ public static class IceLandPlace
 {
     public static void Build(Engine e)
     {
-        var room = Room.Place(e, backdrop: "bg_ice_land");
-        var scene = e.CreateObject("IceLandScene", room.Canvas).AddComponent<IceLandScene>();
+        var (room, scene) = Place<IceLandScene>(e, "bg_ice_land");
         Cloud(room, "Cloud1", (-420, 320));
         Cloud(room, "Cloud2", (380, 300), 0.7f);
 

@@ -15,8 +15,7 @@ public static class IceSkatingPlace
 {
     public static void Build(Engine e)
     {
-        var room = Room.Place(e, backdrop: "bg_ice_skating");
-        var scene = e.CreateObject("IceSkatingScene", room.Canvas).AddComponent<IceSkatingScene>();
+        var (room, scene) = Place<IceSkatingScene>(e, "bg_ice_skating");
         Cloud(room, "Cloud1", (-300, 330));
         Cloud(room, "Cloud2", (300, 280), 0.7f);
 

@@ -11,6 +11,13 @@ namespace PlayTown.Game.Scenes;
 /// </summary>
 public static class OutdoorParts
 {
+    /// <summary>An outdoor place's room and its behaviour, which sits on the canvas under its own class name.</summary>
+    public static (Room Room, T Scene) Place<T>(Engine e, string backdrop, float? floorY = null) where T : Behaviour, new()
+    {
+        var room = floorY is { } y ? Room.Place(e, backdrop, y) : Room.Place(e, backdrop);
+        return (room, e.CreateObject(typeof(T).Name, room.Canvas).AddComponent<T>());
+    }
+
     /// <summary>The frames of a flipbook drawn as name_0, name_1, ...</summary>
     public static List<Sprite> Frames(Engine e, string stem, int count) =>
         Enumerable.Range(0, count).Select(i => e.Assets.Sprite($"{stem}_{i}")).ToList();

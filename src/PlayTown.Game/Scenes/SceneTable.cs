@@ -42,8 +42,7 @@ public static class SceneTable
         new(SceneNames.IceLand, IceLandPlace.Build, new("place_ice_land", 9), Back: SceneNames.Selection),
         new(SceneNames.Rides, Park.SkySwingRides.Build, new("place_rides", 10), Back: SceneNames.Selection),
         new(SceneNames.Attractions, Park.AttractionsHub.Build, new("place_attractions", 11), Back: SceneNames.Selection),
-        new(SceneNames.OutdoorEating, new SimpleRoom("bg_outdoor_eating", [new("Taco", "food_taco", -300, -320, Tags.CanEat), new("Lemonade", "glass_lemonade_full", 250, -330, Tags.Drink)],
-            ["food_hotdog", "food_corn", "food_pretzel", "fruit_orange"]).Build, new("place_outdoor_eating", 12), Back: SceneNames.Selection),
+        new(SceneNames.OutdoorEating, OutdoorEating.Build, new("place_outdoor_eating", 12), Back: SceneNames.Selection),
         new(SceneNames.FruitCatcher, FruitCatcherScene.Build, new("place_game_fruit", 16), Back: SceneNames.Selection),
         new(SceneNames.Basketball, BasketballScene.Build, new("place_game_basketball", 17), Back: SceneNames.Selection),
         new(SceneNames.RollerCoaster, Park.RollerCoaster.Build, Back: SceneNames.Selection, From: SceneNames.Attractions),
@@ -59,6 +58,7 @@ public static class SceneTable
         new(SceneNames.GumballFair, Park.GumballFair.Build, Back: SceneNames.Selection, From: SceneNames.Attractions),
         new(SceneNames.ToyPicker, ToyPickerScene.Build, Back: SceneNames.ClawMachine, From: SceneNames.ClawMachine),
         new(SceneNames.BasketHoop, BasketHoopScene.Build, Back: SceneNames.Basketball, From: SceneNames.Basketball),
+        new(SceneNames.BiteScene, BiteScene.Build, Back: SceneNames.OutdoorEating, From: SceneNames.OutdoorEating),
     ];
 
     /// <summary>The row of a scene by name (null: no such scene).</summary>

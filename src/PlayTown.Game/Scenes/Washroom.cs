@@ -39,6 +39,7 @@ public static class Washroom
         spray.Add<ClipAnimation>(c => { c.Clips.Add(shake); c.Clip = "shake"; });
         room.Item("Soap", "item_soap", at: (-400, -60), scale: 0.7f);
         room.Item("Duck", "toy_duck", at: (-560, -120), tag: Tags.Toys, scale: 0.8f);
+        MudAndBroom(room);
         room.ItemBar("item_sponge", "item_toilet_paper", "item_tissue_box", "toy_duck", "item_lotion", "item_towel_pink");
         Shower(room);
         Fittings(e, room);
@@ -97,6 +98,23 @@ public static class Washroom
             Direction = 270, Spread = 18, Size = new FloatRange(14, 24),
         });
         water.AddComponent<ShowerWater>().spot = spot;
+    }
+
+    /// <summary>Muddy footprints on the floor and a broom: each sweep fades a spot; swept away, it is back a little later.</summary>
+    private static void MudAndBroom(Room room)
+    {
+        var e = room.Engine;
+        (float X, float Y)[] spots = { (30, -395), (440, -400) };
+        for (int i = 0; i < spots.Length; i++)
+        {
+            var mud = room.Deco("Mud" + (i + 1), "mud_spot", at: spots[i], scale: 0.6f);
+            mud.Object.Tag = Tags.Finish;
+            mud.Object.Add<BoxCollider>(c => { c.Size = mud.Size * 0.8f; c.IsTrigger = true; });
+            mud.Object.AddComponent<Home.MudController>();
+        }
+        // The broom hangs on the wall over the tub, and goes back there when it is let go.
+        var broom = room.Item("Broom", "item_broom", at: (-690, 130), scale: 0.9f);
+        broom.AddComponent<Home.BroomController>();
     }
 
     // ------------------------------------------------------------------ fittings run by the washroom

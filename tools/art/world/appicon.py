@@ -59,28 +59,29 @@ def disc():
     return s
 
 
-def video_star_button():
-    """A star for a video: the arcade's round camera button with a star badge, 200 x 200."""
+def video_button():
+    """The arcade's round camera button, 200 x 200, a little low to leave the top right for a badge."""
     import arcade
-    from svglib import polygon, star_points
     s = Svg(200, 200)
     inner = arcade.round_button("#9be15d", arcade.ic_video, 180)
     m = inner.text()
     s.defs.append(m[m.index("<defs>") + 6:m.index("</defs>")])
     s.add('<g transform="translate(0 10)">%s</g>' % m[m.index("</defs>") + 7:m.rindex("</svg>")])
+    return s
+
+
+def video_star_button():
+    """A star for a video: the round camera button with a star badge."""
+    from svglib import polygon, star_points
+    s = video_button()
     s.add(polygon(star_points(160, 42, 38, 17), s.shade("#ffd23f"), outline_of("#ffd23f"), 5))
     return s
 
 
 def video_coins_button():
-    """More coins for a video: the arcade's round camera button with a gold coin badge, 200 x 200."""
-    import arcade
+    """More coins for a video: the round camera button with a gold coin badge."""
     from svglib import text_el
-    s = Svg(200, 200)
-    inner = arcade.round_button("#9be15d", arcade.ic_video, 180)
-    m = inner.text()
-    s.defs.append(m[m.index("<defs>") + 6:m.index("</defs>")])
-    s.add('<g transform="translate(0 10)">%s</g>' % m[m.index("</defs>") + 7:m.rindex("</svg>")])
+    s = video_button()
     s.add(circle(160, 42, 36, s.shade("#ffc21a"), outline_of("#ffc21a"), 5))
     s.add(circle(160, 42, 24, "none", "#fff3b0", 4))
     s.add(text_el(160, 56, "x2", 34, "#ffffff", outline_of("#ffc21a"), 6))

@@ -32,10 +32,11 @@ import outdoor  # noqa: E402
 import park  # noqa: E402
 import appicon  # noqa: E402
 import arcade  # noqa: E402
+import food  # noqa: E402
 import catalog  # noqa: E402
 import home_machines  # noqa: E402
 
-MODULES = [items_emoji, items_own, furniture, props, rooms, town, ui, title, outdoor, park, arcade, appicon, home_machines]
+MODULES = [items_emoji, items_own, furniture, props, rooms, town, ui, title, outdoor, park, arcade, appicon, home_machines, food]
 
 
 def png_size(path):

@@ -31,9 +31,7 @@ def surfing():
         c = ["#5cc8ff", "#3db3f5", "#2a9be6", "#1f88d6"][i]
         s.add(path(d, s.vgrad(lighter(c, 0.1), c), "#ffffff", 8))
     s.add(path("M0,900 Q400,860 900,900 T1920,890 L1920,1080 L0,1080 Z", s.vgrad("#f9e0a6", "#f0c77a"), "#ffffff", 12))
-    rnd = random.Random(17)
-    for _ in range(40):
-        s.add(circle(rnd.uniform(0, W), rnd.uniform(915, 1075), rnd.uniform(2, 4), "#d9a85a", extra=' opacity="0.6"'))
+    s.add(*sc.dots(17, 40, (0, W), (915, 1075), (2, 4), "#d9a85a", "0.6"))
     return s
 
 
@@ -61,9 +59,7 @@ def ice_skating():
     for (x0, y0, x1, y1) in ((500, 820, 760, 880), (1000, 800, 1300, 860), (800, 900, 1100, 960), (1350, 900, 1500, 930)):
         s.add(path("M%s,%s Q%s,%s %s,%s" % (x0, y0, (x0 + x1) / 2, y0 - 30, x1, y1), "none", "#ffffff", 5,
                    extra=' opacity="0.8"'))
-    rnd = random.Random(31)
-    for _ in range(50):
-        s.add(circle(rnd.uniform(0, W), rnd.uniform(0, 1060), rnd.uniform(3, 7), "#ffffff", extra=' opacity="0.9"'))
+    s.add(*sc.dots(31, 50, (0, W), (0, 1060), (3, 7), "#ffffff", "0.9"))
     return s
 
 
@@ -82,9 +78,7 @@ def snow_field():
     s.add(rect(1510, 470, 60, 56, "#ffe28a", 8, outline_of("#b5773f"), 5))
     for x, t in ((140, 1.1), (330, 0.8), (1320, 0.9)):
         s.add(sc.fir_tree(s, x, 640 + t * 30, t, snow=True))
-    rnd = random.Random(37)
-    for _ in range(70):
-        s.add(circle(rnd.uniform(0, W), rnd.uniform(0, 1060), rnd.uniform(3, 7), "#ffffff", extra=' opacity="0.9"'))
+    s.add(*sc.dots(37, 70, (0, W), (0, 1060), (3, 7), "#ffffff", "0.9"))
     return s
 
 
@@ -118,9 +112,7 @@ SAND = "#f3cf86"
 def sand_heap():
     s = Svg(300, 150)
     s.add(path("M10,140 Q60,40 150,20 Q240,40 290,140 Z", s.shade(SAND), outline_of(SAND), 6))
-    rnd = random.Random(5)
-    for _ in range(18):
-        s.add(circle(rnd.uniform(60, 240), rnd.uniform(60, 130), rnd.uniform(2, 4), "#c9974a", extra=' opacity="0.7"'))
+    s.add(*sc.dots(5, 18, (60, 240), (60, 130), (2, 4), "#c9974a", "0.7"))
     return s
 
 

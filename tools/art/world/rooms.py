@@ -160,9 +160,7 @@ def beach():
     s.add(sc.wave_band(720, "#ffffff", 16, 200, 0.9))
     s.add(sc.wave_band(740, "#f6d893", 16, 200))
     s.add(rect(0, 780, W, 300, s.vgrad("#f9e0a6", "#f0c77a")))
-    rnd = random.Random(7)
-    for _ in range(90):
-        s.add(circle(rnd.uniform(0, W), rnd.uniform(790, 1075), rnd.uniform(2, 4), "#d9a85a", extra=' opacity="0.6"'))
+    s.add(*sc.dots(7, 90, (0, W), (790, 1075), (2, 4), "#d9a85a", "0.6"))
     return s
 
 
@@ -283,9 +281,7 @@ def ice_land():
     for y in (600, 630):
         s.add(line(1400, y, 1660, y, "#cfe2f3", 4))
     s.add(path("M1500,660 A30,40 0 0 1 1560,660 Z", "#5e7fa8"))
-    rnd = random.Random(82)
-    for _ in range(60):
-        s.add(circle(rnd.uniform(0, W), rnd.uniform(0, 1060), rnd.uniform(3, 7), "#ffffff", extra=' opacity="0.9"'))
+    s.add(*sc.dots(82, 60, (0, W), (0, 1060), (3, 7), "#ffffff", "0.9"))
     return s
 
 

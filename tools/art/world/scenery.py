@@ -257,6 +257,13 @@ def bubbles(seed, n, x0, x1, y0, y1, rmin=6, rmax=20):
     return "".join(out)
 
 
+def dots(seed, n, xs, ys, rs, color, opacity):
+    """Round dots strewn at random over a box: sand grains, falling snow. One part each, for s.add(*...)."""
+    rnd = random.Random(seed)
+    return [circle(rnd.uniform(*xs), rnd.uniform(*ys), rnd.uniform(*rs), color, extra=' opacity="%s"' % opacity)
+            for _ in range(n)]
+
+
 def light_bulbs(x0, y0, x1, y1, n, colors=("#ffd23f", "#ff5a5f", "#5bc85b", "#3a86ff")):
     out = [line(x0, y0, x1, y1, "#7a5a48", 4)]
     for i in range(n):

@@ -1,25 +1,14 @@
-using System.Numerics;
-
 namespace PlayTown.Game.Outdoor;
 
 /// <summary>
 /// A walker that paces between two x positions of its parent: cars, crabs, penguins and other
 /// figures. It faces left with a positive x scale and right with a negative one.
 /// </summary>
-public class MoveLeftRight : Behaviour
+public class MoveLeftRight : Pacer
 {
-    public float Left_X_Pos;
-    public float Right_X_Pos;
-    /// <summary>The x scale for the next turn; it must start as the object's own x scale.</summary>
-    public float tempScale;
-    public float MovingSpeed = 300f;
     public SceneObject? tyre1;
     public SceneObject? tyre2;
     public ParticleEffect? Smoke;
-    public bool left = true;
-    public bool right;
-    public bool isStart;
-    public float _clickedSpeed;
     public AudioSource? carHorn;
     public bool playhorn;
 
@@ -35,25 +24,7 @@ public class MoveLeftRight : Behaviour
         if (!isStart) return;
         tyre1?.Transform.Rotate(5f);
         tyre2?.Transform.Rotate(5f);
-        var t = Transform;
-        float step = MovingSpeed * Time.Delta;
-        if (left)
-        {
-            if (t.LocalScale.X > 0 && t.LocalPosition.X > Left_X_Pos) t.LocalPosition -= new Vector3(step, 0, 0);
-            else { left = false; right = true; Turn(); }
-        }
-        if (right)
-        {
-            if (t.LocalScale.X < 0 && t.LocalPosition.X < Right_X_Pos) t.LocalPosition += new Vector3(step, 0, 0);
-            else { left = true; right = false; Turn(); }
-        }
-    }
-
-    private void Turn()
-    {
-        tempScale = -tempScale;
-        var s = Transform.LocalScale;
-        Transform.LocalScale = new Vector3(tempScale, s.Y, s.Z);
+        Pace();
     }
 
     public void StartCar()
@@ -98,15 +69,4 @@ public class MoveLeftRight : Behaviour
     }
 
     public void SetDefaultValue() => MovingSpeed = _clickedSpeed;
-
-    /// <summary>Turns on the spot.</summary>
-    public void ChangeDirection()
-    {
-        bool wasLeft = left;
-        left = !left;
-        tempScale = -tempScale;
-        var s = Transform.LocalScale;
-        Transform.LocalScale = new Vector3(tempScale, s.Y, 0);
-        right = wasLeft;
-    }
 }

@@ -45,6 +45,8 @@ public static class SceneNames
     // The arcade's side games: their rows follow the outdoor ones and the park's (up to 32).
     public const string ToyPicker = "33.ToyPicker";
     public const string BasketHoop = "34.BasketHoop";
+    // The bite table, reached from the eating places.
+    public const string BiteScene = "35.BiteScene";
 
     /// <summary>The build position a scene's name carries ("3.Kitchen" is 3).</summary>
     public static int PositionOf(string name)

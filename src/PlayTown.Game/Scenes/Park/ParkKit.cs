@@ -1,4 +1,5 @@
 using System.Numerics;
+using PlayTown.Game.Outdoor.Park;
 using PlayTown.Game.Progress.Photo;
 using PlayTown.Game.Shell;
 
@@ -81,6 +82,23 @@ public static class ParkKit
 
     /// <summary>An inactive holder for the scene's templates.</summary>
     public static SceneObject Templates(Room room) => room.Engine.CreateObject("ParkTemplates", room.Canvas).Inactive();
+
+    /// <summary>
+    /// Hands a lever ride the desk's lamps and lever buttons, which stay locked until the ride
+    /// starts, and binds start and stop (the ride's lever itself is set by its scene).
+    /// </summary>
+    public static void Wire(RideControls controls, LeverRide ride, Action onLever)
+    {
+        ride.speedLights = controls.Lights;
+        ride.leverBtn = controls.LeverButtons;
+        foreach (var b in controls.LeverButtons)
+        {
+            b.AddTap(onLever);
+            b.Enabled = false;
+        }
+        controls.Start.AddTap(ride.StartBtnClicked, 1);
+        controls.Stop.AddTap(ride.StartBtnClicked, 0);
+    }
 
     /// <summary>
     /// The control desk at (x, y): start and stop at the left, three lamps, and the lever at the

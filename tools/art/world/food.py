@@ -1,0 +1,148 @@
+"""The food places' own pictures: the juicer's juices, a mud spot to sweep, the cool box, a
+cracker with two faces, a serving dome over a warming pan, camp-fire logs and the bite scene's
+plate and table cloth."""
+
+import math
+import random
+
+from svglib import Svg, circle, ellipse, f, group, line, outline_of, path, polygon, rect
+
+
+def juice(color, pulp):
+    """The juice in the juicer's jug, 180 x 160 (the jug's glass, centred on it). Not symmetric, so a swirl shows."""
+    s = Svg(180, 160)
+    s.add(path("M14,56 Q50,44 90,54 Q130,64 166,50 L178,156 L2,156 Z", color, None, 0, ' opacity="0.92"'))
+    rnd = random.Random(len(color))
+    for _ in range(9):
+        x, y = rnd.uniform(30, 120), rnd.uniform(70, 145)
+        s.add(ellipse(x, y, rnd.uniform(4, 8), rnd.uniform(2, 4), pulp, extra=' opacity="0.7"'))
+    s.add(path("M30,70 Q40,110 34,146", "none", "#ffffff", 6, ' opacity="0.45"'))
+    return s
+
+
+def juice_glint():
+    """The empty jug's glint, 180 x 160: a streak of light on one side."""
+    s = Svg(180, 160)
+    s.add(path("M34,20 Q44,80 36,146", "none", "#ffffff", 7, ' opacity="0.55"'))
+    return s
+
+
+def mud_spot():
+    """A brown mud splash on the floor, 240 x 110."""
+    s = Svg(240, 110)
+    s.add(path("M30,60 Q20,30 70,28 Q100,8 140,24 Q190,14 208,44 Q236,62 204,84 Q170,104 120,94 Q70,106 42,88 Q8,80 30,60 Z",
+               s.vgrad("#8a5a32", "#6b4224"), "#5a361c", 4))
+    for x, y, r in ((70, 52, 10), (150, 60, 14), (112, 40, 7), (186, 50, 6)):
+        s.add(circle(x, y, r, "#a47148", extra=' opacity="0.8"'))
+    for x, y, r in ((12, 96, 7), (228, 22, 6), (224, 96, 5)):
+        s.add(circle(x, y, r, "#6b4224"))
+    return s
+
+
+def cool_box(open_):
+    """The blue cool box, 320 x 260: the box at the bottom (y 110..250), its lid on top or raised behind."""
+    s = Svg(320, 260)
+    s.add(ellipse(160, 250, 140, 10, "#000000", extra=' opacity="0.15"'))
+    if open_:
+        s.add(rect(26, 10, 268, 80, s.vgrad("#e9f4ff", "#b9d8f2"), 16, "#2c5d8f", 5))
+        s.add(rect(30, 110, 260, 60, "#23496e", 10))
+    box = rect(20, 110, 280, 138, s.vgrad("#3d8fe0", "#2a6fb8"), 18, "#1f4f80", 6)
+    s.add(box)
+    s.add(rect(20, 170, 280, 18, "#ffffff", 0, None, 0, ' opacity="0.85"'))
+    s.add(rect(130, 196, 60, 14, "#1f4f80", 7))
+    if not open_:
+        s.add(rect(12, 84, 296, 40, s.vgrad("#f4f9ff", "#c7def3"), 14, "#2c5d8f", 5))
+        s.add(rect(120, 70, 80, 22, "#1f4f80", 10))
+    return s
+
+
+def cracker(face):
+    """A round cracker with a face, 170 x 170: face 'smile' or 'wink'."""
+    s = Svg(170, 170)
+    edge = []
+    for i in range(24):
+        a = math.radians(i * 15)
+        r = 80 if i % 2 == 0 else 74
+        edge.append((85 + r * math.cos(a), 85 + r * math.sin(a)))
+    s.add(polygon(edge, s.vgrad("#f7c96a", "#e0a33e"), "#b7792a", 5))
+    for x, y in ((45, 60), (125, 60), (40, 110), (130, 110), (85, 30), (85, 140)):
+        s.add(circle(x, y, 4, "#b7792a"))
+    if face == "smile":
+        s.add(ellipse(62, 74, 8, 11, "#4a2a12"))
+        s.add(ellipse(108, 74, 8, 11, "#4a2a12"))
+    else:
+        s.add(path("M52,76 Q62,66 72,76", "none", "#4a2a12", 6))
+        s.add(ellipse(108, 74, 8, 11, "#4a2a12"))
+    s.add(path("M56,104 Q85,130 114,104", "none", "#4a2a12", 7))
+    s.add(ellipse(48, 100, 10, 6, "#ff8a7a", extra=' opacity="0.6"'))
+    s.add(ellipse(122, 100, 10, 6, "#ff8a7a", extra=' opacity="0.6"'))
+    return s
+
+
+def serving_dome():
+    """A silver dome that keeps a pan warm, 220 x 150 (its rim along the bottom)."""
+    s = Svg(220, 150)
+    s.add(path("M14,140 Q14,36 110,30 Q206,36 206,140 Z", s.vgrad("#f2f5f8", "#b8c2cc"), "#7b8794", 5))
+    s.add(rect(4, 134, 212, 14, "#9aa5b1", 7, "#7b8794", 3))
+    s.add(circle(110, 22, 12, "#c9d1d9", "#7b8794", 4))
+    s.add(path("M50,110 Q52,64 92,50", "none", "#ffffff", 8, ' opacity="0.7"'))
+    return s
+
+
+def fire_logs():
+    """Camp-fire logs with a ring of stones, 240 x 120 (the flames are separate pictures)."""
+    s = Svg(240, 120)
+    s.add(ellipse(120, 104, 110, 12, "#000000", extra=' opacity="0.15"'))
+    for a in (-16, 16):
+        s.add('<g transform="rotate(%s 120 80)">%s</g>' % (a, rect(30, 66, 180, 28, s.shade("#a56a3a"), 13,
+                                                                     outline_of("#a56a3a"), 5)))
+    for x in (20, 60, 180, 220):
+        s.add(ellipse(x, 100, 20, 12, "#9aa0a6", "#6d7278", 3))
+    return s
+
+
+def plate():
+    """A round white plate seen from above, 360 x 360."""
+    s = Svg(360, 360)
+    s.add(circle(180, 186, 170, "#000000", extra=' opacity="0.12"'))
+    s.add(circle(180, 180, 170, "#ffffff", "#c9d3dd", 6))
+    s.add(circle(180, 180, 118, "#f3f6f9", "#dde4ea", 4))
+    return s
+
+
+def sauce_drop():
+    """A drop of ketchup left on the cloth, 50 x 44."""
+    s = Svg(50, 44)
+    s.add(path("M8,22 Q6,6 24,6 Q44,4 44,22 Q46,40 26,38 Q6,40 8,22 Z", "#d8322a", "#a51f19", 3))
+    s.add(circle(18, 16, 4, "#ffffff", extra=' opacity="0.6"'))
+    return s
+
+
+def table_cloth():
+    """A checked cloth for the bite scene's table, 900 x 300."""
+    s = Svg(900, 300)
+    s.add(rect(0, 0, 900, 300, "#ffffff", 20, "#d9534f", 6))
+    for i in range(0, 900, 60):
+        s.add(rect(i, 0, 30, 300, "#e8685f", 0, None, 0, ' opacity="0.55"'))
+    for j in range(0, 300, 60):
+        s.add(rect(0, j, 900, 30, "#e8685f", 0, None, 0, ' opacity="0.55"'))
+    return s
+
+
+def build(reg):
+    for name, color, pulp in (("orange", "#ffa41c", "#ffd27a"), ("red", "#e5383b", "#ff8a8c"), ("green", "#8bc34a", "#c5e1a5")):
+        reg.own("juice_%s" % name, "items", juice(color, pulp), "%s juice in the juicer's jug (fits the jug's glass)" % name)
+    reg.own("juice_glint", "items", juice_glint(), "the juicer's empty jug: a streak of light (same frame as the juices)")
+    reg.own("mud_spot", "items", mud_spot(), "mud splash on the floor (fades as it is swept)")
+    reg.own("cool_box_closed", "furniture", cool_box(False), "blue cool box, lid shut")
+    reg.own("cool_box_open", "furniture", cool_box(True), "blue cool box, lid raised (same frame)",
+            {"inside (drinks stand here)": (160, 130)})
+    reg.own("cracker_smile", "items", cracker("smile"), "round cracker with a smiling face")
+    reg.own("cracker_wink", "items", cracker("wink"), "round cracker with a winking face (same frame)")
+    reg.own("serving_dome", "items", serving_dome(), "silver dome that keeps a pan warm (rim at the bottom)")
+    reg.own("fire_logs", "items", fire_logs(), "camp-fire logs in a ring of stones (flames apart)")
+    reg.own("plate_round", "items", plate(), "round white plate seen from above")
+    reg.own("sauce_drop", "items", sauce_drop(), "a drop of ketchup")
+    reg.own("table_cloth_checked", "furniture", table_cloth(), "red and white checked cloth")
+    reg.emoji("fx_music_note", "items", "musical-note", 70, "a musical note (the radio plays)")
+    reg.emoji("food_raw_egg", "items", "egg", 100, "a raw egg, to cook on the fire")
