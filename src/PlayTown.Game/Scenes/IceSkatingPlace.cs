@@ -46,7 +46,7 @@ public static class IceSkatingPlace
         scene.peguin = Clips(penguin.Object, auto: false, skate);
         Walker(penguin.Object, -650, 650, 220).Enabled = false;
 
-        var turtle = room.Button("Turtle", "sea_turtle", (420, -470), scene.TurtleClicked, 0.9f, click: false).With(ObjectSound.ToyFrog);
+        var turtle = room.Button("Turtle", "sea_turtle", (560, -420), scene.TurtleClicked, 0.9f, click: false).With(ObjectSound.ToyFrog);
         scene.turtle = Clips(turtle.Object, auto: false, new AnimationClip("TurtleSpin").Rotation("", (0f, 0f), (1f, 360f)));
 
         (float X, float Y, float S)[] trees = { (-620, 110, 0.8f), (-470, 80, 0.65f), (-330, 120, 0.75f) };

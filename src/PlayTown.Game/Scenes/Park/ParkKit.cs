@@ -58,15 +58,16 @@ public static class ParkKit
         return b;
     }
 
-    /// <summary>Back to the park's entrance, bottom right.</summary>
-    public static Button BackToEntrance(Room room) =>
-        GoSign(room.Engine, room.Canvas, "ToEntrance", "park_tent", 850, -60, SceneNames.ParkEntrance, 130f);
+    /// <summary>Back to the park's entrance: by default just left of the star bar, below the star hiding spot there.</summary>
+    public static Button BackToEntrance(Room room, float x = 745, float y = -120) =>
+        GoSign(room.Engine, room.Canvas, "ToEntrance", "park_tent", x, y, SceneNames.ParkEntrance, 130f);
 
     /// <summary>
     /// The share button, in a bar named "buttons" that the capture takes off the screen while the
-    /// picture is taken, so the picture shows the place and not the button.
+    /// picture is taken, so the picture shows the place and not the button. It sits at the top,
+    /// between the item tray and the heart, clear of the star bar down the right edge.
     /// </summary>
-    public static Button ShareBar(Room room, float x = 860, float y = 140)
+    public static Button ShareBar(Room room, float x = 735, float y = 450)
     {
         var e = room.Engine;
         var bar = e.CreateObject("buttons", room.Canvas);
