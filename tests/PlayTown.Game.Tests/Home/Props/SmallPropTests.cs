@@ -148,4 +148,55 @@ public class SmallPropTests
         Assert.True(leaf.Object.IsDestroyed);
         Assert.False(stone.Object.IsDestroyed);
     }
+
+    [Fact]
+    public void A_brush_dipped_in_a_pot_takes_its_colour_and_paints_the_picture_in_little_by_little()
+    {
+        var (run, root) = Room();
+        using var _ = run;
+        var e = run.Engine;
+        var brush = e.CreateObject("Bursh2", root);
+        var tip = e.CreateObject("Tip", brush).AddComponent<BurshTipHandler>();
+        var pot = e.CreateObject("Red", root).Tagged(BurshTipHandler.ColorTag).AddComponent<BoxCollider>();
+        var picture = e.CreateObject(BurshTipHandler.PictureName, root).Tagged(BurshTipHandler.ColorTag);
+        var img = picture.AddComponent<Image>();
+        var pictureBox = picture.AddComponent<BoxCollider>();
+        run.Host.RunFrames(1);
+        BurshTipHandler.tempcolor = 0.7f;
+        tip.OnTriggerBegin(pot);
+        Assert.Equal(2, tip._burshIndex);
+        Assert.Equal("Red", tip.Name);
+        Assert.Equal(0f, BurshTipHandler.tempcolor);
+
+        tip.OnTriggerBegin(pictureBox);
+        Assert.Contains(run.Sound.Played, p => p.Clip == ObjectSound.Painting.Clip());
+        for (int i = 0; i < 100; i++) tip.OnTriggerContinue(pictureBox);
+        Assert.Equal(0.495f, img.Color.A, 3);
+        Assert.Equal(0.5f, BurshTipHandler.tempcolor, 3);
+    }
+
+    [Fact]
+    public void A_swing_starts_and_stops_with_its_creak_on_taps()
+    {
+        var (run, root) = Room();
+        using var _ = run;
+        var e = run.Engine;
+        var seat = e.CreateObject("Swing", root);
+        var clip = new AnimationClip("Swing", WrapMode.Loop).Rotation("", (0f, -10f), (1f, 10f), (2f, -10f));
+        var anim = seat.AddComponent<ClipAnimation>();
+        anim.Clips.Add(clip);
+        anim.Clip = "Swing";
+        anim.PlayAutomatically = false;
+        var creak = seat.AddComponent<PlayTown.Platform.Audio.AudioSource>();
+        creak.Clip = e.Assets.Clip(PlayTown.Game.Sounds.SoundNames.Swing);
+        var swings = e.CreateObject("Swings", root).AddComponent<ChangingRoom>();
+        swings.swing.Add(anim);
+        run.Host.RunFrames(1);
+        swings.SwingClicked(0);
+        Assert.True(anim.IsPlaying());
+        Assert.True(creak.IsPlaying);
+        swings.SwingClicked(0);
+        Assert.False(anim.IsPlaying());
+        Assert.False(creak.IsPlaying);
+    }
 }
