@@ -79,9 +79,7 @@ public static class IceLandPlace
         var pick = room.Picture("IcePick", "winter_ice_pick", (hand.X, hand.Y + 40), parent: girl);
         pick.RaycastTarget = false;
         pick.Enabled = false;
-        var tap = room.Picture("GirlTap", null, (0, 170), parent: girl);
-        tap.Size = new Vector2(220, 400);
-        tap.Color = Color.Clear;
+        var tap = TapSpot(room, "GirlTap", (0, 170), new Vector2(220, 400), parent: girl);
         room.Deco("IceRock", "ice_block", (-90, -330), 0.45f);
 
         var walker = girl.AddComponent<GirlCharMove>();

@@ -20,9 +20,7 @@ public static class IceSkatingPlace
         Cloud(room, "Cloud2", (300, 280), 0.7f);
 
         // The fire's picture goes out with it, so the tap lands on the spot around it.
-        var spot = room.Picture("CampFire", null, (-800, -70));
-        spot.Size = new Vector2(170, 170);
-        spot.Color = Color.Clear;
+        var spot = TapSpot(room, "CampFire", (-800, -70), new Vector2(170, 170));
         spot.Object.AddComponent<Button>().AddTap(scene.FireBtnClicked);
         var fire = room.Deco("Flames", "lake_fire_0", (0, 0), 0.6f, parent: spot.Object);
         scene.fire = fire;
@@ -120,9 +118,7 @@ public static class IceSkatingPlace
         scene.liftAnim = Clips(chairs, auto: false, ride);
         room.Voice(chairs, SoundNames.SkiLift, loop: true);
 
-        var sw = room.Picture("LiftSwitch", null, (-340, -20));
-        sw.Size = new Vector2(140, 140);
-        sw.Color = Color.Clear;
+        var sw = TapSpot(room, "LiftSwitch", (-340, -20), new Vector2(140, 140));
         sw.Object.AddComponent<Button>().AddTap(scene.LiftBtnClicked).AddTap(() => SoundManager.Instance?.playClick());
         var on = room.Deco("LiftOn", "winter_switch_on", (0, 0), 0.85f, parent: sw.Object);
         var off = room.Deco("LiftOff", "winter_switch_off", (0, 0), 0.85f, parent: sw.Object);

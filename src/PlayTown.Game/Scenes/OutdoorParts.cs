@@ -140,6 +140,15 @@ public static class OutdoorParts
         return b;
     }
 
+    /// <summary>An unseen spot of that size that takes the taps for pictures that come and go or are made of several.</summary>
+    public static Image TapSpot(Room room, string name, (float X, float Y) at, Vector2 size, SceneObject? parent = null)
+    {
+        var spot = room.Picture(name, null, at, parent);
+        spot.Size = size;
+        spot.Color = Color.Clear;
+        return spot;
+    }
+
     /// <summary>
     /// A tap toy that tells its handler which one of a row it is (the place's behaviour keeps the
     /// row's clips or objects in a list by that number).
