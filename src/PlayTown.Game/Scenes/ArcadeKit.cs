@@ -52,8 +52,11 @@ public static class ArcadeKit
         int position = e.Scenes.Entry(scene)!.Position;
         var b = SceneKit.ClickButton(e, ui, name, "btn_play", 860, 100, () => { });
         b.Object.GetComponent<Image>()!.Color = new Color(1f, 0.85f, 0.4f);
+        // Small enough to stay whole inside the right edge.
+        var size = b.Object.GetComponent<Image>()!.Size;
+        b.Object.Scaled(Math.Min(1f, 180f / Math.Max(size.X, size.Y)));
         var pic = SceneKit.Deco(e, b.Object, name + "Icon", icon, 0, 0);
-        pic.Object.Scaled(110f / Math.Max(pic.Size.X, pic.Size.Y));
+        pic.Object.Scaled(110f / Math.Max(pic.Size.X, pic.Size.Y) / b.Object.Transform.LocalScale.X);
         b.AddTap(b.Object.AddComponent<taptochangescene>().Ontaptochangescene, position);
         return b;
     }
@@ -71,10 +74,10 @@ public static class ArcadeKit
     {
         var title = e.CreateObject("MainText", canvas).At(0, 140);
         var back = e.Picture(title, "TitleBack", "panel_small", 0, 0);
-        back.Size = new Vector2(620, 240);
+        back.Size = new Vector2(620, 180); // short enough to leave the screen whole where the title slides to
         back.RaycastTarget = false;
         var pic = SceneKit.Deco(e, title, "TitleIcon", icon, -200, 0);
-        float fit = 170f / Math.Max(pic.Size.X, pic.Size.Y);
+        float fit = 150f / Math.Max(pic.Size.X, pic.Size.Y);
         pic.Object.Scaled(fit);
         e.Label(title, "TitleName", name, 70, 0, 72, new Color(0.23f, 0.14f, 0.28f));
         return title;

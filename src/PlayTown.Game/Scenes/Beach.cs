@@ -16,8 +16,7 @@ public static class Beach
 {
     public static void Build(Engine e)
     {
-        var room = Room.Place(e, backdrop: "bg_beach");
-        var scene = e.CreateObject("BeachScene", room.Canvas).AddComponent<BeachScene>();
+        var (room, scene) = OutdoorParts.Place<BeachScene>(e, "bg_beach");
         room.Prop("Umbrella", "beach_umbrella", at: (-600, -200), sound: ObjectSound.Umbrella);
         Boat(room);
 

@@ -63,7 +63,7 @@ public static class ClawMachineScene
         ArcadeKit.SideGame(e, ui, "ToyPickerButton", "arcade_claw_head", SceneNames.ToyPicker);
         var stick = room.Picture("Joystick", "claw_joystick", at: (50, -390), parent: ui);
         stick.Pivot = new Vector2(0.5f, 0.1f);
-        var move = room.Button("MoveButton", "btn_down", at: (330, -390), onTap: () => { }, parent: ui);
+        var move = room.Button("MoveButton", "btn_down", at: (470, -380), onTap: () => { }, parent: ui);
         var joystick = stick.Object.AddComponent<TestingPosition>();
         joystick.handle = carriage;
         joystick.clawP1 = right;

@@ -30,7 +30,7 @@ public static class FishingLakePlace
         scene.bird = bird;
         scene.birdAnim = Frames(e, "lake_bird", 4);
 
-        var fire = room.Deco("CampFire", "lake_fire_0", (830, -390), 0.6f);
+        var fire = room.Deco("CampFire", "lake_fire_0", (740, -445), 0.6f); // clear of the video-star button
         scene.fire = fire;
         scene.fireAnim = Frames(e, "lake_fire", 4);
         room.Voice(fire.Object, SoundNames.Fire, loop: true).PlayOnEnable = true;

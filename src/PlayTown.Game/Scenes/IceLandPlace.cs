@@ -16,8 +16,7 @@ public static class IceLandPlace
 {
     public static void Build(Engine e)
     {
-        var room = Room.Place(e, backdrop: "bg_ice_land");
-        var scene = e.CreateObject("IceLandScene", room.Canvas).AddComponent<IceLandScene>();
+        var (room, scene) = Place<IceLandScene>(e, "bg_ice_land");
         Cloud(room, "Cloud1", (-420, 320));
         Cloud(room, "Cloud2", (380, 300), 0.7f);
 
@@ -80,9 +79,7 @@ public static class IceLandPlace
         var pick = room.Picture("IcePick", "winter_ice_pick", (hand.X, hand.Y + 40), parent: girl);
         pick.RaycastTarget = false;
         pick.Enabled = false;
-        var tap = room.Picture("GirlTap", null, (0, 170), parent: girl);
-        tap.Size = new Vector2(220, 400);
-        tap.Color = Color.Clear;
+        var tap = TapSpot(room, "GirlTap", (0, 170), new Vector2(220, 400), parent: girl);
         room.Deco("IceRock", "ice_block", (-90, -330), 0.45f);
 
         var walker = girl.AddComponent<GirlCharMove>();

@@ -15,15 +15,12 @@ public static class IceSkatingPlace
 {
     public static void Build(Engine e)
     {
-        var room = Room.Place(e, backdrop: "bg_ice_skating");
-        var scene = e.CreateObject("IceSkatingScene", room.Canvas).AddComponent<IceSkatingScene>();
+        var (room, scene) = Place<IceSkatingScene>(e, "bg_ice_skating");
         Cloud(room, "Cloud1", (-300, 330));
         Cloud(room, "Cloud2", (300, 280), 0.7f);
 
         // The fire's picture goes out with it, so the tap lands on the spot around it.
-        var spot = room.Picture("CampFire", null, (-800, -70));
-        spot.Size = new Vector2(170, 170);
-        spot.Color = Color.Clear;
+        var spot = TapSpot(room, "CampFire", (-800, -70), new Vector2(170, 170));
         spot.Object.AddComponent<Button>().AddTap(scene.FireBtnClicked);
         var fire = room.Deco("Flames", "lake_fire_0", (0, 0), 0.6f, parent: spot.Object);
         scene.fire = fire;
@@ -49,7 +46,7 @@ public static class IceSkatingPlace
         scene.peguin = Clips(penguin.Object, auto: false, skate);
         Walker(penguin.Object, -650, 650, 220).Enabled = false;
 
-        var turtle = room.Button("Turtle", "sea_turtle", (420, -470), scene.TurtleClicked, 0.9f, click: false).With(ObjectSound.ToyFrog);
+        var turtle = room.Button("Turtle", "sea_turtle", (560, -420), scene.TurtleClicked, 0.9f, click: false).With(ObjectSound.ToyFrog);
         scene.turtle = Clips(turtle.Object, auto: false, new AnimationClip("TurtleSpin").Rotation("", (0f, 0f), (1f, 360f)));
 
         (float X, float Y, float S)[] trees = { (-620, 110, 0.8f), (-470, 80, 0.65f), (-330, 120, 0.75f) };
@@ -121,9 +118,7 @@ public static class IceSkatingPlace
         scene.liftAnim = Clips(chairs, auto: false, ride);
         room.Voice(chairs, SoundNames.SkiLift, loop: true);
 
-        var sw = room.Picture("LiftSwitch", null, (-340, -20));
-        sw.Size = new Vector2(140, 140);
-        sw.Color = Color.Clear;
+        var sw = TapSpot(room, "LiftSwitch", (-340, -20), new Vector2(140, 140));
         sw.Object.AddComponent<Button>().AddTap(scene.LiftBtnClicked).AddTap(() => SoundManager.Instance?.playClick());
         var on = room.Deco("LiftOn", "winter_switch_on", (0, 0), 0.85f, parent: sw.Object);
         var off = room.Deco("LiftOff", "winter_switch_off", (0, 0), 0.85f, parent: sw.Object);

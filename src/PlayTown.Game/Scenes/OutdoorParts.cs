@@ -11,6 +11,13 @@ namespace PlayTown.Game.Scenes;
 /// </summary>
 public static class OutdoorParts
 {
+    /// <summary>An outdoor place's room and its behaviour, which sits on the canvas under its own class name.</summary>
+    public static (Room Room, T Scene) Place<T>(Engine e, string backdrop, float? floorY = null) where T : Behaviour, new()
+    {
+        var room = floorY is { } y ? Room.Place(e, backdrop, y) : Room.Place(e, backdrop);
+        return (room, e.CreateObject(typeof(T).Name, room.Canvas).AddComponent<T>());
+    }
+
     /// <summary>The frames of a flipbook drawn as name_0, name_1, ...</summary>
     public static List<Sprite> Frames(Engine e, string stem, int count) =>
         Enumerable.Range(0, count).Select(i => e.Assets.Sprite($"{stem}_{i}")).ToList();
@@ -131,6 +138,15 @@ public static class OutdoorParts
     {
         var b = room.Button(name, sprite, at, onTap, scale, click: false, parent: parent);
         return b;
+    }
+
+    /// <summary>An unseen spot of that size that takes the taps for pictures that come and go or are made of several.</summary>
+    public static Image TapSpot(Room room, string name, (float X, float Y) at, Vector2 size, SceneObject? parent = null)
+    {
+        var spot = room.Picture(name, null, at, parent);
+        spot.Size = size;
+        spot.Color = Color.Clear;
+        return spot;
     }
 
     /// <summary>

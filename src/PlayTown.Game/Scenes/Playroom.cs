@@ -46,6 +46,56 @@ public static class Playroom
         room.OnLedge(560, top: -380, width: 280, ("Crown", "char_hat_crown"), ("PirateHat", "char_hat_pirate"));
         room.ItemBar("toy_blocks", "toy_kite", "toy_yoyo", "toy_puzzle", "toy_dolls", "toy_skateboard", "item_crayon");
         DressUpCorner(room, -480, -20);
+        NapCorner(room);
+    }
+
+    // ------------------------------------------------------------------ nap corner
+
+    /// <summary>
+    /// Three rolled-up mats on the floor: carried onto its own place, a mat rolls out; a baby let go
+    /// on it goes to sleep under the blanket with its head peeking out; a tap on the head wakes it
+    /// (it is back where it lay down); a tap on the empty mat rolls it up again.
+    /// </summary>
+    private static void NapCorner(Room room)
+    {
+        var e = room.Engine;
+        var beds = e.CreateObject("Beds", room.Props).AddComponent<BedCollider>();
+        for (int i = 1; i <= 5; i++) beds.Heads.Add(e.Assets.Sprite($"char_babyboy{i}_sleephead"));
+        for (int i = 5; i >= 1; i--) beds.Heads.Add(e.Assets.Sprite($"char_babygirl{i}_sleephead"));
+        beds.Characters = room.Characters.Select(c => c.Object).ToList();
+        (string Color, string Roller)[] mats = { ("green", "Green"), ("red", "Red"), ("purple", "Purple") };
+        const float s = 0.4f;
+        for (int i = 0; i < mats.Length; i++)
+        {
+            int n = i + 1;
+            float x = -90 + i * 190;
+            var mat = room.Picture("Ghada" + n, $"sleeping_mat_{mats[i].Color}", at: (x, -285));
+            mat.Object.Scaled(s).Tagged(Tags.Finish);
+            mat.Color = Color.White.WithAlpha(0f);
+            var box = mat.Object.Add<BoxCollider>(c => { c.Size = mat.Size; c.IsTrigger = true; });
+            var roll = new AnimationClip("RollOut").Scale("", (0f, new Vector3(0.05f, s, 1)), (0.4f, new Vector3(s, s, 1)));
+            mat.Object.Add<ClipAnimation>(c => { c.Clips.Add(roll); c.Clip = "RollOut"; c.PlayAutomatically = false; });
+            var mc = mat.Object.AddComponent<SleepingMatCollider>();
+            // The mat is low and wide: a finger-high clear area over it takes the tap that rolls it up.
+            var tap = room.Picture("MatTap", null, at: (0, 0), parent: mat.Object);
+            tap.Size = new Vector2(mat.Size.X, 130f / s);
+            tap.Color = Color.Clear;
+            tap.Object.AddComponent<Button>().AddTap(() => mc.SleepingMatClicked(n));
+            mat.Object.AddComponent<MatSleeper>().beds = beds;
+            var lying = Room.Point(mat, 84, 56);
+            var head = room.Picture("SleepingHead" + (n + 2), $"char_babyboy1_sleephead", at: (lying.X, lying.Y), parent: mat.Object);
+            head.Object.AddComponent<Button>().AddTap(() => beds.HeadCLicked(n + 2)).FingerSized();
+            head.Object.SetActive(false);
+            var blanket = room.Deco("Blanket" + n, $"sleeping_mat_{mats[i].Color}_blanket", at: (0, 0), parent: mat.Object).Object;
+            blanket.SetActive(false);
+            room.Item(mats[i].Roller, $"mat_roll_{mats[i].Color}", at: (x, -180), tag: SleepingMatCollider.RollerTag, scale: 0.5f);
+            switch (n)
+            {
+                case 1: beds.mat1 = box; beds.SleepingHead3 = head; beds.Blanket = blanket; break;
+                case 2: beds.mat2 = box; beds.SleepingHead4 = head; beds.Blanket2 = blanket; break;
+                default: beds.mat3 = box; beds.SleepingHead5 = head; beds.Blanket3 = blanket; break;
+            }
+        }
     }
 
     // ------------------------------------------------------------------ dress-up corner

@@ -22,8 +22,7 @@ public static class SnowManPlace
 
     public static void Build(Engine e)
     {
-        var room = Room.Place(e, backdrop: "bg_snowman");
-        var scene = e.CreateObject("SnowManScene", room.Canvas).AddComponent<SnowManScene>();
+        var (room, scene) = Place<SnowManScene>(e, "bg_snowman");
         Cloud(room, "Cloud1", (-500, 330));
 
         SnowMan(room);

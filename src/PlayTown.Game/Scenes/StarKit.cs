@@ -99,13 +99,7 @@ public static class StarKit
         spawn.poses2 = Spots(e, hidden, "StarSpotB", RightSpots);
         for (int i = 0; i < 2; i++)
         {
-            var star = e.Picture(hidden, "Star" + (i + 1), "star_glowing", 0, 0);
-            star.Size = new Vector2(90, 90);
-            star.Object.Tag = "star";
-            star.Object.Transform.LocalScale = new Vector3(1.4f, 1.4f, 0);
-            var go = star.Object.AddComponent<star_gotopos>();
-            go.pos = pos.Transform;
-            go.starTemplate = flown.Object;
+            var (star, go) = Star(e, hidden, "Star" + (i + 1), "star", 0, 0, 90, pos, flown);
             star.Object.AddComponent<Button>().AddTap(go.star_press);
             // A slow twinkle, so a child notices it.
             star.Object.Transform.TweenRotate(new Vector3(0, 0, 12), 1.2f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
@@ -118,13 +112,7 @@ public static class StarKit
             var path = e.CreateObject(flying_star.PathPrefix + (k + 1), root);
             for (int p = 0; p < Paths[k].Length; p++) e.CreateObject("Point" + p, path).At(Paths[k][p].X, Paths[k][p].Y);
         }
-        var flyer = e.Picture(root, "flying_star", "star_glowing", -1624, 200);
-        flyer.Size = new Vector2(100, 100);
-        flyer.Object.Tag = "flying_star";
-        flyer.Object.Transform.LocalScale = new Vector3(1.4f, 1.4f, 0);
-        var flyGo = flyer.Object.AddComponent<star_gotopos>();
-        flyGo.pos = pos.Transform;
-        flyGo.starTemplate = flown.Object;
+        var (flyer, flyGo) = Star(e, root, "flying_star", "flying_star", -1624, 200, 100, pos, flown);
         flyer.Object.AddComponent<flying_star>();
         Sparkle(e, flyer.Object.AddComponent<ParticleEffect>());
         flyer.Object.AddComponent<Button>().AddTap(flyGo.flyingstar_press);
@@ -191,6 +179,20 @@ public static class StarKit
         foreach (var t in spawn.poses1.Concat(spawn.poses2)) e.Destroy(t.Object);
         spawn.poses1 = Spots(e, root, "StarSpotA", left);
         spawn.poses2 = Spots(e, root, "StarSpotB", right);
+    }
+
+    /// <summary>A star to catch: a tap moves <paramref name="from"/> to it and sends a copy of <paramref name="flown"/> from there to the bar.</summary>
+    private static (Image Star, star_gotopos Go) Star(Engine e, SceneObject parent, string name, string tag, float x, float y,
+        float size, SceneObject from, Image flown)
+    {
+        var star = e.Picture(parent, name, "star_glowing", x, y);
+        star.Size = new Vector2(size, size);
+        star.Object.Tag = tag;
+        star.Object.Transform.LocalScale = new Vector3(1.4f, 1.4f, 0);
+        var go = star.Object.AddComponent<star_gotopos>();
+        go.pos = from.Transform;
+        go.starTemplate = flown.Object;
+        return (star, go);
     }
 
     private static Transform[] Spots(Engine e, SceneObject root, string name, Vector2[] at)

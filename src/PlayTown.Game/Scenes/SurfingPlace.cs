@@ -13,8 +13,7 @@ public static class SurfingPlace
 {
     public static void Build(Engine e)
     {
-        var room = Room.Place(e, backdrop: "bg_surfing", floorY: -450f);
-        var scene = e.CreateObject("SurfingScene", room.Canvas).AddComponent<SurfingScene>();
+        var (room, scene) = Place<SurfingScene>(e, "bg_surfing", floorY: -450f);
         var glints = room.Deco("SeaGlints", "surf_glints", (0, 0));
         glints.Object.Transform.SetAsFirstSibling();
         scene.bg = glints;

@@ -13,8 +13,7 @@ public static class UnderwaterPlace
 {
     public static void Build(Engine e)
     {
-        var room = Room.Place(e, backdrop: "bg_underwater");
-        var scene = e.CreateObject("UnderwaterScene", room.Canvas).AddComponent<UnderwaterScene>();
+        var (room, scene) = Place<UnderwaterScene>(e, "bg_underwater");
 
         // The puffer: its last frame is how it looks at rest.
         var puffer = room.Button("PufferFish", "deep_puffer_4", (-420, 40), scene.FishFatClicked, 0.9f, click: false)

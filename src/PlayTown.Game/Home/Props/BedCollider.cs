@@ -74,7 +74,8 @@ public class BedCollider : Behaviour
         place.SetNativeSize();
     }
 
-    private static Button? ButtonOf(BoxCollider? c) => c?.Object.GetComponent<Button>();
+    /// <summary>The mat's button: on the mat, or on the tap area laid over it.</summary>
+    private static Button? ButtonOf(BoxCollider? c) => c?.Object.GetComponent<Button>() ?? c?.Object.GetComponentInChildren<Button>(includeInactive: true);
 
     public void HeadCLicked(int type)
     {

@@ -33,6 +33,15 @@ public class SleepingMatCollider : Behaviour
         };
         if (roller == null) return;
         roller.SetActive(true);
+        // Rolled up just above the mat, so that it does not roll straight out again.
+        if (GetComponent<BoxCollider>() is { } box)
+            roller.Transform.Position = Transform.Position + new System.Numerics.Vector3(0, box.Bounds.Height, 0);
+        // It rests there until it is carried again (it would fall straight back onto the mat).
+        if (roller.GetComponent<Body>() is { } body)
+        {
+            body.Velocity = System.Numerics.Vector2.Zero;
+            body.Simulated = false;
+        }
         // Rolled up: the mat is hidden but stays where it lies, so its roller can roll it out again.
         if (GetComponent<Image>() is { } img) img.Color = Color.White.WithAlpha(0f);
         GetComponent<ClipAnimation>()?.Stop();

@@ -43,15 +43,7 @@ public static class Carousel
 
         var controls = ParkKit.Controls(e, k.Props, "CarouselControls", 560, -345);
         carousel.horseSpeedLever = controls.Lever;
-        carousel.speedLights = controls.Lights;
-        carousel.leverBtn = controls.LeverButtons;
-        foreach (var b in controls.LeverButtons)
-        {
-            b.AddTap(carousel.HorseLeverClicked);
-            b.Enabled = false;
-        }
-        controls.Start.AddTap(carousel.StartBtnClicked, 1);
-        controls.Stop.AddTap(carousel.StartBtnClicked, 0);
+        ParkKit.Wire(controls, carousel, carousel.HorseLeverClicked);
 
         ParkKit.BackToEntrance(k);
         k.Item("Balloon", "toy_balloon", at: (350, -360), scale: 0.8f);

@@ -47,7 +47,7 @@ public static class FunHouse
         }).ToArray();
 
         // The door in the right stall: it opens on a tap and shuts four seconds later.
-        var door = e.Button(k.Props, "Door", "door_blue_closed", 640, -30, scene.DoorClicked);
+        var door = e.Button(k.Props, "Door", "door_blue_closed", 590, -30, scene.DoorClicked); // left of the sign back to the entrance
         door.Object.Scaled(0.45f);
         var opened = e.Assets.Sprite("door_blue_open");
         var shut = e.Assets.Sprite("door_blue_closed");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PlayTown.Game.Outdoor.Park;
 using PlayTown.Game.Progress.Photo;
 using PlayTown.Game.Shell;
 
@@ -57,15 +58,16 @@ public static class ParkKit
         return b;
     }
 
-    /// <summary>Back to the park's entrance, bottom right.</summary>
-    public static Button BackToEntrance(Room room) =>
-        GoSign(room.Engine, room.Canvas, "ToEntrance", "park_tent", 850, -60, SceneNames.ParkEntrance, 130f);
+    /// <summary>Back to the park's entrance: by default just left of the star bar, below the star hiding spot there.</summary>
+    public static Button BackToEntrance(Room room, float x = 745, float y = -120) =>
+        GoSign(room.Engine, room.Canvas, "ToEntrance", "park_tent", x, y, SceneNames.ParkEntrance, 130f);
 
     /// <summary>
     /// The share button, in a bar named "buttons" that the capture takes off the screen while the
-    /// picture is taken, so the picture shows the place and not the button.
+    /// picture is taken, so the picture shows the place and not the button. It sits at the top,
+    /// between the item tray and the heart, clear of the star bar down the right edge.
     /// </summary>
-    public static Button ShareBar(Room room, float x = 860, float y = 140)
+    public static Button ShareBar(Room room, float x = 735, float y = 450)
     {
         var e = room.Engine;
         var bar = e.CreateObject("buttons", room.Canvas);
@@ -80,6 +82,23 @@ public static class ParkKit
 
     /// <summary>An inactive holder for the scene's templates.</summary>
     public static SceneObject Templates(Room room) => room.Engine.CreateObject("ParkTemplates", room.Canvas).Inactive();
+
+    /// <summary>
+    /// Hands a lever ride the desk's lamps and lever buttons, which stay locked until the ride
+    /// starts, and binds start and stop (the ride's lever itself is set by its scene).
+    /// </summary>
+    public static void Wire(RideControls controls, LeverRide ride, Action onLever)
+    {
+        ride.speedLights = controls.Lights;
+        ride.leverBtn = controls.LeverButtons;
+        foreach (var b in controls.LeverButtons)
+        {
+            b.AddTap(onLever);
+            b.Enabled = false;
+        }
+        controls.Start.AddTap(ride.StartBtnClicked, 1);
+        controls.Stop.AddTap(ride.StartBtnClicked, 0);
+    }
 
     /// <summary>
     /// The control desk at (x, y): start and stop at the left, three lamps, and the lever at the

@@ -86,7 +86,7 @@ public static class PhotoBooth
         SceneKit.Deco(e, k.Props, "PhotoTray", "park_shelf", 660, -330, 0.5f);
         k.Surface("PhotoTrayTop", at: (660, -322), width: 340, height: 20);
         pic.outPosition = tray.Transform;
-        var printHint = SceneKit.Deco(e, k.Props, "PrintHint", "park_camera", 820, 270, 0.6f);
+        var printHint = SceneKit.Deco(e, k.Props, "PrintHint", "park_camera", 470, 200, 0.6f);
         printHint.Object.Transform.TweenScale(0.66f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
 
         // The lock of the booth's rope gate.
@@ -104,7 +104,7 @@ public static class PhotoBooth
         scene.red = e.Assets.Sprite("park_lock_btn_red");
         scene.green = e.Assets.Sprite("park_lock_btn_green");
 
-        ParkKit.BackToEntrance(k);
+        ParkKit.BackToEntrance(k, 745, -150); // below the photo frame
         k.Item("Balloon", "toy_balloon", at: (-300, -380), scale: 0.8f);
         // Something to dress up in for the photo.
         k.AccessoryShelf("PartyShelf", at: (-270, 170), ("StarGlasses", "GLasses4"), ("PartyHat", "char_hat_party"), ("HeartGlasses", "GLasses3"));

@@ -22,14 +22,14 @@ public static class Playground
     {
         var k = Room.Place(e, backdrop: "bg_rides_park");
 
-        // The shelf of train parts.
-        SceneKit.Deco(e, k.Props, "Shelf", "park_shelf", 330, 95, 1.45f);
-        k.Surface("ShelfTop", at: (330, 105), width: 1000, height: 24);
+        // The shelf of train parts, ending short of the star bar down the right edge.
+        SceneKit.Deco(e, k.Props, "Shelf", "park_shelf", 260, 95, 1.45f);
+        k.Surface("ShelfTop", at: (260, 105), width: 1000, height: 24);
         var spots = new Vector2[9];
         for (int i = 0; i < Parts.Length; i++)
         {
             var (name, tag, sprite) = Parts[i];
-            float x = -130 + Math.Min(i, 8) * 108 + (i == 9 ? 40 : 0);
+            float x = -200 + Math.Min(i, 8) * 108 + (i == 9 ? 40 : 0);
             var part = k.Item(name, sprite, at: (x, 150), tag: tag, scale: 0.45f);
             if (i < 9) spots[i] = new Vector2(x, 150);
         }

@@ -41,15 +41,7 @@ public static class RollerCoaster
 
         var controls = ParkKit.Controls(e, k.Props, "CoasterControls", 480, -345);
         coaster.speedLever = controls.Lever;
-        coaster.speedLights = controls.Lights;
-        coaster.leverBtn = controls.LeverButtons;
-        foreach (var b in controls.LeverButtons)
-        {
-            b.AddTap(coaster.LeverClicked);
-            b.Enabled = false; // the lever works while the coaster runs
-        }
-        controls.Start.AddTap(coaster.StartBtnClicked, 1);
-        controls.Stop.AddTap(coaster.StartBtnClicked, 0);
+        ParkKit.Wire(controls, coaster, coaster.LeverClicked);
 
         ParkKit.BackToEntrance(k);
         k.Item("Popcorn", "food_popcorn", at: (-300, -360), scale: 0.8f);

@@ -76,7 +76,7 @@ public static class SkySwingShow
         show.fade1 = Fade(e, page1, "Fade1", 0f);
         show.fade2 = Fade(e, page2, "Fade2", 1f);
 
-        ParkKit.BackToEntrance(k);
+        ParkKit.BackToEntrance(k, 850, -60); // the show has no star bar: the right edge is free, clear of the next button
         k.ItemBar("toy_balloon", "food_popcorn", "food_candy", "toy_kite");
         ParkKit.ShareBar(k);
     }
