@@ -147,6 +147,8 @@ public class PlayerSittingController : Behaviour
         var o = other.Object;
         var ctl = Drag;
         if (o.Tag != "Chair" || ctl.draggedObject == Object || inPanel || !other.Enabled) return;
+        // Asleep in a bed or already seated, a chair it brushes against does not take it away.
+        if (isSleeping || TempChair != null) return;
 
         TempChair = o;
         Hold();

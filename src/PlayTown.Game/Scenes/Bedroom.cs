@@ -48,6 +48,8 @@ public static class Bedroom
             "char_kid_skirt_pink", "char_grown_trousers_grey", "char_grown_polo_navy");
         room.ClothesRail("ClothesRail2", at: (770, -258), new float[] { 110, 262, 414 },
             "char_grown_dress_sunflower", "char_grown_hoodie_orange", "char_grown_skirt_floral");
+        // A girl of the home's own kind waits by the rails; let go on the bed she lies down with her eyes shut.
+        HomeFamily.Split(e, room.Items, "BedroomGirl", "adultGirl2", 600, -445, bedPosition: new Vector3(0, 40, 0));
     }
 
     /// <summary>The wall clock: a tap sets its hands going round with a tick (and a ring), another stops them.</summary>

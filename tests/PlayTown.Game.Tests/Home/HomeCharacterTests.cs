@@ -233,6 +233,10 @@ public class HomeCharacterTests
 
     [Theory]
     [InlineData("Swing2", 0f, -285f, true)]
+    [InlineData("Swing1", 0f, -285f, true)]
+    [InlineData("Chair_Eating_Beach", 0f, -108f, true)]
+    [InlineData("TubCollider", 50f, -50f, true)]
+    [InlineData("CsaLeft", 0f, 0f, true)]
     [InlineData("SomeStool", 0f, 0f, false)]
     public void A_seat_fits_the_girl_by_its_name(string seatName, float x, float y, bool takesHer)
     {
@@ -249,7 +253,9 @@ public class HomeCharacterTests
         {
             Assert.Same(seat, girl.Object.Parent);
             Assert.Equal(new Vector3(x, y, 0), girl.Transform.LocalPosition);
-            Assert.Equal(Vector3.One, girl.Transform.LocalScale);
+            // A swing hangs her at her own size; other seats keep the size she was carried at.
+            if (seatName.StartsWith("Swing")) Assert.Equal(Vector3.One, girl.Transform.LocalScale);
+            else Assert.Equal(1f / 0.7f, girl.Transform.LocalScale.X, 3);
         }
         else
         {
@@ -322,6 +328,52 @@ public class HomeCharacterTests
         int opens = seen.Zip(seen.Skip(1)).Count(p => p.First != face.Eating && p.Second == face.Eating);
         Assert.InRange(opens, 1, 3);
         Assert.Same(face.Normal, face.StandLips!.Sprite);
+    }
+
+    [Fact]
+    public void The_bedroom_girl_let_go_on_the_bed_lies_there_asleep_and_wakes_standing_when_carried_away()
+    {
+        using var run = HomePlay.Room("5.Bedroom");
+        var girl = run.Find("BedroomGirl").GetComponent<PlayerSittingController>()!;
+        var bed = run.Find("BedSpot");
+        Assert.False(girl.isSleeping);
+        // On the way to the bed she passes over the little chair: the bed takes her, the chair does not.
+        run.CarryOnto(girl.Object, bed);
+        Assert.Same(bed, girl.Object.Parent);
+        Assert.Equal(girl.myBedPosition, girl.Transform.LocalPosition);
+        Assert.Null(girl.TempChair);
+        Assert.True(girl.isSleeping);
+        for (int i = 0; i < 120; i++) { run.Host.RunFrames(1); Assert.True(girl.Eyes!.Enabled && girl.SittingEyes!.Enabled); }
+        Assert.True(run.Find("BedroomChair").GetComponent<BoxCollider>()!.Enabled);
+
+        run.Carry(girl.Object, TownPlay.Screen(600, 200));
+        Assert.False(girl.isSleeping);
+        Assert.NotSame(bed, girl.Object.Parent);
+        Assert.True(girl.Transform.GetChild(0).Object.ActiveSelf);
+        var seen = new HashSet<bool>();
+        for (int i = 0; i < 120; i++) { run.Host.RunFrames(1); seen.Add(girl.Eyes!.Enabled); }
+        Assert.Equal(2, seen.Count); // blinking again
+    }
+
+    [Fact]
+    public void The_bedroom_girl_sits_on_the_little_chair_and_stands_up_when_lifted_off()
+    {
+        using var run = HomePlay.Room("5.Bedroom");
+        var girl = run.Find("BedroomGirl").GetComponent<PlayerSittingController>()!;
+        var chair = run.Find("BedroomChair");
+        run.CarryOnto(girl.Object, chair);
+        Assert.Same(chair, girl.TempChair);
+        Assert.True(girl.Transform.GetChild(1).Object.ActiveSelf);
+        Assert.False(girl.Transform.GetChild(0).Object.ActiveSelf);
+        Assert.Equal(chair.Transform.Position.Y + 0.5f, girl.Transform.Position.Y, 2);
+        Assert.False(chair.GetComponent<BoxCollider>()!.Enabled);
+        Assert.False(girl.isSleeping);
+
+        run.Carry(girl.Object, TownPlay.Screen(600, 200));
+        Assert.Null(girl.TempChair);
+        Assert.True(girl.Transform.GetChild(0).Object.ActiveSelf);
+        Assert.False(girl.Transform.GetChild(1).Object.ActiveSelf);
+        Assert.True(chair.GetComponent<BoxCollider>()!.Enabled);
     }
 
 }

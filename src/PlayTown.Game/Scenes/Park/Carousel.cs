@@ -46,7 +46,7 @@ public static class Carousel
         ParkKit.Wire(controls, carousel, carousel.HorseLeverClicked);
 
         ParkKit.BackToEntrance(k);
-        k.Item("Balloon", "toy_balloon", at: (350, -360), scale: 0.8f);
+        k.Item("Balloon", "toy_balloon", at: (260, -370), scale: 0.8f); // clear of the desk's start button
         k.ItemBar("toy_balloon", "food_popcorn", "food_candy", "food_lollipop", "item_ticket");
         ParkKit.ShareBar(k);
     }

@@ -24,7 +24,7 @@ public static class SkySwingRides
         sky.rainbow = rainbow;
 
         Tents(e, k);
-        k.Item("Ticket", "item_ticket", at: (250, -360), scale: 0.8f);
+        k.Item("Ticket", "item_ticket", at: (195, -390), scale: 0.8f); // clear of the desk's start button
         k.Item("Balloon", "toy_balloon", at: (120, -380), scale: 0.8f);
         SceneKit.Deco(e, k.Props, "Mast", "park_swing_tower", 0, -120);
 
