@@ -47,6 +47,26 @@ public static class Playroom
         room.ItemBar("toy_blocks", "toy_kite", "toy_yoyo", "toy_puzzle", "toy_dolls", "toy_skateboard", "item_crayon");
         DressUpCorner(room, -480, -20);
         NapCorner(room);
+        Hearts(room);
+    }
+
+    // ------------------------------------------------------------------ hearts
+
+    /// <summary>Hearts floating by the clouds: each tap collects one as a coin, counted on the big heart.</summary>
+    private static void Hearts(Room room)
+    {
+        var e = room.Engine;
+        var counter = room.Deco("HeartBg", "heart_sparkling", at: (560, 320), scale: 0.9f);
+        var count = e.Label(counter.Object, "CoinCount", e.Settings.GetInt(HeartClickedScript.CoinsKey, 0).ToString(), 0, -6, 56,
+            Color.White, TextAlign.Center);
+        count.Size = new Vector2(160, 80);
+        (string Sprite, float X, float Y)[] hearts = { ("heart_red", -300, 170), ("heart_pink", -150, 260), ("heart_purple", 0, 320) };
+        for (int i = 0; i < hearts.Length; i++)
+        {
+            var heart = room.Button("Heart" + (i + 1), hearts[i].Sprite, at: (hearts[i].X, hearts[i].Y), () => { }, scale: 0.8f);
+            heart.AddTap(heart.Object.AddComponent<HeartClickedScript>().HeartClicked);
+            heart.Object.Transform.Bob(toY: hearts[i].Y + 30, seconds: 1.6f + i * 0.3f);
+        }
     }
 
     // ------------------------------------------------------------------ nap corner
