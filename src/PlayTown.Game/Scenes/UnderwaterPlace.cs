@@ -1,5 +1,7 @@
 using System.Numerics;
+using PlayTown.Game.Home;
 using PlayTown.Game.Outdoor;
+using PlayTown.Game.Sounds;
 using static PlayTown.Game.Scenes.OutdoorParts;
 
 namespace PlayTown.Game.Scenes;
@@ -35,14 +37,25 @@ public static class UnderwaterPlace
             fish.AddTap(walker.AquraimClicked).With(ObjectSound.WaterDrop);
         }
 
-        // The treasure chest on the sand, glittering.
-        var chest = room.Prop("TreasureChest", "deep_chest", (560, -350), ObjectSound.Celebration, 0.8f);
-        (float X, float Y)[] glints = { (-90, 60), (-30, 80), (40, 70), (90, 50), (0, 20), (-560, -260), (-120, -300), (300, -280), (820, -250) };
+        // A clam and two chests on the sand: a tap opens one and its jewels glitter, another shuts it.
+        // The glints are in the order the toggles name them: the clam's, the big chest's, the small chest's.
+        var shell = Toggle(room, scene, "Shell", "sea_shell_pink", "deep_clam_open", (-600, -360), 1.2f);
+        var big = Toggle(room, scene, "TreasureBox1", "deep_chest_shut", "deep_chest", (560, -350), 0.8f);
+        var small = Toggle(room, scene, "TreasureBox", "deep_chest_shut", "deep_chest", (-330, -380), 0.55f);
+        room.Voice(big.Object, SoundNames.Celebration);
+        room.Voice(small.Object, SoundNames.Celebration);
+        (SceneObject On, float X, float Y)[] glints =
+        {
+            (shell.Object, 0, 0),
+            (big.Object, -90, 60), (big.Object, -30, 80), (big.Object, 40, 70), (big.Object, 90, 50),
+            (small.Object, -90, 60), (small.Object, -30, 80), (small.Object, 40, 70), (small.Object, 90, 50),
+        };
         for (int i = 0; i < glints.Length; i++)
         {
-            var spot = e.CreateObject("Jewel" + i, i < 5 ? chest.Object : room.Props).At(glints[i].X, glints[i].Y);
+            var spot = e.CreateObject("Jewel" + i, glints[i].On).At(glints[i].X, glints[i].Y);
             var fx = spot.AddComponent<ParticleEffect>();
             fx.Sprite = e.Assets.Sprite("fx_sparkle");
+            fx.PlayOnEnable = false; // shut until a child opens it
             fx.Looping = true; fx.RatePerSecond = 2.5f; fx.Lifetime = new FloatRange(0.5f, 0.9f);
             fx.StartSpeed = new FloatRange(10, 30); fx.Spread = 360; fx.StartSize = new FloatRange(22, 36);
             scene.jewleryParticles.Add(fx);
@@ -51,5 +64,17 @@ public static class UnderwaterPlace
         room.Item("Octopus", "sea_octopus", (-100, -300), scale: 0.9f);
         room.Item("Turtle", "sea_turtle", (250, -300), scale: 0.9f);
         room.ItemBar("sea_fish", "sea_jellyfish", "sea_starfish_pink", "sea_shell_spiral");
+    }
+
+    /// <summary>A picture that opens on a tap and shuts on the next, its glints following it.</summary>
+    private static Button Toggle(Room room, UnderwaterScene scene, string name, string shut, string open, (float X, float Y) at, float scale)
+    {
+        var b = room.Button(name, shut, at, () => { }, scale);
+        var pic = b.Object.AddComponent<ChangeSpritesOnClick>();
+        pic.Image1 = room.Engine.Assets.Sprite(shut);
+        pic.Image2 = room.Engine.Assets.Sprite(open);
+        pic.tempScene = scene;
+        b.AddTap(pic.Clicked);
+        return b;
     }
 }

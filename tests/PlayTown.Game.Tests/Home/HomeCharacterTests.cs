@@ -233,6 +233,10 @@ public class HomeCharacterTests
 
     [Theory]
     [InlineData("Swing2", 0f, -285f, true)]
+    [InlineData("Swing1", 0f, -285f, true)]
+    [InlineData("Chair_Eating_Beach", 0f, -108f, true)]
+    [InlineData("TubCollider", 50f, -50f, true)]
+    [InlineData("CsaLeft", 0f, 0f, true)]
     [InlineData("SomeStool", 0f, 0f, false)]
     public void A_seat_fits_the_girl_by_its_name(string seatName, float x, float y, bool takesHer)
     {
@@ -249,7 +253,9 @@ public class HomeCharacterTests
         {
             Assert.Same(seat, girl.Object.Parent);
             Assert.Equal(new Vector3(x, y, 0), girl.Transform.LocalPosition);
-            Assert.Equal(Vector3.One, girl.Transform.LocalScale);
+            // A swing hangs her at her own size; other seats keep the size she was carried at.
+            if (seatName.StartsWith("Swing")) Assert.Equal(Vector3.One, girl.Transform.LocalScale);
+            else Assert.Equal(1f / 0.7f, girl.Transform.LocalScale.X, 3);
         }
         else
         {

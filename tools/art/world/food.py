@@ -129,6 +129,30 @@ def table_cloth():
     return s
 
 
+def chest_shut():
+    """The treasure chest with its lid down, 300 x 230 (same frame as the open chest)."""
+    s = Svg(300, 230)
+    c = "#c98b4e"
+    s.add(ellipse(150, 220, 130, 12, "#000000", extra=' opacity="0.18"'))
+    s.add(path("M20,90 Q150,10 280,90 Z", c, outline_of(c), 6))
+    s.add(rect(20, 90, 260, 120, c, 14, outline_of(c), 6))
+    s.add(rect(20, 84, 260, 20, "#ffd23f", 0, outline_of("#ffd23f"), 4))
+    s.add(rect(130, 96, 40, 50, "#ffd23f", 8, outline_of("#ffd23f"), 4))
+    s.add(circle(150, 118, 7, "#6b4224"))
+    return s
+
+
+def clam_open():
+    """A pink clam opened up on a pearl, 110 x 100 (same frame as the shut scallop shell)."""
+    s = Svg(110, 100)
+    col = "#ff9fb5"
+    s.add(path("M8,40 Q55,-6 102,40 Q55,30 8,40 Z", col, outline_of(col), 5))
+    s.add(path("M8,58 Q55,48 102,58 Q96,96 55,96 Q14,96 8,58 Z", col, outline_of(col), 5))
+    s.add(circle(55, 52, 16, "#fdf6ff", "#c9b8d6", 4))
+    s.add(circle(49, 46, 5, "#ffffff"))
+    return s
+
+
 def build(reg):
     for name, color, pulp in (("orange", "#ffa41c", "#ffd27a"), ("red", "#e5383b", "#ff8a8c"), ("green", "#8bc34a", "#c5e1a5")):
         reg.own("juice_%s" % name, "items", juice(color, pulp), "%s juice in the juicer's jug (fits the jug's glass)" % name)
@@ -144,5 +168,7 @@ def build(reg):
     reg.own("plate_round", "items", plate(), "round white plate seen from above")
     reg.own("sauce_drop", "items", sauce_drop(), "a drop of ketchup")
     reg.own("table_cloth_checked", "furniture", table_cloth(), "red and white checked cloth")
+    reg.own("deep_chest_shut", "furniture", chest_shut(), "treasure chest, lid shut (same frame as deep_chest)")
+    reg.own("deep_clam_open", "items", clam_open(), "pink clam opened on a pearl (same frame as sea_shell_pink)")
     reg.emoji("fx_music_note", "items", "musical-note", 70, "a musical note (the radio plays)")
     reg.emoji("food_raw_egg", "items", "egg", 100, "a raw egg, to cook on the fire")
