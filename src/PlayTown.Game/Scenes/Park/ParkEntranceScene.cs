@@ -47,9 +47,9 @@ public static class ParkEntranceScene
         ParkKit.GoSign(e, k.Props, "ToSkySwing", "park_ferris", 190, 120, SceneNames.Rides);
         ParkKit.GoSign(e, k.Props, "ToAttractions", "park_tent", 0, 230, SceneNames.Attractions, 150f);
 
-        // Popcorn machines with an empty cup under each spout.
-        (gate.pos1, gate.popcorn1) = Popcorn(e, k, 0, 590, gate);
-        (gate.pos2, gate.popcorn2) = Popcorn(e, k, 1, 830, gate);
+        // Popcorn machines with an empty cup under each spout, the second clear of the star bar.
+        (gate.pos1, gate.popcorn1) = Popcorn(e, k, 0, 500, gate);
+        (gate.pos2, gate.popcorn2) = Popcorn(e, k, 1, 720, gate);
 
         // The joker dances along the front when tapped.
         var joker = e.Button(k.Props, "Joker", "park_joker", 0, -360, gate.JokarClicked).Object.Scaled(0.8f);

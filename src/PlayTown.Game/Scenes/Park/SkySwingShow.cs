@@ -69,14 +69,14 @@ public static class SkySwingShow
         // The pages' buttons and the fades that cover a page change.
         SceneKit.ClickButton(e, page1, "BalloonButton", "toy_balloon", -820, 230, show.BalloonBtnClicked);
         SceneKit.ClickButton(e, page1, "RainbowButton", "weather_rainbow", -820, 80, show.RainbowClicked).Object.Scaled(0.7f);
-        SceneKit.ClickButton(e, page1, "NextButton", "btn_next", 700, 60, show.NextBtnClicked);
+        SceneKit.ClickButton(e, page1, "NextButton", "btn_next", 700, 110, show.NextBtnClicked);
         SceneKit.ClickButton(e, page2, "FireButton", "fx_fireworks", -820, 230, show.FireBtnClicked);
         SceneKit.ClickButton(e, page2, "BalloonButton2", "toy_balloon", -820, 80, show.BalloonBtnClicked);
-        SceneKit.ClickButton(e, page2, "BackButton", "btn_previous", 700, 60, show.BackBtnClicked);
+        SceneKit.ClickButton(e, page2, "BackButton", "btn_previous", 700, 110, show.BackBtnClicked);
         show.fade1 = Fade(e, page1, "Fade1", 0f);
         show.fade2 = Fade(e, page2, "Fade2", 1f);
 
-        ParkKit.BackToEntrance(k, 850, -60); // the show has no star bar: the right edge is free, clear of the next button
+        ParkKit.BackToEntrance(k);
         k.ItemBar("toy_balloon", "food_popcorn", "food_candy", "toy_kite");
         ParkKit.ShareBar(k);
     }
