@@ -56,7 +56,7 @@ public static class Playroom
     private static void Hearts(Room room)
     {
         var e = room.Engine;
-        var counter = room.Deco("HeartBg", "heart_sparkling", at: (560, 320), scale: 0.9f);
+        var counter = room.Deco("HeartCounter", "heart_sparkling", at: (560, 320), scale: 0.9f);
         var count = e.Label(counter.Object, "CoinCount", e.Settings.GetInt(HeartClickedScript.CoinsKey, 0).ToString(), 0, -6, 56,
             Color.White, TextAlign.Center);
         count.Size = new Vector2(160, 80);
@@ -64,7 +64,9 @@ public static class Playroom
         for (int i = 0; i < hearts.Length; i++)
         {
             var heart = room.Button("Heart" + (i + 1), hearts[i].Sprite, at: (hearts[i].X, hearts[i].Y), () => { }, scale: 0.8f);
-            heart.AddTap(heart.Object.AddComponent<HeartClickedScript>().HeartClicked);
+            var collect = heart.Object.AddComponent<HeartClickedScript>();
+            collect.counter = count;
+            heart.AddTap(collect.HeartClicked);
             heart.Object.Transform.Bob(toY: hearts[i].Y + 30, seconds: 1.6f + i * 0.3f);
         }
     }
