@@ -1,6 +1,7 @@
 using System.Numerics;
 using PlayTown.Game.Home;
 using PlayTown.Game.Shell;
+using PlayTown.Game.Sounds;
 
 namespace PlayTown.Game.Scenes;
 
@@ -48,6 +49,27 @@ public static class Playroom
         DressUpCorner(room, -480, -20);
         NapCorner(room);
         Hearts(room);
+        Swing(room);
+    }
+
+    // ------------------------------------------------------------------ swing
+
+    /// <summary>A swing hung from the ceiling: a tap sets it swinging with its creak, another stops it.</summary>
+    private static void Swing(Room room)
+    {
+        var e = room.Engine;
+        var hook = e.CreateObject("SwingHook", room.Props).At(-140, 390);
+        var seat = room.Button("Swing", "playroom_swing", at: (0, 0), () => { }, scale: 0.9f, click: false, parent: hook);
+        var img = seat.Object.GetComponent<Image>()!;
+        seat.Object.At(0, -img.Size.Y * 0.9f / 2); // hangs from its top edge, so it swings about the hook
+        var motion = hook.AddComponent<ClipAnimation>();
+        motion.Clips.Add(new AnimationClip("Swing", WrapMode.Loop).Rotation("", (0f, -12f), (1f, 12f), (2f, -12f)));
+        motion.Clip = "Swing";
+        motion.PlayAutomatically = false;
+        var creak = room.Voice(hook, SoundNames.Swing, loop: true);
+        var swings = hook.AddComponent<ChangingRoom>();
+        swings.swing.Add(motion);
+        seat.AddTap(() => swings.SwingClicked(0));
     }
 
     // ------------------------------------------------------------------ hearts
@@ -60,7 +82,7 @@ public static class Playroom
         var count = e.Label(counter.Object, "CoinCount", e.Settings.GetInt(HeartClickedScript.CoinsKey, 0).ToString(), 0, -6, 56,
             Color.White, TextAlign.Center);
         count.Size = new Vector2(160, 80);
-        (string Sprite, float X, float Y)[] hearts = { ("heart_red", -300, 170), ("heart_pink", -150, 260), ("heart_purple", 0, 320) };
+        (string Sprite, float X, float Y)[] hearts = { ("heart_red", -330, 190), ("heart_pink", 160, 330), ("heart_purple", 0, 320) };
         for (int i = 0; i < hearts.Length; i++)
         {
             var heart = room.Button("Heart" + (i + 1), hearts[i].Sprite, at: (hearts[i].X, hearts[i].Y), () => { }, scale: 0.8f);

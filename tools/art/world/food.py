@@ -153,6 +153,18 @@ def clam_open():
     return s
 
 
+def rope_swing():
+    """A swing seat on two ropes, 220 x 400, hung from the middle of its top edge."""
+    s = Svg(220, 400)
+    for x in (40, 180):
+        s.add(line(x, 6, x, 360, "#8a5a32", 9))
+        s.add(line(x, 6, x, 360, "#e3c08d", 5))
+    s.add(rect(60, 0, 100, 14, "#9aa8b8", 6, outline_of("#9aa8b8"), 4))
+    s.add(rect(14, 350, 192, 36, "#ff5a5f", 14, outline_of("#ff5a5f"), 6))
+    s.add(rect(30, 358, 100, 8, "#ffffff", 4, extra=' opacity="0.5"'))
+    return s
+
+
 def build(reg):
     for name, color, pulp in (("orange", "#ffa41c", "#ffd27a"), ("red", "#e5383b", "#ff8a8c"), ("green", "#8bc34a", "#c5e1a5")):
         reg.own("juice_%s" % name, "items", juice(color, pulp), "%s juice in the juicer's jug (fits the jug's glass)" % name)
@@ -170,5 +182,6 @@ def build(reg):
     reg.own("table_cloth_checked", "furniture", table_cloth(), "red and white checked cloth")
     reg.own("deep_chest_shut", "furniture", chest_shut(), "treasure chest, lid shut (same frame as deep_chest)")
     reg.own("deep_clam_open", "items", clam_open(), "pink clam opened on a pearl (same frame as sea_shell_pink)")
+    reg.own("playroom_swing", "furniture", rope_swing(), "red swing seat on two ropes (hangs from its top edge)")
     reg.emoji("fx_music_note", "items", "musical-note", 70, "a musical note (the radio plays)")
     reg.emoji("food_raw_egg", "items", "egg", 100, "a raw egg, to cook on the fire")
