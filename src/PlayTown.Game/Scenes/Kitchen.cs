@@ -288,7 +288,8 @@ public static class Kitchen
     private static void Toys(Engine e, Room k, Home.Kitchen room)
     {
         // The rocking horse rocks on its rockers.
-        var horse = Pic(e, k.Props, "RockingHorse", "rocking_horse", 850, -360, 0.55f);
+        // Left of the star bar and its video-star button down the right edge.
+        var horse = Pic(e, k.Props, "RockingHorse", "rocking_horse", 730, -360, 0.55f);
         Tap(horse, room.HorseClicked);
         var rock = new AnimationClip("rock", WrapMode.Loop)
             .Rotation("", (0f, 0f), (0.35f, 9f), (1.05f, -9f), (1.4f, 0f));
