@@ -1,3 +1,4 @@
+using PlayTown.Game.Home;
 using System.Numerics;
 using PlayTown.Game.Outdoor;
 using PlayTown.Game.Sounds;
@@ -46,6 +47,11 @@ public static class FishingLakePlace
         room.Deco("BucketFront", "lake_bucket_front", (0, 0), parent: bucket.Object);
 
         JumpingFish(room, "JumpingFish", "sea_tropical_fish", (200, -300), (480, -280), 260);
+
+        // A lost bucket afloat on the lake, turning this way and that in the ripples.
+        var floater = room.Deco("WaterBucket", "item_bucket", (-120, -200), 0.55f);
+        floater.Object.AddComponent<WaterBucket>();
+        floater.Object.Transform.Bob(toY: -225, seconds: 1.5f);
 
         room.Item("Net", "item_net", (-560, -60), scale: 0.7f);
         room.ItemBar("sea_fish", "sea_shrimp", "lake_boot", "lake_can", "item_basket");

@@ -11,7 +11,9 @@ public class WaterBucket : Behaviour
 
     public void Flip()
     {
-        Transform.LocalScale = isPositive ? new Vector3(-1, 1, 1) : Vector3.One;
+        // Keeps the size the scene gave it; only the way it faces changes.
+        var size = Transform.LocalScale;
+        Transform.LocalScale = new Vector3(isPositive ? -MathF.Abs(size.X) : MathF.Abs(size.X), size.Y, size.Z);
         isPositive = !isPositive;
     }
 }
