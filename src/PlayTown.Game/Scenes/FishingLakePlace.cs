@@ -53,6 +53,14 @@ public static class FishingLakePlace
         floater.Object.AddComponent<WaterBucket>();
         floater.Object.Transform.Bob(toY: -225, seconds: 1.5f);
 
+        // Water splashed up on the pier: every wipe of the sponge fades it; wiped dry, it is back a little later.
+        var splash = room.Deco("PierSplash", "deep_splash_3", (-640, -118), 0.6f);
+        splash.Object.Tag = Tags.Finish; // a fixed spot, never carried off
+        splash.Object.Add<BoxCollider>(c => { c.Size = splash.Size * 0.8f; c.IsTrigger = true; });
+        splash.Object.AddComponent<WaterSplashCollider>();
+        splash.Object.Transform.SetAsFirstSibling(); // under what stands on the pier
+        room.Item("Sponge", "item_sponge", (-890, -90), tag: WaterSplashCollider.WiperTag, scale: 0.6f);
+
         room.Item("Net", "item_net", (-560, -60), scale: 0.7f);
         room.ItemBar("sea_fish", "sea_shrimp", "lake_boot", "lake_can", "item_basket");
     }
