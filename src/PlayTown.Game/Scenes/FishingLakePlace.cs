@@ -36,6 +36,14 @@ public static class FishingLakePlace
         scene.fireAnim = Frames(e, "lake_fire", 4);
         room.Voice(fire.Object, SoundNames.Fire, loop: true).PlayOnEnable = true;
 
+        // A little cloud over the hills: a tap brings out a rainbow behind it, another puts it away.
+        var rainbow = room.Deco("Rainbow", "weather_rainbow", (210, 150), 1.5f);
+        rainbow.Enabled = false;
+        var rainCloud = room.Button("RainbowCloud", "beach_cloud", (60, 90), () => { }, 0.6f, click: false);
+        var shows = rainCloud.Object.AddComponent<ChangeSpritesOnClick>();
+        shows.MyImage = rainbow;
+        rainCloud.AddTap(shows.EnableOrDisableImage);
+
         PierRod(room, scene);
         BigRod(room);
 
