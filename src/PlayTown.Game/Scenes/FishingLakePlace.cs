@@ -44,6 +44,8 @@ public static class FishingLakePlace
         shows.MyImage = rainbow;
         rainCloud.AddTap(shows.EnableOrDisableImage);
 
+        LeafTree(room);
+
         PierRod(room, scene);
         BigRod(room);
 
@@ -71,6 +73,22 @@ public static class FishingLakePlace
 
         room.Item("Net", "item_net", (-560, -60), scale: 0.7f);
         room.ItemBar("sea_fish", "sea_shrimp", "lake_boot", "lake_can", "item_basket");
+    }
+
+    /// <summary>A little tree on the hill: every tap drops a leaf that flutters down and is gone in the grass at its foot.</summary>
+    private static void LeafTree(Room room)
+    {
+        var e = room.Engine;
+        var ground = room.Surface("TreeFoot", (-200, -40), 320, 30);
+        ground.AddComponent<LeaveController>();
+        int dropped = 0;
+        var tree = room.Button("LeafTree", "plant_tree", (-200, 60), () => { }, 0.9f, click: false).With(ObjectSound.Toy);
+        tree.AddTap(() =>
+        {
+            var leaf = e.Picture(room.Props, "Leaf" + ++dropped, "lake_fallen_leaf", -200 + (dropped % 3 - 1) * 40, 110).Object.Tagged(LeaveController.LeaveTag);
+            leaf.Add<Body>(b => { b.BodyType = BodyType.Dynamic; b.GravityScale = 0.25f; b.LinearDamping = 1f; });
+            leaf.Add<BoxCollider>(c => c.Size = new Vector2(50, 50));
+        });
     }
 
     /// <summary>The pier rod: a tap drops the line or winds it up; something bites as it sinks.</summary>

@@ -183,5 +183,6 @@ def build(reg):
     reg.own("deep_chest_shut", "furniture", chest_shut(), "treasure chest, lid shut (same frame as deep_chest)")
     reg.own("deep_clam_open", "items", clam_open(), "pink clam opened on a pearl (same frame as sea_shell_pink)")
     reg.own("playroom_swing", "furniture", rope_swing(), "red swing seat on two ropes (hangs from its top edge)")
+    reg.emoji("lake_fallen_leaf", "items", "fallen-leaf", 90, "a fallen leaf (drops from the lake's tree)")
     reg.emoji("fx_music_note", "items", "musical-note", 70, "a musical note (the radio plays)")
     reg.emoji("food_raw_egg", "items", "egg", 100, "a raw egg, to cook on the fire")
