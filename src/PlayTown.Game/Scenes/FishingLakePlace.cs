@@ -46,6 +46,12 @@ public static class FishingLakePlace
 
         LeafTree(room);
 
+        // The big lily pad holds up what is let go on it (it floats there instead of sinking).
+        var pad = e.CreateObject("LilyPad", room.Props).At(338, -190);
+        pad.Add<BoxCollider>(c => { c.Size = new Vector2(110, 40); c.IsTrigger = true; });
+        pad.Tag = Tags.Finish; // part of the lake, never carried
+        pad.AddComponent<PlayTown.Game.Home.Props.Collision>();
+
         PierRod(room, scene);
         BigRod(room);
 
