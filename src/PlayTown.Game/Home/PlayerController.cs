@@ -296,22 +296,7 @@ public class PlayerController : Behaviour
     }
 
     /// <summary>Three chews: open, shut with a crunch, open, shut, open, shut.</summary>
-    public IEnumerator<Wait?> EatingAnim()
-    {
-        SetLips(Eating);
-        yield return Wait.Seconds(0.2f);
-        SetLips(Normal);
-        SoundManager.Instance?.PlayObjectsSounds(EatSound);
-        yield return Wait.Seconds(0.2f);
-        SetLips(Eating);
-        yield return Wait.Seconds(0.2f);
-        SetLips(Normal);
-        yield return Wait.Seconds(0.2f);
-        SetLips(Eating);
-        yield return Wait.Seconds(0.1f);
-        SetLips(Normal);
-        yield return null;
-    }
+    public IEnumerator<Wait?> EatingAnim() => Chewing.Chew(SetLips, Eating, Normal, EatSound);
 
     private void SetLips(Sprite? s)
     {

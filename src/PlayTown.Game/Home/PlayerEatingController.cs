@@ -169,19 +169,7 @@ public class PlayerEatingController : Behaviour
             yield return null;
             yield break;
         }
-        SetLips(Eating);
-        yield return Wait.Seconds(0.2f);
-        SetLips(Normal);
-        SoundManager.Instance?.PlayObjectsSounds(EatSound);
-        yield return Wait.Seconds(0.2f);
-        SetLips(Eating);
-        yield return Wait.Seconds(0.2f);
-        SetLips(Normal);
-        yield return Wait.Seconds(0.2f);
-        SetLips(Eating);
-        yield return Wait.Seconds(0.1f);
-        SetLips(Normal);
-        yield return null;
+        yield return Wait.For(Chewing.Chew(SetLips, Eating, Normal, EatSound));
     }
 
     private void SetLips(Sprite? s)

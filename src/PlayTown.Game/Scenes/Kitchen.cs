@@ -1,6 +1,7 @@
 using System.Numerics;
 using PlayTown.Game.Home;
 using PlayTown.Game.Shell;
+using static PlayTown.Game.Scenes.HomePictures;
 
 namespace PlayTown.Game.Scenes;
 
@@ -40,24 +41,6 @@ public static class Kitchen
 
     private static Sprite S(Engine e, string name) => e.Assets.Sprite(name);
 
-    /// <summary>A picture's key point (sprite pixels, top-left origin) from its centre, y up, at a scale.</summary>
-    private static Vector2 Pt(Image img, float px, float py, float scale = 1f) =>
-        new Vector2(px - img.Size.X / 2, img.Size.Y / 2 - py) * scale;
-
-    private static Image Pic(Engine e, SceneObject parent, string name, string sprite, float x, float y, float scale = 1f, bool hits = false)
-    {
-        var img = e.Picture(parent, name, sprite, x, y);
-        img.RaycastTarget = hits;
-        if (scale != 1f) img.Object.Scaled(scale);
-        return img;
-    }
-
-    /// <summary>A picture that answers a tap.</summary>
-    private static Button Tap(Image img, Action onTap)
-    {
-        img.RaycastTarget = true;
-        return (img.GetComponent<Button>() ?? img.Object.AddComponent<Button>()).AddTap(onTap);
-    }
 
     private static Home.Kitchen Machines(Engine e, Room k)
     {

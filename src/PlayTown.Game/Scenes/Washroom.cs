@@ -1,6 +1,7 @@
 using System.Numerics;
 using PlayTown.Game.Home;
 using PlayTown.Game.Shell;
+using static PlayTown.Game.Scenes.HomePictures;
 using PlayTown.Game.Sounds;
 using PlayTown.Game.Town;
 
@@ -119,22 +120,6 @@ public static class Washroom
 
     // ------------------------------------------------------------------ fittings run by the washroom
 
-    private static Vector2 Pt(Image img, float px, float py, float scale = 1f) =>
-        new Vector2(px - img.Size.X / 2, img.Size.Y / 2 - py) * scale;
-
-    private static Image Pic(Engine e, SceneObject parent, string name, string sprite, float x, float y, float scale = 1f, bool hits = false)
-    {
-        var img = e.Picture(parent, name, sprite, x, y);
-        img.RaycastTarget = hits;
-        if (scale != 1f) img.Object.Scaled(scale);
-        return img;
-    }
-
-    private static Button Tap(Image img, Action onTap)
-    {
-        img.RaycastTarget = true;
-        return (img.GetComponent<Button>() ?? img.Object.AddComponent<Button>()).AddTap(onTap);
-    }
 
     private static WashRoom Fittings(Engine e, Room k)
     {
