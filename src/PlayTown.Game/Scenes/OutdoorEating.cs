@@ -56,6 +56,13 @@ public static class OutdoorEating
     private static void Radio(Room room, EatingScene eat)
     {
         var e = room.Engine;
+        // A jug of lemonade on the grass: a tap pours the glass beside it full again.
+        var lemonade = room.Glass("Lemonade", "glass_lemonade", at: (420, -250), scale: 0.6f, full: false);
+        var jug = room.Button("LemonadeJug", "jug_juice_full", at: (320, -200), () => { }, scale: 0.45f);
+        var pours = jug.Object.AddComponent<ChangeSpritesOnClick>();
+        pours.glass = lemonade;
+        jug.AddTap(pours.FillGlass);
+        jug.AddTap(() => Motion.Wiggle(jug.Object));
         var radio = room.Button("Radio", "item_radio", at: (190, -300), () => { }, click: false);
         radio.Object.Scaled(1.3f);
         var dance = new AnimationClip("Dance", WrapMode.Loop).Scale("", (0f, Vector3.One), (0.25f, new Vector3(1.08f, 0.94f, 1)), (0.5f, Vector3.One));

@@ -83,6 +83,9 @@ public class ChangeSpritesOnClick : Behaviour
         MyImage!.Enabled = !MyImage.Enabled;
     }
 
+    /// <summary>The drink this fills; when unset, the first in the scene.</summary>
+    public CoffeeCups_WaterGlass? glass;
+
     /// <summary>Fills the drink in the scene (a picture of a glass that fills on a tap).</summary>
-    public void FillGlass() => Engine.FindOfType<CoffeeCups_WaterGlass>()?.ChangeSprite(1);
+    public void FillGlass() => (glass.Exists() ? glass : Engine.FindOfType<CoffeeCups_WaterGlass>())?.ChangeSprite(1);
 }
