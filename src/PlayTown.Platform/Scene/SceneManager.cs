@@ -102,6 +102,7 @@ public sealed class SceneManager
             foreach (var op in _background) CancelBackground(op);
             _background.Clear();
             Switch(e, null);
+            StartNow();
             return;
         }
         if (_background.Count == 0) return;
@@ -126,8 +127,15 @@ public sealed class SceneManager
             Switch(cur.Entry, cur.Container);
             cur.Progress = 1f;
             cur.IsDone = true;
+            StartNow();
         }
     }
+
+    // A scene switched in at the end of a frame gets its first-frame calls now, before its first
+    // picture is drawn: what they hide or show is never seen half set up, and a press on that
+    // picture lands where it shows. (A switch at start-up, outside the frame, has them in the
+    // next frame's step 4, which still comes before anything is drawn.)
+    private void StartNow() => _engine.RunStarts();
 
     private static bool NeedsWork(object a) => a switch
     {

@@ -36,6 +36,31 @@ public class LifecycleTests
         Assert.Equal(new[] { "a.fixed", "b.fixed", "a.update", "b.update", "a.late", "b.late" }, journal);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scene_changed_to_during_a_frame_has_its_start_calls_before_that_frame_ends(bool background)
+    {
+        // The host draws after the frame: the first picture of the new scene must be the started one.
+        var e = NewEngine();
+        var journal = new Journal();
+        e.Scenes.Add("first", _ => { });
+        e.Scenes.Add("next", eng =>
+        {
+            var p = eng.CreateObject("a").AddComponent<Probe>();
+            p.Journal = journal; p.Label = "a";
+        });
+        e.Scenes.LoadImmediately("first");
+        e.Frame(0.02f);
+        if (background) e.Scenes.LoadInBackground("next"); else e.Scenes.Load("next");
+        for (int i = 0; i < 5 && e.Scenes.ActiveName != "next"; i++) e.Frame(0.02f);
+        Assert.Equal("next", e.Scenes.ActiveName);
+        Assert.Equal(new[] { "a.create", "a.enable", "a.start" }, journal);
+        journal.Clear();
+        e.Frame(0.02f);
+        Assert.Equal(new[] { "a.fixed", "a.update", "a.late" }, journal);
+    }
+
     [Fact]
     public void A_copy_gets_creation_calls_at_once_and_first_frame_calls_next_frame()
     {
