@@ -5,8 +5,12 @@ using PlayTown.Bench;
 // Anything else goes to BenchmarkDotNet's own switcher over every benchmark here.
 switch (args.FirstOrDefault())
 {
+    case "frame" when args.Contains("--table"):
+        FrameQuick.Table(IntArgument(args, "--frames", 600), args.Contains("--items")
+            ? new[] { IntArgument(args, "--items", FrameScene.DefaultItems) } : new[] { 100, 300, 1000, 3000 });
+        break;
     case "frame" when args.Contains("--quick"):
-        FrameQuick.Run(IntArgument(args, "--frames", 2000));
+        FrameQuick.Run(IntArgument(args, "--frames", 2000), IntArgument(args, "--items", FrameScene.DefaultItems));
         break;
     case "frame" when args.Contains("--allocs"):
         FrameAllocations.Run(IntArgument(args, "--frames", 20000));

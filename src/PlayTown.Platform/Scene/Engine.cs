@@ -73,6 +73,9 @@ public sealed partial class Engine
     internal long HierarchyVersion => _hierarchyVersion;
     internal void HierarchyChanged() => _hierarchyVersion++;
 
+    /// <summary>Counts moves of transforms that carry a body or collider; unchanged means nothing physical moved.</summary>
+    internal long PhysicsMoves;
+
     // Subsystems hook in here from their own files.
     partial void InitPhysics();
     partial void InitInput();
@@ -144,7 +147,7 @@ public sealed partial class Engine
         }
     }
 
-    private void RunStarts()
+    internal void RunStarts()
     {
         int guard = 0;
         while (_startQueue.Count > 0 && guard++ < 64)
