@@ -12,6 +12,8 @@ public sealed class SceneLoad
     internal List<object>? Work;
     internal int Done;
     internal bool Cancelled;
+    /// <summary>The scene that asked for the load; when that scene is left, the load goes with it.</summary>
+    internal SceneContainer? AskedIn;
 
     public string SceneName => Entry.Name;
     public int ScenePosition => Entry.Position;
@@ -82,7 +84,7 @@ public sealed class SceneManager
     private SceneLoad? RequestBackground(SceneEntry? e, string what)
     {
         if (e == null) { Refuse(what); return null; }
-        var op = new SceneLoad(e);
+        var op = new SceneLoad(e) { AskedIn = _engine.ActiveContainer };
         _background.Add(op);
         return op;
     }
@@ -124,7 +126,9 @@ public sealed class SceneManager
         if (cur.Done >= work.Count && cur.AllowActivation)
         {
             _background.RemoveAt(0);
+            var left = _engine.ActiveContainer;
             Switch(cur.Entry, cur.Container);
+            DropLoadsAskedIn(left);
             cur.Progress = 1f;
             cur.IsDone = true;
             StartNow();
@@ -155,6 +159,23 @@ public sealed class SceneManager
             }
         }
         catch (Exception e) { _engine.Log.Error($"could not prepare \"{a}\": {e.Message}"); }
+    }
+
+    /// <summary>
+    /// A scene that is left takes what it queued with it: a second place tapped on the map does not
+    /// pull the child out of the first a moment later, and a loading screen's held load does not
+    /// stay at the head of the queue, in front of every later load, once the screen is gone.
+    /// </summary>
+    private void DropLoadsAskedIn(SceneContainer left)
+    {
+        for (int i = _background.Count - 1; i >= 0; i--)
+        {
+            var op = _background[i];
+            if (op.AskedIn != left) continue;
+            _background.RemoveAt(i);
+            CancelBackground(op);
+            _engine.Log.Debug($"load of \"{op.Entry.Name}\" dropped: \"{left.Name}\", which asked for it, is gone");
+        }
     }
 
     private void CancelBackground(SceneLoad op)

@@ -191,6 +191,34 @@ public class LifecycleTests
         Assert.NotNull(e.Find("holder"));
     }
 
+    [Fact]
+    public void Loads_asked_for_by_a_scene_that_is_left_are_dropped_and_later_loads_go_through()
+    {
+        // The map asks for two places at once; the first to arrive wins and the second is dropped,
+        // so it neither pulls the child out of the first nor gets in front of the first's own
+        // held load (which used to stay at the head of the queue for ever once its screen was gone).
+        var e = NewEngine();
+        foreach (var name in new[] { "map", "loading", "lake", "park" }) e.Scenes.Add(name, _ => { });
+        e.Scenes.LoadImmediately("map");
+        e.Scenes.LoadInBackground("loading");
+        var lake = e.Scenes.LoadInBackground("lake")!;
+        for (int i = 0; i < 2; i++) e.Frame(0.016f);
+        Assert.Equal("loading", e.Scenes.ActiveName);
+        var held = e.Scenes.LoadInBackground("park")!;
+        held.AllowActivation = false;
+        for (int i = 0; i < 6; i++) e.Frame(0.016f);
+        Assert.Equal("loading", e.Scenes.ActiveName);
+        Assert.False(lake.IsDone);
+
+        held.AllowActivation = true;
+        e.Frame(0.016f);
+        Assert.Equal("park", e.Scenes.ActiveName);
+        var back = e.Scenes.LoadInBackground("map")!;
+        for (int i = 0; i < 3; i++) e.Frame(0.016f);
+        Assert.True(back.IsDone);
+        Assert.Equal("map", e.Scenes.ActiveName);
+    }
+
     public sealed class AssetHolder : Behaviour
     {
         public List<global::PlayTown.Platform.Audio.AudioClip> Clips = new();
