@@ -40,7 +40,10 @@ public class GamePlayTimmer_pelko : Behaviour
         round.Ended -= TimeUp;
     }
 
-    /// <summary>Sets the round's clock to this many seconds and runs it (the round starts over when it was not running).</summary>
+    /// <summary>
+    /// Sets the round's clock to this many seconds and runs it: a round that is over goes on (extra
+    /// time, the score kept), one that is running is set afresh.
+    /// </summary>
     public IEnumerator<Wait?> TimeCountDown(int maxtime)
     {
         Log.Debug("time : " + maxtime.ToString(CultureInfo.InvariantCulture));
@@ -82,7 +85,7 @@ public class GamePlayTimmer_pelko : Behaviour
         var r = Round;
         if (r == null || !r.IsOver) return;
         gameOverPopup?.SetActive(false);
-        r.ExtraTime(timeMaxInSeconds);
+        StartRoutine(TimeCountDown(timeMaxInSeconds));
     }
 
     public void Retry() => Engine.Scenes.LoadInBackground(Engine.Scenes.ActiveName);
