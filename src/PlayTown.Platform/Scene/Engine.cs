@@ -167,7 +167,7 @@ public sealed partial class Engine
         }
     }
 
-    private void RunStarts()
+    internal void RunStarts()
     {
         int guard = 0;
         while (_startQueue.Count > 0 && guard++ < 64)
