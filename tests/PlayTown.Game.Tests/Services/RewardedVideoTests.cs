@@ -117,7 +117,7 @@ public class RewardedVideoTests
     [Fact]
     public void The_timed_advert_counts_down_in_real_seconds_with_the_game_paused_and_no_dragging()
     {
-        using var run = Kitchen(online: false);
+        using var run = Kitchen(online: true); // offline no advert would follow, so there is no countdown
         var e = run.Engine;
         var canvas = run.Find("Canvas");
         var panel = e.CreateObject("AdPanel", canvas);
