@@ -61,7 +61,7 @@ public sealed unsafe class WindowHost : IDisposable
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
-            error = "could not open a window (is there a display? try --headless)";
+            error = DisplayProbe.Message("the window library could not make one");
             return null;
         }
         Raylib.SetWindowMinSize(320, 180);
