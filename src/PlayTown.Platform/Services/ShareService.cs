@@ -64,7 +64,8 @@ public sealed class ShareService : IShareSheet
                 var result = new ShareResult(text ?? "", path);
                 Last = result;
                 _services.Log.Info($"share: picture saved to {path}");
-                _services.Toast.Show($"Picture saved to {path}", ToastService.Long);
+                // The whole path is in the line above; the strip gets a name short enough to fit it.
+                _services.Toast.Show($"Picture saved: {Path.GetFileName(path)}", ToastService.Long);
                 _services.Guarded("share listener", () => Shared?.Invoke(result));
                 return path;
             }
@@ -75,6 +76,9 @@ public sealed class ShareService : IShareSheet
         }
         return Fail($"could not save the picture ({string.Join("; ", problems)})");
     }
+
+    /// <summary>The folder the next picture goes to when nothing stands in the way (the album shows it).</summary>
+    public string PictureFolder => Path.Combine(Candidates().First(), SubFolder);
 
     /// <summary>Where pictures may go, best first.</summary>
     public IEnumerable<string> Candidates()

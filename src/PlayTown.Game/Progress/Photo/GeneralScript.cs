@@ -78,6 +78,11 @@ public class GeneralScript : Behaviour
             Log.Error("share: the screen could not be captured");
             yield break;
         }
+        if (AlbumSaving.IsOff(Engine))
+        {
+            Log.Info("album: keeping pictures is switched off; nothing was saved");
+            yield break;
+        }
         textureToSave = png;
         SaveImageForSharing(png, DirectoryName, PicturePrefix + stamp);
     }
@@ -105,6 +110,14 @@ public class GeneralScript : Behaviour
         shareRequest ??= new ShareRequest();
         shareRequest.text = AssignAdIds_QX.instance?.textToShare ?? "";
         shareRequest.file = imageFinalPath;
-        Engine.Services.Share.Share(shareRequest.text, imageFinalPath);
+        byte[] png;
+        try { png = textureToSave ?? File.ReadAllBytes(imageFinalPath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"share: could not read {imageFinalPath}: {e.Message}");
+            return;
+        }
+        // The picture goes to the pictures folder and, for the child, flies into the album.
+        AlbumSaving.Keep(Engine, shareRequest.text, png, AlbumSaving.Screen);
     }
 }
