@@ -36,5 +36,7 @@ public static class GameStatics
         Home.Kitchen.ResetForNewRun();
         Home.WashRoom.ResetForNewRun();
         Home.FoodPlaces.ResetForNewRun();
+        Home.Cafeteria.ResetForNewRun();
+        Home.BedCollider.ResetForNewRun();
     }
 }

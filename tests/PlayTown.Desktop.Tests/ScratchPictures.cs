@@ -15,6 +15,9 @@ internal static class ScratchPictures
     {
         Directory.CreateDirectory(Folder);
         Environment.SetEnvironmentVariable("XDG_PICTURES_DIR", Folder);
+        // A user-dirs.dirs of the real home would win over the variable: the config folder is a scratch one too.
+        Directory.CreateDirectory(Path.Combine(Folder, "config"));
+        Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", Path.Combine(Folder, "config"));
         AppDomain.CurrentDomain.ProcessExit += (_, _) => { try { Directory.Delete(Folder, recursive: true); } catch (IOException) { } };
     }
 }

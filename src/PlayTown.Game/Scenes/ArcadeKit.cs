@@ -92,7 +92,9 @@ public static class ArcadeKit
     public static ScoreTimerController ScoreBoard(Engine e, SceneObject canvas, string name, int maxtime, int position)
     {
         var board = e.CreateObject(name, canvas);
+        var round = board.AddComponent<ArcadeRound>();
         var sc = board.AddComponent<ScoreTimerController>();
+        sc.round = round;
         sc.maxtime = maxtime;
         for (int d = 0; d < 10; d++) sc.numbers[d] = e.Assets.Sprite("digit_" + d);
         sc.score = Plate(e, board, "ScorePlate", "arcade_plate_score", "star_gold", -510, 3);

@@ -18,7 +18,7 @@ namespace PlayTown.Game.Tests.Progress;
 /// </summary>
 public class AlbumTests
 {
-    private static string Pictures(GameRun run) => run.Engine.Services.Share.PictureFolder;
+    private static string Pictures(GameRun run) => run.Engine.Services.Share.PicturesFolder;
 
     /// <summary>A picture of one colour, written with a time of its own (minutes after a fixed start).</summary>
     private static string Put(string folder, string name, byte r, byte g, byte b, int minute, int w = 64, int h = 36)

@@ -22,9 +22,12 @@ public static class AlbumSaving
             return null;
         }
         var path = e.Services.Share.Share(text, png);
-        if (path != null) e.FindOfType<AlbumFlight>()?.Fly(png, from);
+        if (path != null) Flown(e, png, from);
         return path;
     }
+
+    /// <summary>A picture was kept: it flies from where it was on screen into the album's book.</summary>
+    public static void Flown(Engine e, byte[] png, WorldRect from) => e.FindOfType<AlbumFlight>()?.Fly(png, from);
 
     /// <summary>The whole screen, in world units.</summary>
     public static WorldRect Screen => new(-9.6f, -5.4f, 9.6f, 5.4f);

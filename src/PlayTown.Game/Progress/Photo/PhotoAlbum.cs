@@ -61,7 +61,7 @@ public class PhotoAlbum : Behaviour
 
     public override void OnStart()
     {
-        if (folder.Length == 0) folder = Engine.Services.Share.PictureFolder;
+        if (folder.Length == 0) folder = Engine.Services.Share.PicturesFolder;
         big?.SetActive(false);
         confirm?.SetActive(false);
         grownUpBar?.SetActive(false);
