@@ -74,6 +74,7 @@ public static class ArcadeKit
     {
         var title = e.CreateObject("MainText", canvas).At(0, 140);
         var back = e.Picture(title, "TitleBack", "panel_small", 0, 0);
+        back.Sliced(64, 0.8f);
         back.Size = new Vector2(620, 180); // short enough to leave the screen whole where the title slides to
         back.RaycastTarget = false;
         var pic = SceneKit.Deco(e, title, "TitleIcon", icon, -200, 0);
