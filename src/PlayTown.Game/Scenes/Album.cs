@@ -99,6 +99,7 @@ public static class Album
         room.Button("OpenPicturesFolder", "btn_folder", at: (660, 460), album.OpenFolder, parent: bar);
         var toggle = room.Button("SavingToggle", "panel_small", at: (220, 470), album.ToggleSaving, parent: bar);
         toggle.TargetGraphic!.Size = new Vector2(560, 120);
+        toggle.TargetGraphic.Sliced(64, 0.7f); // a long button, not a stretched box
         var label = e.Label(toggle.Object, "SavingText", "", 0, 0, 40, Ink);
         label.Size = new Vector2(520, 60);
         album.savingLabel = label;
