@@ -78,6 +78,7 @@ public static class RunWide
         // The standard strip size, along the bottom edge, clear of what the places put near the floor.
         var banner = e.Picture(canvas, "Banner", "panel_small", 0, -495);
         banner.Size = new Vector2(728, 90);
+        banner.Sliced(64, 0.55f);
         banner.Object.AddComponent<Button>().AddTap(overlay.BannerTapped);
         var bannerPlace = e.Picture(banner.Object, "BannerPlace", null, -310, 0);
         bannerPlace.Size = new Vector2(80, 76);
@@ -169,6 +170,7 @@ public static class RunWide
         var toast = d1.AddComponent<ToastOverlay>();
         var strip = e.Picture(d1, "ToastStrip", "panel_small", 0, 380);
         strip.Size = new Vector2(900, 110);
+        strip.Sliced(64, 0.6f);
         strip.RaycastTarget = false;
         toast.label = e.Label(strip.Object, "ToastText", "", 0, 0, 40, Color.FromHex("3b2a5a"));
         strip.Object.SetActive(false);

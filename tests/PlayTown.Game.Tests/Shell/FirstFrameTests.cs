@@ -47,6 +47,7 @@ public class FirstFrameTests
     private static readonly (string Scene, string Path, string Why)[] Motion =
     [
         (SceneNames.FishingLake, "Canvas/Props/JumpingFish", "the fish's leap starts at time zero: its ripple gives way to the splash"),
+        (SceneNames.Underwater, "Canvas/Props/JumpingFish", "the dolphin's leap starts at time zero: its puff of sand gives way to the splash"),
     ];
 
     private static bool Moving(string scene, string line) =>
