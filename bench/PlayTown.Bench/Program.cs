@@ -27,6 +27,9 @@ switch (args.FirstOrDefault())
     case "layers":
         LayerPlacement.Run(StringArgument(args, "--whole", ""), args.Contains("--out") ? StringArgument(args, "--out", "layers") : null);
         break;
+    case "busy":
+        BusyScenesBench.Run(IntArgument(args, "--frames", 2000), args.Contains("--scene") ? StringArgument(args, "--scene", "") : null, args.Contains("--allocs"), args.Contains("--blame"));
+        break;
     case "kitchen":
         KitchenBench.Run(IntArgument(args, "--frames", 2000), args.Contains("--allocs"), args.Contains("--blame"));
         break;
