@@ -125,6 +125,37 @@ public class DragTests
     }
 
     [Fact]
+    public void A_world_sprite_lifted_by_its_own_drag_shows_its_lifted_picture_on_top_and_its_resting_one_when_put_back()
+    {
+        using var run = TestGame.Enter("35.BiteScene");
+        var e = run.Engine;
+        Sprite resting = e.Assets.Sprite("item_spoon"), lifted = e.Assets.Sprite("item_cutlery");
+        // A sprite drawn in the world, not on the canvas, with the spoon's snap-back drag.
+        var thing = e.CreateObject("WorldSpoon").At(3f, 3f);
+        var sprite = thing.AddComponent<SpriteRenderer>();
+        sprite.Sprite = resting;
+        sprite.SortingOrder = 2;
+        thing.Add<BoxCollider>(c => { c.Size = resting.WorldSize; c.IsTrigger = true; });
+        var lift = thing.AddComponent<Draging>();
+        lift.spriteToChange = [resting, lifted];
+        lift.changeSorting = true;
+        lift.sortingLayer = 40;
+        run.Host.RunFrames(2);
+
+        var at = run.Host.ScreenPositionOf(thing);
+        run.Host.Press(at.X, at.Y);
+        Assert.True(lift.check);
+        Assert.Same(lifted, sprite.Sprite);
+        Assert.Equal(40, sprite.SortingOrder);
+        run.Host.MoveTo(at.X - 200, at.Y + 100);
+        run.Host.Release();
+        Assert.False(lift.check);
+        Assert.Same(resting, sprite.Sprite);
+        Assert.Equal(2, sprite.SortingOrder);
+        Assert.Equal(new Vector3(3f, 3f, 0), thing.Transform.Position);
+    }
+
+    [Fact]
     public void The_back_button_returns_to_the_eating_place_the_child_came_from()
     {
         using var run = TestGame.Enter("7.Cafeteria");
