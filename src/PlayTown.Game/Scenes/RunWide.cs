@@ -176,6 +176,13 @@ public static class RunWide
         toast.label = e.Label(strip.Object, "ToastText", "", 0, 0, 40, Color.FromHex("3b2a5a"));
         strip.Object.SetActive(false);
         toast.strip = strip.Object;
+        // No video now, for a child who cannot read the toast: a sleepy TV beside it and an "uh-oh".
+        var notice = d1.AddComponent<Services.NoVideoNotice>();
+        var tv = e.Picture(d1, "NoVideoPicture", "ui_no_video", -560, 250);
+        tv.RaycastTarget = false;
+        tv.Object.SetActive(false);
+        notice.picture = tv.Object;
+        notice.voice = SceneKit.Voice(e, d1, SoundNames.NoVideo);
         Flight(e, d1);
         return [dd, d1];
     }
