@@ -8,11 +8,11 @@ namespace PlayTown.Bench;
 /// </summary>
 public static class FrameQuick
 {
-    public static void Run(int frames)
+    public static void Run(int frames, int items)
     {
         var sw = Stopwatch.StartNew();
-        var scene = new FrameScene();
-        Console.WriteLine($"scene built in {sw.ElapsedMilliseconds} ms: {FrameScene.ItemCount} toys, {FrameScene.CharacterCount} characters");
+        var scene = new FrameScene(items: items);
+        Console.WriteLine($"scene built in {sw.ElapsedMilliseconds} ms: {scene.ItemCount} toys, {FrameScene.CharacterCount} characters");
         sw.Restart();
         scene.Settle();
         Console.WriteLine($"settled 5 s of game time in {sw.ElapsedMilliseconds} ms; " +
@@ -37,7 +37,7 @@ public static class FrameQuick
         Console.WriteLine($"  ({scene.AwakeBodies()} bodies awake while dragging)");
         scene.StopDragging();
 
-        var awake = new FrameScene(keepAwake: true);
+        var awake = new FrameScene(keepAwake: true, items: items);
         awake.Settle();
         Warm(awake, 120, draw: false);
         Report("frame, no body ever sleeps", Measure(awake, frames, draw: false, out _));
@@ -50,6 +50,52 @@ public static class FrameQuick
             Console.WriteLine($"{errors.Count} errors in the log, first: {errors[0].Text}");
             Environment.ExitCode = 1;
         }
+    }
+
+    /// <summary>
+    /// At each number of toys, resting and kept awake: the whole frame against the physics library's
+    /// own step on the same world (nothing of ours around it), and the bytes a frame allocates.
+    /// </summary>
+    public static void Table(int frames, IReadOnlyList<int> counts)
+    {
+        Console.WriteLine($"{"toys",6} {"case",-7} {"frame µs",10} {"library µs",11} {"ratio",7} {"step µs",9} {"ratio",7} {"B/frame",9} {"awake",6} {"resting",8} {"strays",7}");
+        foreach (int n in counts)
+        foreach (bool keepAwake in new[] { false, true })
+        {
+            var scene = new FrameScene(keepAwake, n);
+            scene.Settle(keepAwake ? 5f : 10f);
+            var warm = Stopwatch.StartNew();
+            while (warm.ElapsedMilliseconds < 1000) Warm(scene, 30, draw: false);
+            var frame = Measure(scene, frames, draw: false, out _);
+            int awakeCount = scene.AwakeBodies();
+            int resting = scene.ItemsResting();
+            int strays = scene.Engine.Log.Lines.Count(l => l.Text.StartsWith("Brought back", StringComparison.Ordinal));
+
+            // The same world stepped by the library alone: a twin scene, settled the same way.
+            var twin = new FrameScene(keepAwake, n);
+            twin.Settle(keepAwake ? 5f : 10f);
+            var physics = twin.Engine.Physics;
+            for (int i = 0; i < 60; i++) physics.StepLibraryOnly(Platform.GameTime.FixedStep);
+            var lib = new double[frames];
+            double tick = 1e6 / Stopwatch.Frequency;
+            for (int i = 0; i < frames; i++)
+            {
+                long t0 = Stopwatch.GetTimestamp();
+                physics.StepLibraryOnly(Platform.GameTime.FixedStep);
+                lib[i] = (Stopwatch.GetTimestamp() - t0) * tick;
+            }
+            // And our whole physics step (the library plus keeping it and the scene in step).
+            var step = MeasurePhysics(twin, frames);
+            double f = Median(frame.Micros), l = Median(lib), st = Median(step.Micros);
+            Console.WriteLine($"{n,6} {(keepAwake ? "awake" : "rest"),-7} {f,10:F1} {l,11:F1} {f / l,7:F2} {st,9:F1} {f / st,7:F2} {frame.BytesPerFrame,9:F1} {awakeCount,6} {resting,8} {strays,7}");
+        }
+    }
+
+    private static double Median(double[] xs)
+    {
+        var sorted = (double[])xs.Clone();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
     }
 
     private static void Warm(FrameScene s, int frames, bool draw)

@@ -14,14 +14,19 @@ namespace PlayTown.Bench;
 /// </summary>
 public sealed class FrameScene
 {
-    public const int ItemCount = 300;
+    public const int DefaultItems = 300;
     public const int CharacterCount = 20;
     public const float FrameTime = 1f / 60f;
 
-    private const int Columns = 30;
     private const float FloorTop = -500f;   // canvas pixels, y up
-    private const float ItemSide = 96f;
-    private const float ItemPitch = 100f;
+    private const float LedgeTop = 150f;    // the characters stand on a shelf above the toys
+    private const float Inside = 1860f;     // between the two walls
+    private const float MostStacked = 560f; // how high the toys may be stacked under the shelf
+
+    public int ItemCount { get; }
+    public int Columns { get; }
+    private readonly float _itemSide;
+    private readonly float _itemPitch;
 
     private bool _held;
     private Vector2 _pointer = new(ScreenMath.Width / 2, ScreenMath.Height / 2);
@@ -32,13 +37,19 @@ public sealed class FrameScene
     public Canvas Canvas { get; }
     public SceneObject ItemLayer { get; }
     public DragAndDropPelko Drag { get; }
-    public List<SceneObject> Items { get; } = new(ItemCount);
+    public List<SceneObject> Items { get; } = new();
     public List<SceneObject> Characters { get; } = new(CharacterCount);
     public DrawList DrawList { get; } = new();
 
     /// <param name="keepAwake">Bodies never fall asleep: the worst case, as if every stack were being knocked about.</param>
-    public FrameScene(bool keepAwake = false)
+    /// <param name="items">How many toys; the more there are, the smaller, so that all lie in the picture.</param>
+    public FrameScene(bool keepAwake = false, int items = DefaultItems)
     {
+        ItemCount = Math.Max(1, items);
+        // Stacks of the same height fill the room between the walls up to MostStacked.
+        _itemPitch = MathF.Min(100f, MathF.Floor(MathF.Sqrt(MostStacked * Inside / ItemCount)));
+        Columns = Math.Max(1, (int)(Inside / _itemPitch));
+        _itemSide = _itemPitch - 4f;
         var data = Path.Combine(Path.GetTempPath(), "playtown-bench");
         Engine = new Engine(new EngineOptions { Log = new Log { EchoToStderr = false }, Seed = 7, DataDirectory = data });
         var e = Engine;
@@ -47,10 +58,18 @@ public sealed class FrameScene
         Canvas = Canvas.Create(e, "Canvas");
         var root = Canvas.Object;
 
-        // Wider than the view: 300 toys need room to lie in low stacks.
+        // A room as a place has: a floor as wide as the picture and a wall at each side.
         var floor = e.CreateObject("Floor", root).At(0, FloorTop - 20).Tagged("surface");
-        floor.Add<Image>().Size = new Vector2(6000, 40);
-        floor.Add<BoxCollider>().Size = new Vector2(6000, 40);
+        floor.Add<Image>().Size = new Vector2(ScreenMath.Width, 40);
+        floor.Add<BoxCollider>().Size = new Vector2(ScreenMath.Width, 40);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var wall = e.CreateObject(side < 0 ? "WallLeft" : "WallRight", root).At(side * (Inside / 2 + 20), 0).Tagged("surface");
+            wall.Add<BoxCollider>().Size = new Vector2(40, ScreenMath.Height);
+        }
+        var ledge = e.CreateObject("Shelf", root).At(0, LedgeTop - 10).Tagged("surface");
+        ledge.Add<Image>().Size = new Vector2(Inside, 20);
+        ledge.Add<BoxCollider>().Size = new Vector2(Inside, 20);
 
         AddRunWideParts();
         ItemLayer = e.CreateObject("Items", root);
@@ -63,17 +82,18 @@ public sealed class FrameScene
             Sprite.Blank("toy-ball", 96, 96), Sprite.Blank("toy-cup", 96, 96),
             Sprite.Blank("toy-apple", 96, 96), Sprite.Blank("toy-brush", 96, 96),
         };
+        float left = -Inside / 2 + (Inside - Columns * _itemPitch) / 2 + _itemPitch / 2;
         for (int i = 0; i < ItemCount; i++)
         {
             int col = i % Columns, row = i / Columns;
             var item = e.CreateObject($"Item {i}", ItemLayer)
-                .At(-2900 + col * ItemPitch, FloorTop + ItemSide / 2 + 2 + row * (ItemPitch + 4))
+                .At(left + col * _itemPitch, FloorTop + _itemSide / 2 + 2 + row * (_itemPitch + 2))
                 .Tagged(i % 5 == 0 ? "Food" : "Toy");
             var img = item.Add<Image>();
             img.Sprite = toySprites[i % toySprites.Length];
-            img.Size = new Vector2(ItemSide, ItemSide);
+            img.Size = new Vector2(_itemSide, _itemSide);
             item.Add<Body>().CanSleep = !keepAwake;
-            item.Add<BoxCollider>().Size = new Vector2(ItemSide, ItemSide);
+            item.Add<BoxCollider>().Size = new Vector2(_itemSide, _itemSide);
             Items.Add(item);
         }
 
@@ -84,14 +104,14 @@ public sealed class FrameScene
         var mouthSprite = Sprite.Blank("char-mouth", 50, 16);
         for (int i = 0; i < CharacterCount; i++)
         {
-            var c = e.CreateObject($"Character {i}", people).At(200 + i * 130, FloorTop + 112).Tagged("Character");
+            var c = e.CreateObject($"Character {i}", people).At(-855 + i * 90, LedgeTop + 112).Tagged("Character");
             var img = c.Add<Image>();
             img.Sprite = bodySprite;
-            img.Size = new Vector2(100, 220);
+            img.Size = new Vector2(80, 220);
             var body = c.Add<Body>();
             body.Mass = 3;
             body.CanSleep = !keepAwake;
-            c.Add<BoxCollider>().Size = new Vector2(100, 220);
+            c.Add<BoxCollider>().Size = new Vector2(80, 220);
 
             var head = c.Child("Head", null).At(0, 170).Tagged("Face");
             var headImg = head.Add<Image>();

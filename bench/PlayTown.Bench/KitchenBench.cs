@@ -59,22 +59,7 @@ public static class KitchenBench
             Array.Sort(times);
             Console.WriteLine($"steady frames (engine frame + draw list), {frames}: median {times[frames / 2]:F0} µs, "
                 + $"p95 {times[frames * 95 / 100]:F0} µs; {bytes / (double)frames:F1} bytes per frame ({bytes} in all)");
-            if (blame)
-            {
-                // Which behaviour allocates: switch each kind off in turn and see what is left.
-                Console.WriteLine("bytes per frame with one kind of behaviour switched off:");
-                foreach (var kind in e.FindAllOfType<Behaviour>().GroupBy(b => b.GetType()).OrderBy(g => g.Key.Name))
-                {
-                    var on = kind.Where(b => b.Enabled).ToList();
-                    foreach (var b in on) b.Enabled = false;
-                    for (int i = 0; i < 60; i++) host.Frame();
-                    long a0 = GC.GetAllocatedBytesForCurrentThread();
-                    for (int i = 0; i < frames; i++) host.Frame();
-                    double per = (GC.GetAllocatedBytesForCurrentThread() - a0) / (double)frames;
-                    foreach (var b in on) b.Enabled = true;
-                    Console.WriteLine($"  {per,6:F1}  without {kind.Key.Name} ({on.Count})");
-                }
-            }
+            if (blame) Blame(host, frames);
             if (sampleTypes)
             {
                 Console.WriteLine("allocation samples (about one per 100 KB) over 20 times as many frames:");
@@ -86,18 +71,40 @@ public static class KitchenBench
         finally { try { Directory.Delete(dir, recursive: true); } catch (IOException) { } }
     }
 
+    /// <summary>Which behaviour allocates: each kind switched off in turn, and what is left.</summary>
+    internal static void Blame(HeadlessHost host, int frames)
+    {
+        var e = host.Engine;
+        Console.WriteLine("bytes per frame with one kind of behaviour switched off:");
+        foreach (var kind in e.FindAllOfType<Behaviour>().GroupBy(b => b.GetType()).OrderBy(g => g.Key.Name))
+        {
+            var on = kind.Where(b => b.Enabled).ToList();
+            foreach (var b in on) b.Enabled = false;
+            for (int i = 0; i < 60; i++) host.Frame();
+            long a0 = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < frames; i++) host.Frame();
+            double per = (GC.GetAllocatedBytesForCurrentThread() - a0) / (double)frames;
+            foreach (var b in on) b.Enabled = true;
+            Console.WriteLine($"  {per,6:F1}  without {kind.Key.Name} ({on.Count})");
+        }
+    }
+
     private static Vector2 Screen(float x, float y) => new(960 + x, 540 - y);
 
     /// <summary>Opens each page of the panel in turn and carries its characters out, spread along the room.</summary>
-    private static int TakeCharactersOut(HeadlessHost host, int count)
+    internal static int TakeCharactersOut(HeadlessHost host, int count)
     {
         var e = host.Engine;
         int n = 0;
         foreach (var tab in new[] { "Baby", "Adult", "Parents", "GrandParents" })
         {
-            var icon = e.Find("CharacterIcon")!;
+            // A character let go on a door or a sign can take the game elsewhere.
+            var icon = e.Find("CharacterIcon");
+            var tabButton = e.Find("Tab" + tab);
+            if (icon == null) return n;
             if (icon.GetComponent<Animator>()!.GetInteger("State") != 1) host.TapObject(icon);
-            host.TapObject(e.Find("Tab" + tab)!);
+            if (tabButton == null) continue;
+            host.TapObject(tabButton);
             host.RunFrames(2);
             var tried = new HashSet<MiniTownCharacters>();
             while (n < count)
@@ -112,17 +119,18 @@ public static class KitchenBench
             }
             if (n >= count) break;
         }
-        var open = e.Find("CharacterIcon")!;
-        if (open.GetComponent<Animator>()!.GetInteger("State") == 1) host.TapObject(open);
+        var open = e.Find("CharacterIcon");
+        if (open != null && open.GetComponent<Animator>()!.GetInteger("State") == 1) host.TapObject(open);
         host.RunFrames(2);
         return n;
     }
 
     /// <summary>Carries every thing in the item bar down into the room.</summary>
-    private static int EmptyItemBar(HeadlessHost host)
+    internal static int EmptyItemBar(HeadlessHost host)
     {
         var e = host.Engine;
-        var content = e.Find("ItemPanel")!.GetComponent<ScrollView>()!.Content!;
+        var content = e.Find("ItemPanel")?.GetComponent<ScrollView>()?.Content;
+        if (content == null) return 0;
         int n = 0;
         for (int guard = 0; guard < 40; guard++)
         {

@@ -5,8 +5,12 @@ using PlayTown.Bench;
 // Anything else goes to BenchmarkDotNet's own switcher over every benchmark here.
 switch (args.FirstOrDefault())
 {
+    case "frame" when args.Contains("--table"):
+        FrameQuick.Table(IntArgument(args, "--frames", 600), args.Contains("--items")
+            ? new[] { IntArgument(args, "--items", FrameScene.DefaultItems) } : new[] { 100, 300, 1000, 3000 });
+        break;
     case "frame" when args.Contains("--quick"):
-        FrameQuick.Run(IntArgument(args, "--frames", 2000));
+        FrameQuick.Run(IntArgument(args, "--frames", 2000), IntArgument(args, "--items", FrameScene.DefaultItems));
         break;
     case "frame" when args.Contains("--allocs"):
         FrameAllocations.Run(IntArgument(args, "--frames", 20000));
@@ -22,6 +26,9 @@ switch (args.FirstOrDefault())
         break;
     case "layers":
         LayerPlacement.Run(StringArgument(args, "--whole", ""), args.Contains("--out") ? StringArgument(args, "--out", "layers") : null);
+        break;
+    case "busy":
+        BusyScenesBench.Run(IntArgument(args, "--frames", 2000), args.Contains("--scene") ? StringArgument(args, "--scene", "") : null, args.Contains("--allocs"), args.Contains("--blame"));
         break;
     case "kitchen":
         KitchenBench.Run(IntArgument(args, "--frames", 2000), args.Contains("--allocs"), args.Contains("--blame"));

@@ -42,7 +42,7 @@ public static class CommandLine
           --seed N              seed the game's random numbers, so a run repeats
           --headless            no window: fixed frame time, as fast as the machine allows
           --script FILE         drive the game with a script (see README.md)
-          --screenshot-dir DIR  where script shots and shared pictures go
+          --screenshot-dir DIR  where script shots go (shared pictures: DIR/PlayTown)
           --verbose             print every log line and the start-up times
           --promo-url URL       fetch the list of our other apps from URL (http or https)
           --online              let the game use the network (off by default: nothing leaves the machine)

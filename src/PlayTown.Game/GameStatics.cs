@@ -36,5 +36,8 @@ public static class GameStatics
         Home.Kitchen.ResetForNewRun();
         Home.WashRoom.ResetForNewRun();
         Home.FoodPlaces.ResetForNewRun();
+        Home.Cafeteria.ResetForNewRun();
+        Home.BedCollider.ResetForNewRun();
+        Home.BurshTipHandler.tempcolor = 0;
     }
 }

@@ -60,6 +60,9 @@ public sealed class ScriptRunner : IDisposable
         try { more = _steps.MoveNext(); }
         catch (Exception e) { Fail($"{e.GetType().Name}: {e.Message}"); more = false; }
         if (!more && State == ScriptState.Running) State = ScriptState.Finished;
+        // What the run came to, in game terms: a window and a headless run of one script agree on it.
+        if (State != ScriptState.Running)
+            _engine.Log.Debug($"script {State.ToString().ToLowerInvariant()} after {_engine.Time.FrameCount} frames, {_engine.Time.Now.ToString("F4", System.Globalization.CultureInfo.InvariantCulture)} s of game time");
         held = _held; position = _position;
         return State == ScriptState.Running;
     }

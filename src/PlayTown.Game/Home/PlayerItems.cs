@@ -31,4 +31,27 @@ public class PlayerItems : Behaviour
         face.GlassesStand?.Object.SetActive(false);
         Log.Debug("Generate Obj Name : " + copy.Name);
     }
+
+    // The finger is lifted in a physics step (the drag controller makes the carried thing solid
+    // there) or, between steps, in the release call: whichever comes first decides.
+    public override void OnFixedStep()
+    {
+        if (!Engine.Pointer.Held && Town.DragAndDropPelko.For(Engine)?.draggedObject == Object) WornAgainIfLetGoOnIt();
+    }
+
+    public override void OnPointerRelease() => WornAgainIfLetGoOnIt();
+
+    /// <summary>
+    /// Let go where it was worn (a tap, or carried back onto the copy), it is worn again: made solid
+    /// there it would push the character away and hang beside it, a new one on every tap.
+    /// </summary>
+    private void WornAgainIfLetGoOnIt()
+    {
+        if (tempObj is not { IsDestroyed: false } copy || copy.GetComponent<Image>() is not { } worn) return;
+        var at = Transform.Position;
+        if (!worn.WorldBounds.Contains(new System.Numerics.Vector2(at.X, at.Y))) return;
+        tempObj = null;
+        if (GetComponent<BoxCollider>() is { } box) box.Enabled = false;
+        Engine.Destroy(Object);
+    }
 }

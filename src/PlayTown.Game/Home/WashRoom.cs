@@ -106,6 +106,12 @@ public class WashRoom : Behaviour
             towel.SetParent(_towelHome, worldPositionStays: false);
             towel.Transform.LocalPosition = _towelAt;
         }
+        // It hangs there as it did the first time: the carry that brought it back gave it its weight.
+        if (towel.GetComponent<Body>() is { } body)
+        {
+            body.GravityScale = 0;
+            body.Velocity = Vector2.Zero;
+        }
         towel.SetActive(true);
     });
 

@@ -7,6 +7,9 @@ public class chking : Behaviour
 {
     public SceneObject? achevmentbtn;
 
+    // Set from the start, so the first picture of a game without the trophy does not show it.
+    public override void OnStart() => OnUpdate();
+
     public override void OnUpdate()
     {
         int at = Engine.Scenes.ActivePosition;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PlayTown.Game.Home;
 using PlayTown.Game.Outdoor;
 using PlayTown.Game.Sounds;
 using PlayTown.Game.Town;
@@ -120,8 +121,15 @@ public static class Beach
         var inside = room.Deco("PailSand", "beach_pail_sand", at: (0, -70), parent: pail.Object);
         room.Deco("PailFront", "beach_pail_front", at: (0, 0), parent: pail.Object);
         pail.Object.AddComponent<SandBucketColliderController>().sand = inside.Object;
-        var hop = new AnimationClip("PailHop").Position("", (0f, new Vector3(-290, -350, 0)), (0.2f, new Vector3(-290, -300, 0)), (0.4f, new Vector3(-290, -350, 0)));
-        var wobble = new AnimationClip("PailWobble").Rotation("", (0f, 0f), (0.1f, 10f), (0.2f, -10f), (0.3f, 6f), (0.4f, 0f));
+        // The pail's own voice: the sand inside rustles as it lands from a hop and pours as it wobbles.
+        var voice = pail.Object.AddComponent<BucketSoundController>();
+        voice.sand1 = e.Assets.Clip(ObjectSound.SandInBucket.Clip());
+        voice.sand2 = e.Assets.Clip(ObjectSound.SandOutFromBucket.Clip());
+        pail.Object.AddComponent<AudioSource>();
+        var hop = new AnimationClip("PailHop").Position("", (0f, new Vector3(-290, -350, 0)), (0.2f, new Vector3(-290, -300, 0)), (0.4f, new Vector3(-290, -350, 0)))
+            .Event(0.35f, nameof(BucketSoundController.SandInPlay));
+        var wobble = new AnimationClip("PailWobble").Rotation("", (0f, 0f), (0.1f, 10f), (0.2f, -10f), (0.3f, 6f), (0.4f, 0f))
+            .Event(0.05f, nameof(BucketSoundController.SandOutPlay));
         var anim = pail.Object.AddComponent<Animator>();
         anim.Controller = new AnimatorController("SandBucket").Int("State")
             .State("Still", null).State("Hop", hop).State("Wobble", wobble)

@@ -46,20 +46,16 @@ public static class MainMenu
 
         room.Deco("TitlePlate", "title_plate", at: (0, 300));
         var title = new MiniTownController();
-        var letters = "PLAYTOWN";
-        float x = -(letters.Length - 1) * 128 / 2f;
-        var titleObj = e.CreateObject("Title", room.Canvas);
-        foreach (var ch in letters)
-        {
-            var l = room.Deco("Letter" + ch, "title_" + ch, at: (x, 300), parent: titleObj);
-            l.Object.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
+        // The word is scaled as a whole, so the letters' pop (to their own full size) keeps their spacing.
+        var titleObj = e.CreateObject("Title", room.Canvas).At(0, 300).Scaled(0.85f);
+        foreach (var l in Splash.TitleLetters(room, "Letter", y: 0, scale: 1f, parent: titleObj))
             title.Alphabets.Add(l.Object.Transform);
-            x += 128;
-        }
-        var girl = room.Deco("TitleFigure", "title_figure", at: (-560, -120));
+        // She stands on the grass in front of the blue house (her feet 241 below her centre), not on its roof.
+        var girl = room.Deco("TitleFigure", "title_figure", at: (-560, -262));
         girl.Object.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
         title.Girl = girl.Object.Transform;
-        var lips = room.Deco("Lips", "menu_lips_smile", at: (0, 40), parent: girl.Object);
+        // The lips' frames are drawn large: scaled to the face's mouth (60 of her 200 across), on it.
+        var lips = room.Deco("Lips", "menu_lips_smile", at: (0, 68), scale: 0.34f, parent: girl.Object);
         lips.Object.AddComponent<MainMenuLips>().lips = new[] { "menu_lips_smile", "menu_lips_grin", "menu_lips_o", "menu_lips_open", "menu_lips_tongue" }
             .Select(e.Assets.Sprite).ToList();
 
@@ -81,6 +77,7 @@ public static class MainMenu
         sw.soundoffbtn = off.Object;
 
         AchievementScenes.ButtonAndPanel(e, room.Canvas, 820, 245); // under the sound switch
+        room.Button("ToAlbum", "btn_album", at: (820, 60), () => e.Scenes.Load(SceneNames.Album)); // and the album under that
 
         // The grown-ups' corner: a small lock, out of the way, behind the gate.
         room.Button("GrownUpsButton", "btn_grownups", at: (-860, -460), () => GrownUpPanel.Instance?.OpenThroughGate(), scale: 0.9f);

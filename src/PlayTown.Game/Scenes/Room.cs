@@ -104,6 +104,7 @@ public sealed class Room
         var panel = e.ScrollView(canvas, "ItemPanel", 0, 455, 1300, 150, horizontal: false, vertical: false);
         var panelBack = bare.Deco("PanelBack", "panel_small", at: (0, 0), parent: panel.Object);
         panelBack.Size = new Vector2(1320, 160);
+        panelBack.Sliced(64, 0.8f); // the tray's round ends keep their shape
         panelBack.Object.Transform.SetAsFirstSibling();
 
         var hearts = e.CreateObject("Hearts", canvas);

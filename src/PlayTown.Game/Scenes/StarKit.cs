@@ -70,6 +70,7 @@ public static class StarKit
         // The bar: six slots down the right edge, each a dim star with a lit one over it.
         var bar = e.Picture(root, "star_bar", "panel_small", 880, -40);
         bar.Size = new Vector2(96, 470);
+        bar.Sliced(64, 0.55f); // round, sharp ends at any length
         bar.Color = new Color(1, 1, 1, 0.85f);
         bar.Object.AddComponent<Button>().AddTap(() => SceneKit.Wiggle(bar.Object)).FingerSized(growX: 1);
         for (int i = 0; i < 6; i++)
@@ -161,6 +162,7 @@ public static class StarKit
         shade.Color = new Color(0.1f, 0.05f, 0.2f, 0.55f);
         var card = e.Picture(panel, "AdPanelCard", "panel_small", 0, 0);
         card.Size = new Vector2(760, 220);
+        card.Sliced(64, 0.9f);
         card.RaycastTarget = false;
         var text = e.Label(panel, "AdText", "", 0, 0, 64, Color.FromHex("3b2a5a"));
         text.Size = new Vector2(700, 90);

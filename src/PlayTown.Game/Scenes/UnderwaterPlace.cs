@@ -61,9 +61,28 @@ public static class UnderwaterPlace
             scene.jewleryParticles.Add(fx);
         }
 
+        NetCorner(room);
+        // A dolphin that leaps out of the sand over the big rock and dives back in, in a puff each way.
+        JumpingFish(room, "JumpingFish", "sea_dolphin", (-210, -410), (360, -420), 380, every: 7f, scale: 0.8f);
+
         room.Item("Octopus", "sea_octopus", (-100, -300), scale: 0.9f);
         room.Item("Turtle", "sea_turtle", (250, -300), scale: 0.9f);
         room.ItemBar("sea_fish", "sea_jellyfish", "sea_starfish_pink", "sea_shell_spiral");
+    }
+
+    /// <summary>
+    /// A fishing net hanging in the water with a crab at it: a tap and the crab climbs into the net
+    /// (drawn behind its cords), the next and it is out in front again.
+    /// </summary>
+    private static void NetCorner(Room room)
+    {
+        var corner = room.Engine.CreateObject("NetCorner", room.Props).At(60, -40);
+        var crab = room.Button("NetCrab", "sea_crab", (0, -150), () => { }, 0.8f, click: false, parent: corner);
+        var net = room.Deco("FishingNet", "deep_net", (0, 0), parent: corner);
+        var order = crab.Object.AddComponent<ChangeChildIndex>();
+        order.parent = corner.Transform;
+        order.net = net.Object;
+        crab.AddTap(order.ChangeLayer).AddTap(() => Motion.Wiggle(crab.Object)).With(ObjectSound.WaterDrop);
     }
 
     /// <summary>A picture that opens on a tap and shuts on the next, its glints following it.</summary>

@@ -7,7 +7,8 @@ namespace PlayTown.Game.Services;
 /// <summary>
 /// An advert on a timer: after <see cref="duration"/> seconds of play the game pauses, a panel
 /// counts " Loading Ad in " 3, 2, 1 in real seconds with dragging off, then a static interstitial
-/// is asked for and play goes on.
+/// is asked for and play goes on. When no advert would come (offline, adverts off, none ready),
+/// play simply goes on: no countdown.
 /// </summary>
 public class ADGame : Behaviour
 {
@@ -32,6 +33,8 @@ public class ADGame : Behaviour
         adTimer += Time.Delta; // game time: it stands still while the game is paused
         if (adTimer <= duration) return;
         adTimer = 0;
+        // No advert will come (offline, or none ready): no countdown and no freeze either.
+        if (AssignAdIds_QX.instance?.adCaller is not { } caller || !caller.WouldShow(Adspref.JustStatic)) return;
         _counting = true;
         StartRoutine(Countdown());
         Time.Speed = 0;

@@ -102,6 +102,15 @@ public class ToastOverlay : Behaviour
     {
         var text = Engine.Services.Toast.Current;
         strip?.SetActive(text != null);
-        if (label != null && text != null) label.Value = text;
+        if (label == null || text == null) return;
+        label.Value = text;
+        // A long line gets smaller letters rather than running out of its strip.
+        float room = (strip?.GetComponent<Image>()?.Size.X ?? 900f) - 60f;
+        label.FontSize = Math.Clamp(room / (text.Length * AverageLetterWidth), MinFontSize, MaxFontSize);
+        label.Size = new System.Numerics.Vector2(room, label.FontSize * 1.4f);
     }
+
+    public const float MaxFontSize = 40f, MinFontSize = 22f;
+    /// <summary>The game font's mean letter width, as a share of its size.</summary>
+    public const float AverageLetterWidth = 0.52f;
 }

@@ -20,12 +20,27 @@ public class AdsCaller_QX : Behaviour
         catch (Exception e) { Log.Debug("ad request skipped: " + e.Message); }
     }
 
+    /// <summary>
+    /// Whether asking now for an advert of this kind would show one: what the request itself checks
+    /// (a network, adverts not switched off), and for our own static card that one is ready.
+    /// Whatever waits for the advert (the timed countdown) asks this first, so it never waits for nothing.
+    /// </summary>
+    public bool WouldShow(Adspref adspref)
+    {
+        if (!MayAsk()) return false;
+        var ads = Engine.Services.Ads;
+        return adspref == Adspref.JustStatic ? ads.Direct.Interstitial.IsLoaded
+            : ads.Direct.Interstitial.IsLoaded || ads.Mediation.Interstitial.IsLoaded;
+    }
+
+    private bool MayAsk() => Engine.Services.Network.IsReachable && !Shell.GrownUps.GrownUpSettings.AdsOff(Engine);
+
     public void CallingAdsThroughAssignIds(Adspref adspref, int tempOneToOne)
     {
         try
         {
             AdsType = adspref;
-            if (!Engine.Services.Network.IsReachable || Shell.GrownUps.GrownUpSettings.AdsOff(Engine)) return;
+            if (!MayAsk()) return;
             CheckInternetConnectivity_QX._instance?.CheckInternetConnection(InternetResponce);
         }
         catch (Exception e) { Log.Debug("ad request skipped: " + e.Message); }

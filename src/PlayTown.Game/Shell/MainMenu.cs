@@ -63,8 +63,6 @@ public class Dont_Destroy : Behaviour
 
     public override void OnUpdate()
     {
-        var p = Engine.Find("particles");
-        if (p != null) particles = p;
         cam = Engine.FindWithTag("MainCamera")?.GetComponent<Camera>();
         var canvas = GetComponent<Canvas>();
         if (canvas != null) canvas.Camera = cam;
@@ -77,7 +75,14 @@ public class Dont_Destroy : Behaviour
         }
     }
 
-    public void play() => Invoke(nameof(w8), 0.2f);
+    public void play()
+    {
+        // Looked up when wanted rather than every frame: most scenes have no sparkles, and a name
+        // that is not there costs a walk over the whole tree.
+        var p = Engine.Find("particles");
+        if (p != null) particles = p;
+        Invoke(nameof(w8), 0.2f);
+    }
 
     public void w8() => particles?.GetComponent<ParticleEffect>()?.Play();
 }

@@ -16,6 +16,7 @@ public class MiniTownController : Behaviour
     {
         foreach (var letter in Alphabets)
         {
+            letter.LocalScale = new Vector3(0.8f, 0.8f, 1);
             letter.TweenScale(Vector3.One, 0.1f);
             letter.TweenLocalJump(letter.LocalPosition, 150f, 1, 0.3f);
             yield return Wait.Seconds(0.2f);

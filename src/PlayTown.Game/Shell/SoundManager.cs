@@ -37,7 +37,7 @@ public class SoundManager : Behaviour
     private int tempNumber;
 
     /// <summary>The voice, for tests and tools that want to see what it holds.</summary>
-    public AudioSource? Voice => Controller;
+    public AudioSource? Voice => Own;
     public int LastPick => tempNumber;
 
     internal static void ResetForNewRun() => _instance = null;
@@ -52,7 +52,9 @@ public class SoundManager : Behaviour
         _instance = this;
     }
 
-    public override void OnStart() => Controller = GetComponent<AudioSource>();
+    // Looked up on first use, not at start: a press in the scene's first frame reaches the
+    // behaviours that play before any start-up call has run.
+    private AudioSource? Own => Controller ??= GetComponent<AudioSource>();
 
     public override void OnDestroy()
     {
@@ -61,7 +63,7 @@ public class SoundManager : Behaviour
 
     private void PlayClip(AudioClip? clip)
     {
-        var voice = Controller ?? throw new InvalidOperationException("the sound manager has no voice yet");
+        var voice = Own ?? throw new InvalidOperationException("the sound manager has no voice yet");
         voice.Clip = clip;
         voice.Play();
     }
@@ -112,8 +114,9 @@ public class SoundManager : Behaviour
 
     public void StopSound()
     {
-        if (Controller == null) return;
-        Controller.Stop();
-        Controller.Clip = null;
+        var voice = Own;
+        if (voice == null) return;
+        voice.Stop();
+        voice.Clip = null;
     }
 }

@@ -69,33 +69,106 @@ public partial class DragAndDropPelko
 
     /// <summary>
     /// Once a step: a thing in the room that has left the picture (or sunk through the floor) is
-    /// put back inside, still, resting on the floor below where it left; one that rose off the
-    /// top comes back just under the top edge.
+    /// put back inside, still, in a free spot where it can rest: on the floor or on what lies there,
+    /// as near as can be to where it left. A thing asleep has not moved since it was last looked at,
+    /// so the check costs nothing for what lies still.
     /// </summary>
     internal void BringBackStrays()
     {
         if (ItemParent == null) return;
-        var picture = Picture();
-        var room = Room();
         var layer = ItemParent.Transform;
-        for (int i = 0; i < layer.ChildCount; i++)
+        int count = layer.ChildCount;
+        if (count == 0) return;
+        WorldRect picture = default, room = default;
+        bool areas = false;
+        for (int i = 0; i < count; i++)
         {
             var o = layer.GetChild(i).Object;
+            var body = WatchedBody(i, o);
+            if (body != null && body.Simulated && body.BodyType == BodyType.Dynamic && !body.IsAwake) continue;
             if (ReferenceEquals(o, draggedObject) || !o.ActiveInHierarchy) continue;
             var box = o.GetComponent<Collider>();
             if (box == null || !box.Enabled) continue;
+            if (!areas) { picture = Picture(); room = Room(); areas = true; }
             var b = box.Bounds;
             // Half out is out: a child sees a thing by its middle.
             var mid = b.Center;
             bool gone = mid.X < picture.MinX - LeaveSlack || mid.X > picture.MaxX + LeaveSlack
                         || mid.Y < room.MinY - LeaveSlack || mid.Y > picture.MaxY + LeaveSlack;
             if (!gone) continue;
-            var back = ShiftInto(b, room);
-            // Through the bottom or a side: onto the floor. Off the top: just under the top edge.
-            if (mid.Y <= picture.MaxY + LeaveSlack) back.Y = room.MinY + Above - b.MinY;
-            o.Transform.Position += new Vector3(back, 0);
-            if (o.GetComponent<Body>() is { } body) body.Velocity = Vector2.Zero;
+            o.Transform.Position += new Vector3(BackInside(o, b, room), 0);
+            if (body != null)
+            {
+                body.Velocity = Vector2.Zero;
+                body.AngularVelocity = 0;
+                body.WakeUp();
+            }
             Log.Debug("Brought back : " + o.Name);
         }
+    }
+
+    // The body of each thing of the item layer, by its place in the layer, looked up again only
+    // when another thing stands there: the check runs every physics step over every thing.
+    private readonly List<(SceneObject Thing, Body? Body)> _watched = new();
+
+    private Body? WatchedBody(int i, SceneObject o)
+    {
+        if (i < _watched.Count)
+        {
+            var (thing, body) = _watched[i];
+            if (ReferenceEquals(thing, o) && (body == null || !body.IsDestroyed)) return body;
+            body = o.GetComponent<Body>();
+            _watched[i] = (o, body);
+            return body;
+        }
+        var found = o.GetComponent<Body>();
+        _watched.Add((o, found));
+        return found;
+    }
+
+    private readonly List<Collider> _spotHits = new();
+
+    /// <summary>
+    /// How far a stray must move to lie in a free spot of the room: the columns nearest to where it
+    /// left first, in each the lowest place its box overlaps nothing solid. Put where something
+    /// already lies, it would be pushed out again and come back every step. With the room full, the
+    /// floor below where it left, as before.
+    /// </summary>
+    private Vector2 BackInside(SceneObject stray, WorldRect b, WorldRect room)
+    {
+        var onFloor = ShiftInto(b, room);
+        onFloor.Y = room.MinY + Above - b.MinY;
+        float w = b.MaxX - b.MinX, h = b.MaxY - b.MinY;
+        if (w <= 0 || h <= 0 || w > room.MaxX - room.MinX || h > room.MaxY - room.MinY) return onFloor;
+        var size = new Vector2(w, h) * 0.96f;
+        float startX = Math.Clamp(b.Center.X, room.MinX + w / 2, room.MaxX - w / 2);
+        int columns = (int)((room.MaxX - room.MinX) / w) + 1;
+        for (int k = 0; k < 2 * columns; k++)
+        {
+            // 0, +1, -1, +2, -2 ... columns away from where it left.
+            int step = (k + 1) / 2 * (k % 2 == 1 ? 1 : -1);
+            float x = startX + step * w;
+            if (x < room.MinX + w / 2 - 0.001f || x > room.MaxX - w / 2 + 0.001f) continue;
+            for (float y = room.MinY + Above + h / 2; y + h / 2 <= room.MaxY; y += h)
+            {
+                if (Occupied(stray, new Vector2(x, y), size)) continue;
+                return new Vector2(x, y) - b.Center;
+            }
+        }
+        return onFloor;
+    }
+
+    private bool Occupied(SceneObject stray, Vector2 centre, Vector2 size)
+    {
+        Engine.Physics.OverlapBox(centre, size, 0f, _spotHits);
+        for (int i = 0; i < _spotHits.Count; i++)
+        {
+            var c = _spotHits[i];
+            if (c.IsTrigger || !c.Enabled) continue;
+            var o = c.Object;
+            while (o != null && !ReferenceEquals(o, stray)) o = o.Parent;
+            if (o == null) return true;
+        }
+        return false;
     }
 }

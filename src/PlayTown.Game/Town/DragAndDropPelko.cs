@@ -57,6 +57,12 @@ public partial class DragAndDropPelko : Behaviour
     /// <summary>What the finger let go last, until the next press: a standing character takes it if it falls onto him.</summary>
     public SceneObject? LastLetGo { get; private set; }
 
+    /// <summary>The let-go has been answered (a bed took the sleeper): when it comes back it was not just let go.</summary>
+    public void Answered(SceneObject o)
+    {
+        if (ReferenceEquals(LastLetGo, o)) LastLetGo = null;
+    }
+
     internal static void ResetForNewRun()
     {
         showAd = false;

@@ -47,6 +47,7 @@ public sealed class Body : Component
     internal readonly List<Collider> Colliders = new();
     internal Vector2 PendingForce;
     internal bool MassDirty;
+    internal bool AwakeAtStep;
     internal bool HasMove;
     internal Vector2 MoveTarget;
     internal bool Moving;

@@ -75,7 +75,12 @@ public abstract partial class Collider : Component
     public sealed override void OnDisable() => Engine.Physics.Unregister(this);
 
     /// <summary>Size or offset changed: reshape at the next sync, in place.</summary>
-    internal void MarkGeometryDirty() { if (Registered) GeometryDirty = true; }
+    internal void MarkGeometryDirty()
+    {
+        if (!Registered) return;
+        GeometryDirty = true;
+        Engine.PhysicsMoves++;
+    }
 }
 
 /// <summary>What a solid contact reports: the other collider and its object.</summary>

@@ -17,8 +17,14 @@ namespace PlayTown.Platform;
 // written back to the transforms.
 public sealed partial class PhysicsWorld
 {
+    private long _seenPhysicsMoves = -1;
+
     private void PushMoves()
     {
+        // Nothing with a body or collider has moved or changed shape since last time: all is as the
+        // library has it (the common case while everything rests).
+        if (_seenPhysicsMoves == _engine.PhysicsMoves) return;
+        _seenPhysicsMoves = _engine.PhysicsMoves;
         ABody? moved = null;
         for (int i = 0; i < _bodies.Count; i++)
         {
@@ -163,7 +169,9 @@ public sealed partial class PhysicsWorld
         {
             var b = _bodies[i];
             var n = b.Native;
-            if (n == null || n.BodyType != ABodyType.Dynamic) continue;
+            if (n == null) continue;
+            b.AwakeAtStep = n.Awake;
+            if (n.BodyType != ABodyType.Dynamic) continue;
             float s = b.GravityScale;
             var accel = b.Moving ? AVec.Zero : g * s;
             if (b.PendingForce != Vector2.Zero)
@@ -212,6 +220,8 @@ public sealed partial class PhysicsWorld
                 n.IgnoreGravity = b.GravityScale != 1f;
             }
             if (n.BodyType == ABodyType.Static) continue;
+            // Asleep before the step and after it: the library did not move it.
+            if (!b.AwakeAtStep && !n.Awake) continue;
             var pos = n.Position;
             float angle = n.Rotation;
             if (pos == b.SyncedPosition && angle == b.SyncedAngle) continue;

@@ -81,6 +81,7 @@ public sealed partial class PhysicsWorld
     internal void Register(Body b)
     {
         if (!b.Registered) { b.Registered = true; _bodies.Add(b); }
+        b.Transform.PhysicsWatched = true;
         _structureDirty = true;
     }
 
@@ -89,6 +90,7 @@ public sealed partial class PhysicsWorld
     internal void Register(Collider c)
     {
         if (!c.Registered) { c.Registered = true; _colliders.Add(c); }
+        c.Transform.PhysicsWatched = true;
         _structureDirty = true;
     }
 
@@ -107,6 +109,9 @@ public sealed partial class PhysicsWorld
         DeliverContacts();
     }
 
+    /// <summary>The physics library's own step and nothing of ours: the floor that benchmarks hold us to.</summary>
+    internal void StepLibraryOnly(float dt) => _world.Step(dt);
+
     /// <summary>Brings the library up to date with the scene: who is in, where everything is.</summary>
     internal void Sync()
     {
@@ -119,6 +124,7 @@ public sealed partial class PhysicsWorld
         {
             _structureDirty = false;
             RebuildStructure();
+            _seenPhysicsMoves = -1;
         }
         PushMoves();
         for (int i = 0; i < _bodies.Count; i++)

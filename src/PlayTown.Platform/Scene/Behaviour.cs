@@ -14,7 +14,9 @@ namespace PlayTown.Platform;
 /// scene build, <c>SetActive(true)</c>, a copy of an active template, <c>AddComponent</c> on an active
 /// object); <see cref="Component.OnEnable"/> follows each time it becomes live and
 /// <see cref="Component.OnDisable"/> each time it stops; <see cref="OnStart"/> comes once, at the first step 4 after it
-/// became live (the next frame's, for a scene just built), before any per-step or per-frame call;
+/// became live, before any per-step or per-frame call (for a scene switched in at the end of a frame:
+/// at once, after the switch and before its first picture is drawn; for one loaded at start-up,
+/// outside the frame: in the next frame);
 /// <see cref="Component.OnDestroy"/> comes once, after the last OnDisable, at step 6 of the frame
 /// in which it (or its object) was destroyed, or at a scene change. A behaviour that never had its
 /// OnCreate (its object was never active) gets no OnDestroy either.</para>

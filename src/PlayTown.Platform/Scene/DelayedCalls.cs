@@ -100,8 +100,11 @@ public sealed class DelayedCalls
                 if (p.Owner.IsDestroyed) { p.Cancelled = true; continue; }
                 if (p.Repeat > 0) p.Due += p.Repeat; else p.Cancelled = true;
                 var m = MethodCache.Find(p.Owner.GetType(), p.Method, false)!;
-                try { m.Invoke(p.Owner, null); }
+                var probe = _engine.Probe;
+                long a0 = probe != null ? AllocationProbe.Now() : 0;
+                try { MethodCache.Caller(m)(p.Owner); }
                 catch (Exception e) { _engine.ReportFailure(p.Owner, e); }
+                probe?.Charge(p.Owner, p.Method, a0);
             }
         }
         finally { _ticking = false; }

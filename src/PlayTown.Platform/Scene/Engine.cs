@@ -73,6 +73,9 @@ public sealed partial class Engine
     internal long HierarchyVersion => _hierarchyVersion;
     internal void HierarchyChanged() => _hierarchyVersion++;
 
+    /// <summary>Counts moves of transforms that carry a body or collider; unchanged means nothing physical moved.</summary>
+    internal long PhysicsMoves;
+
     // Subsystems hook in here from their own files.
     partial void InitPhysics();
     partial void InitInput();
@@ -92,11 +95,17 @@ public sealed partial class Engine
     /// Runs one frame of the given real duration (seconds). The numbered steps are the ones the
     /// behaviour base class describes (<see cref="Behaviour"/>); step 7, drawing, is the host's.
     /// </summary>
+    /// <summary>Benchmarks only: counts what each part of the frame allocates.</summary>
+    public AllocationProbe? Probe { get; set; }
+
     public void Frame(float realDt)
     {
+        var probe = Probe;
+        probe?.Begin();
         // 1. Input: the frame's time, the pointer.
         Time.BeginFrame(realDt);
         InputBeginFrame();
+        probe?.Phase(0);
 
         // 2. Physics: whole 0.02 s steps of the game time so far, each with its per-step calls
         //    first, then the world's step (which delivers the contact calls after it).
@@ -106,31 +115,43 @@ public sealed partial class Engine
         {
             Time.Accumulator -= step;
             RunFixedSteps();
+            probe?.Phase(1);
             PhysicsStep(step);
+            probe?.Phase(2);
         }
         if (Time.Accumulator < 0) Time.Accumulator = 0;
 
         // 3. Pointer calls on objects, button taps.
         PointerDispatch();
+        probe?.Phase(3);
 
         // 4. First-frame calls, then the per-frame calls.
         RunStarts();
+        probe?.Phase(4);
         RunUpdates();
+        probe?.Phase(5);
 
         // 5. Timed routines, delayed calls, tweens and animations.
         Routines.Tick();
+        probe?.Phase(6);
         Delayed.Tick();
+        probe?.Phase(7);
         AnimateFrame();
+        probe?.Phase(8);
 
         // 6. Late calls; this frame's destroys; a scene change; services, settings and sound.
         RunLateUpdates();
+        probe?.Phase(9);
         RunTimedDestroys();
         FlushDestroys();
         Scenes.EndOfFrame();
         FlushDestroys();
+        probe?.Phase(10);
         EndOfFrameServices();
+        probe?.Phase(11);
         AudioFrame();
         if (_needsCompact) Compact();
+        probe?.Phase(12);
     }
 
     private void RunFixedSteps()
@@ -140,11 +161,13 @@ public sealed partial class Engine
         {
             var b = _fixed[i];
             if (!b.Live || !b.Started) continue;
+            long a0 = Probe != null ? AllocationProbe.Now() : 0;
             try { b.OnFixedStep(); } catch (Exception e) { ReportFailure(b, e); }
+            Probe?.Charge(b, "OnFixedStep", a0);
         }
     }
 
-    private void RunStarts()
+    internal void RunStarts()
     {
         int guard = 0;
         while (_startQueue.Count > 0 && guard++ < 64)
@@ -169,7 +192,9 @@ public sealed partial class Engine
         {
             var b = _updaters[i];
             if (!b.Live || !b.Started) continue;
+            long a0 = Probe != null ? AllocationProbe.Now() : 0;
             try { b.OnUpdate(); } catch (Exception e) { ReportFailure(b, e); }
+            Probe?.Charge(b, "OnUpdate", a0);
         }
     }
 
@@ -180,7 +205,9 @@ public sealed partial class Engine
         {
             var b = _late[i];
             if (!b.Live || !b.Started) continue;
+            long a0 = Probe != null ? AllocationProbe.Now() : 0;
             try { b.OnLateUpdate(); } catch (Exception e) { ReportFailure(b, e); }
+            Probe?.Charge(b, "OnLateUpdate", a0);
         }
     }
 

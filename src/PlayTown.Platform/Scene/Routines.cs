@@ -96,7 +96,10 @@ public sealed class RoutineScheduler
                 if (!ok) continue;
                 r.Condition = null;
             }
+            var probe = _engine.Probe;
+            long a0 = probe != null ? AllocationProbe.Now() : 0;
             Advance(r);
+            probe?.Charge(r.Owner, "routine", a0);
         }
         if (_dirty) Compact();
     }

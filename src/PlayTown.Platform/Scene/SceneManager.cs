@@ -12,6 +12,8 @@ public sealed class SceneLoad
     internal List<object>? Work;
     internal int Done;
     internal bool Cancelled;
+    /// <summary>The scene that asked for the load; when that scene is left, the load goes with it.</summary>
+    internal SceneContainer? AskedIn;
 
     public string SceneName => Entry.Name;
     public int ScenePosition => Entry.Position;
@@ -85,7 +87,7 @@ public sealed class SceneManager
     private SceneLoad? RequestBackground(SceneEntry? e, string what)
     {
         if (e == null) { Refuse(what); return null; }
-        var op = new SceneLoad(e);
+        var op = new SceneLoad(e) { AskedIn = _engine.ActiveContainer };
         _background.Add(op);
         return op;
     }
@@ -105,6 +107,7 @@ public sealed class SceneManager
             foreach (var op in _background) CancelBackground(op);
             _background.Clear();
             Switch(e, null);
+            StartNow();
             return;
         }
         if (_background.Count == 0) return;
@@ -126,11 +129,20 @@ public sealed class SceneManager
         if (cur.Done >= work.Count && cur.AllowActivation)
         {
             _background.RemoveAt(0);
+            var left = _engine.ActiveContainer;
             Switch(cur.Entry, cur.Container);
+            DropLoadsAskedIn(left);
             cur.Progress = 1f;
             cur.IsDone = true;
+            StartNow();
         }
     }
+
+    // A scene switched in at the end of a frame gets its first-frame calls now, before its first
+    // picture is drawn: what they hide or show is never seen half set up, and a press on that
+    // picture lands where it shows. (A switch at start-up, outside the frame, has them in the
+    // next frame's step 4, which still comes before anything is drawn.)
+    private void StartNow() => _engine.RunStarts();
 
     private static bool NeedsWork(object a) => a switch
     {
@@ -150,6 +162,23 @@ public sealed class SceneManager
             }
         }
         catch (Exception e) { _engine.Log.Error($"could not prepare \"{a}\": {e.Message}"); }
+    }
+
+    /// <summary>
+    /// A scene that is left takes what it queued with it: a second place tapped on the map does not
+    /// pull the child out of the first a moment later, and a loading screen's held load does not
+    /// stay at the head of the queue, in front of every later load, once the screen is gone.
+    /// </summary>
+    private void DropLoadsAskedIn(SceneContainer left)
+    {
+        for (int i = _background.Count - 1; i >= 0; i--)
+        {
+            var op = _background[i];
+            if (op.AskedIn != left) continue;
+            _background.RemoveAt(i);
+            CancelBackground(op);
+            _engine.Log.Debug($"load of \"{op.Entry.Name}\" dropped: \"{left.Name}\", which asked for it, is gone");
+        }
     }
 
     private void CancelBackground(SceneLoad op)

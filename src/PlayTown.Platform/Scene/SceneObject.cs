@@ -262,4 +262,31 @@ internal static class MethodCache
             return m;
         }
     }
+
+    private static readonly Dictionary<MethodInfo, Action<object>> s_callers = new();
+
+    /// <summary>
+    /// A call of a method without arguments as a plain delegate, made once per method: calling
+    /// through reflection allocates on every call, which the timed calls of every frame cannot afford.
+    /// </summary>
+    public static Action<object> Caller(MethodInfo m)
+    {
+        lock (s_callers)
+        {
+            if (s_callers.TryGetValue(m, out var call)) return call;
+            if (m.ReturnType == typeof(void) && m.GetParameters().Length == 0 && m.DeclaringType is { IsValueType: false } t && !t.ContainsGenericParameters)
+                call = (Action<object>)typeof(MethodCache).GetMethod(nameof(OpenCall), BindingFlags.NonPublic | BindingFlags.Static)!
+                    .MakeGenericMethod(t).Invoke(null, new object[] { m })!;
+            else
+                call = o => m.Invoke(o, null);
+            s_callers[m] = call;
+            return call;
+        }
+    }
+
+    private static Action<object> OpenCall<T>(MethodInfo m) where T : class
+    {
+        var d = m.CreateDelegate<Action<T>>();
+        return o => d((T)o);
+    }
 }

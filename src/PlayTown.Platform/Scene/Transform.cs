@@ -123,9 +123,13 @@ public sealed class Transform
         return cur?.Transform;
     }
 
+    /// <summary>A body or collider sits here: the physics world is told when it moves.</summary>
+    internal bool PhysicsWatched;
+
     internal void MarkDirty()
     {
         _changeStamp = ++s_stamp;
+        if (PhysicsWatched) Object.Engine.PhysicsMoves++;
         _dirty = true;
         var ch = Object.Children;
         for (int i = 0; i < ch.Count; i++) ch[i].Transform.MarkDirty();

@@ -14,9 +14,23 @@ public abstract class Wait
     /// <summary>One frame (the same as yielding null).</summary>
     public static readonly Wait? Frame = null;
     /// <summary>Game seconds (stops while the game speed is 0).</summary>
-    public static Wait Seconds(float s) => new WaitSeconds(s, real: false);
+    public static Wait Seconds(float s) => Shared(s_seconds, s, real: false);
     /// <summary>Real seconds (goes on while the game speed is 0).</summary>
-    public static Wait RealSeconds(float s) => new WaitSeconds(s, real: true);
+    public static Wait RealSeconds(float s) => Shared(s_realSeconds, s, real: true);
+
+    // A wait of so many seconds holds nothing but its length, so one of each length serves every
+    // routine: routines that wait in a loop then allocate nothing.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<float, Wait> s_seconds = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<float, Wait> s_realSeconds = new();
+    private const int MostShared = 512; // random lengths are not worth keeping
+
+    private static Wait Shared(System.Collections.Concurrent.ConcurrentDictionary<float, Wait> shared, float s, bool real)
+    {
+        if (shared.TryGetValue(s, out var w)) return w;
+        w = new WaitSeconds(s, real);
+        if (shared.Count < MostShared) shared.TryAdd(s, w);
+        return w;
+    }
     public static Wait Until(Func<bool> condition) => new WaitCondition(condition, until: true);
     public static Wait While(Func<bool> condition) => new WaitCondition(condition, until: false);
     /// <summary>Until the next physics step has run.</summary>

@@ -32,6 +32,8 @@ public sealed class PlatformServices
     /// <summary>The folder for everything the game writes.</summary>
     public string DataFolder { get; }
     internal Settings.DataFolderProblems FolderProblems { get; }
+    /// <summary>The environment variables as this engine reads them (tests give their own).</summary>
+    internal Func<string, string?> Environment => Engine.Options.EnvironmentVariables ?? System.Environment.GetEnvironmentVariable;
 
     public DeviceService Device { get; }
     public NetworkService Network { get; }

@@ -1,30 +1,75 @@
-using System.Globalization;
-
 namespace PlayTown.Platform.Services;
 
 /// <summary>What one share did.</summary>
 public sealed record ShareResult(string Text, string SavedPath);
 
 /// <summary>
-/// The desktop's share sheet: the picture is saved under <c>PlayTown/</c> in the user's pictures
-/// folder (<c>$XDG_PICTURES_DIR</c>, else <c>~/Pictures</c> when it exists, else the data folder),
-/// named by the local time, and a toast says where it went. The file name never comes from the
-/// caller, so nothing outside can steer where it is written.
+/// The desktop's share sheet: the picture is saved in <see cref="PicturesFolder"/>, named by the
+/// local time, and a toast says where it went. The file name never comes from the caller, so
+/// nothing outside can steer where it is written, and a new picture never replaces an old one.
 /// </summary>
 public sealed class ShareService : IShareSheet
 {
     public const string SubFolder = "PlayTown";
+    public const string FilePrefix = "PlayTown-";
     private const long MaxPictureBytes = 64L * 1024 * 1024;
 
     private readonly PlatformServices _services;
 
     internal ShareService(PlatformServices services) => _services = services;
 
-    /// <summary>Use this folder instead of looking for the pictures folder (tests, the command line).</summary>
+    /// <summary>Use this folder instead of the user's pictures folder (the command line's --screenshot-dir, tests).</summary>
     public string? PicturesRoot { get; set; }
 
     /// <summary>Clock for file names (tests fix it).</summary>
-    internal Func<DateTime> LocalNow { get; set; } = () => DateTime.Now;
+    public Func<DateTime> LocalNow { get; set; } = () => DateTime.Now;
+
+    /// <summary>
+    /// Where shared pictures are kept: <c>PlayTown/</c> under <see cref="PicturesRoot"/> when one is
+    /// set, else under the user's pictures folder (<see cref="UserPicturesFolder"/>). Everything that
+    /// writes or reads the game's pictures asks here.
+    /// </summary>
+    public string PicturesFolder =>
+        Path.Combine(string.IsNullOrEmpty(PicturesRoot) ? UserPicturesFolder(_services.Environment) : Path.GetFullPath(PicturesRoot), SubFolder);
+
+    /// <summary>
+    /// The user's pictures folder: the one set in <c>user-dirs.dirs</c> of the config folder
+    /// (<c>$XDG_CONFIG_HOME</c>, else <c>~/.config</c>), else <c>$XDG_PICTURES_DIR</c>, else
+    /// <c>~/Pictures</c>. Relative or unreadable settings are passed over.
+    /// </summary>
+    public static string UserPicturesFolder(Func<string, string?> environment)
+    {
+        string home = environment("HOME") is { Length: > 0 } h && Path.IsPathFullyQualified(h)
+            ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        string config = environment("XDG_CONFIG_HOME") is { Length: > 0 } c && Path.IsPathFullyQualified(c)
+            ? c : Path.Combine(home, ".config");
+        if (FromUserDirs(Path.Combine(config, "user-dirs.dirs"), home) is { } set) return set;
+        if (environment("XDG_PICTURES_DIR") is { Length: > 0 } x && Path.IsPathFullyQualified(x)) return x;
+        return Path.Combine(home, "Pictures");
+    }
+
+    /// <summary>The XDG_PICTURES_DIR line of a user-dirs.dirs file: <c>"$HOME/..."</c> or an absolute path, in quotes.</summary>
+    private static string? FromUserDirs(string file, string home)
+    {
+        string[] lines;
+        try
+        {
+            if (!File.Exists(file)) return null;
+            lines = File.ReadAllLines(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        string? found = null;
+        foreach (var raw in lines)
+        {
+            var line = raw.Trim();
+            if (!line.StartsWith("XDG_PICTURES_DIR=", StringComparison.Ordinal)) continue;
+            var value = line["XDG_PICTURES_DIR=".Length..].Trim();
+            if (value.Length >= 2 && value[0] == '"' && value[^1] == '"') value = value[1..^1];
+            if (value == "$HOME" || value.StartsWith("$HOME/", StringComparison.Ordinal)) value = home + value["$HOME".Length..];
+            found = Path.IsPathFullyQualified(value) ? value : null; // the last setting counts
+        }
+        return found;
+    }
 
     public ShareResult? Last { get; private set; }
     public event Action<ShareResult>? Shared;
@@ -52,59 +97,22 @@ public sealed class ShareService : IShareSheet
     {
         if (png == null || !Png.LooksLikePng(png)) return Fail("the picture is not a PNG");
         if (png.LongLength > MaxPictureBytes) return Fail("the picture is too large to share");
-        string stamp = LocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var problems = new List<string>();
-        foreach (var root in Candidates())
+        string folder = PicturesFolder;
+        try
         {
-            try
-            {
-                string folder = Path.Combine(root, SubFolder);
-                Directory.CreateDirectory(folder);
-                string path = WriteNew(folder, $"PlayTown-{stamp}", png);
-                var result = new ShareResult(text ?? "", path);
-                Last = result;
-                _services.Log.Info($"share: picture saved to {path}");
-                _services.Toast.Show($"Picture saved to {path}", ToastService.Long);
-                _services.Guarded("share listener", () => Shared?.Invoke(result));
-                return path;
-            }
-            catch (Exception e)
-            {
-                problems.Add($"{root}: {e.Message}");
-            }
+            Directory.CreateDirectory(folder);
+            string path = TimeStampedFile.WriteNew(folder, FilePrefix + TimeStampedFile.Stamp(LocalNow()), ".png", png);
+            var result = new ShareResult(text ?? "", path);
+            Last = result;
+            _services.Log.Info($"share: picture saved to {path}");
+            // The whole path is in the line above; the strip gets a name short enough to fit it.
+            _services.Toast.Show($"Picture saved: {Path.GetFileName(path)}", ToastService.Long);
+            _services.Guarded("share listener", () => Shared?.Invoke(result));
+            return path;
         }
-        return Fail($"could not save the picture ({string.Join("; ", problems)})");
-    }
-
-    /// <summary>Where pictures may go, best first.</summary>
-    public IEnumerable<string> Candidates()
-    {
-        if (!string.IsNullOrEmpty(PicturesRoot)) { yield return Path.GetFullPath(PicturesRoot); yield break; }
-        var xdg = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg)) yield return xdg;
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (!string.IsNullOrEmpty(home) && Directory.Exists(Path.Combine(home, "Pictures"))) yield return Path.Combine(home, "Pictures");
-        yield return _services.DataFolder;
-    }
-
-    private static string WriteNew(string folder, string baseName, byte[] png)
-    {
-        for (int n = 1; ; n++)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            string path = Path.Combine(folder, n == 1 ? baseName + ".png" : $"{baseName}-{n}.png");
-            FileStream s;
-            try { s = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None); }
-            catch (IOException) when (File.Exists(path) && n < 1000) { continue; } // two shares in one second
-            try
-            {
-                using (s) s.Write(png);
-                return path;
-            }
-            catch
-            {
-                try { File.Delete(path); } catch { /* leave it; the error below says what happened */ }
-                throw;
-            }
+            return Fail($"could not save the picture in {folder}: {e.Message.TrimEnd('.')}");
         }
     }
 

@@ -60,6 +60,36 @@ public class BiteAndPicnicTests
     }
 
     [Fact]
+    public void The_cutter_shapes_kept_between_bites_stay_few_however_many_visits_bite()
+    {
+        // Each visit loads its own cutter picture: the shapes kept for them must not pile up.
+        for (int visit = 0; visit < BiteMark.MaxShapes + 4; visit++)
+        {
+            using var run = new GameRun(start: false);
+            Assert.True(run.Engine.Scenes.LoadImmediately("35.BiteScene"));
+            run.Host.RunFrames(2);
+            var donut = run.Host.ScreenPositionOf(run.Find("BiteDonut"));
+            run.Host.Tap(donut.X - 60, donut.Y);
+            Assert.True(BiteMark.KeptShapes <= BiteMark.MaxShapes, $"{BiteMark.KeptShapes} shapes kept after {visit + 1} visits");
+        }
+    }
+
+    [Fact]
+    public void Cutter_shapes_asked_for_from_many_threads_at_once_are_each_right()
+    {
+        // Several games may bite side by side (tests, the bench): the kept shapes are shared by all.
+        var cutters = Enumerable.Range(1, BiteMark.MaxShapes * 4)
+            .Select(n => Sprite.FromPng("cutter" + n, Png.Encode(n, 3, new byte[n * 3 * 4])))
+            .ToArray();
+        Parallel.For(0, 4000, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i =>
+        {
+            var cutter = cutters[i % cutters.Length];
+            Assert.Equal(cutter.Width, BiteMark.ShapeOf(cutter).Width);
+        });
+        Assert.True(BiteMark.KeptShapes <= BiteMark.MaxShapes);
+    }
+
+    [Fact]
     public void A_pan_under_its_dome_is_uncovered_for_five_seconds_and_covered_again_in_ten_steps()
     {
         using var run = ParkPlay.Enter("19.OutdoorEating");

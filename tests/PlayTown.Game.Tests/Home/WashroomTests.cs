@@ -149,6 +149,29 @@ public class WashroomTests
     }
 
     [Fact]
+    public void The_towel_comes_off_the_rail_to_the_same_place_every_time_it_was_hung_back()
+    {
+        using var run = HomePlay.Room("4.Washroom");
+        var towel = run.Find("WashRoom").GetComponent<WashRoom>()!.Towel!;
+        var over = run.ScreenOf(run.Find("TowelRailCatch"));
+        System.Numerics.Vector3? first = null;
+        for (int time = 1; time <= 3; time++)
+        {
+            run.Host.TapObject(run.Find("TowelRail"));
+            run.Host.RunSeconds(1.5f);
+            Assert.True(towel.ActiveInHierarchy);
+            first ??= towel.Transform.Position;
+            Assert.True(System.Numerics.Vector3.Distance(first.Value, towel.Transform.Position) < 0.05f,
+                $"time {time}: the towel is at {towel.Transform.Position}, the first time it hung at {first}");
+            // Carried about, let go, and brought back to the rail.
+            run.Host.DragObject(towel, 900, 700, 0.4f);
+            run.Host.RunSeconds(1f);
+            run.Host.DragObject(towel, over.X, over.Y, 0.5f);
+            Assert.False(towel.ActiveInHierarchy);
+        }
+    }
+
+    [Fact]
     public void The_toilet_roll_gives_five_sheets_and_the_tissue_box_five_tissues_one_a_tap()
     {
         using var run = HomePlay.Room("4.Washroom");

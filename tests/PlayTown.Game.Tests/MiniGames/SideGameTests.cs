@@ -83,6 +83,7 @@ public class SideGameTests
         using var run = Side(SceneNames.BasketHoop, BasketHoopScene.Build);
         var hoop = run.Find("Hoop");
         var at = run.Host.ScreenPositionOf(hoop);
+        float size = run.Find("Ball").Transform.LossyScale.X;
         run.Host.DragObject(run.Find("Ball"), at.X, at.Y, 0.5f);
         run.Host.RunSeconds(0.3f);
         Assert.Equal(1, hoop.GetComponent<BasketBallColliderController>()!.baskets);
@@ -93,10 +94,13 @@ public class SideGameTests
         var again = run.Find("Ball");
         Assert.Equal(BasketBallColliderController.ReturnSpot.X, again.Transform.LocalPosition.X, 1);
         Assert.True(again.GetComponent<BoxCollider>()!.Enabled);
+        Assert.InRange(again.Transform.LossyScale.X / size, 0.99f, 1.01f); // as big as it went in
 
-        // And it can be carried in again.
+        // And it can be carried in again, and comes back as big again.
         run.Host.DragObject(again, at.X, at.Y, 0.5f);
         run.Host.RunSeconds(0.3f);
         Assert.Equal(2, hoop.GetComponent<BasketBallColliderController>()!.baskets);
+        run.Host.RunSeconds(1.5f);
+        Assert.InRange(run.Find("Ball").Transform.LossyScale.X / size, 0.99f, 1.01f);
     }
 }

@@ -10,7 +10,7 @@ namespace PlayTown.Game.Tests.Park;
 public class PhotoTests
 {
     /// <summary>Sits a character on the booth's stool and opens the curtain.</summary>
-    private static MiniTownCharacters PhotographOnStool(GameRun run, string id, string tab = "Baby")
+    internal static MiniTownCharacters PhotographOnStool(GameRun run, string id, string tab = "Baby")
     {
         var who = run.TakeOut(id, TownPlay.Screen(-100, 250), tab);
         run.ClosePanel();
@@ -92,7 +92,7 @@ public class PhotoTests
     }
 
     [Fact]
-    public void Sharing_saves_a_real_png_of_the_screen_with_the_button_bar_hidden_and_hands_it_on()
+    public void Sharing_puts_a_real_png_of_the_screen_in_the_pictures_folder_with_the_button_bar_hidden_and_removes_the_kept_copy()
     {
         var pictures = Directory.CreateTempSubdirectory("playtown-pictures-").FullName;
         try
@@ -104,11 +104,10 @@ public class PhotoTests
             Assert.False(bar.ActiveSelf); // off the screen for the picture
             run.Host.RunFrames(5);
             var script = GeneralScript.Instance!;
-            string saved = Path.Combine(run.DataDir, GeneralScript.DirectoryName, GeneralScript.PicturePrefix + script.fileNameByDate + ".png");
-            Assert.Equal(saved, script.imageFinalPath);
-            Assert.True(Png.LooksLikePng(File.ReadAllBytes(saved)));
-            var shared = Assert.Single(Directory.GetFiles(Path.Combine(pictures, "PlayTown"), "*.png"));
+            var shared = Assert.Single(Directory.GetFiles(run.Engine.Services.Share.PicturesFolder, "*.png"));
+            Assert.Equal(shared, script.imageFinalPath);
             Assert.True(Png.LooksLikePng(File.ReadAllBytes(shared)));
+            Assert.Empty(Directory.GetFiles(Path.Combine(run.DataDir, GeneralScript.DirectoryName)));
             Assert.Equal("Look what I made in PlayTown!", script.shareRequest!.text);
             run.Host.RunSeconds(1.1f);
             Assert.True(bar.ActiveSelf);
@@ -117,22 +116,53 @@ public class PhotoTests
     }
 
     [Fact]
-    public void Two_shares_in_one_second_write_the_same_file_name_and_the_second_replaces_the_first()
+    public void Two_shares_in_one_second_give_two_pictures_with_zero_padded_names_and_replace_nothing()
     {
         using var run = ParkPlay.Enter(SceneNames.PhotoBooth);
-        run.Engine.Services.Share.PicturesRoot = Path.Combine(run.DataDir, "pictures");
+        var share = run.Engine.Services.Share;
+        share.PicturesRoot = Path.Combine(run.DataDir, "pictures");
+        Directory.CreateDirectory(share.PicturesFolder);
+        // A picture a grown-up kept under the name the first share would take.
+        File.WriteAllBytes(Path.Combine(share.PicturesFolder, "PlayTown-20260304-050607.png"), new byte[] { 1, 2, 3 });
         var script = GeneralScript.Get(run.Engine);
         var at = new DateTime(2026, 3, 4, 5, 6, 7);
         script.Now = () => at;
+        share.LocalNow = () => at;
         script.TakeScreenShot(null, null);
         run.Host.RunFrames(4);
+        Assert.Equal("20260304_050607", script.fileNameByDate);
         var first = script.imageFinalPath;
-        Assert.EndsWith("TempImages202634_567.png", first);
-        File.WriteAllBytes(first, new byte[] { 1, 2, 3 });
         script.TakeScreenShot(null, null);
         run.Host.RunFrames(4);
-        Assert.Equal(first, script.imageFinalPath);
-        Assert.True(Png.LooksLikePng(File.ReadAllBytes(first)));
-        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(first)!));
+        var second = script.imageFinalPath;
+
+        Assert.Equal(new[] { "PlayTown-20260304-050607-2.png", "PlayTown-20260304-050607-3.png" }, new[] { first, second }.Select(Path.GetFileName));
+        Assert.All(new[] { first, second }, p => Assert.True(Png.LooksLikePng(File.ReadAllBytes(p))));
+        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(Path.Combine(share.PicturesFolder, "PlayTown-20260304-050607.png")));
+        Assert.Empty(Directory.GetFiles(Path.Combine(run.DataDir, GeneralScript.DirectoryName)));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_still_shares_the_picture_and_a_pictures_folder_that_cannot_is_one_line()
+    {
+        using var run = ParkPlay.Enter(SceneNames.PhotoBooth);
+        var share = run.Engine.Services.Share;
+        share.PicturesRoot = Path.Combine(run.DataDir, "pictures");
+        // The kept copy's folder is blocked by a file of its name.
+        File.WriteAllText(Path.Combine(run.DataDir, GeneralScript.DirectoryName), "in the way");
+        var script = GeneralScript.Get(run.Engine);
+        script.TakeScreenShot(null, null);
+        run.Host.RunFrames(4);
+        var shared = Assert.Single(Directory.GetFiles(share.PicturesFolder));
+        Assert.True(Png.LooksLikePng(File.ReadAllBytes(shared)));
+        Assert.Empty(run.Log.Errors);
+
+        File.WriteAllText(Path.Combine(run.DataDir, "blocked"), "in the way");
+        share.PicturesRoot = Path.Combine(run.DataDir, "blocked");
+        script.TakeScreenShot(null, null);
+        run.Host.RunFrames(4);
+        var line = Assert.Single(run.Log.Errors);
+        Assert.StartsWith("share: could not save the picture in ", line.Text);
+        Assert.Equal(SceneNames.PhotoBooth, run.Engine.Scenes.ActiveName);
     }
 }

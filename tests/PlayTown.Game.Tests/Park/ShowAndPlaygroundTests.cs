@@ -124,6 +124,30 @@ public class ShowAndPlaygroundTests
 
 public class SlideRiderTests
 {
+    [Theory]
+    [InlineData("Teddy", "Slide")]
+    [InlineData("Duck", "SmallSlide")]
+    [InlineData("Doll", "Slide")]
+    [InlineData("Doll", "SmallSlide")]
+    public void A_toy_keeps_its_size_however_often_it_slides_down(string toy, string slideName)
+    {
+        using var run = ParkPlay.Enter("25.Playground");
+        var slide = run.Find(slideName);
+        var top = slide.Transform.TransformPoint(slide.GetComponent<BoxCollider>()!.Offset);
+        float size = run.Find(toy).Transform.LossyScale.X;
+        for (int ride = 1; ride <= 3; ride++)
+        {
+            var thing = run.Find(toy);
+            var at = run.ScreenOf(thing);
+            // up over the deck, then down onto the chute's top
+            run.CarryVia(thing, new Vector2(at.X, 120), TownPlay.Screen(top.X * 100, 420), TownPlay.Screen(top.X * 100, top.Y * 100));
+            run.Host.RunSeconds(2.5f);
+            var back = run.Find(toy);
+            Assert.True(back.Transform.Position.Y < top.Y - 1f, $"ride {ride}: {toy} did not slide down");
+            Assert.True(MathF.Abs(back.Transform.LossyScale.X / size - 1) < 0.01f, $"ride {ride}: {toy} now {back.Transform.LossyScale.X / size:F2} times as big, under {back.Parent?.Name}");
+        }
+    }
+
     [Fact]
     public void The_doll_carried_onto_the_small_slide_is_let_go_and_slides_down_laughing()
     {

@@ -36,6 +36,8 @@ public sealed class RandomChild : IDisposable
     public List<string> OutOfPicture { get; } = new();
     /// <summary>Exceptions that came out of a frame (the engine guards behaviours; this catches the rest).</summary>
     public List<string> Exceptions { get; } = new();
+    /// <summary>Things that grew while played with (a ride or a seat that multiplied their size): what, how much, where.</summary>
+    public List<string> Grown { get; } = new();
     public int Actions { get; private set; }
     public int SceneChanges { get; private set; }
 
@@ -44,6 +46,8 @@ public sealed class RandomChild : IDisposable
         Engine.Log.Written -= OnLog;
         _pool.Clear();
         _buttons.Clear();
+        _sizes.Clear();
+        _outSince.Clear();
     }
 
     private void OnLog(LogLine line)
@@ -255,6 +259,7 @@ public sealed class RandomChild : IDisposable
     /// </summary>
     private void LookAtThePicture()
     {
+        LookForThingsFlownAway();
         var ctl = DragAndDropPelko.For(Engine);
         if (ctl?.ItemParent == null || _host.Pointer.Held) return;
         var c = Engine.ViewCenter;
@@ -270,9 +275,57 @@ public sealed class RandomChild : IDisposable
                 if (OutOfPicture.Count < 200 && !OutOfPicture.Contains(line)) OutOfPicture.Add(line);
             }
         }
-        foreach (var o in ctl.ItemParent.Children) Check(o);
+        foreach (var o in ctl.ItemParent.Children) { Check(o); CheckSize(o); }
         foreach (var w in Engine.FindAllOfType<MiniTownCharacters>())
             if (!w.inPanel) Check(w.Object);
+    }
+
+    // When each moving thing outside the picture was first seen there (game seconds).
+    private readonly Dictionary<SceneObject, double> _outSince = new();
+    private readonly List<SceneObject> _back = new();
+
+    /// <summary>
+    /// Anything that moves by itself (a thrown ball, a falling fruit) may leave the picture for a
+    /// moment; one that stays out for three seconds is lost.
+    /// </summary>
+    private void LookForThingsFlownAway()
+    {
+        var c = Engine.ViewCenter;
+        var h = Engine.ViewSize / 2 + new Vector2(0.35f, 0.35f);
+        double now = _host.Seconds;
+        foreach (var body in Engine.FindAllOfType<Body>())
+        {
+            var o = body.Object;
+            if (body.BodyType != BodyType.Dynamic || !body.Simulated || !o.ActiveInHierarchy) continue;
+            if (o.GetComponent<Collider>() is not { Enabled: true } col) continue;
+            var p = col.Bounds.Center;
+            if (MathF.Abs(p.X - c.X) <= h.X && MathF.Abs(p.Y - c.Y) <= h.Y) { _outSince.Remove(o); continue; }
+            if (!_outSince.TryGetValue(o, out var since)) { _outSince[o] = now; continue; }
+            if (now - since < 3) continue;
+            string line = $"[{Engine.Scenes.ActiveName}] \"{o.Name}\" flew away to {p}";
+            if (OutOfPicture.Count < 200 && !OutOfPicture.Contains(line)) OutOfPicture.Add(line);
+        }
+        _back.Clear();
+        foreach (var o in _outSince.Keys) if (o.IsDestroyed) _back.Add(o);
+        foreach (var o in _back) _outSince.Remove(o);
+    }
+
+    // The size each thing of the room had when first seen lying there, by scene and name.
+    private readonly Dictionary<(string, string), float> _sizes = new();
+
+    /// <summary>A thing lying in the room is as big as when first seen there (copies of it too).</summary>
+    private void CheckSize(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy || o.GetComponent<Collider>() is not { Enabled: true }) return;
+        float size = MathF.Abs(o.Transform.LossyScale.X);
+        var key = (Engine.Scenes.ActiveName, o.Name);
+        if (!_sizes.TryGetValue(key, out var first)) { _sizes[key] = size; return; }
+        // A garment off its hanger lies folded a little bigger; a ride that multiplies doubles it.
+        if (first > 0 && size > first * 1.5f)
+        {
+            string line = $"[{key.Item1}] \"{o.Name}\" {size / first:F2} times as big as at first";
+            if (Grown.Count < 200 && !Grown.Contains(line)) Grown.Add(line);
+        }
     }
 
     /// <summary>Objects in the tree now: the live scene's and the run-wide survivors'.</summary>

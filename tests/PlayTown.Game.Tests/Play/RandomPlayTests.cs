@@ -33,6 +33,7 @@ public class RandomPlayTests
             Assert.True(child.Exceptions.Count == 0, string.Join("\n", child.Exceptions));
             Assert.True(child.Errors.Count == 0, string.Join("\n", child.Errors));
             Assert.True(child.OutOfPicture.Count == 0, string.Join("\n", child.OutOfPicture));
+            Assert.True(child.Grown.Count == 0, string.Join("\n", child.Grown));
         }
 
         // A round of scene changes, back to where play began.

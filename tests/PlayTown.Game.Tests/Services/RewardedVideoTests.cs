@@ -98,10 +98,13 @@ public class RewardedVideoTests
     {
         using var run = TestGame.Enter("10.GermsCatcher", beforeStart: e => e.Services.Network.IsReachable = true);
         var game = run.Engine.FindOfType<PlayTown.Game.MiniGames.Germs.MiniGame_pelko>()!;
+        // A round of twenty points (four coins), and no catches of its own.
+        run.Find("Player").GetComponent<BoxCollider>()!.Enabled = false;
+        game.AddScore(20);
         Assert.True(run.Host.RunUntil(() => PlayTown.Game.MiniGames.Germs.MiniGame_pelko.isGameOver, 70f));
         run.Host.RunFrames(2);
-        game.TotalScore = 20; // a round of twenty points: four coins
         int before = run.Engine.Settings.GetInt("SlimeCoins");
+        Assert.Equal(4, before);
         run.Host.TapObject(run.Find("CoinsVideo"));
         run.Host.RunSeconds(0.5f);
         Assert.NotNull(run.Engine.Services.Ads.CurrentCard);
@@ -114,7 +117,7 @@ public class RewardedVideoTests
     [Fact]
     public void The_timed_advert_counts_down_in_real_seconds_with_the_game_paused_and_no_dragging()
     {
-        using var run = Kitchen(online: false);
+        using var run = Kitchen(online: true); // offline no advert would follow, so there is no countdown
         var e = run.Engine;
         var canvas = run.Find("Canvas");
         var panel = e.CreateObject("AdPanel", canvas);

@@ -139,6 +139,28 @@ public class GrownUpTests
         var backup = Assert.Single(Directory.GetFiles(store.Folder, "settings.backup-*.json"));
         Assert.Contains("Unlock_BabyBoy5", File.ReadAllText(backup));
     }
+
+    [Fact]
+    public void Erasing_again_within_the_second_keeps_every_earlier_backup_under_a_name_of_its_own()
+    {
+        using var run = TestGame.Enter("3.Kitchen");
+        var store = run.Engine.Settings;
+        OpenSettings(run);
+        var erase = run.Find("EraseProgress");
+        // Three erases in a row, each after a different piece of progress: no backup may take
+        // another's place, and sorting the names gives the order they were made in.
+        string[] progress = { "Unlock_BabyBoy5", "Unlock_GirlChar2", "Unlock_Grandpa1" };
+        foreach (var key in progress)
+        {
+            store.SetInt(key, 1);
+            for (int i = 0; i < 3; i++) run.Host.TapObject(erase);
+            Assert.Equal(0, store.GetInt(key));
+        }
+        var backups = Directory.GetFiles(store.Folder, "settings.backup-*.json").Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(progress.Length, backups.Length);
+        for (int i = 0; i < progress.Length; i++)
+            Assert.Contains(progress[i], File.ReadAllText(backups[i]));
+    }
 }
 
 public class TapToCarryTests

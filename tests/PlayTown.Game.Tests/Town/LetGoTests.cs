@@ -87,6 +87,66 @@ public class LetGoTests
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
+    /// <summary>
+    /// In every place: a thing pushed out through either wall or under the floor is brought back
+    /// once, into a free spot (not into what already lies there, which would push it out again),
+    /// and then lies still, asleep, costing nothing.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void A_thing_brought_back_comes_back_once_and_rests(string scene)
+    {
+        using var run = TestGame.Enter(scene);
+        var ctl = run.Engine.FindOfType<DragAndDropPelko>();
+        if (ctl == null) return;
+        var view = ViewRect(run);
+        var failures = new List<string>();
+        foreach (var (where, at, push) in new (string, Vector2, Vector2)[]
+                 {
+                     ("through the right wall", new(view.MaxX + 1.5f, 0), new(20, 0)),
+                     ("through the left wall", new(view.MinX - 1.5f, -1), new(-20, 0)),
+                     ("under the floor", new(2, view.MinY - 2), new(0, -30)),
+                 })
+        {
+            // Straight from where they lie (a press could hand them to something in the middle).
+            var loose = ctl.ItemParent!.Children.Where(c => c.ActiveInHierarchy
+                && c.GetComponent<MiniTownCharacters>() == null && c.GetComponent<Body>() is { Simulated: true, BodyType: BodyType.Dynamic }
+                && c.GetComponent<BoxCollider>() is { Enabled: true, IsTrigger: false }).Take(3).ToList();
+            if (loose.Count == 0) return;
+            var item = loose[0];
+            var body = item.GetComponent<Body>()!;
+            // Others already lie in the corner where the stray comes back: it must not land in them.
+            float floorTop = ctl.floor is { Enabled: true } fl ? fl.Bounds.MaxY : view.MinY;
+            for (int k = 1; k < loose.Count; k++)
+            {
+                var other = loose[k];
+                var ob = other.GetComponent<Collider>()!.Bounds;
+                float side = at.X > 0 ? view.MaxX - (ob.MaxX - ob.MinX) / 2 - 0.02f : view.MinX + (ob.MaxX - ob.MinX) / 2 + 0.02f;
+                other.Transform.Position = new Vector3(side, floorTop + (ob.MaxY - ob.MinY) * (k - 0.5f) + 0.02f, other.Transform.Position.Z);
+                other.GetComponent<Body>()!.Velocity = Vector2.Zero;
+            }
+            run.Host.RunSeconds(1f);
+            item.Transform.Position = new Vector3(at, item.Transform.Position.Z);
+            body.Velocity = push;
+            int jumps = 0;
+            var last = item.Transform.Position;
+            for (int f = 0; f < 300; f++)
+            {
+                run.Host.RunFrames(1);
+                var now = item.Transform.Position;
+                // Nothing moves 1.5 units in a frame but a thing put back.
+                if (Vector3.Distance(now, last) > 1.5f) jumps++;
+                last = now;
+                if (f > 30 && !body.IsAwake) break;
+            }
+            var b = item.GetComponent<Collider>()!.Bounds;
+            if (!view.Contains(b.Center)) failures.Add($"\"{item.Name}\" pushed {where} is still out at {b.Center}");
+            if (jumps > 1) failures.Add($"\"{item.Name}\" pushed {where} was put back {jumps} times");
+            if (body.IsAwake) failures.Add($"\"{item.Name}\" pushed {where} never came to rest (at {b.Center}, speed {body.Velocity})");
+        }
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
     private static void LetGo(GameRun run, SceneObject o, float x, float y, float seconds, string what, List<string> failures)
     {
         run.Host.DragObject(o, x, y, seconds);

@@ -36,6 +36,31 @@ public class LifecycleTests
         Assert.Equal(new[] { "a.fixed", "b.fixed", "a.update", "b.update", "a.late", "b.late" }, journal);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scene_changed_to_during_a_frame_has_its_start_calls_before_that_frame_ends(bool background)
+    {
+        // The host draws after the frame: the first picture of the new scene must be the started one.
+        var e = NewEngine();
+        var journal = new Journal();
+        e.Scenes.Add("first", _ => { });
+        e.Scenes.Add("next", eng =>
+        {
+            var p = eng.CreateObject("a").AddComponent<Probe>();
+            p.Journal = journal; p.Label = "a";
+        });
+        e.Scenes.LoadImmediately("first");
+        e.Frame(0.02f);
+        if (background) e.Scenes.LoadInBackground("next"); else e.Scenes.Load("next");
+        for (int i = 0; i < 5 && e.Scenes.ActiveName != "next"; i++) e.Frame(0.02f);
+        Assert.Equal("next", e.Scenes.ActiveName);
+        Assert.Equal(new[] { "a.create", "a.enable", "a.start" }, journal);
+        journal.Clear();
+        e.Frame(0.02f);
+        Assert.Equal(new[] { "a.fixed", "a.update", "a.late" }, journal);
+    }
+
     [Fact]
     public void A_copy_gets_creation_calls_at_once_and_first_frame_calls_next_frame()
     {
@@ -164,6 +189,34 @@ public class LifecycleTests
         Assert.Equal(1f, op.Progress);
         Assert.True(op.IsDone);
         Assert.NotNull(e.Find("holder"));
+    }
+
+    [Fact]
+    public void Loads_asked_for_by_a_scene_that_is_left_are_dropped_and_later_loads_go_through()
+    {
+        // The map asks for two places at once; the first to arrive wins and the second is dropped,
+        // so it neither pulls the child out of the first nor gets in front of the first's own
+        // held load (which used to stay at the head of the queue for ever once its screen was gone).
+        var e = NewEngine();
+        foreach (var name in new[] { "map", "loading", "lake", "park" }) e.Scenes.Add(name, _ => { });
+        e.Scenes.LoadImmediately("map");
+        e.Scenes.LoadInBackground("loading");
+        var lake = e.Scenes.LoadInBackground("lake")!;
+        for (int i = 0; i < 2; i++) e.Frame(0.016f);
+        Assert.Equal("loading", e.Scenes.ActiveName);
+        var held = e.Scenes.LoadInBackground("park")!;
+        held.AllowActivation = false;
+        for (int i = 0; i < 6; i++) e.Frame(0.016f);
+        Assert.Equal("loading", e.Scenes.ActiveName);
+        Assert.False(lake.IsDone);
+
+        held.AllowActivation = true;
+        e.Frame(0.016f);
+        Assert.Equal("park", e.Scenes.ActiveName);
+        var back = e.Scenes.LoadInBackground("map")!;
+        for (int i = 0; i < 3; i++) e.Frame(0.016f);
+        Assert.True(back.IsDone);
+        Assert.Equal("map", e.Scenes.ActiveName);
     }
 
     public sealed class AssetHolder : Behaviour

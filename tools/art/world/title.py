@@ -69,7 +69,7 @@ def figure():
         s.add(circle(x + 4, 152, 5, "#ffffff"))
     for x in (130, 250):
         s.add(ellipse(x, 192, 18, 11, "#ff9fb5", extra=' opacity="0.8"'))
-    s.add(path("M160,200 Q190,236 220,200 Q190,214 160,200 Z", "#ff5a7a", "#a8284a", 4))
+    # no mouth: the menu lays its talking lips (menu_lips_*) over the face at (190, 212)
     return s
 
 
@@ -88,6 +88,6 @@ def logo_plate():
 def build(reg):
     for i, (ch, c) in enumerate(LETTERS):
         reg.own("title_%s%s" % (ch, "_2" if ch in "".join(l for l, _ in LETTERS[:i]) else ""), "ui",
-                letter(ch, c, i), "title letter %s of PLAYTOWN (%s)" % (ch, c))
+                letter(ch, c, i), "title letter %s of PLAYTOWN (%s)" % (ch, c), trim=True)
     reg.own("title_figure", "ui", figure(), "title figure: a girl waving", {"feet": (190, 548)})
     reg.own("title_plate", "ui", logo_plate(), "cloud plate behind the title letters")

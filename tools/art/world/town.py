@@ -13,8 +13,10 @@ from svglib import (Svg, circle, darker, ellipse, f, group, lighter, line, outli
 
 W, H = 1920, 1080
 COLS = (180, 492, 804, 1116, 1428, 1740)
-ROWS = (185, 555, 925)
-ROADS = (370, 740)  # road centre lines; cars drive along them
+# The place buttons (210 px) stand in three rows with a road between each two, so the cars drive on
+# the roads and never under or over a button; the top row stays clear of the home button's corner.
+ROWS = (255, 565, 875)
+ROADS = (410, 720)  # road centre lines; cars drive along them, one lane each way
 SPOTS = [(x, y) for y in ROWS for x in COLS]
 
 
@@ -47,7 +49,7 @@ def town_map():
                 s.add(rect(x - 70 + k * 26, y - 36, 14, 72, "#ffffff", 3, extra=' opacity="0.9"'))
     # soft shadows where the place buttons stand, so they look set on the grass
     for (x, y) in SPOTS:
-        s.add(ellipse(x, y + 118, 120, 22, "#2a1838", extra=' opacity="0.12"'))
+        s.add(ellipse(x, y + 98, 100, 18, "#2a1838", extra=' opacity="0.12"'))
     return s
 
 
@@ -80,12 +82,70 @@ RING = {"kitchen": "#ff9f1c", "washroom": "#3a86ff", "bedroom": "#8e6cef", "play
         "game_fruit": "#ff5a5f", "game_basketball": "#ff9f1c"}
 
 
+def _nest(svg, x, y, w, h, prefix):
+    """One of our own pictures set into a button at (x, y, w, h), its ids kept apart from the button's."""
+    return embed_emoji(svg.text(), x, y, w, h, prefix)
+
+
+def subject_germs(reg, s):
+    import arcade
+    out = [_nest(arcade.germ("#5ed16a", 0), 44, 96, 96, 96, "sg1_"),
+           _nest(arcade.germ("#ff7eb6", 1), 128, 60, 84, 84, "sg2_"),
+           _nest(arcade.germ("#a77bff", 2), 120, 140, 74, 74, "sg3_")]
+    return "".join(out)
+
+
+def subject_hammer(reg, s):
+    import items_own
+    # the mouse peeks out of its hole: below the rim it is cut off, inside the ground
+    rim = s.clip('<rect x="0" y="0" width="270" height="190"/>')
+    out = [ellipse(118, 188, 70, 20, "#5a3a22", "#3a2414", 5),
+           '<g clip-path="%s">%s</g>' % (rim, embed_emoji(reg.emoji_text("mouse"), 70, 120, 96, 96, "sh_")),
+           path("M48,188 Q118,222 188,188 L188,200 Q118,236 48,200 Z", "#7fc65a", "#4f9a3a", 4),
+           _nest(items_own.toy_mallet(), 130, 58, 96, 96, "shm_")]
+    return "".join(out)
+
+
+def subject_basketball(reg, s):
+    out = [rect(86, 52, 110, 76, "#ffffff", 10, "#c44a2a", 6),
+           rect(118, 80, 46, 32, "none", 0, "#c44a2a", 5),
+           line(141, 128, 141, 230, "#8a94a6", 8),
+           ellipse(141, 130, 34, 8, "none", "#ff6a2a", 7)]
+    for k in range(5):
+        x = 111 + k * 15
+        out.append(line(x, 132, 120 + k * 10.5, 170, "#ffffff", 3))
+    out.append(embed_emoji(reg.emoji_text("basketball"), 60, 150, 70, 70, "sb_"))
+    return "".join(out)
+
+
+def subject_fair(reg, s):
+    out = [polygon([(70, 120), (135, 54), (200, 120)], "#ff5a5f", "#a8284a", 6)]
+    for i in range(4):
+        x = 70 + i * 32.5
+        out.append(polygon([(x + 8, 120), (135, 58), (x + 24, 120)], "#ffffff", extra=' opacity="0.9"'))
+    out.append(rect(78, 118, 114, 86, "#ffd23f", 8, "#9a7a10", 6))
+    out.append(path("M118,204 L118,150 Q135,132 152,150 L152,204 Z", "#8e6cef", "#4a2e9a", 5))
+    for i, c in enumerate(("#ff5a5f", "#3a86ff", "#5bc85b", "#ff9f1c", "#ff7eb6")):
+        out.append(circle(82 + i * 26, 120, 7, c, "#ffffff", 2))
+    out.append(line(135, 54, 135, 34, "#5a3a22", 4))
+    out.append(path("M135,34 L158,40 L135,48 Z", "#3a86ff", "#1e4f9a", 3))
+    return "".join(out)
+
+
+# places whose crop of their room shows no subject of their own get one drawn over it
+SUBJECTS = {"game_germs": subject_germs, "game_hammer": subject_hammer,
+            "game_basketball": subject_basketball, "attractions": subject_fair}
+
+
 def place_button(reg, name, bg_fn, cx, cy, size, emo, pressed=False):
     S = 270
     s = Svg(S, S)
     c = RING[name]
     r_out, r_in = 128, 106
     bg = bg_fn()
+    # the room's own gradients are copied in: the button's ids start after them, or a ring shade
+    # would take a room gradient's place (a grey-black ring)
+    s._ids = bg._ids
     k = (2 * r_in) / size
     clip = s.clip('<circle cx="%s" cy="%s" r="%s"/>' % (S / 2, S / 2, r_in))
     s.defs.extend(bg.defs)
@@ -93,6 +153,8 @@ def place_button(reg, name, bg_fn, cx, cy, size, emo, pressed=False):
     s.add(circle(S / 2, S / 2, r_out, s.shade(c), outline_of(c), 6))
     s.add('<g clip-path="%s"><g transform="translate(%s %s) scale(%s) translate(%s %s)">%s</g></g>' % (
         clip, f(S / 2), f(S / 2), f(k), f(-cx), f(-cy), "".join(bg.body)))
+    if name in SUBJECTS:
+        s.add('<g clip-path="%s">%s</g>' % (clip, SUBJECTS[name](reg, s)))
     s.add(circle(S / 2, S / 2, r_in, "none", "#ffffff", 8))
     if emo:
         t = reg.emoji_text(emo)
@@ -146,7 +208,7 @@ def build(reg):
     pts["road 1 centre y"] = ROADS[0]
     pts["road 2 centre y"] = ROADS[1]
     reg.own("bg_town_map", "rooms", town_map(), "town map of the selection screen: two roads across (cars drive "
-            "along y %d and y %d); the button spots (6 x 3 grid) suit 260 px place buttons" % ROADS, pts)
+            "along y %d and y %d); the button spots (6 x 3 grid) suit 210 px place buttons" % ROADS, pts)
     for name, fn, cx, cy, size, emo in PLACES:
         reg.own("place_%s" % name, "ui", place_button(reg, name, fn, cx, cy, size, emo),
                 "round place button showing the %s" % name.replace("_", " "))

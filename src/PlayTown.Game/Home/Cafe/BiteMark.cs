@@ -9,7 +9,41 @@ namespace PlayTown.Game.Home;
 /// </summary>
 public class BiteMark : Behaviour
 {
-    private static readonly Dictionary<Sprite, PngPixels> s_shapes = new();
+    /// <summary>How many decoded cutter shapes are kept at most (a visit has one cutter; every visit loads its own).</summary>
+    public const int MaxShapes = 8;
+    // Shared by every game of the process, so guarded; the shape used longest ago goes first.
+    private static readonly object s_lock = new();
+    private static readonly Dictionary<Sprite, LinkedListNode<(Sprite Sprite, PngPixels Shape)>> s_shapes = new();
+    private static readonly LinkedList<(Sprite Sprite, PngPixels Shape)> s_recent = new();
+
+    /// <summary>How many cutter shapes are kept now.</summary>
+    public static int KeptShapes { get { lock (s_lock) return s_shapes.Count; } }
+
+    /// <summary>The decoded pixels of a cutter picture, decoded once while it is in use.</summary>
+    public static PngPixels ShapeOf(Sprite cutter)
+    {
+        lock (s_lock)
+        {
+            if (s_shapes.TryGetValue(cutter, out var node))
+            {
+                s_recent.Remove(node);
+                s_recent.AddFirst(node);
+                return node.Value.Shape;
+            }
+        }
+        var shape = Png.Decode(cutter.Data ?? throw new ArgumentException($"cutter picture \"{cutter.Name}\" has no pixels"));
+        lock (s_lock)
+        {
+            if (s_shapes.TryGetValue(cutter, out var node)) return node.Value.Shape; // another thread was quicker
+            s_shapes[cutter] = s_recent.AddFirst((cutter, shape));
+            while (s_shapes.Count > MaxShapes)
+            {
+                s_shapes.Remove(s_recent.Last!.Value.Sprite);
+                s_recent.RemoveLast();
+            }
+        }
+        return shape;
+    }
 
     /// <summary>Cuts this mark's shape out of <paramref name="food"/>'s picture; returns how many pixels were cleared.</summary>
     public int CutInto(Image? food)
@@ -21,7 +55,7 @@ public class BiteMark : Behaviour
             if (food?.Sprite?.Data == null || mask?.Sprite?.Data == null) return 0;
             var bitten = food.Object.GetComponent<BittenPicture>() ?? food.Object.AddComponent<BittenPicture>();
             var pixels = bitten.PixelsOf(food);
-            if (!s_shapes.TryGetValue(mask.Sprite, out var shape)) s_shapes[mask.Sprite] = shape = Png.Decode(mask.Sprite.Data);
+            var shape = ShapeOf(mask.Sprite);
             cleared = Cut(food, pixels, mask, shape);
             if (cleared > 0) bitten.Commit(food);
         }

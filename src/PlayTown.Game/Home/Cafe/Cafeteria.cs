@@ -40,6 +40,8 @@ public class Cafeteria : Behaviour
         if (s_instance == this) s_instance = null;
     }
 
+    internal static void ResetForNewRun() => s_instance = null;
+
     private void Guarded(Action body)
     {
         try { body(); }

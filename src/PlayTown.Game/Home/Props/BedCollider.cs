@@ -30,6 +30,8 @@ public class BedCollider : Behaviour
         if (s_instance == this) s_instance = null;
     }
 
+    internal static void ResetForNewRun() => s_instance = null;
+
     /// <summary>The head picture of a character: babies only ("BabyBoy1".."BabyBoy5" 0..4, "BabyGirl1".."BabyGirl5" 9..5); -1 for anyone else.</summary>
     public static int HeadOf(string name)
     {

@@ -23,6 +23,8 @@ public class MatSleeper : Behaviour
         if (drag == null || drag.LastLetGo != who.Object) return;
         if (BedCollider.HeadOf(who.Object.Name) < 0) return; // the heads are the babies'
         beds.BedTrigger(who.Object.Name, Name);
+        // Woken, it comes back here: it must not count as let go over the mat a second time.
+        drag.Answered(who.Object);
         who.Object.SetActive(false);
         if (GetComponent<BoxCollider>() is { } box) box.Enabled = false;
     }

@@ -16,6 +16,7 @@ public class BasketBallColliderController : Behaviour
     public string Name_ = "";
     public SceneObject? Generated;
     public int baskets;
+    private Vector3 _ballScale = Vector3.One;
 
     public override void OnTriggerBegin(Collider other)
     {
@@ -31,6 +32,7 @@ public class BasketBallColliderController : Behaviour
         }
         TempBall = ball;
         Name_ = ball.Name;
+        _ballScale = ball.Transform.LossyScale;
         var box = ball.GetComponent<BoxCollider>();
         if (box != null) box.Enabled = false;
         ball.Name = "BasketBall";
@@ -61,6 +63,7 @@ public class BasketBallColliderController : Behaviour
         var box = copy.GetComponent<BoxCollider>();
         if (box != null) box.Enabled = true;
         copy.Transform.LocalPosition = ReturnSpot;
+        copy.Transform.SetWorldScale(_ballScale);
         var body = copy.GetComponent<Body>();
         if (body != null) body.GravityScale = 0f;
     }

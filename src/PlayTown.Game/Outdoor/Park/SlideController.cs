@@ -15,6 +15,7 @@ public class SlideController : Behaviour
     public SceneObject? TempBall;
     public new string Name = "";
     public SceneObject? Generated;
+    private Vector3 _riderScale = Vector3.One;
 
     /// <summary>Where a toy lands, in the loose-items layer.</summary>
     public Vector3 Foot => Object.Name == "SmallSlide" ? new Vector3(-493.9745f, 6.577698f, 0) : new Vector3(-768.9f, -6.5f, 0);
@@ -32,6 +33,7 @@ public class SlideController : Behaviour
             if (body != null) { body.GravityScale = 0; body.Velocity = Vector2.Zero; }
             TempBall = o;
             Name = o.Name;
+            _riderScale = o.Transform.LossyScale;
             other.Enabled = false;
             o.Name = Rider;
             o.SetParent(Object, worldPositionStays: true);
@@ -73,6 +75,7 @@ public class SlideController : Behaviour
         if (box != null) box.Enabled = true;
         copy.Transform.LocalPosition = Foot;
         copy.Transform.LocalRotation = 0;
+        copy.Transform.SetWorldScale(_riderScale);
         Generated = copy;
     }
 }

@@ -7,7 +7,9 @@ public class TrampolineCollider : Behaviour
     public Image? myImage;
     public BoxCollider? myCollider;
 
-    public override void OnStart()
+    // Taken as soon as it exists: a toy or treasure that lies on it when the park opens bounces in
+    // the physics step before the first frame.
+    public override void OnCreate()
     {
         myImage = GetComponent<Image>();
         myCollider = GetComponent<BoxCollider>();

@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Globalization;
 using PlayTown.Game.Services;
+using PlayTown.Platform.Services;
 
 namespace PlayTown.Game.Progress.Photo;
 
@@ -44,11 +44,8 @@ public class GeneralScript : Behaviour
 
     public override void OnStart() => shareRequest ??= new ShareRequest();
 
-    /// <summary>Year, month, day, "_", hour, minute, second, each without leading zeros.</summary>
-    public static string FileNameFor(DateTime t) =>
-        string.Concat(t.Year.ToString(CultureInfo.InvariantCulture), t.Month.ToString(CultureInfo.InvariantCulture),
-            t.Day.ToString(CultureInfo.InvariantCulture), "_", t.Hour.ToString(CultureInfo.InvariantCulture),
-            t.Minute.ToString(CultureInfo.InvariantCulture), t.Second.ToString(CultureInfo.InvariantCulture));
+    /// <summary>Year, month, day, "_", hour, minute, second, zero-padded so the names sort as the times do.</summary>
+    public static string FileNameFor(DateTime t) => TimeStampedFile.Stamp(t, '_');
 
     /// <summary>Tests fix the clock to see two shares in one second.</summary>
     public Func<DateTime> Now { get; set; } = () => DateTime.Now;
@@ -78,33 +75,64 @@ public class GeneralScript : Behaviour
             Log.Error("share: the screen could not be captured");
             yield break;
         }
+        if (AlbumSaving.IsOff(Engine))
+        {
+            Log.Info("album: keeping pictures is switched off; nothing was saved");
+            yield break;
+        }
         textureToSave = png;
         SaveImageForSharing(png, DirectoryName, PicturePrefix + stamp);
     }
 
+    /// <summary>
+    /// Keeps the picture in the data folder for the share sheet, which copies it into the pictures
+    /// folder; the kept copy is removed once shared. A data folder that cannot be written does not
+    /// stop the share: the picture goes to the share sheet straight from memory.
+    /// </summary>
     public void SaveImageForSharing(byte[] texture, string directoryName, string pictureName)
     {
         string folder = Path.Combine(Engine.Services.Device.DataFolder, directoryName);
-        string path = Path.Combine(folder, pictureName + ".png");
         try
         {
             Directory.CreateDirectory(folder);
-            File.WriteAllBytes(path, texture);
+            imageFinalPath = TimeStampedFile.WriteNew(folder, pictureName, ".png", texture);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"share: could not write {path}: {e.Message}");
+            Log.Debug($"share: the picture could not be kept in {folder} ({e.Message.TrimEnd('.')}); sharing it from memory");
+            imageFinalPath = "";
+            ShareImage(texture);
             return;
         }
-        imageFinalPath = path;
         ShareImage();
     }
 
-    public void ShareImage()
+    public void ShareImage() => ShareImage(null);
+
+    private void ShareImage(byte[]? fromMemory)
     {
         shareRequest ??= new ShareRequest();
         shareRequest.text = AssignAdIds_QX.instance?.textToShare ?? "";
-        shareRequest.file = imageFinalPath;
-        Engine.Services.Share.Share(shareRequest.text, imageFinalPath);
+        shareRequest.file = fromMemory == null ? imageFinalPath : null;
+        var share = Engine.Services.Share;
+        if (fromMemory != null)
+        {
+            if (share.Share(shareRequest.text, fromMemory) is { } saved)
+            {
+                imageFinalPath = saved;
+                AlbumSaving.Flown(Engine, fromMemory, AlbumSaving.Screen);
+            }
+            return;
+        }
+        string kept = imageFinalPath;
+        if (share.Share(shareRequest.text, kept) is not { } shared) return; // kept: it is the only copy
+        imageFinalPath = shared;
+        // For the child: the screen flies into the album.
+        if (textureToSave != null) AlbumSaving.Flown(Engine, textureToSave, AlbumSaving.Screen);
+        try { File.Delete(kept); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"share: the kept copy {kept} could not be removed: {e.Message.TrimEnd('.')}");
+        }
     }
 }

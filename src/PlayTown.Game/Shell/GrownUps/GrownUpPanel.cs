@@ -84,8 +84,7 @@ public class GrownUpPanel : Behaviour
             store.Save();
             if (File.Exists(store.FilePath))
             {
-                backup = Path.Combine(store.Folder, $"settings.backup-{DateTime.Now:yyyyMMdd-HHmmss}.json");
-                File.Copy(store.FilePath, backup, overwrite: true);
+                backup = KeepBackup(store.FilePath, store.Folder, DateTime.UtcNow);
             }
         }
         catch (Exception e)
@@ -103,6 +102,26 @@ public class GrownUpPanel : Behaviour
     }
 
     public int EraseAsked => _eraseAsked;
+
+    /// <summary>
+    /// Copies the settings file to a backup name never used before: a UTC time stamp that sorts as
+    /// it reads, then "_002", "_003".. for more backups in the same second ('_' sorts after '.', so
+    /// the names still sort in the order they were made). An existing backup is never replaced.
+    /// </summary>
+    public static string KeepBackup(string source, string folder, DateTime utcNow)
+    {
+        string stamp = utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        for (int n = 1; ; n++)
+        {
+            string path = Path.Combine(folder, n == 1 ? $"settings.backup-{stamp}.json" : $"settings.backup-{stamp}_{n:D3}.json");
+            try
+            {
+                File.Copy(source, path, overwrite: false);
+                return path;
+            }
+            catch (IOException) when (File.Exists(path) && n < 999) { }
+        }
+    }
 
     public override void OnLateUpdate()
     {

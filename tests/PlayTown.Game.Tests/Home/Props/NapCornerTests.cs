@@ -76,4 +76,43 @@ public class NapCornerTests
         run.Host.TapObject(run.Find("SleepingHead5"));
         Assert.True(baby.Object.ActiveSelf);
     }
+
+    public static TheoryData<string, string, string> Mats => new()
+    {
+        { "Ghada1", "Green", "BabyGirl2" }, { "Ghada2", "Red", "BabyBoy4" }, { "Ghada3", "Purple", "BabyBoy3" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Mats))]
+    public void A_baby_woken_on_a_mat_stays_awake_and_the_mat_takes_it_again_when_it_is_carried_back(string matName, string roller, string babyName)
+    {
+        using var run = ParkPlay.Enter("6.Playroom");
+        var mat = run.Find(matName);
+        run.CarryOnto(run.Find(roller), mat);
+        var baby = run.TakeOut(babyName, TownPlay.Screen(0, 250));
+        run.ClosePanel();
+        run.Host.RunSeconds(0.5f);
+        run.CarryOnto(baby.Object, mat);
+        run.Host.RunFrames(3);
+        Assert.False(baby.Object.ActiveSelf);
+        var head = mat.GetComponentsInChildren<Button>(includeInactive: true).Select(b => b.Object).Single(o => o.Name.StartsWith("SleepingHead"));
+        Assert.True(head.ActiveSelf);
+
+        // Woken, it stays awake, and the mat's own tap spot is the mat's again.
+        var hit = run.Host.TapObject(head);
+        Assert.True(hit == head || hit?.Parent == head, $"the tap landed on {hit?.Name}");
+        run.Host.RunSeconds(1f);
+        Assert.True(baby.Object.ActiveSelf);
+        Assert.False(head.ActiveSelf);
+        Assert.False(mat.GetComponentInChildren<Image>(includeInactive: true) is { } blanket && blanket.Object.Name.StartsWith("Blanket") && blanket.Object.ActiveSelf);
+
+        // Carried away and back again, it lies down once more.
+        run.Carry(baby.Object, TownPlay.Screen(-500, 100));
+        run.Host.RunSeconds(0.5f);
+        Assert.True(baby.Object.ActiveSelf);
+        run.CarryOnto(baby.Object, mat);
+        run.Host.RunFrames(3);
+        Assert.False(baby.Object.ActiveSelf);
+        Assert.True(head.ActiveSelf);
+    }
 }

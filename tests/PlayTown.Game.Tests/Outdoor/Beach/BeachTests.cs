@@ -53,6 +53,23 @@ public class BeachTests
     }
 
     [Fact]
+    public void The_pail_rustles_its_sand_on_a_hop_and_pours_it_on_a_wobble_from_its_own_voice()
+    {
+        using var run = TestGame.Enter(SceneNames.Beach);
+        var pail = run.Find("Bucket");
+        var heard = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            run.Sound.Clear();
+            run.Host.TapObject(pail);
+            run.Host.RunSeconds(0.5f);
+            heard.Add(string.Join(",", run.Sound.Played.Where(p => p.Source == "Bucket").Select(p => p.Clip)));
+        }
+        Assert.Equal(new[] { ObjectSound.SandInBucket.Clip(), ObjectSound.SandOutFromBucket.Clip(), ObjectSound.SandInBucket.Clip() }, heard);
+        Assert.Empty(run.Log.Errors);
+    }
+
+    [Fact]
     public void The_pail_hops_and_wobbles_in_turn_and_a_worm_ducks_and_comes_back()
     {
         using var run = TestGame.Enter(SceneNames.Beach);

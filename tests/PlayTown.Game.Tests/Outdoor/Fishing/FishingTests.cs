@@ -149,10 +149,12 @@ public class FishingTests
 
 public class JumpingFishTests
 {
-    [Fact]
-    public void The_jumping_fish_leaves_the_water_with_a_splash_in_front_and_dives_back_behind_with_another()
+    [Theory]
+    [InlineData(SceneNames.FishingLake, 6f)]
+    [InlineData(SceneNames.Underwater, 7f)]
+    public void The_jumping_fish_leaves_the_water_with_a_splash_in_front_and_dives_back_behind_with_another(string scene, float every)
     {
-        using var run = TestGame.Enter(SceneNames.FishingLake);
+        using var run = TestGame.Enter(scene);
         var fish = run.Find("JumpingFish");
         var layer = fish.GetComponent<Canvas>()!;
         var ripple = run.Find("JumpingFishRipple").GetComponent<Image>()!;
@@ -160,13 +162,20 @@ public class JumpingFishTests
         var inSplash = run.Find("JumpingFishSplashIn").GetComponent<Image>()!;
         var clip = fish.GetComponent<ClipAnimation>()!;
         // Wait for the start of a leap.
-        Assert.True(run.Host.RunUntil(() => clip.Time % 6f < 0.05f && layer.SortingOrder == 1, 8f));
+        Assert.True(run.Host.RunUntil(() => clip.Time % every < 0.05f && layer.SortingOrder == 1, every + 2f));
+        var start = run.ScreenOf(fish);
         run.Host.RunFrames(3);
         Assert.True(outSplash.Enabled);
         Assert.False(ripple.Enabled);
         Assert.Equal(1, layer.SortingOrder); // in the air: in front of the place
         run.Host.RunSeconds(0.6f);
         Assert.False(outSplash.Enabled);
+        // High in its leap, in plain sight: well above where it left (screen y grows down), inside the
+        // picture and below the item bar along the top.
+        var top = run.ScreenOf(fish);
+        Assert.True(top.Y < start.Y - 150, $"the fish leapt only to {top.Y} from {start.Y}");
+        Assert.InRange(top.X, 60f, 1860f);
+        Assert.InRange(top.Y, 200f, 950f);
         run.Host.RunSeconds(1.0f);
         Assert.True(inSplash.Enabled);
         Assert.Contains(run.Sound.Played, p => p.Clip == SoundNames.Splash && p.Source == "JumpingFish");

@@ -56,3 +56,28 @@ public class UnderwaterTests
         Assert.Equal(walker._clickedSpeed, walker.MovingSpeed);
     }
 }
+
+public class NetCrabTests
+{
+    [Fact]
+    public void Each_tap_on_the_crab_moves_it_into_the_net_behind_its_cords_or_out_in_front_of_them()
+    {
+        using var run = TestGame.Enter(SceneNames.Underwater);
+        var crab = run.Find("NetCrab");
+        var net = run.Find("FishingNet");
+        bool InFront() => run.Engine.DrawOrder.Compare(crab, net) > 0;
+        Assert.False(InFront()); // it starts in the net
+
+        var seen = new List<bool>();
+        for (int i = 0; i < 4; i++)
+        {
+            run.Sound.Clear();
+            run.Host.TapObject(crab); // the cords take no taps: the crab is reached in the net too
+            run.Host.RunSeconds(0.3f);
+            seen.Add(InFront());
+            Assert.Contains(run.Sound.Played, p => p.Clip == ObjectSound.WaterDrop.Clip());
+        }
+        Assert.Equal(new[] { true, false, true, false }, seen);
+        Assert.Empty(run.Log.Errors);
+    }
+}
