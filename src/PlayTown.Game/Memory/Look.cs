@@ -110,7 +110,9 @@ internal sealed class Look
             // Held by something this place does not keep (it is on its way somewhere): where it was built.
             if (parent == null && !whole) return null;
         }
-        bool moved = KeepsPlace && (whole || parent != null || Pos != was.Pos || Turn != was.Turn || Scale != was.Scale);
+        // A thing with a body is always written where it is: the first physics step of a visit may
+        // already have nudged it off its built spot, and what nudged it may be elsewhere next time.
+        bool moved = KeepsPlace && (whole || Body != null || parent != null || Pos != was.Pos || Turn != was.Turn || Scale != was.Scale);
         PictureEntry? pic = null;
         if (Picture != null)
         {

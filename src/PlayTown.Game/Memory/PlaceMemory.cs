@@ -230,18 +230,8 @@ public sealed class PlaceMemory : Behaviour
         if (Engine.Pointer.Held || Engine.Pointer.WentUp) _watchUntil = now + WatchAfterTouch;
         if (now - _lastLook < LookEvery) return;
         _lastLook = now;
-        if (now <= _watchUntil)
-        {
-            if (AtRest(now)) Note();
-        }
+        if (now <= _watchUntil && !Engine.Pointer.Held && DragAndDropPelko.For(Engine)?.draggingItem != true) Note();
         if (_unwritten != null && now - _lastWrite >= WriteEvery) Write();
-    }
-
-    /// <summary>Nothing is under way: no finger down, nothing carried, no bake or ride set going by play, no animation on its way.</summary>
-    private bool AtRest(double now)
-    {
-        bool busy = Engine.Pointer.Held || DragAndDropPelko.For(Engine)?.draggingItem == true || Busy();
-        return !busy;
     }
 
     /// <summary>A bake, a ride or another routine set going by play is running, or an animation is on its way.</summary>
@@ -256,10 +246,15 @@ public sealed class PlaceMemory : Behaviour
         return null;
     }
 
-    /// <summary>Notes how the place differs from the built one (only while it is at rest).</summary>
+    /// <summary>
+    /// Notes how the place differs from the built one. What is under way (a bake, a ride, an
+    /// animation on its way: the things of the behaviour that runs it) is taken as it was noted
+    /// last, at rest, or else as built: it never comes back half-way.
+    /// </summary>
     private void Note()
     {
-        var file = Capture();
+        var underWay = UnderWay();
+        var file = Capture(underWay);
         Noted = file;
         var bytes = PlaceStore.Serialize(file);
         if (_written != null && bytes.AsSpan().SequenceEqual(_written)) { _unwritten = null; return; }
@@ -278,16 +273,49 @@ public sealed class PlaceMemory : Behaviour
     public void SaveNow()
     {
         if (!_on || _frames < 2) return;
-        if (!Busy() || Noted == null) Note();
+        Note();
         Write();
     }
 
-    /// <summary>Every thing that differs from the built place, and the copies made in play.</summary>
-    public PlaceFile Capture()
+    private readonly List<Behaviour> _busyOwners = new();
+
+    /// <summary>The things that something under way moves: the objects of the behaviours running play's routines and of animations on their way.</summary>
+    private HashSet<SceneObject>? UnderWay()
     {
+        _busyOwners.Clear();
+        Engine.Routines.StartedBetween(_startTime, Time.Now - BusyAtMost, Object.Scene!, _busyOwners);
+        HashSet<SceneObject>? set = null;
+        foreach (var b in _busyOwners) (set ??= new(ReferenceEqualityComparer.Instance)).Add(b.Object);
+        foreach (var clip in _clips)
+            if (!clip.IsDestroyed && clip.IsPlaying() && !Look.Looping(clip)) (set ??= new(ReferenceEqualityComparer.Instance)).Add(clip.Object);
+        return set;
+    }
+
+    private static bool Under(SceneObject o, HashSet<SceneObject> roots)
+    {
+        for (var p = o; p != null; p = p.Parent) if (roots.Contains(p)) return true;
+        return false;
+    }
+
+    /// <summary>Every thing that differs from the built place, and the copies made in play.</summary>
+    public PlaceFile Capture() => Capture(null);
+
+    private PlaceFile Capture(HashSet<SceneObject>? underWay)
+    {
+        Dictionary<string, ThingEntry>? before = null;
+        if (underWay != null)
+        {
+            before = new(StringComparer.Ordinal);
+            foreach (var t in (Noted ?? Remembered)?.Things ?? []) before[t.Id] = t;
+        }
         var things = new List<ThingEntry>();
         foreach (var o in _built)
         {
+            if (underWay != null && !o.IsDestroyed && Under(o, underWay))
+            {
+                if (before!.TryGetValue(_ids[o], out var was)) things.Add(was);
+                continue;
+            }
             if (o.IsDestroyed)
             {
                 // Eaten or used up stays gone; a prop that goes when tapped (a heart, a bubble) is the place's own and comes back.
@@ -309,6 +337,11 @@ public sealed class PlaceMemory : Behaviour
             Flatten(copy, parts);
             foreach (var part in parts)
             {
+                if (underWay != null && Under(part, underWay))
+                {
+                    if (before!.TryGetValue(_ids[part], out var old)) entries.Add(old);
+                    continue;
+                }
                 if (!_partOf.TryGetValue(part, out var builtPart) || !_baseline.TryGetValue(builtPart, out var was)) continue;
                 bool root = ReferenceEquals(part, copy);
                 var e = Look.Of(part, _idOf!).Against(was, _ids[part], _idOf!, whole: root);

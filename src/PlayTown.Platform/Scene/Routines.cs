@@ -44,18 +44,23 @@ public sealed class RoutineScheduler
 
     /// <summary>
     /// The behaviour of the given scene whose routine, started between the two game times, is
-    /// still running (null: none): something set going by play (a bake, a ride) rather than a
+    /// still running (null: none; <paramref name="all"/> gets every one): something set going by play (a bake, a ride) rather than a
     /// loop the scene runs from its start or one that has gone on for ever.
     /// </summary>
-    public Behaviour? StartedBetween(double from, double to, SceneContainer scene)
+    public Behaviour? StartedBetween(double from, double to, SceneContainer scene, List<Behaviour>? all = null)
     {
+        Behaviour? first = null;
         for (int i = 0; i < _running.Count; i++)
         {
             var r = _running[i];
             if (r.IsRunning && !r.Lasting && r.StartTime > from && r.StartTime >= to && !r.Owner.IsDestroyed && r.Owner.Object.Scene == scene)
-                return r.Owner;
+            {
+                first ??= r.Owner;
+                if (all == null) break;
+                all.Add(r.Owner);
+            }
         }
-        return null;
+        return first;
     }
 
     internal void Stop(Routine r)

@@ -62,11 +62,12 @@ public class PlaceMemoryTests
                 }
                 left = PlaceLook.Still(run);
 
+                var busy = PlaceLook.Memory(run.Engine).BusyWith();
                 run.Enter(SceneNames.Selection);
                 run.Enter(scene);
                 var back = PlaceLook.Of(run.Engine);
                 var diffs = PlaceLook.Differences(left, back);
-                Assert.True(diffs.Count == 0, "after a visit elsewhere:\n" + string.Join("\n", diffs.Take(40)));
+                Assert.True(diffs.Count == 0, $"after a visit elsewhere (busy {busy?.GetType().Name} on {busy?.Object.Name}):\n" + string.Join("\n", diffs.Take(40)));
                 Assert.Empty(run.Log.Errors.Select(l => l.Text));
             }
             using (var again = TestGame.Enter(scene, dir))
