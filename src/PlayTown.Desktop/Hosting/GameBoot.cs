@@ -23,6 +23,7 @@ public static class GameBoot
             Log = log,
             EnvironmentVariables = environment,
         });
+        engine.Services.CheckDataFolder();
         if (options.ScreenshotDirectory != null)
             engine.Services.Share.PicturesRoot = Path.GetFullPath(options.ScreenshotDirectory);
         // The voices live with the other assets, wherever those are.
