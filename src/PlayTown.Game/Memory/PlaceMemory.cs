@@ -99,7 +99,7 @@ public sealed class PlaceMemory : Behaviour
         _startTime = Time.Now;
         _on = Scene != "" && GrownUpSettings.PlacesRemember(Engine) && !IsArcade();
         if (!_on) return;
-        _store = new PlaceStore(Engine.Settings.Folder, Engine.Log);
+        _store = new PlaceStore(Engine.Settings.Folder, Engine.Log, () => Engine.Services.FolderProblems.IsUnusable);
         var canvas = DragAndDropPelko.For(Engine)?.ItemParent?.Parent;
         if (canvas == null) { _on = false; return; }
         foreach (var name in Layers) if (canvas.Child(name) is { } layer) _layers.Add(layer);

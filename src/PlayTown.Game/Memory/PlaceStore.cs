@@ -14,10 +14,15 @@ public sealed class PlaceStore
 
     private readonly Log _log;
 
-    public PlaceStore(string dataFolder, Log log)
+    private readonly string _dataFolder;
+    private readonly Func<bool> _folderUnusable;
+
+    public PlaceStore(string dataFolder, Log log, Func<bool>? folderUnusable = null)
     {
+        _dataFolder = dataFolder;
         Folder = Path.Combine(dataFolder, FolderName);
         _log = log;
+        _folderUnusable = folderUnusable ?? (() => false);
     }
 
     public string Folder { get; }
@@ -121,7 +126,8 @@ public sealed class PlaceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"place memory could not be saved to {path}: {e.Message}");
+            // A data folder that cannot be used was said once already, for every writer.
+            if (!_folderUnusable() && Directory.Exists(_dataFolder)) _log.Error($"place memory could not be saved to {path}: {e.Message}");
             return false;
         }
     }
