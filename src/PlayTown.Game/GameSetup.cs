@@ -33,7 +33,7 @@ public static class GameSetup
     public static bool GoBack(Engine engine)
     {
         var scenes = engine.Scenes;
-        var back = SceneTable.Row(scenes.ActiveName)?.Back;
+        var back = SceneTable.BackOf(engine, scenes.ActiveName);
         if (back == null || scenes.Entry(back) == null) return false;
         return scenes.Load(back);
     }

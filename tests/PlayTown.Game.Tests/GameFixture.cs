@@ -60,6 +60,8 @@ public sealed class GameRun : IDisposable
             Seed = 1234,
             Log = new Log { EchoToStderr = false },
         });
+        // Kept pictures go to a scratch folder of the run, never the user's own pictures folder.
+        Engine.Services.Share.PicturesRoot = Path.Combine(DataDir, "pictures");
         Sound = new RecordingAudioOutput(Engine);
         Engine.Audio.Output = Sound;
         GameSetup.Configure(Engine, TestGame.Sounds);

@@ -23,6 +23,7 @@ public static class GameBoot
             Log = log,
             EnvironmentVariables = environment,
         });
+        engine.Services.CheckDataFolder();
         if (options.ScreenshotDirectory != null)
             engine.Services.Share.PicturesRoot = Path.GetFullPath(options.ScreenshotDirectory);
         // The window's own code is compiled on the worker too: the first place draws much of it first.

@@ -106,6 +106,7 @@ internal sealed unsafe class Renderer : IDisposable
         {
             if (tex == _textures.MissingBox.Id) StandIn(item, color);
             else if (cut != null) CutQuad(tex, item, cut, color);
+            else if (item.IsSliced) NineSlice(tex, item, color);
             else Quad(tex, Screen(item.TopLeft), Screen(item.TopRight), Screen(item.BottomRight), Screen(item.BottomLeft), color);
             return;
         }
@@ -170,6 +171,37 @@ internal sealed unsafe class Renderer : IDisposable
                 Rlgl.TexCoord2f(uv[i], uv[j + 1]); Rlgl.Vertex2f(p01.X, p01.Y);
                 Rlgl.TexCoord2f(uv[i + 1], uv[j + 1]); Rlgl.Vertex2f(p11.X, p11.Y);
                 Rlgl.TexCoord2f(uv[i + 1], uv[j]); Rlgl.Vertex2f(p10.X, p10.Y);
+            }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>A nine-slice frame: corners at their own size, edges stretched along, the middle both ways.</summary>
+    private void NineSlice(uint tex, in DrawItem item, RlColor color)
+    {
+        var tl = Screen(item.TopLeft);
+        var across = Screen(item.TopRight) - tl;
+        var down = Screen(item.BottomLeft) - tl;
+        Span<float> xs = [0f, item.SliceBox.X, 1f - item.SliceBox.X, 1f];
+        Span<float> ys = [0f, item.SliceBox.Y, 1f - item.SliceBox.Y, 1f];
+        // per cell: the left corner, the middle band, the right corner (and so down)
+        Span<float> us = [0f, item.SliceUV.X, 0.5f - item.SliceMid.X, 0.5f + item.SliceMid.X, 1f - item.SliceUV.X, 1f];
+        Span<float> vs = [0f, item.SliceUV.Y, 0.5f - item.SliceMid.Y, 0.5f + item.SliceMid.Y, 1f - item.SliceUV.Y, 1f];
+        Rlgl.SetTexture(tex);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int j = 0; j < 3; j++)
+            for (int i = 0; i < 3; i++)
+            {
+                var p00 = tl + across * xs[i] + down * ys[j];
+                var p10 = tl + across * xs[i + 1] + down * ys[j];
+                var p11 = tl + across * xs[i + 1] + down * ys[j + 1];
+                var p01 = tl + across * xs[i] + down * ys[j + 1];
+                float u0 = us[2 * i], u1 = us[2 * i + 1], v0 = vs[2 * j], v1 = vs[2 * j + 1];
+                Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(p00.X, p00.Y);
+                Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(p01.X, p01.Y);
+                Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(p11.X, p11.Y);
+                Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(p10.X, p10.Y);
             }
         Rlgl.End();
         Rlgl.SetTexture(0);

@@ -11,7 +11,7 @@ namespace PlayTown.Game.Home;
 /// on, goes back into the character panel, wears glasses that touch it (and puts the pair down on a
 /// spot), takes cash, bags, pencils, drinks, snacks and tickets into its hand, and eats small food.
 /// </summary>
-public class PlayerController : Behaviour
+public class PlayerController : Behaviour, IWearsAccessories
 {
     private const int EatSound = 14, DrinkSound = 15;
 
@@ -131,6 +131,8 @@ public class PlayerController : Behaviour
     // ------------------------------------------------------------------ contacts
 
     private bool NotCarried => Drag.draggedObject != Object;
+
+    public void PutOn(Collider accessory) => OnTriggerBegin(accessory);
 
     public override void OnTriggerBegin(Collider other)
     {

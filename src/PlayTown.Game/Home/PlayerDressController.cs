@@ -66,7 +66,12 @@ public class PlayerDressController : Behaviour
         copy.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         _tempDress = copy;
         var layer = DragAndDropPelko.Instance?.ItemParent;
-        if (layer != null) copy.SetParent(layer, worldPositionStays: true);
+        if (layer != null)
+        {
+            copy.SetParent(layer, worldPositionStays: true);
+            // Off the kid it is no longer drawn at the kid's size: as big as any outfit lying folded.
+            copy.Transform.LocalScale = foldingDressPrefabs[dressNumber].Transform.LocalScale;
+        }
     }
 
     /// <summary>"Dress1".."Dress11" give 0..10; anything else is not an outfit.</summary>

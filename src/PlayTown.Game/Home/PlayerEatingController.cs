@@ -8,7 +8,7 @@ namespace PlayTown.Game.Home;
 /// The face of a character of the split set: it eats food and drinks what is held to its mouth,
 /// chewing, and puts on glasses, hats and masks dropped on it.
 /// </summary>
-public class PlayerEatingController : Behaviour
+public class PlayerEatingController : Behaviour, IWearsAccessories
 {
     private const int EatSound = 14, DrinkSound = 15;
 
@@ -41,6 +41,8 @@ public class PlayerEatingController : Behaviour
 
     /// <summary>What the finger carries; a destroyed object (food eaten up in the hand) counts as nothing.</summary>
     private SceneObject? Carried => Drag.draggedObject is { IsDestroyed: false } o ? o : null;
+
+    public void PutOn(Collider accessory) => OnTriggerBegin(accessory);
 
     public override void OnTriggerBegin(Collider other)
     {

@@ -74,6 +74,7 @@ public static class ArcadeKit
     {
         var title = e.CreateObject("MainText", canvas).At(0, 140);
         var back = e.Picture(title, "TitleBack", "panel_small", 0, 0);
+        back.Sliced(64, 0.8f);
         back.Size = new Vector2(620, 180); // short enough to leave the screen whole where the title slides to
         back.RaycastTarget = false;
         var pic = SceneKit.Deco(e, title, "TitleIcon", icon, -200, 0);
@@ -92,7 +93,9 @@ public static class ArcadeKit
     public static ScoreTimerController ScoreBoard(Engine e, SceneObject canvas, string name, int maxtime, int position)
     {
         var board = e.CreateObject(name, canvas);
+        var round = board.AddComponent<ArcadeRound>();
         var sc = board.AddComponent<ScoreTimerController>();
+        sc.round = round;
         sc.maxtime = maxtime;
         for (int d = 0; d < 10; d++) sc.numbers[d] = e.Assets.Sprite("digit_" + d);
         sc.score = Plate(e, board, "ScorePlate", "arcade_plate_score", "star_gold", -510, 3);

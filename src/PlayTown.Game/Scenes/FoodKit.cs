@@ -190,6 +190,7 @@ public static class FoodKit
         float bottom = -size.Y / 2 + size.Y * DrawingBottom(tag);
         box.Size = new Vector2(size.X * 0.85f, height);
         box.Offset = new Vector2(0, bottom + height / 2);
+        o.AddComponent<Town.AccessoryLanding>();
         return o;
     }
 

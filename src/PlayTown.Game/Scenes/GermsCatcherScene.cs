@@ -88,7 +88,10 @@ public static class GermsCatcherScene
         var clock = e.Label(clockPlate, "Clock", "", 50, 0, 60, Color.White);
         clock.Size = new Vector2(240, 110);
 
-        var game = e.CreateObject("GermsGame", field).AddComponent<MiniGame_pelko>();
+        var gameObject = e.CreateObject("GermsGame", field);
+        var round = gameObject.AddComponent<ArcadeRound>();
+        var game = gameObject.AddComponent<MiniGame_pelko>();
+        game.round = round;
         game.player = player;
         game.commodePositions = seats;
         game.gemsPrefabs = germ;
@@ -103,7 +106,9 @@ public static class GermsCatcherScene
         var timer = e.CreateObject("GermsClock", ui).AddComponent<GamePlayTimmer_pelko>();
         timer.timmer = clock;
         timer.timeMaxInSeconds = RoundSeconds;
-        var popup = ArcadeKit.Popup(e, canvas, "GameOverPopup", Position, out var final, timer.GiveWatchReward, out _);
+        timer.round = round;
+        var popup = ArcadeKit.Popup(e, canvas, "GameOverPopup", Position, out var final, timer.GiveWatchReward, out var video);
+        timer.videoAdBtn = video;
         // The replay button starts the game over by reloading it.
         var replay = popup.Child("ReplayButton")!.GetComponent<Button>()!;
         replay.RemoveAllTaps();

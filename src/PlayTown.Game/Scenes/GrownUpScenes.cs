@@ -76,6 +76,7 @@ public static class GrownUpScenes
         {
             var b = e.Button(sum, "Answer" + i, "panel_small", -300 + i * 300, -170, gate.Answer, i);
             b.TargetGraphic!.Size = new Vector2(240, 150);
+            b.TargetGraphic.Sliced(64, 0.7f);
             gate.answers.Add(b);
             gate.answerLabels.Add(Line(e, b.Object, "Number", "", 0, 0, 72, 220));
         }
@@ -119,6 +120,7 @@ public static class GrownUpScenes
         {
             var b = SceneKit.ClickButton(e, root, name, "panel_small", x, rowY, onTap);
             b.TargetGraphic!.Size = new Vector2(520, 120);
+            b.TargetGraphic.Sliced(64, 0.7f); // a long button, not a stretched box
             return Line(e, b.Object, name + "Text", "", 0, 0, 40, 500);
         }
         panel.adsLabel = Toggle("AdsToggle", -290, y, panel.ToggleAds);

@@ -77,6 +77,7 @@ public static class MainMenu
         sw.soundoffbtn = off.Object;
 
         AchievementScenes.ButtonAndPanel(e, room.Canvas, 820, 245); // under the sound switch
+        room.Button("ToAlbum", "btn_album", at: (820, 60), () => e.Scenes.Load(SceneNames.Album)); // and the album under that
 
         // The grown-ups' corner: a small lock, out of the way, behind the gate.
         room.Button("GrownUpsButton", "btn_grownups", at: (-860, -460), () => GrownUpPanel.Instance?.OpenThroughGate(), scale: 0.9f);

@@ -76,8 +76,9 @@ public static class RunWide
         var overlay = canvas.AddComponent<AdOverlay>();
         // The banner: a strip inviting to one of our own places; a tap goes there.
         // The standard strip size, along the bottom edge, clear of what the places put near the floor.
-        var banner = e.Picture(canvas, "Banner", "panel_small", 0, -495);
-        banner.Size = new Vector2(728, 90);
+        var banner = e.Picture(canvas, "Banner", "panel_small", Chrome.Banner.X, Chrome.Banner.Y);
+        banner.Size = Chrome.BannerSize;
+        banner.Sliced(64, 0.55f);
         banner.Object.AddComponent<Button>().AddTap(overlay.BannerTapped);
         var bannerPlace = e.Picture(banner.Object, "BannerPlace", null, -310, 0);
         bannerPlace.Size = new Vector2(80, 76);
@@ -167,12 +168,39 @@ public static class RunWide
         var d1 = Canvas.Create(e, "Dont_Destroy1", 1100).Object.Inactive();
         d1.AddComponent<Dont_Destroy1>();
         var toast = d1.AddComponent<ToastOverlay>();
-        var strip = e.Picture(d1, "ToastStrip", "panel_small", 0, 380);
+        // Below the item bar along the top of a place, never over it.
+        var strip = e.Picture(d1, "ToastStrip", "panel_small", 0, 250);
         strip.Size = new Vector2(900, 110);
+        strip.Sliced(64, 0.6f);
         strip.RaycastTarget = false;
         toast.label = e.Label(strip.Object, "ToastText", "", 0, 0, 40, Color.FromHex("3b2a5a"));
         strip.Object.SetActive(false);
         toast.strip = strip.Object;
+        // No video now, for a child who cannot read the toast: a sleepy TV beside it and an "uh-oh".
+        var notice = d1.AddComponent<Services.NoVideoNotice>();
+        var tv = e.Picture(d1, "NoVideoPicture", "ui_no_video", -560, 250);
+        tv.RaycastTarget = false;
+        tv.Object.SetActive(false);
+        notice.picture = tv.Object;
+        notice.voice = SceneKit.Voice(e, d1, SoundNames.NoVideo);
+        Flight(e, d1);
         return [dd, d1];
+    }
+
+    /// <summary>A kept picture flies into the little album book in the corner.</summary>
+    private static void Flight(Engine e, SceneObject canvas)
+    {
+        var root = e.CreateObject("AlbumFlight", canvas);
+        var flight = root.AddComponent<Progress.Photo.AlbumFlight>();
+        var photo = e.Picture(root, "FlyingPhoto", "album_photo_card", 0, 0);
+        photo.RaycastTarget = false;
+        var picture = e.Picture(photo.Object, "FlyingPicture", null, 0, 0);
+        picture.RaycastTarget = false;
+        var at = Progress.Photo.AlbumFlight.BookAt;
+        var book = e.Button(root, "AlbumBook", "btn_album", at.X, at.Y, flight.BookTapped).FingerSized();
+        flight.photo = photo.Object;
+        flight.picture = picture;
+        flight.book = book.Object;
+        flight.click = SceneKit.Voice(e, root, SoundNames.PhotoClick);
     }
 }

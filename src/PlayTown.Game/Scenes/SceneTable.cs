@@ -8,9 +8,11 @@ public sealed record MapButton(string Sprite, int Slot);
 /// <summary>
 /// One scene of the game: its name (which carries its build position), how it is built, its
 /// button on the town map (none: reached from another scene, <see cref="From"/>), and where the
-/// back key and the home button lead (none: back stays).
+/// back key and the home button lead (none: back stays). A scene opened from several places
+/// (<see cref="BackToCaller"/>) goes back to the one it was opened from, else to <see cref="Back"/>.
 /// </summary>
-public sealed record SceneRow(string Name, Action<Engine> Build, MapButton? Map = null, string? Back = null, string? From = null)
+public sealed record SceneRow(string Name, Action<Engine> Build, MapButton? Map = null, string? Back = null, string? From = null,
+    bool BackToCaller = false)
 {
     public int Position => SceneNames.PositionOf(Name);
 }
@@ -59,6 +61,7 @@ public static class SceneTable
         new(SceneNames.ToyPicker, ToyPickerScene.Build, Back: SceneNames.ClawMachine, From: SceneNames.ClawMachine),
         new(SceneNames.BasketHoop, BasketHoopScene.Build, Back: SceneNames.Basketball, From: SceneNames.Basketball),
         new(SceneNames.BiteScene, BiteScene.Build, Back: SceneNames.OutdoorEating, From: SceneNames.OutdoorEating),
+        new(SceneNames.Album, Album.Build, Back: SceneNames.Selection, From: SceneNames.Selection, BackToCaller: true),
     ];
 
     /// <summary>The row of a scene by name (null: no such scene).</summary>
@@ -81,8 +84,32 @@ public static class SceneTable
     // The row whose scene an engine is building, so the room can read it (the home button leads where back leads).
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Engine, SceneRow> s_building = new();
 
+    // Where a scene that goes back to its caller was opened from.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Engine, Dictionary<string, string>> s_callers = new();
+
+    /// <summary>Where back leads from a scene now: its caller for a scene that goes back there, else the table's back.</summary>
+    public static string? BackOf(Engine e, string scene)
+    {
+        var row = Row(scene);
+        if (row is { BackToCaller: true } && s_callers.TryGetValue(e, out var callers) && callers.TryGetValue(scene, out var from))
+            return from;
+        return row?.Back;
+    }
+
+    private static void RememberCaller(Engine e, SceneRow row)
+    {
+        if (!row.BackToCaller) return;
+        var callers = s_callers.GetOrCreateValue(e);
+        string from = e.Scenes.ActiveName;
+        // Opened again from itself it keeps its caller; started straight in (the splash) it has none.
+        if (from == row.Name) return;
+        if (Row(from) is { Position: > 0 }) callers[row.Name] = from;
+        else callers.Remove(row.Name);
+    }
+
     private static void Build(Engine e, SceneRow row)
     {
+        RememberCaller(e, row);
         // The run starts with whichever scene is built first (the splash, or the one asked for
         // with --scene): the run-wide objects are made then, once, before that scene's own.
         RunWide.Create(e);

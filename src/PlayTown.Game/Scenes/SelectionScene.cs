@@ -62,6 +62,8 @@ public static class SelectionScene
         var home = e.CreateObject("HomeButton", canvas);
         var lm = home.AddComponent<LoadScene>();
         room.Button("Home", "btn_home", at: (-860, 460), lm.LoadMe, parent: home);
+        // The photo album: every photo printed and every screen shared.
+        room.Button("ToAlbum", "btn_album", at: (860, 460), () => e.Scenes.Load(SceneNames.Album));
         room.Sounds();
     }
 }

@@ -21,4 +21,17 @@ public static class ExternalLinks
         }
         gate.Ask(() => engine.Services.Device.OpenUrl(url));
     }
+
+    /// <summary>Shows a folder in the file manager once a grown-up has passed the gate (never without one).</summary>
+    public static void OpenFolder(Engine engine, string folder)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var gate = Shell.GrownUps.GrownUpGate.Instance;
+        if (gate == null || !gate.Exists())
+        {
+            engine.Log.Warning($"not opening the folder {folder}: there is no grown-up gate to ask");
+            return;
+        }
+        gate.Ask(() => engine.Services.Device.OpenFolder(folder));
+    }
 }

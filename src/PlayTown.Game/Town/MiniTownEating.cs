@@ -9,7 +9,7 @@ namespace PlayTown.Game.Town;
 /// A town character's face: eats and drinks what is brought to the mouth, wears glasses or a mask,
 /// and a hat. An accessory brought to the face is put on; the one worn before falls out as a copy.
 /// </summary>
-public class MiniTownEating : Behaviour
+public class MiniTownEating : Behaviour, IWearsAccessories
 {
     public Sprite? Normal, Eating;
     public Image? StandLips;
@@ -49,6 +49,8 @@ public class MiniTownEating : Behaviour
 
     /// <summary>What the finger carries; a destroyed object (food eaten up in the hand) counts as nothing.</summary>
     private SceneObject? Carried => TmpDrag!.draggedObject is { IsDestroyed: false } o ? o : null;
+
+    public void PutOn(Collider accessory) => OnTriggerBegin(accessory);
 
     public override void OnTriggerBegin(Collider other)
     {

@@ -79,6 +79,18 @@ public sealed class AssetCatalog
         }
     }
 
+    /// <summary>
+    /// Lets go of one picture now: the host frees its texture, and a file-backed picture drops its
+    /// bytes (it is read again if drawn again). For pictures that come and go while a scene runs
+    /// (the pages of the photo album), which a scene change would free too late.
+    /// </summary>
+    public void Forget(Sprite sprite)
+    {
+        ArgumentNullException.ThrowIfNull(sprite);
+        sprite.Release();
+        SpriteReleased?.Invoke(sprite);
+    }
+
     /// <summary>Registers a picture made at run time (or replaces one of that name).</summary>
     public void AddSprite(Sprite sprite) => _sprites[sprite.Name] = sprite;
 

@@ -42,6 +42,13 @@ public struct DrawItem
     /// radial: 0 = bottom, 1 = right, 2 = top, 3 = left (for Radial90: the corner, counter-clockwise from bottom-left).</summary>
     public int FillOrigin;
     public bool FillClockwise;
+    /// <summary>Nine-slice: the corners' share of the box (across, down); zero: the picture stretches whole.</summary>
+    public Vector2 SliceBox;
+    /// <summary>Nine-slice: the corners' share of the picture (across, down).</summary>
+    public Vector2 SliceUV;
+    /// <summary>Nine-slice: half the band about the picture's centre that the edges and middle are taken from.</summary>
+    public Vector2 SliceMid;
+    public readonly bool IsSliced => SliceBox.X > 0f && SliceBox.Y > 0f;
     /// <summary>Only the part inside Clip is drawn (masks and scroll viewports).</summary>
     public bool Clipped;
     public WorldRect Clip;

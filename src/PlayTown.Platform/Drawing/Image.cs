@@ -28,6 +28,22 @@ public sealed class Image : Component, IDrawable, IUsesAssets, IColorTarget, IFi
     public bool PreserveAspect { get; set; }
     /// <summary>Takes pointer hits (even where fully transparent).</summary>
     public bool RaycastTarget { get; set; } = true;
+    /// <summary>
+    /// Nine-slice: the width of the picture's corners and edges in its own pixels. They are drawn
+    /// at <see cref="SliceScale"/> of that size whatever the box, and only the edges' length and the
+    /// middle stretch, so a long bar keeps round, sharp ends. 0: the whole picture stretches.
+    /// </summary>
+    public float SliceBorder { get; set; }
+    /// <summary>How large the nine-slice corners are drawn, as a share of their own pixels.</summary>
+    public float SliceScale { get; set; } = 1f;
+
+    /// <summary>Makes the picture a nine-slice frame (see <see cref="SliceBorder"/>).</summary>
+    public Image Sliced(float border, float scale = 1f)
+    {
+        SliceBorder = border;
+        SliceScale = scale;
+        return this;
+    }
 
     /// <summary>Makes the box the sprite's own pixel size.</summary>
     public void SetNativeSize()
@@ -71,6 +87,17 @@ public sealed class Image : Component, IDrawable, IUsesAssets, IColorTarget, IFi
             FillClockwise = FillClockwise,
             Source = Object,
         };
+        if (SliceBorder > 0f && Sprite is { Width: > 0, Height: > 0 } sp && Size.X > 0f && Size.Y > 0f)
+        {
+            // Corners never take more than half the box, however small it is drawn.
+            float k = MathF.Min(SliceScale, MathF.Min(Size.X / (2 * SliceBorder), Size.Y / (2 * SliceBorder)));
+            item.SliceBox = new Vector2(SliceBorder * k / Size.X, SliceBorder * k / Size.Y);
+            item.SliceUV = new Vector2(MathF.Min(0.5f, SliceBorder / sp.Width), MathF.Min(0.5f, SliceBorder / sp.Height));
+            // The middle is taken from a band about the picture's centre no longer than it is drawn
+            // (at the corners' scale): squeezing the whole middle into a short edge would blur it.
+            float midX = (Size.X - 2 * SliceBorder * k) / k / sp.Width, midY = (Size.Y - 2 * SliceBorder * k) / k / sp.Height;
+            item.SliceMid = new Vector2(MathF.Min(0.5f - item.SliceUV.X, midX / 2), MathF.Min(0.5f - item.SliceUV.Y, midY / 2));
+        }
         RectMath.Corners(ref item, Transform.WorldMatrix, min, max);
         list.Add(item);
     }

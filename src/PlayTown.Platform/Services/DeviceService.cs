@@ -124,6 +124,59 @@ public sealed class DeviceService : IDevice
         return start;
     }
 
+    // ------------------------------------------------------------------ folders
+
+    private readonly List<string> _openedFolders = new();
+
+    /// <summary>Every folder handed to the launcher, oldest first.</summary>
+    public IReadOnlyList<string> OpenedFolders => _openedFolders;
+
+    /// <summary>
+    /// Shows a folder in the file manager: the system's opener with the full path as its one
+    /// argument, through the same launcher as web pages, never a shell. A relative path, a folder
+    /// that is not there, or a control character in the path is refused with a warning and false.
+    /// </summary>
+    public bool OpenFolder(string path)
+    {
+        string? why = string.IsNullOrEmpty(path) ? "no folder"
+            : path.Any(char.IsControl) ? "the path holds a control character"
+            : !Path.IsPathFullyQualified(path) ? "not a full path"
+            : !Directory.Exists(path) ? "no such folder" : null;
+        if (why != null)
+        {
+            _services.Log.Warning($"not opening the folder \"{LogText.Excerpt(path, 200)}\": {why}");
+            return false;
+        }
+        string full = Path.GetFullPath(path);
+        var start = FolderStartInfo(full);
+        try
+        {
+            if (!UrlLauncher(start))
+            {
+                _services.Log.Warning($"could not open the folder {full}: {start.FileName} did not start");
+                return false;
+            }
+        }
+        catch (Exception e)
+        {
+            _services.Log.Warning($"could not open the folder {full}: {e.Message}");
+            return false;
+        }
+        _openedFolders.Add(full);
+        _services.Log.Info($"opening the folder {full}");
+        return true;
+    }
+
+    /// <summary>The system's opener with the folder as its one argument.</summary>
+    public static ProcessStartInfo FolderStartInfo(string folder)
+    {
+        string opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        var start = new ProcessStartInfo(opener) { UseShellExecute = false, CreateNoWindow = true };
+        // A name starting with a dash would be read as an option: a full path never does.
+        start.ArgumentList.Add(folder);
+        return start;
+    }
+
     /// <summary>The real launcher for the desktop host.</summary>
     public static bool StartProcess(ProcessStartInfo start)
     {

@@ -105,7 +105,8 @@ public sealed class ShareService : IShareSheet
             var result = new ShareResult(text ?? "", path);
             Last = result;
             _services.Log.Info($"share: picture saved to {path}");
-            _services.Toast.Show($"Picture saved to {path}", ToastService.Long);
+            // The whole path is in the line above; the strip gets a name short enough to fit it.
+            _services.Toast.Show($"Picture saved: {Path.GetFileName(path)}", ToastService.Long);
             _services.Guarded("share listener", () => Shared?.Invoke(result));
             return path;
         }

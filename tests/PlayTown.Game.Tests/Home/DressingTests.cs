@@ -156,5 +156,8 @@ public class DressingTests
         Assert.True(ten.ActiveSelf);
         Assert.Equal("Dress7", girl.standDress.Sprite!.Name);
         Assert.Equal("char_outfit_dress2_fold", ten.GetComponent<Image>()!.Sprite!.Name);
+        // Folded by the kid or let go anywhere, an outfit lies as big as any folded outfit.
+        Assert.Equal(ten.Transform.LossyScale.X, folded.Transform.LossyScale.X, 4);
+        Assert.Equal(ten.Transform.LossyScale.X, girl._tempDress.Transform.LossyScale.X, 4);
     }
 }

@@ -86,4 +86,31 @@ public class BallAndFruitTests
         Assert.True(ball.IsDestroyed || ball.Transform.Position.Y < -2.9f);
         Assert.True(run.Host.RunUntil(() => ball.IsDestroyed, 3f)); // the floor takes it
     }
+
+    [Theory]
+    [InlineData(0, 540)]
+    [InlineData(1919, 300)]
+    [InlineData(0, 0)]
+    [InlineData(1919, 0)]
+    [InlineData(960, 0)]
+    public void A_ball_flung_as_hard_as_a_finger_can_toward_an_edge_does_not_stay_out_of_the_picture(float x, float y)
+    {
+        using var run = TestGame.Enter("21.Basketball");
+        run.Host.RunSeconds(3.1f);
+        var ball = run.Engine.FindAllWithTag("Ball").Single();
+        var at = run.Host.ScreenPositionOf(ball);
+        run.Host.Press(at.X, at.Y);
+        run.Host.MoveTo(x, y);
+        run.Host.Release();
+        var half = run.Engine.ViewSize / 2;
+        bool Inside()
+        {
+            var p = ball.Transform.Position;
+            return MathF.Abs(p.X - run.Engine.ViewCenter.X) < half.X + 0.35f && MathF.Abs(p.Y - run.Engine.ViewCenter.Y) < half.Y + 0.35f;
+        }
+        // Gone (as on the floor) or back in the picture within a few seconds, and it stays so.
+        Assert.True(run.Host.RunUntil(() => ball.IsDestroyed || Inside(), 4f), $"the ball is at {ball.Transform.Position}");
+        run.Host.RunSeconds(4f);
+        Assert.True(ball.IsDestroyed || Inside(), $"the ball is at {ball.Transform.Position}");
+    }
 }

@@ -10,7 +10,7 @@ namespace PlayTown.Game.Tests.Park;
 public class PhotoTests
 {
     /// <summary>Sits a character on the booth's stool and opens the curtain.</summary>
-    private static MiniTownCharacters PhotographOnStool(GameRun run, string id, string tab = "Baby")
+    internal static MiniTownCharacters PhotographOnStool(GameRun run, string id, string tab = "Baby")
     {
         var who = run.TakeOut(id, TownPlay.Screen(-100, 250), tab);
         run.ClosePanel();

@@ -47,6 +47,7 @@ public sealed class RandomChild : IDisposable
         _pool.Clear();
         _buttons.Clear();
         _sizes.Clear();
+        _outSince.Clear();
     }
 
     private void OnLog(LogLine line)
@@ -258,6 +259,7 @@ public sealed class RandomChild : IDisposable
     /// </summary>
     private void LookAtThePicture()
     {
+        LookForThingsFlownAway();
         var ctl = DragAndDropPelko.For(Engine);
         if (ctl?.ItemParent == null || _host.Pointer.Held) return;
         var c = Engine.ViewCenter;
@@ -276,6 +278,36 @@ public sealed class RandomChild : IDisposable
         foreach (var o in ctl.ItemParent.Children) { Check(o); CheckSize(o); }
         foreach (var w in Engine.FindAllOfType<MiniTownCharacters>())
             if (!w.inPanel) Check(w.Object);
+    }
+
+    // When each moving thing outside the picture was first seen there (game seconds).
+    private readonly Dictionary<SceneObject, double> _outSince = new();
+    private readonly List<SceneObject> _back = new();
+
+    /// <summary>
+    /// Anything that moves by itself (a thrown ball, a falling fruit) may leave the picture for a
+    /// moment; one that stays out for three seconds is lost.
+    /// </summary>
+    private void LookForThingsFlownAway()
+    {
+        var c = Engine.ViewCenter;
+        var h = Engine.ViewSize / 2 + new Vector2(0.35f, 0.35f);
+        double now = _host.Seconds;
+        foreach (var body in Engine.FindAllOfType<Body>())
+        {
+            var o = body.Object;
+            if (body.BodyType != BodyType.Dynamic || !body.Simulated || !o.ActiveInHierarchy) continue;
+            if (o.GetComponent<Collider>() is not { Enabled: true } col) continue;
+            var p = col.Bounds.Center;
+            if (MathF.Abs(p.X - c.X) <= h.X && MathF.Abs(p.Y - c.Y) <= h.Y) { _outSince.Remove(o); continue; }
+            if (!_outSince.TryGetValue(o, out var since)) { _outSince[o] = now; continue; }
+            if (now - since < 3) continue;
+            string line = $"[{Engine.Scenes.ActiveName}] \"{o.Name}\" flew away to {p}";
+            if (OutOfPicture.Count < 200 && !OutOfPicture.Contains(line)) OutOfPicture.Add(line);
+        }
+        _back.Clear();
+        foreach (var o in _outSince.Keys) if (o.IsDestroyed) _back.Add(o);
+        foreach (var o in _back) _outSince.Remove(o);
     }
 
     // The size each thing of the room had when first seen lying there, by scene and name.

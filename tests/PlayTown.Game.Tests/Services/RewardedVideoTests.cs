@@ -93,15 +93,37 @@ public class RewardedVideoTests
         Assert.Equal(1, rb.Failures);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_failed_video_shows_a_sleepy_tv_beside_the_words_and_says_uh_oh(bool online)
+    {
+        using var run = Kitchen(online, fillDelay: 100_000f); // nothing ever fills
+        var rb = AddRewardButton(run);
+        run.Host.TapObject(rb.Button.Object);
+        run.Host.RunSeconds(0.5f);
+        Assert.True(NoVideoNotice.MeansNoVideo(run.Engine.Services.Toast.Current));
+        Assert.Contains(run.Host.DrawList.Items, i => i.Sprite?.Name == "ui_no_video");
+        Assert.Single(run.Sound.Played, p => p.Clip == PlayTown.Game.Sounds.SoundNames.NoVideo);
+
+        // Gone with the words.
+        run.Host.RunSeconds(Platform.Services.ToastService.Long + 0.5f);
+        Assert.Null(run.Engine.Services.Toast.Current);
+        Assert.DoesNotContain(run.Host.DrawList.Items, i => i.Sprite?.Name == "ui_no_video");
+    }
+
     [Fact]
     public void A_video_after_the_germs_round_gives_its_coins_once_more()
     {
         using var run = TestGame.Enter("10.GermsCatcher", beforeStart: e => e.Services.Network.IsReachable = true);
         var game = run.Engine.FindOfType<PlayTown.Game.MiniGames.Germs.MiniGame_pelko>()!;
+        // A round of twenty points (four coins), and no catches of its own.
+        run.Find("Player").GetComponent<BoxCollider>()!.Enabled = false;
+        game.AddScore(20);
         Assert.True(run.Host.RunUntil(() => PlayTown.Game.MiniGames.Germs.MiniGame_pelko.isGameOver, 70f));
         run.Host.RunFrames(2);
-        game.TotalScore = 20; // a round of twenty points: four coins
         int before = run.Engine.Settings.GetInt("SlimeCoins");
+        Assert.Equal(4, before);
         run.Host.TapObject(run.Find("CoinsVideo"));
         run.Host.RunSeconds(0.5f);
         Assert.NotNull(run.Engine.Services.Ads.CurrentCard);

@@ -80,7 +80,9 @@ public class AnalyticsToastShareTests : IDisposable
         Assert.Equal(Path.Combine(folder, "PlayTown-20250304-050607-2.png"), second);
         Assert.Equal(png, File.ReadAllBytes(first!));
         Assert.Equal(new ShareResult("Again", second!), share.Last);
-        Assert.Equal($"Picture saved to {first}", e.Services.Toast.Current);
+        // The strip names the file; the whole path, for a grown-up looking for it, is in the log.
+        Assert.Equal("Picture saved: PlayTown-20250304-050607.png", e.Services.Toast.Current);
+        Assert.Contains(e.Log.Lines, l => l.Text == $"share: picture saved to {first}");
     }
 
     [Theory]

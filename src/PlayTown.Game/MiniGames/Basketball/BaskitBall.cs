@@ -43,6 +43,20 @@ public class BaskitBall : Behaviour
         thrown = true;
     }
 
+    /// <summary>How far past an edge of the picture a thrown ball may go before it is gone (world units).</summary>
+    private const float Slack = 0.35f;
+
+    public override void OnFixedStep()
+    {
+        // A ball flung past a side or under the floor is gone, as one on the floor is; one flung
+        // high comes down again by itself. A new ball waits at the throwing spot anyway.
+        if (!thrown) return;
+        var p = Transform.Position;
+        var c = Engine.ViewCenter;
+        var h = Engine.ViewSize / 2;
+        if (MathF.Abs(p.X - c.X) > h.X + Slack || p.Y < c.Y - h.Y - Slack) Engine.Destroy(Object);
+    }
+
     public override void OnCollisionBegin(Collision collision)
     {
         var other = collision.Collider.Object; // the thing the ball ran into

@@ -1,6 +1,6 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using PlayTown.Game.MiniGames.Score;
 
 namespace PlayTown.Game.MiniGames.Germs;
 
@@ -20,14 +20,39 @@ public class MiniGame_pelko : Behaviour
     public int index = 2;
     public Animator? _anim;
     public Text? textbox;
-    public int TotalScore;
     public Text? finalScore;
     public Text? earnCoins;
-    /// <summary>One flag for the whole run, as the clock and the germs all read it.</summary>
-    public static bool isGameOver;
     public SceneObject? tempObj;
+    /// <summary>The round: its score, clock, end and coins (scene data; one is made if none was given).</summary>
+    public ArcadeRound? round;
+    public ArcadeRound Round => round ??= GetComponent<ArcadeRound>() ?? Object.AddComponent<ArcadeRound>();
 
-    internal static void ResetForNewRun() => isGameOver = false;
+    /// <summary>The score of the round, as the label shows it.</summary>
+    public int TotalScore => Round.Score;
+
+    // The live game of the scene, so the class-wide flag reads this visit's round.
+    private static MiniGame_pelko? s_live;
+
+    /// <summary>True from the end of the round until it is opened again; the clock, the arrows and the germs read it.</summary>
+    public static bool isGameOver => s_live is { } g && !g.Object.IsDestroyed && g.Round.IsOver;
+
+    internal static void ResetForNewRun() => s_live = null;
+
+    public const int FallingAtOnce = 5;
+
+    public override void OnCreate()
+    {
+        s_live = this;
+        Round.coinsKey = CoinsKey;
+        Round.pointsPerCoin = 5;
+        Round.ScoreChanged += ShowScore;
+        Round.Resumed += OnResumed;
+    }
+
+    public override void OnDestroy()
+    {
+        if (ReferenceEquals(s_live, this)) s_live = null;
+    }
 
     public override void OnStart()
     {
@@ -36,26 +61,42 @@ public class MiniGame_pelko : Behaviour
         StartRoutine(StartGame());
     }
 
+    private void ShowScore(int score)
+    {
+        if (textbox != null) textbox.Value = score.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Five germs, one every 0.4 seconds (fewer when some are still falling).</summary>
     public IEnumerator<Wait?> StartGame()
     {
-        isGameOver = false;
-        for (int i = 0; i < 5; i++)
+        for (int i = 0; i < FallingAtOnce; i++)
         {
             yield return Wait.Seconds(0.4f);
-            GenerateGems();
+            if (Falling() < FallingAtOnce) GenerateGems();
         }
+    }
+
+    // Extra time: the germs that were lost while the round was over come again.
+    private void OnResumed() => StartRoutine(StartGame());
+
+    private int Falling()
+    {
+        int n = 0;
+        foreach (var g in Engine.FindAllOfType<GermsController_pelko>())
+            if (g.Object.ActiveInHierarchy && !g.Object.IsDestroyed) n++;
+        return n;
     }
 
     public void LeftBtnClicked()
     {
-        if (isGameOver || index - 1 < 0) return;
+        if (Round.IsOver || index - 1 < 0) return;
         index--;
         MoveToSeat("CommodeLeft");
     }
 
     public void RightBtnClicked()
     {
-        if (isGameOver || index > 3) return;
+        if (Round.IsOver || index > 3) return;
         index++;
         MoveToSeat("CommodeRight");
     }
@@ -72,41 +113,29 @@ public class MiniGame_pelko : Behaviour
 
     public void GenerateGems()
     {
-        if (isGameOver || gemsPrefabs == null || player == null || germsPosition.Length == 0) return;
+        if (Round.IsOver || gemsPrefabs == null || player == null || germsPosition.Length == 0) return;
         tempObj = Engine.Instantiate(gemsPrefabs, player.Parent);
         tempObj.SetActive(true);
         var at = germsPosition[Random.Range(0, germsPosition.Length)];
         if (at != null) tempObj.Transform.Position = at.Position;
     }
 
-    public void AddScore(int scoreToAdd)
-    {
-        if (isGameOver) return;
-        // The label is the running score: what the child sees is what counts.
-        TotalScore = int.TryParse(textbox?.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown) ? shown : 0;
-        TotalScore += scoreToAdd;
-        if (textbox != null) textbox.Value = TotalScore.ToString(CultureInfo.InvariantCulture);
-    }
-
-    private bool _coinsDoubled;
+    /// <summary>A catch: the round counts it (not after the end) and the label shows the round's score.</summary>
+    public void AddScore(int scoreToAdd) => Round.Add(scoreToAdd);
 
     /// <summary>A reward for a watched video: this round's coins once more (once a round).</summary>
     public void DoubleCoins()
     {
-        if (_coinsDoubled || !isGameOver) return;
-        _coinsDoubled = true;
-        int coins = TotalScore / 5;
-        Engine.Settings.SetInt(CoinsKey, Engine.Settings.GetInt(CoinsKey, 0) + coins);
-        if (earnCoins != null) earnCoins.Value = (coins * 2).ToString(CultureInfo.InvariantCulture);
+        if (!Round.DoubleCoins()) return;
+        if (earnCoins != null) earnCoins.Value = Round.Coins.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The end of the round on the popup: the score and the coins it earned, paid once a round.</summary>
     public void GameOver()
     {
         if (finalScore != null) finalScore.Value = TotalScore.ToString(CultureInfo.InvariantCulture);
-        int coins = TotalScore / 5;
-        if (earnCoins != null) earnCoins.Value = coins.ToString(CultureInfo.InvariantCulture);
-        int stored = Engine.Settings.GetInt(CoinsKey, 0);
-        Log.Debug("Coins : " + stored.ToString(CultureInfo.InvariantCulture));
-        Engine.Settings.SetInt(CoinsKey, stored + coins);
+        if (earnCoins != null) earnCoins.Value = Round.Coins.ToString(CultureInfo.InvariantCulture);
+        Log.Debug("Coins : " + Engine.Settings.GetInt(CoinsKey, 0).ToString(CultureInfo.InvariantCulture));
+        Round.Pay();
     }
 }

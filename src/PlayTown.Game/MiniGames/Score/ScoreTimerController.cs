@@ -26,8 +26,14 @@ public class ScoreTimerController : Behaviour
     public int tenth_t, zero_t;
     public int currentScore;
     public int highScore;
-    public int remainingTime;
-    public bool isGameOver;
+
+    /// <summary>The round this board shows and drives (scene data; one is made if none was given).</summary>
+    public ArcadeRound? round;
+    public ArcadeRound Round => round ??= GetComponent<ArcadeRound>() ?? Object.AddComponent<ArcadeRound>();
+    /// <summary>Seconds left in the round.</summary>
+    public int remainingTime => Round.SecondsLeft;
+    /// <summary>From the end of the round until extra time is granted; the games stop reacting meanwhile.</summary>
+    public bool isGameOver => Round.IsOver;
 
     public SceneObject? timeUpPanel;
     public Text? finalScore;
@@ -40,6 +46,13 @@ public class ScoreTimerController : Behaviour
     /// <summary>Each controller keeps its own best score, by its object's name.</summary>
     public string HighScoreKey => Name + "_HighScore";
 
+    public override void OnCreate()
+    {
+        Round.Ticked += _ => UpdateTime();
+        Round.ScoreChanged += ShowScore;
+        Round.Ended += RoundEnded;
+    }
+
     public override void OnStart()
     {
         Log.Debug("########## Delect All ########");
@@ -48,26 +61,24 @@ public class ScoreTimerController : Behaviour
 
     public void Init()
     {
-        currentScore = 0;
         highScore = Engine.Settings.GetInt(HighScoreKey, 0);
-        remainingTime = maxtime;
+        Round.Begin(maxtime);
         SetHighScore();
         UpdateTime();
         StartRoutine(Timmer());
     }
 
-    public void UpdateScore(int tempScore)
+    /// <summary>A catch or hit (+1) or a bomb (-5); the round says whether it counts (not after the end).</summary>
+    public void UpdateScore(int tempScore) => Round.Add(tempScore);
+
+    private void ShowScore(int whole)
     {
-        // A penalty can take the part below a hundred down to nothing, never the hundreds.
-        currentScore = Math.Max(0, currentScore + tempScore);
-        if (currentScore >= 100)
-        {
-            hund_s += currentScore / 100;
-            currentScore %= 100;
-        }
+        // A penalty can take the part below a hundred down to nothing, never the hundreds (the round's rule).
+        hund_s = whole / 100;
+        currentScore = whole % 100;
         tenth_s = currentScore / 10;
         zero_s = currentScore % 10;
-        _finalScoreInt = hund_s * 100 + tenth_s * 10 + zero_s;
+        _finalScoreInt = whole;
         ShowNumber(_finalScoreInt, score);
     }
 
@@ -112,13 +123,12 @@ public class ScoreTimerController : Behaviour
         var balls = Engine.FindOfType<MiniGame4_BaskitBall>();
         if (balls != null) StartRoutine(balls.GenerateBalls());
 
-        while (remainingTime > 0)
-        {
-            yield return Wait.Seconds(1f);
-            remainingTime--;
-            UpdateTime();
-        }
-        isGameOver = true;
+        // The round's clock counts the seconds from here and ends the round at nought.
+        Round.StartClock();
+    }
+
+    private void RoundEnded()
+    {
         if (highScore < _finalScoreInt)
         {
             highScore = _finalScoreInt;
@@ -135,13 +145,15 @@ public class ScoreTimerController : Behaviour
     /// </summary>
     public void RewardTime()
     {
+        if (!Round.IsOver) return;
         timeUpPanel?.SetActive(false);
-        remainingTime += 15;
-        UpdateTime();
-        isGameOver = false;
         StopAllRoutines();
+        // The clock waits for the 3-2-1.
+        Round.ExtraTime(ExtraSeconds, clockNow: false);
         StartRoutine(Timmer());
     }
+
+    public const int ExtraSeconds = 15;
 
     public void GameOver()
     {

@@ -75,6 +75,11 @@ public class GeneralScript : Behaviour
             Log.Error("share: the screen could not be captured");
             yield break;
         }
+        if (AlbumSaving.IsOff(Engine))
+        {
+            Log.Info("album: keeping pictures is switched off; nothing was saved");
+            yield break;
+        }
         textureToSave = png;
         SaveImageForSharing(png, DirectoryName, PicturePrefix + stamp);
     }
@@ -112,12 +117,18 @@ public class GeneralScript : Behaviour
         var share = Engine.Services.Share;
         if (fromMemory != null)
         {
-            if (share.Share(shareRequest.text, fromMemory) is { } saved) imageFinalPath = saved;
+            if (share.Share(shareRequest.text, fromMemory) is { } saved)
+            {
+                imageFinalPath = saved;
+                AlbumSaving.Flown(Engine, fromMemory, AlbumSaving.Screen);
+            }
             return;
         }
         string kept = imageFinalPath;
         if (share.Share(shareRequest.text, kept) is not { } shared) return; // kept: it is the only copy
         imageFinalPath = shared;
+        // For the child: the screen flies into the album.
+        if (textureToSave != null) AlbumSaving.Flown(Engine, textureToSave, AlbumSaving.Screen);
         try { File.Delete(kept); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

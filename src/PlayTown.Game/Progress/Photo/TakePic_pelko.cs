@@ -56,6 +56,52 @@ public class TakePic_pelko : Behaviour
             var box = photo.GetComponent<BoxCollider>();
             if (box != null) box.Enabled = true;
         });
+        StartRoutine(KeepPhoto(photo));
+    }
+
+    /// <summary>
+    /// The printed photo goes into the album too: the screen is read where the photo lies once it
+    /// is drawn there, and cut to the photo off the frame.
+    /// </summary>
+    private IEnumerator<Wait?> KeepPhoto(SceneObject photo)
+    {
+        yield return null;
+        if (!photo.Exists() || photo.GetComponent<Image>() is not { } card) yield break;
+        var at = card.WorldBounds;
+        byte[]? screen = null;
+        bool answered = false;
+        Engine.Services.Device.RequestScreenCapture(p => { screen = p; answered = true; });
+        yield return Wait.Until(() => answered);
+        if (screen == null)
+        {
+            Log.Error("photo: the printed photo could not be read off the screen");
+            yield break;
+        }
+        var cut = Task.Run(() => Cut(screen, at));
+        yield return Wait.Until(() => cut.IsCompleted);
+        if (!cut.IsCompletedSuccessfully || cut.Result == null)
+        {
+            Log.Error("photo: the printed photo could not be cut out of the screen");
+            yield break;
+        }
+        AlbumSaving.Keep(Engine, "", cut.Result, at);
+    }
+
+    /// <summary>The part of a screen picture that shows a world rectangle, as PNG bytes (null: nothing of it is on screen).</summary>
+    public static byte[]? Cut(byte[] screenPng, WorldRect at)
+    {
+        var px = Png.Decode(screenPng);
+        float sx = px.Width / 19.2f, sy = px.Height / 10.8f;
+        int x0 = Math.Clamp((int)MathF.Floor((at.MinX + 9.6f) * sx), 0, px.Width);
+        int x1 = Math.Clamp((int)MathF.Ceiling((at.MaxX + 9.6f) * sx), 0, px.Width);
+        int y0 = Math.Clamp((int)MathF.Floor((5.4f - at.MaxY) * sy), 0, px.Height);
+        int y1 = Math.Clamp((int)MathF.Ceiling((5.4f - at.MinY) * sy), 0, px.Height);
+        int w = x1 - x0, h = y1 - y0;
+        if (w <= 0 || h <= 0) return null;
+        var rgba = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
+            Array.Copy(px.Rgba, ((y0 + y) * px.Width + x0) * 4, rgba, y * w * 4, w * 4);
+        return Png.Encode(w, h, rgba);
     }
 
     /// <summary>Out of the frame at once (destruction waits for the frame's end), so the frame counts as empty straight away.</summary>

@@ -47,6 +47,8 @@ public static class SceneNames
     public const string BasketHoop = "34.BasketHoop";
     // The bite table, reached from the eating places.
     public const string BiteScene = "35.BiteScene";
+    // The photo album, reached from the map, the menu and the book a kept picture flies into.
+    public const string Album = "36.Album";
 
     /// <summary>The build position a scene's name carries ("3.Kitchen" is 3).</summary>
     public static int PositionOf(string name)
