@@ -24,6 +24,9 @@ public class PlayerSittingController : Behaviour
     public SceneObject? TempChair;
     public bool isSleeping;
 
+    /// <summary>Its size in the room (its local scale there); the panel's row shows it at that, in the strip's units.</summary>
+    public Vector3 RoomScale { get; private set; } = Vector3.One;
+
     /// <summary>Taken by the panel or a bed during the present press: the finger must not lift it straight off again.</summary>
     private bool _takenThisPress;
 
@@ -47,7 +50,11 @@ public class PlayerSittingController : Behaviour
         }
         if (ctl.draggedObject != Object) return;
         // Carried out of the panel, it is in the room again; lifted off its seat, it stands.
-        if (inPanel && !_takenThisPress && Object.GetComponentInParent<ScrollView>() == null) inPanel = false;
+        if (inPanel && !_takenThisPress && Object.GetComponentInParent<ScrollView>() == null)
+        {
+            inPanel = false;
+            Transform.LocalScale = RoomScale; // lifted out of the strip's small units
+        }
         if (TempChair != null) ChairColliderOn();
     }
 
@@ -115,7 +122,13 @@ public class PlayerSittingController : Behaviour
             GetComponent<BoxCollider>()!.IsTrigger = true;
             var scroll = o.Parent!.Transform.GetChild(1).Object.GetComponent<ScrollView>()
                          ?? throw new InvalidOperationException("the character panel has no scroll view");
+            // In the strip's row, among the others (the row lines it up); out of the strip's
+            // window it would be there but never drawn.
+            RoomScale = Transform.LocalScale;
             Object.SetParent(scroll.Content, worldPositionStays: true);
+            Transform.LocalScale = RoomScale;
+            Standing.SetActive(true);
+            Seated.SetActive(false);
             KeepFromFinger();
         }
 
