@@ -126,6 +126,8 @@ public sealed class Room
         heartButton.FingerSized();
 
         var ctl = e.CreateObject("DragController").AddComponent<DragAndDropPelko>();
+        // Every place keeps what the child left in it.
+        ctl.Object.AddComponent<Memory.PlaceMemory>().Scene = SceneTable.Building(e)?.Name ?? "";
         ctl.ItemParent = items;
         ctl.dropSound = bare.Voice(ctl.Object, SoundNames.Drop);
         var popup = CharacterPanel.Build(e, pages, ui, ctl);

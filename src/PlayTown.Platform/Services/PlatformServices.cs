@@ -31,7 +31,8 @@ public sealed class PlatformServices
 
     /// <summary>The folder for everything the game writes.</summary>
     public string DataFolder { get; }
-    internal Settings.DataFolderProblems FolderProblems { get; }
+    /// <summary>What is known of the data folder's troubles (one line said for all writers).</summary>
+    public Settings.DataFolderProblems FolderProblems { get; }
 
     /// <summary>Tries the data folder once, up front; an unusable one is said in one line. False when it cannot be used.</summary>
     public bool CheckDataFolder() => FolderProblems.CheckUsable();
