@@ -124,6 +124,7 @@ public sealed unsafe class WindowHost : IDisposable
         using var signals = new StopSignals();
         bool first = true;
         double lastDrawn = double.NegativeInfinity;
+        var pacing = new NetworkPacing();
         while (!Raylib.WindowShouldClose() && !signals.Requested)
         {
             if (runner == null) HandleKeys();
@@ -171,6 +172,7 @@ public sealed unsafe class WindowHost : IDisposable
             }
             else Raylib.PollInputEvents(); // the window still answers: moved, closed
             _audio?.Update();
+            if (runner != null) pacing.AfterFrame(_engine, HeadlessRun.FrameTime);
 
             if (first)
             {
