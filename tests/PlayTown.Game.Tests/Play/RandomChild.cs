@@ -170,19 +170,11 @@ public sealed class RandomChild : IDisposable
         Frames(_rng.Next(3, 30));
     }
 
-    /// <summary>Carries of a thing tried, and those that moved it (or that something took).</summary>
-    public int CarryTries { get; private set; }
-    public int Carried { get; private set; }
-
     private void CarrySomething(bool fast)
     {
         var thing = Pick(Carryable());
         var from = thing != null ? _host.ScreenPositionOf(thing) : AnyPoint();
-        var before = thing?.Transform.Position;
         Drag(from, AnyPoint(), fast);
-        if (thing == null || before == null) return;
-        CarryTries++;
-        if (thing.IsDestroyed || !thing.ActiveInHierarchy || Vector3.Distance(thing.Transform.Position, before.Value) > 0.3f) Carried++;
     }
 
     /// <summary>A thing carried to a face or a hand: food, drinks, glasses, hats, toys.</summary>

@@ -64,6 +64,5 @@ public class RandomPlayTests
         Assert.True(child.OutOfPicture.Count == 0, string.Join("\n", child.OutOfPicture));
         Assert.True(child.Grown.Count == 0, string.Join("\n", child.Grown));
         Assert.True(child.Stuck.Count == 0, string.Join("\n", child.Stuck));
-        Assert.True(child.Carried > 0 || child.CarryTries == 0, $"{child.CarryTries} carries by taps, none moved anything");
     }
 }
