@@ -43,7 +43,7 @@ switch (args.FirstOrDefault())
         KitchenBench.Run(IntArgument(args, "--frames", 2000), args.Contains("--allocs"), args.Contains("--blame"));
         break;
     case "play":
-        PlayBench.Run(IntArgument(args, "--minutes", 30), IntArgument(args, "--seed", 7), IntArgument(args, "--scene-seconds", 20));
+        PlayBench.Run(IntArgument(args, "--minutes", 30), IntArgument(args, "--seed", 7), IntArgument(args, "--scene-seconds", 20), args.Contains("--taps"));
         break;
     case "frame":
         BenchmarkRunner.Run<FrameBenchmark>(args: args.Skip(1).ToArray());
