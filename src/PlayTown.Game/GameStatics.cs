@@ -38,5 +38,6 @@ public static class GameStatics
         Home.FoodPlaces.ResetForNewRun();
         Home.Cafeteria.ResetForNewRun();
         Home.BedCollider.ResetForNewRun();
+        Home.BurshTipHandler.tempcolor = 0;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PlayTown.Game.Home;
 using PlayTown.Game.Shell;
 using PlayTown.Game.Sounds;
+using PlayTown.Game.Town;
 
 namespace PlayTown.Game.Scenes;
 
@@ -35,8 +36,10 @@ public static class Playroom
         }
         room.Button("Robot", "toy_robot", at: (200, 200), () => SoundManager.Instance?.PlayRobot(), scale: 0.9f, click: false);
         room.Button("Drum", "toy_drum", at: (380, 200), () => SoundManager.Instance?.PlayPiano(), scale: 0.9f, click: false);
-        room.Item("Ball", "toy_ball", at: (-100, -100), tag: Tags.Toys, scale: 0.8f);
-        room.Item("Car", "toy_car", at: (100, -100), tag: Tags.Toys, scale: 0.8f);
+        room.Item("Ball", "toy_ball", at: (-760, -250), tag: Tags.Toys, scale: 0.8f); // on the floor, clear of the mats
+        // The shelf's top compartment: the car and the dinosaur stand on its plank.
+        room.Surface("ShelfTopPlank", at: (560, -75), width: 280, height: 30);
+        room.Item("Car", "toy_car", at: (640, -30), tag: Tags.Toys, scale: 0.8f);
         var garoo = room.Item("Garoo", "toy_dino", at: (520, -40), tag: Tags.Toys, scale: 0.8f);
         room.Particles(e.CreateObject("Sparkle", garoo), ParticleSettings.Stream with
         {
@@ -47,9 +50,61 @@ public static class Playroom
         room.OnLedge(560, top: -380, width: 280, ("Crown", "char_hat_crown"), ("PirateHat", "char_hat_pirate"));
         room.ItemBar("toy_blocks", "toy_kite", "toy_yoyo", "toy_puzzle", "toy_dolls", "toy_skateboard", "item_crayon");
         DressUpCorner(room, -480, -20);
+        PaintingCorner(room);
         NapCorner(room);
         Hearts(room);
         Swing(room);
+    }
+
+    // ------------------------------------------------------------------ painting corner
+
+    /// <summary>
+    /// An easel against the wall with paint pots on its tray and a brush: dipped in a pot the brush
+    /// takes its paint, and rubbed over the paper it leaves that paint where it goes while the
+    /// picture on the paper comes out little by little. The easel, its paper and the pots have no
+    /// body, so the finger never lifts them: a press there picks nothing up, only the brush is carried.
+    /// </summary>
+    private static void PaintingCorner(Room room)
+    {
+        var e = room.Engine;
+        const float s = 0.6f;
+        var easelAt = new Vector2(160, -70); // its feet at the foot of the wall
+        var easel = room.Deco("Easel", "easel", at: (easelAt.X, easelAt.Y), scale: s);
+        Vector2 At(float px, float py) => easelAt + Room.Point(easel, px, py) * s;
+        // A press anywhere on the easel lands on it and lifts nothing (the finger's reach would find the brush).
+        easel.Object.Tagged(Tags.Surface).Add<BoxCollider>(c => { c.Size = easel.Size; c.IsTrigger = true; });
+
+        var paperAt = At(180, 135);
+        var picture = room.Picture(BurshTipHandler.PictureName, "easel_picture", at: (paperAt.X, paperAt.Y));
+        picture.Object.Tagged(BurshTipHandler.ColorTag).Scaled(s);
+        picture.Color = Color.White.WithAlpha(0f);
+        picture.RaycastTarget = false;
+        picture.Object.Add<BoxCollider>(c => { c.Size = picture.Size; c.IsTrigger = true; });
+
+        var tray = At(180, 460);
+        room.Surface("EaselTray", at: (tray.X, tray.Y - 10), width: 300 * s, height: 20);
+        (string Name, float Px)[] pots = { ("Red", 70), ("Yellow", 145), ("Blue", 220) };
+        foreach (var (name, px) in pots)
+        {
+            var at = At(px, 460);
+            var pot = room.Deco(name, "paint_pot_" + name.ToLowerInvariant(), at: (at.X, at.Y + 90 * 0.5f / 2), scale: 0.5f);
+            // The paint's surface is what a brush dips into; narrow enough that bristles between two pots touch neither.
+            pot.Object.Tagged(BurshTipHandler.ColorTag).Add<BoxCollider>(c => { c.Size = new Vector2(60, 50); c.Offset = new Vector2(0, 10); c.IsTrigger = true; });
+        }
+
+        var brushAt = At(290, 460);
+        var brush = room.Item("Bursh", "paint_brush", at: (brushAt.X, brushAt.Y + 240 * 0.5f / 2), scale: 0.5f);
+        brush.GetComponent<BoxCollider>()!.Size = new Vector2(110, 230); // wider than the handle: easy for a small finger
+        var paint = room.Deco("BrushPaint", "paint_brush_paint", at: (0, 0), parent: brush);
+        paint.Enabled = false;
+        var tip = e.CreateObject("Tip", brush).At(0, 86);
+        // The tip's box sorts under the brush's own: a press on the bristles lifts the brush.
+        tip.AddComponent<Canvas>().SortingOrder = -1;
+        tip.Add<BoxCollider>(c => { c.Size = new Vector2(30, 60); c.IsTrigger = true; });
+        tip.AddComponent<BurshTipHandler>();
+        var trail = tip.AddComponent<PaintTrail>();
+        trail.bristles = paint;
+        trail.dab = e.Assets.Sprite("fx_paint_dab");
     }
 
     // ------------------------------------------------------------------ swing
@@ -132,7 +187,7 @@ public static class Playroom
             head.Object.SetActive(false);
             var blanket = room.Deco("Blanket" + n, $"sleeping_mat_{mats[i].Color}_blanket", at: (0, 0), parent: mat.Object).Object;
             blanket.SetActive(false);
-            room.Item(mats[i].Roller, $"mat_roll_{mats[i].Color}", at: (x, -180), tag: SleepingMatCollider.RollerTag, scale: 0.5f);
+            room.Item(mats[i].Roller, $"mat_roll_{mats[i].Color}", at: (x, -228), tag: SleepingMatCollider.RollerTag, scale: 0.5f);
             switch (n)
             {
                 case 1: beds.mat1 = box; beds.SleepingHead3 = head; beds.Blanket = blanket; break;
@@ -194,6 +249,7 @@ public static class Playroom
         img.PreserveAspect = true;
         var o = img.Object.Tagged(tag);
         if (!hanging) o.Scaled(0.5f);
+        else o.Afloat(AfloatKind.Hangs);
         o.Add(Bodies.Resting(damping: 1f));
         o.Add<BoxCollider>(c => c.Size = img.Size * 0.8f);
         var g = o.AddComponent<OutfitGarment>();

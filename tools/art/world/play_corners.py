@@ -8,19 +8,20 @@ from svglib import Svg, circle, darker, ellipse, lighter, line, outline_of, path
 PAINTS = (("red", "#ff5a5f"), ("yellow", "#ffd23f"), ("blue", "#3a86ff"), ("green", "#5bc85b"))
 
 # The easel: paper board on top, a tray for the pots across the legs.
-EASEL_W, EASEL_H = 360, 560
-PAPER = (50, 30, 260, 230)  # x, y, w, h of the paper on the board
-TRAY_Y = 300  # the tray's top edge
+EASEL_W, EASEL_H = 360, 600
+PAPER = (50, 30, 260, 210)  # x, y, w, h of the paper on the board
+TRAY_Y = 460  # the tray's top edge: a brush standing on it stays below the paper
 
 
 def easel():
     s = Svg(EASEL_W, EASEL_H)
     wood = "#c98b4e"
-    s.add(soft_shadow(180, 548, 150, 10))
+    s.add(soft_shadow(180, EASEL_H - 12, 150, 10))
     # back leg, then the two front legs splayed out
-    s.add(shape(s, "path", "M172,40 L188,40 L196,540 L164,540 Z", fill=darker(wood, 0.15), sw=5))
+    s.add(shape(s, "path", "M172,40 L188,40 L196,%s L164,%s Z" % (EASEL_H - 20, EASEL_H - 20), fill=darker(wood, 0.15), sw=5))
     for (x0, x1) in ((150, 40), (210, 320)):
-        s.add(shape(s, "path", "M%s,20 L%s,20 L%s,545 L%s,545 Z" % (x0 - 10, x0 + 10, x1 + 14, x1 - 14), fill=wood, sw=6))
+        s.add(shape(s, "path", "M%s,20 L%s,20 L%s,%s L%s,%s Z" % (x0 - 10, x0 + 10, x1 + 14, EASEL_H - 15, x1 - 14, EASEL_H - 15),
+                    fill=wood, sw=6))
     # the board with its paper
     x, y, w, h = PAPER
     s.add(shape(s, "rect", x - 16, y - 16, w + 32, h + 32, 14, fill=lighter(wood, 0.1), sw=6))
@@ -37,7 +38,7 @@ def easel_picture():
     """What the child paints in on the paper: a house in a garden under the sun (the paper's size)."""
     _, _, w, h = PAPER
     s = Svg(w, h)
-    s.add(rect(0, 0, w, h, s.vgrad("#bfe9ff", "#e9f8ff"), 6))
+    s.add(rect(0, 0, 260, 230, s.vgrad("#bfe9ff", "#e9f8ff"), 6))
     s.add(path("M0,170 Q70,140 130,165 T260,160 L260,230 L0,230 Z", s.vgrad("#8fe08f", "#5bc85b"), "#3f9b4a", 4))
     s.add(circle(210, 45, 26, "#ffd23f", outline_of("#ffd23f"), 4))
     for i in range(8):
@@ -52,6 +53,8 @@ def easel_picture():
         s.add(line(x, 200, x, 172, "#3f9b4a", 4))
         s.add(circle(x, 166, 9, c, outline_of(c), 3))
         s.add(circle(x, 166, 3, "#ffd23f"))
+    # drawn on a 260 x 230 sheet, squeezed onto the paper
+    s.body = ['<g transform="scale(%s %s)">' % (w / 260, h / 230)] + s.body + ["</g>"]
     return s
 
 
