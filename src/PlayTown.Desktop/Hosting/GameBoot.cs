@@ -29,7 +29,12 @@ public static class GameBoot
         // The window's own code is compiled on the worker too: the first place draws much of it first.
         CodeWarmUp.Include(typeof(GameBoot).Assembly);
         // The voices live with the other assets, wherever those are.
-        GameSetup.Configure(engine, new SoundBank(log.Warning, Path.Combine(assetRoot, "sounds", "voice")));
+        var sounds = new SoundBank(log.Warning, Path.Combine(assetRoot, "sounds", "voice"));
+        GameSetup.Configure(engine, sounds);
+        // The sounds are made on a background thread while the game starts; a scene's loading
+        // takes fewer frames for each one already made. A script waits for all of them first, so
+        // it plays the same frames whatever the machine's speed, headless or in the window.
+        if (options.ScriptFile != null) sounds.WarmUpInBackground().Wait();
         if (options.Online)
         {
             engine.Services.Network.IsReachable = true;
@@ -37,6 +42,16 @@ public static class GameBoot
         }
         if (options.PromoUrl != null) PlayTown.Game.Services.CrossPromo.SelfCrossPromotionHandler.CommandLineUrl = options.PromoUrl;
         return engine;
+    }
+
+    /// <summary>Whether a scene asked for on the command line is in the game's build list (null: the first one).</summary>
+    public static bool KnowsScene(string? scene)
+    {
+        if (scene == null) return true;
+        var rows = PlayTown.Game.Scenes.SceneTable.All;
+        if (int.TryParse(scene, NumberStyles.Integer, CultureInfo.InvariantCulture, out int position))
+            return rows.Any(r => r.Position == position);
+        return rows.Any(r => r.Name == scene);
     }
 
     /// <summary>

@@ -31,6 +31,7 @@ public sealed unsafe class WindowHost : IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly FocusPause _focus;
     private readonly WindowMemory _memory;
+    private readonly PointerEdges _edges = new();
     private bool _disposed;
     // The stored full-screen choice as last applied: a change made behind the grown-up gate moves the window.
     private bool _lastWanted;
@@ -52,10 +53,19 @@ public sealed unsafe class WindowHost : IDisposable
         device.HasCaptureHost = true;
         device.UrlLauncher = DeviceService.StartProcess;
         device.Vibrated += OnVibrate;
+        if (!ButtonEvents.Hook((nint)Raylib.GetWindowHandle(), _edges, () => Raylib.GetMousePosition(), out var why))
+            engine.Log.Debug($"window: button events are read at frame time only ({why})");
     }
 
     /// <summary>Opens the window, or returns null (with the reason) when there is no display to open it on.</summary>
-    public static WindowHost? Open(Engine engine, DesktopOptions options, out string? error)
+    public static WindowHost? Open(Engine engine, DesktopOptions options, out string? error) =>
+        OpenWindow(options, out error) ? Attach(engine, options) : null;
+
+    /// <summary>
+    /// The window alone, before there is an engine: opening it is most of what a start waits for,
+    /// so the game can make its engine and first scene on another thread meanwhile.
+    /// </summary>
+    public static bool OpenWindow(DesktopOptions options, out string? error)
     {
         error = null;
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
@@ -64,11 +74,17 @@ public sealed unsafe class WindowHost : IDisposable
         if (!Raylib.IsWindowReady())
         {
             error = DisplayProbe.Message("the window library could not make one");
-            return null;
+            return false;
         }
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc means "back" here, never "quit"
         Raylib.SetTargetFPS(60);
+        return true;
+    }
+
+    /// <summary>The open window takes the game: its icon, the size and place it had last time, the host.</summary>
+    public static WindowHost Attach(Engine engine, DesktopOptions options)
+    {
         SetIcon(engine);
         var memory = new WindowMemory(engine);
         int monitor = Raylib.GetCurrentMonitor();
@@ -178,6 +194,7 @@ public sealed unsafe class WindowHost : IDisposable
             {
                 first = false;
                 FirstFrameDrawn?.Invoke();
+                _ = _renderer.Font; // now, before any text is wanted
             }
         }
         if (runner?.FailureMessage is { } failure) errors.WriteLine(failure);
@@ -196,13 +213,17 @@ public sealed unsafe class WindowHost : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) GameSetup.GoBack(_engine);
     }
 
-    /// <summary>The left mouse button, or the first touch where the window library reports touches.</summary>
-    private static void ReadPointer(Letterbox box, out bool held, out Vector2 at)
+    /// <summary>
+    /// The left mouse button, or the first touch where the window library reports touches; a
+    /// press and release that came between two frames are handed on one a frame.
+    /// </summary>
+    private void ReadPointer(Letterbox box, out bool held, out Vector2 at)
     {
         bool otherButton = Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.IsMouseButtonDown(MouseButton.Middle);
         bool touch = Raylib.GetTouchPointCount() > 0 && !otherButton;
-        held = Raylib.IsMouseButtonDown(MouseButton.Left) || touch;
-        var window = touch ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        bool heldNow = Raylib.IsMouseButtonDown(MouseButton.Left) || touch;
+        var (h, window) = _edges.Next(heldNow, touch ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition());
+        held = h;
         at = box.ToLayout(window);
     }
 
@@ -256,6 +277,7 @@ public sealed unsafe class WindowHost : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        ButtonEvents.Unhook();
         _engine.Services.Device.Vibrated -= OnVibrate;
         try { RememberWindow(); } catch (Exception e) { _engine.Log.Warning("window place not kept: " + e.Message); }
         // Settings first: whatever happens to the window, what the child did is kept.
