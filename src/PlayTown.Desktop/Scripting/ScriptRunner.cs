@@ -163,6 +163,25 @@ public sealed class ScriptRunner : IDisposable
                 case QuitCommand:
                     State = ScriptState.Quit;
                     yield break;
+                case ExpectAtCommand ea:
+                {
+                    var near = SceneDump.Nearest(_engine, ea.Name, ea.At, out float distance);
+                    if (near == null)
+                    {
+                        Fail($"expected an active object named \"{ea.Name}\" near {ea.At.X:0} {ea.At.Y:0}, but there is none");
+                        yield break;
+                    }
+                    if (distance > ea.Tolerance)
+                    {
+                        var p = SceneDump.LayoutPosition(_engine, near);
+                        Fail($"expected \"{ea.Name}\" within {ea.Tolerance:0.##} of {ea.At.X:0} {ea.At.Y:0}, but it is at {p.X:0.#} {p.Y:0.#}");
+                        yield break;
+                    }
+                    break;
+                }
+                case DumpCommand:
+                    SceneDump.Write(_engine);
+                    break;
                 case OnlineCommand:
                     // A stand-in network on this machine: pings answer, our own adverts fill, nothing leaves it.
                     _engine.Services.Network.IsReachable = true;

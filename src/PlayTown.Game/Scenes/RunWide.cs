@@ -76,8 +76,8 @@ public static class RunWide
         var overlay = canvas.AddComponent<AdOverlay>();
         // The banner: a strip inviting to one of our own places; a tap goes there.
         // The standard strip size, along the bottom edge, clear of what the places put near the floor.
-        var banner = e.Picture(canvas, "Banner", "panel_small", 0, -495);
-        banner.Size = new Vector2(728, 90);
+        var banner = e.Picture(canvas, "Banner", "panel_small", Chrome.Banner.X, Chrome.Banner.Y);
+        banner.Size = Chrome.BannerSize;
         banner.Sliced(64, 0.55f);
         banner.Object.AddComponent<Button>().AddTap(overlay.BannerTapped);
         var bannerPlace = e.Picture(banner.Object, "BannerPlace", null, -310, 0);

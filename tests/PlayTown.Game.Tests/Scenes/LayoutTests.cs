@@ -1,0 +1,71 @@
+using PlayTown.Game.Scenes;
+using PlayTown.Platform;
+
+namespace PlayTown.Game.Tests.Scenes;
+
+public class LayoutTests
+{
+    public static TheoryData<string> Scenes() => new(SceneTable.All.Select(r => r.Name));
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Nothing_a_child_plays_with_or_puts_down_lies_under_the_star_bar_or_the_banner(string scene)
+    {
+        using var run = SceneWiring.Open(scene);
+        var chrome = LayoutCheck.Chrome(run);
+        var things = LayoutCheck.Draggables(run).Concat(LayoutCheck.Seats(run)).Concat(LayoutCheck.DropPlaces(run))
+            .Concat(SceneWiring.Buttons(run).Where(b => b.Object.Name != "star_bar" && b.Object.Name != "Banner")
+                .Select(b => (SceneWiring.PathOf(b.Object), b.Object.GetComponent<Image>()?.WorldBounds ?? default)));
+        var under = (from t in things from c in chrome where LayoutCheck.Overlap(t.Item2, c.Rect, 0.05f) select $"{t.Item1} under {c.Name}").ToList();
+        Assert.True(under.Count == 0, string.Join("\n", under));
+    }
+
+    // The chrome's pieces each have their own place in the layout every scene shares: none lies
+    // over another (the banner's strip counts where it shows, even while it is down).
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void The_chrome_pieces_never_cover_one_another(string scene)
+    {
+        using var run = SceneWiring.Open(scene);
+        string[] names = { "HomeButton", "HeartsButton", "AchievementButton", "star_bar", "ShareButton", "PanelBack", "StarVideo", "Banner" };
+        var pieces = run.Engine.Roots.SelectMany(r => r.GetComponentsInChildren<Image>(includeInactive: true))
+            .Where(i => names.Contains(i.Object.Name) && (i.Object.ActiveInHierarchy || i.Object.Name == "Banner"))
+            .Select(i => (i.Object.Name, i.WorldBounds)).ToList();
+        var clashes = (from a in pieces from b in pieces
+                       where string.CompareOrdinal(a.Name, b.Name) < 0 && LayoutCheck.Overlap(a.WorldBounds, b.WorldBounds)
+                       select $"{a.Name} over {b.Name}").ToList();
+        Assert.True(clashes.Count == 0, string.Join("\n", clashes));
+    }
+
+    // Every loose thing of a place stands on something: its bottom on a ledge's top (up to 40 px
+    // above it, where a picture's feet meet the drawn floor line; a little into it), unless it is
+    // marked as hanging, floating or flying. A thing in mid-air would drop on its first carry and
+    // looks wrong before that.
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_loose_thing_rests_on_a_ledge_or_is_marked_as_off_the_ground(string scene)
+    {
+        using var run = SceneWiring.Open(scene);
+        var loose = LayoutCheck.Unsupported(run);
+        Assert.True(loose.Count == 0, string.Join("\n", loose));
+    }
+
+    // A hidden star may peek out from behind things, but never with its middle under a picture
+    // drawn in front of it (a cloud, a sign, the tray): every hiding place a place keeps shows it.
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void A_hidden_star_never_hides_under_a_picture_drawn_in_front_of_it(string scene)
+    {
+        using var run = SceneWiring.Open(scene);
+        run.Host.RunFrames(3); // the places have settled and the spots are sorted
+        var spawn = run.Engine.FindOfType<PlayTown.Game.Progress.Stars.star_random_spawn>();
+        if (spawn == null) return;
+        var front = PlayTown.Game.Progress.Stars.StarSpotCheck.PicturesInFront(run.Engine, run.Find("HiddenStars"));
+        Assert.NotEmpty(front);
+        var hidden = (from spot in spawn.poses1.Concat(spawn.poses2)
+                      let p = new System.Numerics.Vector2(spot.Position.X, spot.Position.Y)
+                      from f in front where PlayTown.Game.Progress.Stars.StarSpotCheck.Covers(f, p)
+                      select $"{spot.Object.Name} at canvas ({p.X * 100:0}, {p.Y * 100:0}) under {SceneWiring.PathOf(f.Source!)}").ToList();
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+    }
+}
