@@ -12,6 +12,7 @@ public class GrownUpPanel : Behaviour
     {
         "Sound", GrownUpSettings.MusicVolumeKey, GrownUpSettings.EffectsVolumeKey, GrownUpSettings.AdsOffKey,
         GrownUpSettings.ReducedMotionKey, GrownUpSettings.TapToCarryKey, GrownUpSettings.FullScreenKey,
+        Progress.Photo.AlbumSaving.OffKey,
     };
 
     public static GrownUpPanel? Instance;
