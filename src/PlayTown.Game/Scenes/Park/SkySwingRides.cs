@@ -136,7 +136,7 @@ public static class SkySwingRides
 
         // Where the show page lives.
         ParkKit.GoSign(e, k.Props, "ToSkySwingShow", "park_ferris", 640, 130, SceneNames.SkySwingShow, 130f);
-        ParkKit.BackToEntrance(k);
+        ParkKit.BackToEntrance(k, 470, -150); // on the grass beside the ride, clear of the right tent's door
         sky.charactersPanel = k.Canvas.Child("CharacterPages");
         k.ItemBar("toy_balloon", "food_popcorn", "food_candy", "item_ticket", "toy_kite");
         ParkKit.ShareBar(k);
