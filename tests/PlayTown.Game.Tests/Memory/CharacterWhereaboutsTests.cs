@@ -9,21 +9,13 @@ public class CharacterWhereaboutsTests
 {
     private const string Kitchen = "3.Kitchen", Bedroom = "5.Bedroom";
 
-    /// <summary>The dad out in the bedroom, in the orange hoodie from the rail, carried in from the side at belly height.</summary>
+    /// <summary>The dad out in the bedroom, in the orange hoodie from the rail.</summary>
     private static string DressDadInTheBedroom(GameRun run)
     {
         var who = run.TakeOut("Dad1", TownPlay.Screen(250, 250), "Parents");
         run.ClosePanel();
         run.Host.RunSeconds(1.5f);
-        var belly = run.ScreenOf(who.Object);
-        var from = run.ScreenOf(run.Find("char_grown_hoodie_orange"));
-        run.Host.Press(from.X, from.Y);
-        foreach (var at in new[] { belly + new Vector2(300, 0), belly })
-        {
-            for (int i = 1; i <= 15; i++) run.Host.MoveTo(from.X + (at.X - from.X) * i / 15, from.Y + (at.Y - from.Y) * i / 15);
-            from = at;
-        }
-        run.Host.Release();
+        run.BringToBelly(run.Find("char_grown_hoodie_orange"), who.Object);
         run.Host.RunSeconds(2f);
         Assert.StartsWith("char_grown_hoodie_orange", who.shirt!.Sprite!.Name);
         return who.shirt.Sprite.Name;
