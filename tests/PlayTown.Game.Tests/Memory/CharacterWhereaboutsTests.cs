@@ -162,3 +162,39 @@ public class MostThingsTests
     private static int CountSlices(GameRun run) =>
         run.Find("ItemParent").Children.Count(c => c.Name == "BreadSlice");
 }
+
+/// <summary>A ride left running: back in the place it is at rest, and what it had put away for the ride (the character panel) is back.</summary>
+public class RideLeftRunningTests
+{
+    [Fact]
+    public void The_sky_swing_left_mid_ride_is_at_rest_on_return_with_its_character_panel_back()
+    {
+        using var run = TestGame.Enter("17.Rides");
+        run.Engine.Find("Stars")?.SetActive(false);
+        run.TakeOut("BabyBoy1", TownPlay.Screen(-200, 250));
+        run.ClosePanel();
+        run.Host.RunSeconds(1.5f);
+        var rideStill = run.Find("CharacterPages").ActiveSelf;
+        Assert.True(rideStill);
+        run.Host.TapObject(run.Find("StartButton"));
+        run.Host.RunSeconds(4f);
+        Assert.False(run.Engine.Find("CharacterPages")?.ActiveSelf ?? false, "the ride put the panel away");
+        var sky = run.Engine.FindOfType<PlayTown.Game.Outdoor.Park.SkySwing>()!;
+        Assert.True(sky.MainAnimation!.IsPlaying());
+
+        run.Enter("2.Selection");
+        run.Enter("17.Rides");
+        run.Host.RunFrames(1);
+        var back = run.Engine.FindOfType<PlayTown.Game.Outdoor.Park.SkySwing>()!;
+        Assert.False(back.MainAnimation!.IsPlaying());
+        Assert.False(back.isPlaying, "the ride is at rest");
+        Assert.True(run.Find("CharacterPages").ActiveSelf, "the character panel is back");
+        var again = run.Character("BabyBoy1");
+        Assert.False(again.inPanel, "the kid who watched the ride is still out in the park");
+        // Started again, it runs.
+        run.Host.TapObject(run.Find("StartButton"));
+        run.Host.RunSeconds(1f);
+        Assert.True(back.MainAnimation.IsPlaying());
+        Assert.Empty(run.Log.Errors.Select(l => l.Text));
+    }
+}
