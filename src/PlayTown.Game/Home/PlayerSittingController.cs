@@ -47,7 +47,8 @@ public class PlayerSittingController : Behaviour
         }
         if (ctl.draggedObject != Object) return;
         // Carried out of the panel, it is in the room again; lifted off its seat, it stands.
-        if (inPanel && !_takenThisPress && Object.GetComponentInParent<ScrollView>() == null) inPanel = false;
+        if (inPanel && !_takenThisPress && Object.GetComponentInParent<ScrollView>() == null
+            && Object.GetComponentInParent<PanelGroupGate>() == null) inPanel = false;
         if (TempChair != null) ChairColliderOn();
     }
 
@@ -113,9 +114,13 @@ public class PlayerSittingController : Behaviour
             inPanel = true;
             Hold();
             GetComponent<BoxCollider>()!.IsTrigger = true;
-            var scroll = o.Parent!.Transform.GetChild(1).Object.GetComponent<ScrollView>()
-                         ?? throw new InvalidOperationException("the character panel has no scroll view");
-            Object.SetParent(scroll.Content, worldPositionStays: true);
+            if (o.Parent?.GetComponent<PanelGroupGate>() != null) WaitIn(o.Parent);
+            else
+            {
+                var scroll = o.Parent!.Transform.GetChild(1).Object.GetComponent<ScrollView>()
+                             ?? throw new InvalidOperationException("the character panel has no scroll view");
+                Object.SetParent(scroll.Content, worldPositionStays: true);
+            }
             KeepFromFinger();
         }
 
@@ -131,6 +136,18 @@ public class PlayerSittingController : Behaviour
             CloseEyes();
             KeepFromFinger();
         }
+    }
+
+    /// <summary>Put into the home's own group of the panel: it waits in the group's row, standing, like the kitchen family.</summary>
+    private void WaitIn(SceneObject group)
+    {
+        float z = Transform.Position.Z;
+        Object.SetParent(group, worldPositionStays: true);
+        if (PanelGroupGate.WaitingSpot(group, Random.Range) is { } spot) Transform.LocalPosition = spot;
+        Transform.Position = Transform.Position with { Z = z };
+        Transform.LocalEuler = Vector3.Zero;
+        Standing.SetActive(true);
+        Seated.SetActive(false);
     }
 
     public override void OnTriggerEnd(Collider other)
@@ -149,6 +166,8 @@ public class PlayerSittingController : Behaviour
         if (o.Tag != "Chair" || ctl.draggedObject == Object || inPanel || !other.Enabled) return;
         // Asleep in a bed or already seated, a chair it brushes against does not take it away.
         if (isSleeping || TempChair != null) return;
+        // The town's little ones' swing and whale are too small for the home's big kids.
+        if (o.Name is "Beach_Swing" or "HorseChair") return;
 
         TempChair = o;
         Hold();
