@@ -27,6 +27,15 @@ switch (args.FirstOrDefault())
     case "layers":
         LayerPlacement.Run(StringArgument(args, "--whole", ""), args.Contains("--out") ? StringArgument(args, "--out", "layers") : null);
         break;
+    case "startup":
+        StartupQuick.Run(IntArgument(args, "--runs", 11));
+        break;
+    case "bare-window":
+        StartupQuick.BareWindow();
+        break;
+    case "tours":
+        ToursBench.Run(IntArgument(args, "--tours", 6), IntArgument(args, "--frames", 90));
+        break;
     case "busy":
         BusyScenesBench.Run(IntArgument(args, "--frames", 2000), args.Contains("--scene") ? StringArgument(args, "--scene", "") : null, args.Contains("--allocs"), args.Contains("--blame"));
         break;

@@ -40,6 +40,13 @@ namespace PlayTown.Desktop
                 }
             }
 
+            // Before anything is loaded or written: without a display there is nothing to run.
+            if (!options.Headless && DisplayProbe.WhyNoDisplay(Environment.GetEnvironmentVariable) is { } noDisplay)
+            {
+                Console.Error.WriteLine($"PlayTown: {DisplayProbe.Message(noDisplay)}");
+                return 3;
+            }
+
             var engine = GameBoot.CreateEngine(options);
             if (!GameBoot.StartScene(engine, options.Scene, out error))
             {

@@ -13,8 +13,18 @@ namespace PlayTown.Game;
 public static class CodeWarmUp
 {
     private static readonly Lazy<Task> s_once = new(() => Task.Run(CompileAll));
+    private static readonly List<Assembly> s_more = new();
 
     public static Task Start() => s_once.Value;
+
+    /// <summary>
+    /// Adds an assembly to compile with the game's (the window's drawing code, which the first
+    /// place also runs for the first time); before <see cref="Start"/>, or it waits for the next process.
+    /// </summary>
+    public static void Include(Assembly assembly)
+    {
+        lock (s_more) if (!s_more.Contains(assembly)) s_more.Add(assembly);
+    }
 
     private static void CompileAll()
     {
@@ -46,5 +56,8 @@ public static class CodeWarmUp
         yield return game;
         foreach (var name in engine.GetReferencedAssemblies())
             if (name.Name == "Aether.Physics2D") yield return Assembly.Load(name);
+        Assembly[] more;
+        lock (s_more) more = [.. s_more];
+        foreach (var a in more) yield return a;
     }
 }

@@ -23,8 +23,11 @@ public static class GameBoot
             Log = log,
             EnvironmentVariables = environment,
         });
+        engine.Services.CheckDataFolder();
         if (options.ScreenshotDirectory != null)
             engine.Services.Share.PicturesRoot = Path.GetFullPath(options.ScreenshotDirectory);
+        // The window's own code is compiled on the worker too: the first place draws much of it first.
+        CodeWarmUp.Include(typeof(GameBoot).Assembly);
         // The voices live with the other assets, wherever those are.
         GameSetup.Configure(engine, new SoundBank(log.Warning, Path.Combine(assetRoot, "sounds", "voice")));
         if (options.Online)

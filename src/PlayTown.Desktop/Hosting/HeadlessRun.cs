@@ -23,7 +23,12 @@ public static class HeadlessRun
         {
             if (script == null)
             {
-                while (!Stop()) host.Frame();
+                var pacing = new NetworkPacing();
+                while (!Stop())
+                {
+                    host.Frame();
+                    pacing.AfterFrame(engine, FrameTime);
+                }
             }
             else
             {
@@ -43,6 +48,7 @@ public static class HeadlessRun
     {
         bool wasHeld = false;
         var last = new Vector2(float.NaN);
+        var pacing = new NetworkPacing();
         while (!(stop?.Invoke() ?? false) && runner.NextFrame(out bool held, out var at))
         {
             // Each of the host's pointer calls runs exactly one frame.
@@ -56,6 +62,7 @@ public static class HeadlessRun
             else host.Frame();
             wasHeld = held;
             last = at;
+            pacing.AfterFrame(host.Engine, host.FrameTime);
             if (runner.TakeShot() is { } shot)
                 host.Engine.Log.Info($"shot {shot} skipped: there is no window to take it from");
         }

@@ -21,6 +21,8 @@ public sealed record ExpectActiveCommand(int Line, string Name) : ScriptCommand(
 public sealed record ExpectLogCommand(int Line, string Text) : ScriptCommand(Line);
 public sealed record ShotCommand(int Line, string File) : ScriptCommand(Line);
 public sealed record QuitCommand(int Line) : ScriptCommand(Line);
+public sealed record ExpectAtCommand(int Line, string Name, Vector2 At, float Tolerance) : ScriptCommand(Line);
+public sealed record DumpCommand(int Line) : ScriptCommand(Line);
 /// <summary>From here on the game sees a network (a stand-in one on this machine): adverts and videos of our own fill.</summary>
 public sealed record OnlineCommand(int Line) : ScriptCommand(Line);
 /// <summary>Taps the right answer of the grown-up gate's sum (walk-throughs play the grown-up too).</summary>
@@ -108,6 +110,19 @@ public sealed class Script
                 return new ExpectLogCommand(line, Rest(args, verb, "TEXT", line));
             case "shot":
                 return new ShotCommand(line, Rest(args, verb, "FILE", line));
+            case "expect-at":
+            {
+                // NAME X Y [TOLERANCE]: the name is everything before the numbers.
+                if (args.Count < 3) throw new ScriptSyntaxException(line, "expect-at needs NAME X Y [TOLERANCE]");
+                int numbers = args.Count >= 4 && IsNumber(args[^1]) && IsNumber(args[^2]) && IsNumber(args[^3]) ? 3 : 2;
+                var tail = args.Skip(args.Count - numbers).ToList();
+                string name = Rest(args.Take(args.Count - numbers).ToList(), verb, "NAME", line);
+                float tolerance = numbers == 3 ? Seconds(tail[2], line) : 8f;
+                return new ExpectAtCommand(line, name, Point(tail[0], tail[1], line), tolerance);
+            }
+            case "dump":
+                Count(args, 0, verb, "", line);
+                return new DumpCommand(line);
             case "quit":
                 Count(args, 0, verb, "", line);
                 return new QuitCommand(line);
@@ -121,6 +136,9 @@ public sealed class Script
                 throw new ScriptSyntaxException(line, $"unknown command \"{words[0].Text}\"");
         }
     }
+
+    private static bool IsNumber(Word w) =>
+        !w.Quoted && float.TryParse(w.Text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out _);
 
     private readonly record struct Word(string Text, bool Quoted);
 

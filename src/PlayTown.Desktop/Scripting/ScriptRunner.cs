@@ -60,6 +60,9 @@ public sealed class ScriptRunner : IDisposable
         try { more = _steps.MoveNext(); }
         catch (Exception e) { Fail($"{e.GetType().Name}: {e.Message}"); more = false; }
         if (!more && State == ScriptState.Running) State = ScriptState.Finished;
+        // What the run came to, in game terms: a window and a headless run of one script agree on it.
+        if (State != ScriptState.Running)
+            _engine.Log.Debug($"script {State.ToString().ToLowerInvariant()} after {_engine.Time.FrameCount} frames, {_engine.Time.Now.ToString("F4", System.Globalization.CultureInfo.InvariantCulture)} s of game time");
         held = _held; position = _position;
         return State == ScriptState.Running;
     }
@@ -160,6 +163,25 @@ public sealed class ScriptRunner : IDisposable
                 case QuitCommand:
                     State = ScriptState.Quit;
                     yield break;
+                case ExpectAtCommand ea:
+                {
+                    var near = SceneDump.Nearest(_engine, ea.Name, ea.At, out float distance);
+                    if (near == null)
+                    {
+                        Fail($"expected an active object named \"{ea.Name}\" near {ea.At.X:0} {ea.At.Y:0}, but there is none");
+                        yield break;
+                    }
+                    if (distance > ea.Tolerance)
+                    {
+                        var p = SceneDump.LayoutPosition(_engine, near);
+                        Fail($"expected \"{ea.Name}\" within {ea.Tolerance:0.##} of {ea.At.X:0} {ea.At.Y:0}, but it is at {p.X:0.#} {p.Y:0.#}");
+                        yield break;
+                    }
+                    break;
+                }
+                case DumpCommand:
+                    SceneDump.Write(_engine);
+                    break;
                 case OnlineCommand:
                     // A stand-in network on this machine: pings answer, our own adverts fill, nothing leaves it.
                     _engine.Services.Network.IsReachable = true;

@@ -231,7 +231,10 @@ internal sealed unsafe class TextureCache : IDisposable
         List<Sprite>? idle = null;
         foreach (var (s, e) in _textures)
             if (e.Drawn <= _leftAt) (idle ??= []).Add(s);
-        if (idle != null) foreach (var s in idle) Forget(s);
+        if (idle == null) return;
+        foreach (var s in idle) Forget(s);
+        // The driver frees what it held for them into the C heap; hand that back too.
+        Hosting.NativeHeap.GiveBack();
     }
 
     private void Forget(Sprite sprite)

@@ -19,6 +19,8 @@ public sealed unsafe class WindowHost : IDisposable
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
     public const string Title = "PlayTown";
+    /// <summary>How often the window shows a script's run (real seconds between pictures).</summary>
+    public const double ScriptDrawInterval = 1.0 / 30;
 
     private readonly Engine _engine;
     private readonly DesktopOptions _options;
@@ -57,11 +59,11 @@ public sealed unsafe class WindowHost : IDisposable
     {
         error = null;
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(options.ScriptFile != null ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
-            error = "could not open a window (is there a display? try --headless)";
+            error = DisplayProbe.Message("the window library could not make one");
             return null;
         }
         Raylib.SetWindowMinSize(320, 180);
@@ -116,9 +118,13 @@ public sealed unsafe class WindowHost : IDisposable
     public int Run(Script? script, TextWriter errors)
     {
         using var runner = script != null ? new ScriptRunner(script, _engine) : null;
+        // Game time does not follow the clock under a script, so nothing is gained by waiting for it.
+        if (runner != null) Raylib.SetTargetFPS(0);
         // A signal leaves the loop; Dispose saves, as closing the window does.
         using var signals = new StopSignals();
         bool first = true;
+        double lastDrawn = double.NegativeInfinity;
+        var pacing = new NetworkPacing();
         while (!Raylib.WindowShouldClose() && !signals.Requested)
         {
             if (runner == null) HandleKeys();
@@ -132,7 +138,9 @@ public sealed unsafe class WindowHost : IDisposable
             // A script drives the game whether or not the window has the focus.
             bool run = runner != null || _focus.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
             _engine.Pointer.Feed(held, at);
-            if (run) _engine.Frame(first ? 1f / 60f : Raylib.GetFrameTime());
+            // A script plays on the fixed frame time, as headless, whatever the real frame rate: the
+            // same game, frame for frame, on a busy machine or an idle one.
+            if (run) _engine.Frame(first || runner != null ? HeadlessRun.FrameTime : Raylib.GetFrameTime());
             // The grown-ups' full screen choice, made in the game, takes effect here.
             bool wanted = _memory.WantsFullScreen;
             if (runner == null && wanted != _lastWanted)
@@ -140,21 +148,31 @@ public sealed unsafe class WindowHost : IDisposable
                 _lastWanted = wanted;
                 if (wanted != IsFullScreen) ToggleFullScreen();
             }
-            _engine.BuildDrawList(_list);
-
-            Raylib.BeginDrawing();
-            _renderer.Draw(_list, box, _shake.Offset(_clock.Elapsed.TotalSeconds));
-            string? shot = runner?.TakeShot();
             var device = _engine.Services.Device;
-            if (shot != null || device.PendingCaptureCount > 0)
+            // Under a script the game runs ahead of the clock; the window shows it at a watchable
+            // rate, and always draws a frame that a shot or a capture asks for.
+            double now = _clock.Elapsed.TotalSeconds;
+            bool draw = runner == null || first || runner.PendingShot != null || device.PendingCaptureCount > 0
+                || now - lastDrawn >= ScriptDrawInterval;
+            if (draw)
             {
-                var png = Capture(box);
-                if (shot != null) SaveShot(shot, png);
-                if (device.PendingCaptureCount > 0) device.FulfilCaptures(png);
+                lastDrawn = now;
+                _engine.BuildDrawList(_list);
+                Raylib.BeginDrawing();
+                _renderer.Draw(_list, box, _shake.Offset(now));
+                string? shot = runner?.TakeShot();
+                if (shot != null || device.PendingCaptureCount > 0)
+                {
+                    var png = Capture(box);
+                    if (shot != null) SaveShot(shot, png);
+                    if (device.PendingCaptureCount > 0) device.FulfilCaptures(png);
+                }
+                if (_engine.Services.Toast.Current is { } toast) _renderer.DrawToast(toast, box);
+                Raylib.EndDrawing();
             }
-            if (_engine.Services.Toast.Current is { } toast) _renderer.DrawToast(toast, box);
-            Raylib.EndDrawing();
+            else Raylib.PollInputEvents(); // the window still answers: moved, closed
             _audio?.Update();
+            if (runner != null) pacing.AfterFrame(_engine, HeadlessRun.FrameTime);
 
             if (first)
             {

@@ -23,6 +23,18 @@ public class PlayerSittingController : Behaviour
                                      ?? throw new InvalidOperationException("no drag controller in the scene");
     public SceneObject? TempChair;
     public bool isSleeping;
+    /// <summary>The lying picture with shut eyes, shown instead of the upright poses while asleep on a bed.</summary>
+    public SceneObject? lying;
+    /// <summary>The head of the lying picture, from the lying picture's centre.</summary>
+    public Vector2 lieHead;
+    /// <summary>The lying figure's box (centre x, y from the picture's centre; width, height).</summary>
+    public Vector4 lieBox;
+
+    private Vector2 _standOffset, _standSize;
+    private bool _wasLying;
+
+    /// <summary>Its size in the room (its local scale there); the panel's row shows it at that, in the strip's units.</summary>
+    public Vector3 RoomScale { get; private set; } = Vector3.One;
 
     /// <summary>Taken by the panel or a bed during the present press: the finger must not lift it straight off again.</summary>
     private bool _takenThisPress;
@@ -33,7 +45,29 @@ public class PlayerSittingController : Behaviour
     public override void OnStart()
     {
         TmpDrag = Engine.FindOfType<DragAndDropPelko>();
+        if (GetComponent<BoxCollider>() is { } box) { _standOffset = box.Offset; _standSize = box.Size; }
         OpenEyes();
+    }
+
+    /// <summary>Asleep on a bed it lies under the blanket, its head on the pillow, as a town character does; off the bed it is upright again.</summary>
+    public override void OnLateUpdate()
+    {
+        bool lie = lying != null && isSleeping && Object.Parent?.Tag == "Bed";
+        if (lie) Pillow.LayHead(Object, Object.Parent!, lying!, lieHead, lieBox, GetComponent<BoxCollider>());
+        if (lie == _wasLying) return;
+        _wasLying = lie;
+        lying!.SetActive(lie);
+        // What it wears on its body lies under the blanket with it.
+        Object.Child("Body")?.SetActive(!lie);
+        if (lie)
+        {
+            Standing.SetActive(false);
+            Seated.SetActive(false);
+            return;
+        }
+        Standing.SetActive(TempChair == null);
+        Seated.SetActive(TempChair != null);
+        if (GetComponent<BoxCollider>() is { } box) { box.Offset = _standOffset; box.Size = _standSize; }
     }
 
     public override void OnUpdate()
@@ -48,7 +82,11 @@ public class PlayerSittingController : Behaviour
         if (ctl.draggedObject != Object) return;
         // Carried out of the panel, it is in the room again; lifted off its seat, it stands.
         if (inPanel && !_takenThisPress && Object.GetComponentInParent<ScrollView>() == null
-            && Object.GetComponentInParent<PanelGroupGate>() == null) inPanel = false;
+            && Object.GetComponentInParent<PanelGroupGate>() == null)
+        {
+            inPanel = false;
+            Transform.LocalScale = RoomScale; // lifted out of the strip's small units
+        }
         if (TempChair != null) ChairColliderOn();
     }
 
@@ -114,12 +152,18 @@ public class PlayerSittingController : Behaviour
             inPanel = true;
             Hold();
             GetComponent<BoxCollider>()!.IsTrigger = true;
+            RoomScale = Transform.LocalScale;
             if (o.Parent?.GetComponent<PanelGroupGate>() != null) WaitIn(o.Parent);
             else
             {
                 var scroll = o.Parent!.Transform.GetChild(1).Object.GetComponent<ScrollView>()
                              ?? throw new InvalidOperationException("the character panel has no scroll view");
+                // In the strip's row, among the others (the row lines it up); out of the strip's
+                // window it would be there but never drawn.
                 Object.SetParent(scroll.Content, worldPositionStays: true);
+                Transform.LocalScale = RoomScale;
+                Standing.SetActive(true);
+                Seated.SetActive(false);
             }
             KeepFromFinger();
         }

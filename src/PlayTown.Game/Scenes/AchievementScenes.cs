@@ -142,12 +142,12 @@ public static class AchievementScenes
     /// The trophy button with its badge, and the panel it slides in: one row per achievement in a
     /// list that scrolls, a claim button on every finished row, and a big close button.
     /// </summary>
-    public static AchivementButton ButtonAndPanel(Engine e, SceneObject canvas, float x = 860, float y = 285)
+    public static AchivementButton ButtonAndPanel(Engine e, SceneObject canvas, float? x = null, float? y = null)
     {
         // Own canvases keep the button above carried items and the panel above everything in the scene.
         var corner = Canvas.Create(e, "AchievementCorner", 400, canvas).Object;
         var check = corner.AddComponent<chking>();
-        var trophy = e.Picture(corner, "AchievementButton", "btn_achievements", x, y);
+        var trophy = e.Picture(corner, "AchievementButton", "btn_achievements", x ?? Chrome.Trophy.X, y ?? Chrome.Trophy.Y);
         // Drawn at double size because the button rests at half scale: 160 px on screen.
         trophy.Size = new Vector2(320, 320);
         trophy.Object.Transform.LocalScale = new Vector3(0.5f, 0.5f, 0);

@@ -282,7 +282,7 @@ public static class Beach
 
         // The butterfly's round: up, across the sky and back to where it started.
         var fly = room.Button("Butterfly", "animal_butterfly", at: (560, 210), () => { }, click: false);
-        var flower = room.Button("Flower", "plant_hibiscus", at: (-90, -420), () => { }, scale: 0.8f, click: false);
+        var flower = room.Button("Flower", "plant_hibiscus", at: (-90, -398), () => { }, scale: 0.8f, click: false);
         var route = new AnimationClip("ButterflyRoute", WrapMode.Loop)
             .Position("", (0f, new Vector3(560, 210, 0)), (1f, new Vector3(300, 320, 0)), (2f, new Vector3(0, 220, 0)), (3f, new Vector3(-100, 300, 0)),
                 (4f, new Vector3(250, 180, 0)), (5f, new Vector3(560, 210, 0)), (5.5f, new Vector3(560, 210, 0)))

@@ -75,10 +75,13 @@ public static class BiteScene
         var sideways = fork.AddComponent<Drag1>();
         sideways.screenPoint = new Vector3(0, 540 + 300, 0);
 
-        // Ketchup: tapped down on the cloth, it leaves a drop there.
-        var ketchup = Dragged(e, room, "Ketchup", "item_spray_bottle", -500, -330, 1f);
-        var drop = room.Deco("KetchupDrop", "sauce_drop", at: (0, -60), parent: ketchup).Object.Inactive();
-        ketchup.AddComponent<Drag2>().mask = drop;
+        // Ketchup: pressed down on the cloth, it leaves a drop there, just under the bottle where a
+        // child sees it (the cloth it lies on is drawn under the bottle); dragged, it goes along.
+        var ketchup = Dragged(e, room, "Ketchup", "item_spray_bottle", -500, -290, 1f);
+        var drop = room.Deco("KetchupDrop", "sauce_drop", at: (0, 0), parent: ketchup);
+        float under = ketchup.GetComponent<Image>()!.Size.Y / 2 + drop.Size.Y * 0.7f;
+        drop.Object.At(0, -under).Inactive();
+        ketchup.AddComponent<Drag2>().mask = drop.Object;
 
         // A spoon: held, it floats above the finger with a sparkle; let go, it goes back.
         var spoon = Dragged(e, room, "Spoon", "item_spoon", 700, -360, 1.3f);

@@ -149,6 +149,7 @@ public static class HomeFamily
         who.myBedPosition = bedPosition;
 
         AddBodyAndFace(e, o, a, worn, stand.Lips, sit.Lips, stand.Glasses, sit.Glasses, stand.Hat, sit.Hat, stand.Mask, sit.Mask, Vector2.Zero);
+        LyingDown(e, who, a, a.CanvasCentre);
         return who;
     }
 
@@ -236,7 +237,28 @@ public static class HomeFamily
         who.myBedPosition = bedPosition;
         AddBodyAndFace(e, o, a, worn, made[0].Lips, made[1].Lips, made[0].Glasses, made[1].Glasses, made[0].Hat, made[1].Hat,
             made[0].Mask, made[1].Mask, centre);
+        LyingDown(e, who, a, Vector2.Zero);
         return who;
+    }
+
+    /// <summary>
+    /// The last child: the lying picture with shut eyes (under the blanket), shown instead of the
+    /// upright poses while asleep on a bed. <paramref name="centre"/>: the art canvas's centre in
+    /// the character's own space (the poses are drawn around it).
+    /// </summary>
+    private static void LyingDown(Engine e, PlayerSittingController who, Characters.Art a, Vector2 centre)
+    {
+        var lying = e.CreateObject("Lying", who.Object).At(centre.X, centre.Y).Inactive();
+        foreach (var (n, s) in new[] { ("LieBody", a.Lie), ("LieEyes", a.LieEyesClosed) })
+        {
+            var img = e.CreateObject(n, lying).AddComponent<Image>();
+            img.Sprite = e.Assets.Sprite(s);
+            img.Size = a.Canvas;
+            img.RaycastTarget = false;
+        }
+        who.lying = lying;
+        who.lieHead = a.Local(a.LieHead) - a.CanvasCentre;
+        who.lieBox = new Vector4(0, -a.Canvas.Y * 0.22f, a.Canvas.X * 0.9f, a.Canvas.Y * 0.42f);
     }
 
     /// <summary>Child 2, the things worn on the body; child 3, the face with the mouth's trigger.</summary>

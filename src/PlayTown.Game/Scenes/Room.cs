@@ -101,15 +101,15 @@ public sealed class Room
         var pages = e.CreateObject("CharacterPages", canvas);
 
         // A tray of loose things along the top; the character panel has the bottom of the screen.
-        var panel = e.ScrollView(canvas, "ItemPanel", 0, 455, 1300, 150, horizontal: false, vertical: false);
+        var panel = e.ScrollView(canvas, "ItemPanel", Chrome.Tray.X, Chrome.Tray.Y, Chrome.TraySize.X - 20, Chrome.TraySize.Y - 10, horizontal: false, vertical: false);
         var panelBack = bare.Deco("PanelBack", "panel_small", at: (0, 0), parent: panel.Object);
-        panelBack.Size = new Vector2(1320, 160);
+        panelBack.Size = Chrome.TraySize;
         panelBack.Sliced(64, 0.8f); // the tray's round ends keep their shape
         panelBack.Object.Transform.SetAsFirstSibling();
 
         var hearts = e.CreateObject("Hearts", canvas);
         var ui = e.CreateObject("UI", canvas);
-        var home = e.Picture(ui, "HomeButton", "btn_home", -860, 450).Object;
+        var home = e.Picture(ui, "HomeButton", "btn_home", Chrome.Home.X, Chrome.Home.Y).Object;
         var uic = home.AddComponent<UiController>();
         uic.SceneName = SceneTable.Building(e)?.Back ?? SceneNames.Selection;
         for (int i = 0; i < 10; i++)
@@ -119,13 +119,15 @@ public sealed class Room
         }
         uic.heartPrefab = bare.Item("Heart", "heart_red", at: (0, 0), scale: 0.8f, parent: e.CreateObject("Templates", canvas).Inactive());
         home.AddComponent<Button>().AddTap(() => SoundManager.Instance?.playClick()).AddTap(uic.HomeBtnClicked);
-        var heartButton = e.Button(ui, "HeartsButton", "heart_sparkling", 860, 450,
+        var heartButton = e.Button(ui, "HeartsButton", "heart_sparkling", Chrome.Hearts.X, Chrome.Hearts.Y,
             () => SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Celebration));
         heartButton.AddTap(uic.GenerateHearth);
         heartButton.AddTap(() => e.FindOfType<Dont_Destroy>()?.play()); // and a burst of sparkles
         heartButton.FingerSized();
 
         var ctl = e.CreateObject("DragController").AddComponent<DragAndDropPelko>();
+        // Every place keeps what the child left in it.
+        ctl.Object.AddComponent<Memory.PlaceMemory>().Scene = SceneTable.Building(e)?.Name ?? "";
         ctl.ItemParent = items;
         ctl.dropSound = bare.Voice(ctl.Object, SoundNames.Drop);
         var popup = CharacterPanel.Build(e, pages, ui, ctl);
@@ -200,6 +202,9 @@ public sealed class Room
         img.RaycastTarget = false;
         return img;
     }
+
+    /// <summary>Where this scene's banner shows, instead of the bottom strip: a place clear of its play areas.</summary>
+    public SceneObject BannerAt((float X, float Y) at) => Engine.CreateObject(Chrome.BannerSpot, Canvas).At(at.X, at.Y);
 
     /// <summary>A picture that is only decoration: it takes no taps unless <paramref name="taps"/> says so.</summary>
     public Image Deco(string name, string? sprite, (float X, float Y) at, float scale = 1f, bool taps = false, SceneObject? parent = null)
@@ -328,7 +333,7 @@ public sealed class Room
     {
         var content = ItemPanel.Content!;
         // The tray does not scroll: everything fits, evenly spaced.
-        const float width = 1300f;
+        float width = Chrome.TraySize.X - 20f;
         float step = Math.Min(160f, (width - 40f) / Math.Max(1, sprites.Length));
         float x = (width - step * (sprites.Length - 1)) / 2;
         foreach (var s in sprites)

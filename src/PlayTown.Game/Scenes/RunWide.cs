@@ -76,8 +76,8 @@ public static class RunWide
         var overlay = canvas.AddComponent<AdOverlay>();
         // The banner: a strip inviting to one of our own places; a tap goes there.
         // The standard strip size, along the bottom edge, clear of what the places put near the floor.
-        var banner = e.Picture(canvas, "Banner", "panel_small", 0, -495);
-        banner.Size = new Vector2(728, 90);
+        var banner = e.Picture(canvas, "Banner", "panel_small", Chrome.Banner.X, Chrome.Banner.Y);
+        banner.Size = Chrome.BannerSize;
         banner.Sliced(64, 0.55f);
         banner.Object.AddComponent<Button>().AddTap(overlay.BannerTapped);
         var bannerPlace = e.Picture(banner.Object, "BannerPlace", null, -310, 0);
@@ -176,6 +176,13 @@ public static class RunWide
         toast.label = e.Label(strip.Object, "ToastText", "", 0, 0, 40, Color.FromHex("3b2a5a"));
         strip.Object.SetActive(false);
         toast.strip = strip.Object;
+        // No video now, for a child who cannot read the toast: a sleepy TV beside it and an "uh-oh".
+        var notice = d1.AddComponent<Services.NoVideoNotice>();
+        var tv = e.Picture(d1, "NoVideoPicture", "ui_no_video", -560, 250);
+        tv.RaycastTarget = false;
+        tv.Object.SetActive(false);
+        notice.picture = tv.Object;
+        notice.voice = SceneKit.Voice(e, d1, SoundNames.NoVideo);
         Flight(e, d1);
         return [dd, d1];
     }

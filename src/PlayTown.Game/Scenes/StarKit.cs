@@ -67,21 +67,21 @@ public static class StarKit
         var trail = flown.Object.AddComponent<ParticleEffect>();
         Sparkle(e, trail);
 
-        // The bar: six slots down the right edge, each a dim star with a lit one over it.
-        var bar = e.Picture(root, "star_bar", "panel_small", 880, -40);
-        bar.Size = new Vector2(96, 470);
-        bar.Sliced(64, 0.55f); // round, sharp ends at any length
+        // The bar: six slots along the bottom edge, each a dim star with a lit one over it.
+        var bar = e.Picture(root, "star_bar", "panel_small", Chrome.StarBar.X, Chrome.StarBar.Y);
+        bar.Size = Chrome.StarBarSize;
+        bar.Sliced(64, 0.5f); // round, sharp ends at any length
         bar.Color = new Color(1, 1, 1, 0.85f);
-        bar.Object.AddComponent<Button>().AddTap(() => SceneKit.Wiggle(bar.Object)).FingerSized(growX: 1);
+        bar.Object.AddComponent<Button>().AddTap(() => SceneKit.Wiggle(bar.Object)).FingerSized();
         for (int i = 0; i < 6; i++)
         {
-            float y = 190 - i * 76;
-            var dim = e.Picture(bar.Object, "SlotBack" + i, "star_gold", 0, y);
-            dim.Size = new Vector2(60, 60);
+            float x = Chrome.StarSlotX(i);
+            var dim = e.Picture(bar.Object, "SlotBack" + i, "star_gold", x, 0);
+            dim.Size = new Vector2(Chrome.StarSlotSize, Chrome.StarSlotSize);
             dim.Color = new Color(0.3f, 0.25f, 0.45f, 0.35f);
             dim.RaycastTarget = false;
-            var lit = e.Picture(bar.Object, "Slot" + i, "star_glowing", 0, y);
-            lit.Size = new Vector2(66, 66);
+            var lit = e.Picture(bar.Object, "Slot" + i, "star_glowing", x, 0);
+            lit.Size = new Vector2(Chrome.StarSlotSize + 6, Chrome.StarSlotSize + 6);
             lit.RaycastTarget = false;
             lit.Object.Tag = "chk_pos";
             lit.Object.Transform.LocalScale = Vector3.Zero;
@@ -119,7 +119,7 @@ public static class StarKit
         flyer.Object.AddComponent<Button>().AddTap(flyGo.flyingstar_press);
 
         // A star for watching a video, under the bar (a grown-up who switched adverts off gives it at once).
-        var videoStar = SceneKit.ClickButton(e, root, "StarVideo", "btn_video_star", 880, -345, () => { });
+        var videoStar = SceneKit.ClickButton(e, root, "StarVideo", "btn_video_star", Chrome.StarVideo.X, Chrome.StarVideo.Y, () => { });
         videoStar.Object.Scaled(0.75f);
         var reward = videoStar.Object.AddComponent<Services.RewardVideoAdCaller_QX>();
         reward.RewardInteger = 0;

@@ -134,7 +134,7 @@ public static class Washroom
         Toilet(e, k, room, 565, -262);
         TowelRail(e, k, room, 345, 150);
         Tissues(e, k, room, -330, 40);
-        Vacuum(e, k, room, -140, -392);
+        Vacuum(e, k, room, -140, -365); // on the floor line, above the banner's strip
         return room;
     }
 

@@ -28,6 +28,7 @@ public class AdOverlay : Behaviour
     private PlaceNames.Place? _cardPromotes;
     private Platform.Services.AdCard? _shownCard;
     private bool _bannerWasUp;
+    private string? _bannerPlacedFor;
 
     /// <summary>The place the banner invites to (null while it is down).</summary>
     public PlaceNames.Place? BannerPromotes => _bannerPromotes;
@@ -37,7 +38,10 @@ public class AdOverlay : Behaviour
     {
         var ads = Engine.Services.Ads;
         var current = ads.CurrentCard;
-        bool bannerUp = ads.BannerVisible && current == null && !Shell.GrownUps.GrownUpSettings.AdsOff(Engine);
+        PlaceBanner();
+        // The countdown's shade dims the whole place before a timed advert: the banner goes down under it too.
+        bool countdown = ads.BannerVisible && Engine.FindOfType<ADGame>()?.adPanel is { ActiveInHierarchy: true };
+        bool bannerUp = ads.BannerVisible && current == null && !countdown && !Shell.GrownUps.GrownUpSettings.AdsOff(Engine);
         if (bannerUp && !_bannerWasUp) _bannerPromotes = Show(bannerPlace, bannerText);
         _bannerWasUp = bannerUp;
         banner?.SetActive(bannerUp);
@@ -52,6 +56,20 @@ public class AdOverlay : Behaviour
             double length = Math.Max(0.001, current!.EndsAt - current.ShownAt);
             videoRing.FillAmount = (float)Math.Clamp((Time.RealNow - current.ShownAt) / length, 0, 1);
         }
+    }
+
+    /// <summary>
+    /// Puts the banner where the scene wants it (its <see cref="Chrome.BannerSpot"/>, away from
+    /// its play areas), else in the layout's strip along the bottom; once per scene.
+    /// </summary>
+    private void PlaceBanner()
+    {
+        var scene = Engine.Scenes.ActiveName;
+        if (banner == null || scene == _bannerPlacedFor) return;
+        _bannerPlacedFor = scene;
+        var spot = Engine.Find(Chrome.BannerSpot);
+        var at = spot != null ? spot.Transform.LocalPosition : new Vector3(Chrome.Banner, 0);
+        banner.Transform.LocalPosition = at;
     }
 
     /// <summary>Picks a place other than the one the child is in, and puts its picture and line up.</summary>

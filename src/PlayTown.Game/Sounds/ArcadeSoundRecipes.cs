@@ -5,8 +5,8 @@ namespace PlayTown.Game.Sounds;
 
 /// <summary>
 /// The arcade games' own sounds: the 3-2-1 beeps and the start whistle, the time-up tune, a germ
-/// caught, a fruit in the basket, the bomb's bump, the ball through the net, the mouse's squeak and
-/// the kind "not now" of the extra-time button.
+/// caught, a fruit in the basket, the bomb's bump, the ball through the net, the mouse's squeak,
+/// the kind "not now" of the extra-time button and the soft "uh-oh" when no video can be shown.
 /// </summary>
 internal static class ArcadeSoundRecipes
 {
@@ -59,6 +59,16 @@ internal static class ArcadeSoundRecipes
         {
             var soft = new Tone { Wave = Wave.Triangle, Env = new Adsr(0.01f, 0.05f, 0.6f, 0.06f), Gain = 0.4f };
             b.Play("E4:1 C4:2", 260f, soft, gate: 0.8f);
+        });
+
+        // "Uh-oh": a higher "uh", then an "oh" sliding down, soft and kind, not a buzzer.
+        r[N.NoVideo] = new(0.9f, b =>
+        {
+            var env = new Adsr(0.02f, 0.06f, 0.75f, 0.1f);
+            Vowel(b, 0f, 0.16f, 440f, 420f, Formants.Uh, env: env, gain: 0.5f, vibratoSemitones: 0.1f);
+            Vowel(b, 0.26f, 0.36f, 370f, 250f, Formants.O, Formants.U, env, gain: 0.5f, glide: 0.3f);
+            b.Add(new Tone { Start = 0.26f, Hold = 0.36f, Wave = Wave.Triangle, Freq = 370f, FreqEnd = 247f, SweepTime = 0.36f,
+                Env = env, Gain = 0.12f });
         });
     }
 }

@@ -96,6 +96,8 @@ public static class SoundNames
     public const string Swish = "swish";
     public const string MouseSqueak = "mouse_squeak";
     public const string NotNow = "not_now";
+    /// <summary>A soft "uh-oh" down-sweep: no video now (beside the failed-video toast).</summary>
+    public const string NoVideo = "no_video";
 
     public static readonly IReadOnlyList<string> ArcadeSounds =
         [CountBeep, StartWhistle, TimeUp, GermCatch, FruitCatch, BombBump, Swish, MouseSqueak, NotNow];

@@ -72,19 +72,7 @@ public class CharacterPose : Behaviour
     /// </summary>
     private void LieOnPillow(SceneObject bed)
     {
-        if (lying == null) return;
-        SceneObject? mark = null;
-        foreach (var c in bed.Children)
-            if (c.GetComponent<MiniTownCharacters>() == null) { mark = c; break; }
-        if (mark == null) return;
-        var m = mark.Transform.Position;
-        var local = Transform.InverseTransformPoint(new Vector2(m.X, m.Y)) - lieHead;
-        lying.Transform.LocalPosition = new Vector3(local, 0);
-        if (_box != null)
-        {
-            _box.Offset = local + new Vector2(lieBox.X, lieBox.Y);
-            _box.Size = new Vector2(lieBox.Z, lieBox.W);
-        }
+        if (lying != null) Pillow.LayHead(Object, bed, lying, lieHead, lieBox, _box);
     }
 
     private void GetUp()

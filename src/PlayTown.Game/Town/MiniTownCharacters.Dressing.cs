@@ -90,7 +90,7 @@ public partial class MiniTownCharacters
         var f = Folding;
         if (!FoldWornDress(dress, "FemaleShirt"))
         {
-            Log.Error("Change");
+            Log.Debug("Change");
             if (!tagchanged) folding.Tag = other.Tag;
             f.isFrog = false;
             f.newWearSimple = normalShirts;

@@ -27,7 +27,7 @@ public class PanelRow : Behaviour
         var content = Object;
         _row.Clear();
         foreach (var c in content.Children)
-            if (c.ActiveSelf && c.GetComponent<MiniTownCharacters>() != null) _row.Add(c);
+            if (c.ActiveSelf && IsWaiting(c)) _row.Add(c);
 
         // A newcomer goes in where it was dropped, among the ones already standing there.
         foreach (var c in _row)
@@ -55,9 +55,8 @@ public class PanelRow : Behaviour
         float cursor = rowWidth < view ? margin + (view - rowWidth) / 2 : margin;
         foreach (var c in _row)
         {
-            var who = c.GetComponent<MiniTownCharacters>()!;
             var box = c.GetComponent<BoxCollider>();
-            var scale = who.myLocalScale == Vector3.Zero ? Vector3.One : who.myLocalScale;
+            var scale = ScaleOf(c);
             float w = (box?.Size.X ?? 100f) * MathF.Abs(scale.X);
             float feet = box != null ? (box.Offset.Y - box.Size.Y / 2) * scale.Y : 0f;
             var target = new Vector3(cursor + w / 2, floorY - feet, 0);
@@ -79,12 +78,22 @@ public class PanelRow : Behaviour
         HideOutOfSight();
     }
 
-    private static float RowWidthOf(SceneObject c)
+    // Town characters and the home's split kind wait in the same row.
+    private static bool IsWaiting(SceneObject c) =>
+        c.GetComponent<MiniTownCharacters>() != null || c.GetComponent<Home.PlayerSittingController>() != null;
+
+    private static bool InPanel(SceneObject c) =>
+        c.GetComponent<MiniTownCharacters>()?.inPanel ?? c.GetComponent<Home.PlayerSittingController>()?.inPanel ?? false;
+
+    /// <summary>The size a character has in the room: in the row it is that, in the strip's smaller units.</summary>
+    private static Vector3 ScaleOf(SceneObject c)
     {
-        var who = c.GetComponent<MiniTownCharacters>()!;
-        var scale = who.myLocalScale == Vector3.Zero ? Vector3.One : who.myLocalScale;
-        return (c.GetComponent<BoxCollider>()?.Size.X ?? 100f) * MathF.Abs(scale.X);
+        var scale = c.GetComponent<MiniTownCharacters>()?.myLocalScale ?? c.GetComponent<Home.PlayerSittingController>()!.RoomScale;
+        return scale == Vector3.Zero ? Vector3.One : scale;
     }
+
+    private static float RowWidthOf(SceneObject c) =>
+        (c.GetComponent<BoxCollider>()?.Size.X ?? 100f) * MathF.Abs(ScaleOf(c).X);
 
     /// <summary>The strip's visible width in the row's own units.</summary>
     private float ViewWidth()
@@ -103,8 +112,7 @@ public class PanelRow : Behaviour
         {
             var box = c.GetComponent<BoxCollider>();
             if (box == null) continue;
-            var who = c.GetComponent<MiniTownCharacters>()!;
-            if (!who.inPanel) continue;
+            if (!InPanel(c)) continue;
             float x = c.Transform.Position.X;
             bool seen = x >= r.MinX && x <= r.MaxX;
             if (box.Enabled != seen) box.Enabled = seen;

@@ -123,6 +123,7 @@ internal static class Copier
         map = new CopyMap();
         var pairs = new List<(Component From, Component To)>();
         var root = CloneTree(engine, template, map, pairs);
+        root.CopiedFrom = template;
         foreach (var (from, to) in pairs)
         {
             try { to.CopyFrom(from, map); }

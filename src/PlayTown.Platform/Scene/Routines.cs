@@ -5,6 +5,7 @@ public sealed class Routine : Wait
 {
     internal Routine(Behaviour owner, IEnumerator<Wait?> steps) { Owner = owner; Stack.Push(steps); }
     internal readonly Behaviour Owner;
+    internal double StartTime;
     internal readonly Stack<IEnumerator<Wait?>> Stack = new();
     internal double ResumeAt;
     internal bool RealClock;
@@ -12,6 +13,8 @@ public sealed class Routine : Wait
     internal WaitCondition? Condition;
     internal Routine? WaitingFor;
     public bool IsRunning { get; internal set; } = true;
+    /// <summary>Runs until it is stopped (a toy switched on): a state of the scene, not something on its way to an end.</summary>
+    public bool Lasting { get; set; }
 }
 
 /// <summary>Runs timed routines once per frame, after the per-frame calls.</summary>
@@ -27,7 +30,7 @@ public sealed class RoutineScheduler
 
     internal Routine Start(Behaviour owner, IEnumerator<Wait?> steps)
     {
-        var r = new Routine(owner, steps);
+        var r = new Routine(owner, steps) { StartTime = _engine.Time.Now };
         if (owner.IsDestroyed || !owner.Object.ActiveInTree)
         {
             _engine.Log.Error($"routine not started: \"{owner.Object.Name}\" is not active");
@@ -37,6 +40,27 @@ public sealed class RoutineScheduler
         _running.Add(r);
         Advance(r); // the first step runs at once
         return r;
+    }
+
+    /// <summary>
+    /// The behaviour of the given scene whose routine, started between the two game times, is
+    /// still running (null: none; <paramref name="all"/> gets every one): something set going by play (a bake, a ride) rather than a
+    /// loop the scene runs from its start or one that has gone on for ever.
+    /// </summary>
+    public Behaviour? StartedBetween(double from, double to, SceneContainer scene, List<Behaviour>? all = null)
+    {
+        Behaviour? first = null;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var r = _running[i];
+            if (r.IsRunning && !r.Lasting && r.StartTime > from && r.StartTime >= to && !r.Owner.IsDestroyed && r.Owner.Object.Scene == scene)
+            {
+                first ??= r.Owner;
+                if (all == null) break;
+                all.Add(r.Owner);
+            }
+        }
+        return first;
     }
 
     internal void Stop(Routine r)

@@ -49,6 +49,9 @@ public sealed class SceneManager
     public int ActivePosition => Active?.Position ?? -1;
     public SceneEntry? Active { get; private set; }
 
+    /// <summary>Raised when a scene is about to be left, while all its objects are still whole.</summary>
+    public event Action<SceneContainer>? Leaving;
+
     /// <summary>Raised after a scene has replaced the old one and its objects are active.</summary>
     public event Action<SceneEntry>? Loaded;
 
@@ -198,6 +201,7 @@ public sealed class SceneManager
     {
         // The old scene goes first, whole, then the new one wakes up.
         var old = _engine.ActiveContainer;
+        if (old.Roots.Count > 0) Leaving?.Invoke(old);
         foreach (var r in old.Roots.ToArray()) _engine.DestroyNow(r);
         _engine.FlushDestroys();
         _engine.ForgetLeftScene();

@@ -20,6 +20,10 @@ public sealed class SceneObject
     }
 
     public Engine Engine { get; }
+
+    /// <summary>The template this object is the copy of (null: not a copy, or a part inside a copy).</summary>
+    public SceneObject? CopiedFrom { get; internal set; }
+
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
     public Transform Transform { get; }

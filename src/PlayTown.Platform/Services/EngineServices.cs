@@ -29,11 +29,16 @@ public sealed partial class Engine
         Settings.EndOfFrame();
     }
 
+    /// <summary>Raised once when the run ends, before the settings are written: the game keeps what must outlive it.</summary>
+    public event Action? ShuttingDown;
+
     /// <summary>Ends the run: writes pending settings, silences every voice, lets go of files and connections. Safe to call twice.</summary>
     public void Shutdown()
     {
         if (_shutDown) return;
         _shutDown = true;
+        try { ShuttingDown?.Invoke(); }
+        catch (Exception e) { Log.Error($"{e.GetType().Name} while ending the run: {e.Message}"); }
         Settings.Save();
         Audio.StopAll();
         Services.Shutdown();

@@ -32,6 +32,7 @@ public sealed class NetworkService : INetwork
     private readonly Dictionary<string, bool> _remoteOverrides = new(StringComparer.Ordinal);
     private readonly CancellationTokenSource _shutdown = new();
     private HttpClient? _http;
+    private int _onTheWire;
 
     internal NetworkService(PlatformServices services)
     {
@@ -44,6 +45,12 @@ public sealed class NetworkService : INetwork
 
     /// <summary>Whether a reachable network is the real internet; off keeps everything on this machine.</summary>
     public bool UseInternet { get; set; }
+
+    /// <summary>
+    /// True while a real ping or web request is on its way. Its answer comes by the clock, not by
+    /// frames: a host that runs frames faster than real time keeps to the clock meanwhile.
+    /// </summary>
+    public bool WaitsOnTheNetwork => _onTheWire > 0;
 
     /// <summary>How long a ping takes on the stand-in network.</summary>
     public int SimulatedPingMs { get; set; } = 40;
@@ -119,6 +126,7 @@ public sealed class NetworkService : INetwork
     private void StartRealPing(PingRequest ping)
     {
         var token = _shutdown.Token;
+        _onTheWire++;
         _ = Task.Run(async () =>
         {
             int ms = -1;
@@ -129,7 +137,7 @@ public sealed class NetworkService : INetwork
                 if (reply.Status == IPStatus.Success) ms = (int)Math.Min(int.MaxValue, reply.RoundtripTime);
             }
             catch (Exception) { ms = -1; } // unreachable, refused, cancelled: all "no answer"
-            _services.Post(() => ping.Finish(ms));
+            _services.Post(() => { _onTheWire--; ping.Finish(ms); });
         }, token);
     }
 
@@ -192,6 +200,7 @@ public sealed class NetworkService : INetwork
         var client = Http;
         var cts = CancellationTokenSource.CreateLinkedTokenSource(_shutdown.Token);
         cts.CancelAfter(req.TimeoutMs);
+        _onTheWire++;
         _ = Task.Run(async () =>
         {
             int status = 0;
@@ -215,6 +224,7 @@ public sealed class NetworkService : INetwork
             finally { cts.Dispose(); }
             _services.Post(() =>
             {
+                _onTheWire--;
                 if (error != null) req.Fail(error, status);
                 else req.Answer(status, body!);
             });

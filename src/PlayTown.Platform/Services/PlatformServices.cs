@@ -31,7 +31,11 @@ public sealed class PlatformServices
 
     /// <summary>The folder for everything the game writes.</summary>
     public string DataFolder { get; }
-    internal Settings.DataFolderProblems FolderProblems { get; }
+    /// <summary>What is known of the data folder's troubles (one line said for all writers).</summary>
+    public Settings.DataFolderProblems FolderProblems { get; }
+
+    /// <summary>Tries the data folder once, up front; an unusable one is said in one line. False when it cannot be used.</summary>
+    public bool CheckDataFolder() => FolderProblems.CheckUsable();
     /// <summary>The environment variables as this engine reads them (tests give their own).</summary>
     internal Func<string, string?> Environment => Engine.Options.EnvironmentVariables ?? System.Environment.GetEnvironmentVariable;
 

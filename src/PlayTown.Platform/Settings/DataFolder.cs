@@ -55,6 +55,7 @@ public sealed class DataFolderProblems
 {
     private readonly Log _log;
     private bool _reported;
+    private bool _unusable;
 
     public DataFolderProblems(string folder, Log log)
     {
@@ -71,12 +72,40 @@ public sealed class DataFolderProblems
     /// </summary>
     internal bool WriteFailed(Exception e, string whatFailed)
     {
+        if (_unusable) return true; // said at the start
         if (Directory.Exists(Folder)) return false;
         if (_reported) return true;
         _reported = true;
-        _log.Error($"{whatFailed}: the data folder {Folder} cannot be used ({Why(e)}); settings and events are kept in memory for this run");
+        _log.Error($"{Unusable(Why(e))} (noticed when {whatFailed})");
         return true;
     }
+
+    /// <summary>
+    /// Makes the folder and writes a file into it, before anything else is written: a folder that
+    /// cannot be used is said at once, in one line, and no writer repeats it. False when it cannot.
+    /// </summary>
+    public bool CheckUsable()
+    {
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            string probe = Path.Combine(Folder, $".write-check-{Environment.ProcessId}");
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            _unusable = true;
+            _log.Error(Unusable(Why(e)));
+            return false;
+        }
+    }
+
+    /// <summary>True once <see cref="CheckUsable"/> found the folder unusable.</summary>
+    public bool IsUnusable => _unusable;
+
+    private string Unusable(string why) =>
+        $"the data folder {Folder} cannot be used ({why}): settings, progress and events are kept in memory for this run only, and nothing will be saved";
 
     /// <summary>A write worked: the folder is usable (again).</summary>
     internal void WriteWorked()
@@ -94,6 +123,10 @@ public sealed class DataFolderProblems
             if (File.Exists(p)) return $"{p} is a file";
             if (Directory.Exists(p)) break;
         }
+        if (File.Exists(Folder)) return $"{Folder} is a file";
+        if (!Directory.Exists(Folder) && Path.GetDirectoryName(Folder) is { Length: > 0 } parent && Directory.Exists(parent))
+            return $"no folder can be made in {parent}";
+        if (Directory.Exists(Folder)) return $"it cannot be written: {e.Message.TrimEnd('.')}";
         return e.Message.TrimEnd('.');
     }
 }

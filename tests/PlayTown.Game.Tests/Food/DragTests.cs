@@ -62,6 +62,46 @@ public class DragTests
     }
 
     [Fact]
+    public void The_ketchup_follows_a_drag_and_every_drop_shows_below_it_where_it_was_pressed_down()
+    {
+        using var run = TestGame.Enter("35.BiteScene");
+        var ketchup = run.Find("Ketchup");
+        var bottle = ketchup.GetComponent<Image>()!;
+        var cloth = run.Find("rct1").GetComponent<Image>()!.WorldBounds;
+        var at = run.Host.ScreenPositionOf(ketchup);
+        var spots = new[] { at, at + new Vector2(450, 60), at + new Vector2(800, -40) };
+        var seen = new List<SceneObject>();
+        for (int i = 0; i < spots.Length; i++)
+        {
+            // Pressed down, a drop comes out under the bottle, in sight: not behind the bottle.
+            run.Host.Press(spots[i].X, spots[i].Y);
+            var drop = Assert.Single(run.Named("KetchupDrop").Except(seen));
+            seen.Add(drop);
+            var d = drop.GetComponent<Image>()!.WorldBounds;
+            var b = bottle.WorldBounds;
+            Assert.True(d.Intersect(b).IsEmpty, $"drop {i + 1} at {d} is behind the bottle at {b}; cloth {cloth}");
+            Assert.True(d.MaxY <= b.MinY + 0.05f && d.Center.X > b.MinX && d.Center.X < b.MaxX, $"drop {i + 1} at {d} is not under the bottle at {b}");
+            Assert.True(cloth.Contains(d.Center), $"drop {i + 1} is off the cloth");
+            // Dragged on, the bottle follows the finger; the drops stay where they fell.
+            if (i + 1 < spots.Length)
+            {
+                var before = seen.Select(o => o.Transform.Position).ToList();
+                for (int step = 1; step <= 10; step++)
+                {
+                    var p = Vector2.Lerp(spots[i], spots[i + 1], step / 10f);
+                    run.Host.MoveTo(p.X, p.Y);
+                    var finger = run.Engine.ScreenToWorld(p);
+                    Assert.Equal(finger.X, ketchup.Transform.Position.X, 2);
+                    Assert.Equal(finger.Y, ketchup.Transform.Position.Y, 2);
+                }
+                Assert.Equal(before, seen.Select(o => o.Transform.Position));
+            }
+            run.Host.Release();
+        }
+        Assert.Equal(spots.Length, run.Named("KetchupDrop").Count);
+    }
+
+    [Fact]
     public void The_spoon_is_lifted_above_the_finger_while_held_and_goes_back_when_let_go()
     {
         using var run = TestGame.Enter("35.BiteScene");
@@ -82,6 +122,37 @@ public class DragTests
         Assert.Equal(start, spoon.Transform.Position);
         Assert.False(run.Engine.Find("SpoonSparkle")?.ActiveInHierarchy ?? false);
         Assert.Same(sprite, spoon.GetComponent<Image>()!.Sprite); // no pictures to change: it keeps its own
+    }
+
+    [Fact]
+    public void A_world_sprite_lifted_by_its_own_drag_shows_its_lifted_picture_on_top_and_its_resting_one_when_put_back()
+    {
+        using var run = TestGame.Enter("35.BiteScene");
+        var e = run.Engine;
+        Sprite resting = e.Assets.Sprite("item_spoon"), lifted = e.Assets.Sprite("item_cutlery");
+        // A sprite drawn in the world, not on the canvas, with the spoon's snap-back drag.
+        var thing = e.CreateObject("WorldSpoon").At(3f, 3f);
+        var sprite = thing.AddComponent<SpriteRenderer>();
+        sprite.Sprite = resting;
+        sprite.SortingOrder = 2;
+        thing.Add<BoxCollider>(c => { c.Size = resting.WorldSize; c.IsTrigger = true; });
+        var lift = thing.AddComponent<Draging>();
+        lift.spriteToChange = [resting, lifted];
+        lift.changeSorting = true;
+        lift.sortingLayer = 40;
+        run.Host.RunFrames(2);
+
+        var at = run.Host.ScreenPositionOf(thing);
+        run.Host.Press(at.X, at.Y);
+        Assert.True(lift.check);
+        Assert.Same(lifted, sprite.Sprite);
+        Assert.Equal(40, sprite.SortingOrder);
+        run.Host.MoveTo(at.X - 200, at.Y + 100);
+        run.Host.Release();
+        Assert.False(lift.check);
+        Assert.Same(resting, sprite.Sprite);
+        Assert.Equal(2, sprite.SortingOrder);
+        Assert.Equal(new Vector3(3f, 3f, 0), thing.Transform.Position);
     }
 
     [Fact]

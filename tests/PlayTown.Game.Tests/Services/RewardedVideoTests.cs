@@ -93,6 +93,25 @@ public class RewardedVideoTests
         Assert.Equal(1, rb.Failures);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_failed_video_shows_a_sleepy_tv_beside_the_words_and_says_uh_oh(bool online)
+    {
+        using var run = Kitchen(online, fillDelay: 100_000f); // nothing ever fills
+        var rb = AddRewardButton(run);
+        run.Host.TapObject(rb.Button.Object);
+        run.Host.RunSeconds(0.5f);
+        Assert.True(NoVideoNotice.MeansNoVideo(run.Engine.Services.Toast.Current));
+        Assert.Contains(run.Host.DrawList.Items, i => i.Sprite?.Name == "ui_no_video");
+        Assert.Single(run.Sound.Played, p => p.Clip == PlayTown.Game.Sounds.SoundNames.NoVideo);
+
+        // Gone with the words.
+        run.Host.RunSeconds(Platform.Services.ToastService.Long + 0.5f);
+        Assert.Null(run.Engine.Services.Toast.Current);
+        Assert.DoesNotContain(run.Host.DrawList.Items, i => i.Sprite?.Name == "ui_no_video");
+    }
+
     [Fact]
     public void A_video_after_the_germs_round_gives_its_coins_once_more()
     {

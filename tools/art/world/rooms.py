@@ -135,11 +135,14 @@ def outdoor_eating():
     s.add(sc.fence(s, 600, 560, 1380))
     s.add(sc.flowers(31, 40, 700, 1060))
     s.add(sc.grass_tufts(32, 60, 700, 1070))
-    # a picnic blanket on the grass
-    s.add(path("M560,900 L1360,900 L1460,1060 L460,1060 Z", "#ffffff", outline_of("#ff5a5f"), 6))
-    for i in range(8):
-        x0 = 560 + i * 100
-        s.add(path("M%s,900 L%s,900 L%s,1060 L%s,1060 Z" % (x0, x0 + 50, x0 + 50 + (i - 3.5) * 13 + 6, x0 + (i - 3.5) * 13 - 6),
+    # a picnic blanket on the grass, wide and shallow: it ends above the banner's strip along the
+    # bottom (y 990), so an advert never lies over where the picnic is set out
+    top, bottom = 880, 982
+    s.add(path("M520,%d L1400,%d L1480,%d L440,%d Z" % (top, top, bottom, bottom), "#ffffff", outline_of("#ff5a5f"), 6))
+    for i in range(9):
+        x0 = 530 + i * 100
+        lean = (i - 4) * 9
+        s.add(path("M%s,%d L%s,%d L%s,%d L%s,%d Z" % (x0, top + 3, x0 + 50, top + 3, x0 + 50 + lean + 4, bottom - 3, x0 + lean - 4, bottom - 3),
                    "#ff5a5f", extra=' opacity="0.85"'))
     s.add(rect(0, 980, W, 4, "#ffffff", extra=' opacity="0"'))
     return s

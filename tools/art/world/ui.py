@@ -465,6 +465,34 @@ def ad_card(rewarded=False):
     return s
 
 
+def no_video():
+    """No video now: a sleepy little TV with its eyes shut and a grey cloud where the picture would be."""
+    s = Svg(240, 220)
+    body = "#8e6cef"
+    s.add(ellipse(120, 206, 92, 10, "#2a1838", extra=' opacity="0.2"'))
+    for x0, x1 in ((96, 70), (144, 170)):
+        s.add(line(x0, 52, x1, 14, ICON_EDGE, 9))
+        s.add(line(x0, 52, x1, 14, "#b9a6f7", 5))
+        s.add(circle(x1, 14, 9, "#ffd23f", ICON_EDGE, 4))
+    for x in (62, 178):
+        s.add(rect(x - 9, 176, 18, 26, darker(body, 0.2), 8, ICON_EDGE, 4))
+    s.add(rect(22, 48, 196, 140, s.vgrad(lighter(body, 0.25), darker(body, 0.12)), 34, outline_of(body), 6))
+    s.add(rect(40, 64, 160, 108, s.vgrad("#9fb3c8", "#7b8fa6"), 24, ICON_EDGE, 4))
+    s.add(shine_rect(48, 70, 70, 18, 9, 0.3))
+    # the screen's face: shut, sleepy eyes and a small round mouth
+    for cx in (92, 148):
+        s.add(path("M%s,%s Q%s,%s %s,%s" % (f(cx - 15), f(112), f(cx), f(124), f(cx + 15), f(112)), "none", ICON_EDGE, 6))
+    s.add(ellipse(120, 146, 9, 7, "#5b4a6e"))
+    # a small grey cloud drifting over the top corner: nothing to watch now
+    puffs = ((166, 62, 20), (190, 50, 26), (214, 62, 18), (190, 68, 22))
+    for x, y, r in puffs:
+        s.add(circle(x, y, r + 3, "#7b8794"))
+    for x, y, r in puffs:
+        s.add(circle(x, y, r, "#eef1f5"))
+    s.add(ellipse(184, 44, 10, 5, "#ffffff", extra=' opacity="0.8"'))
+    return s
+
+
 def build(reg):
     B = [("btn_play", "#5bc85b", ic_play, 240, "play button (big)"),
          ("btn_home", "#ff9f1c", ic_home, 160, "home button"),
@@ -535,6 +563,7 @@ def build(reg):
     reg.own("ad_card", "ui", ad_card(False), "placeholder full-screen advert; put btn_ad_close at (1560, 160)")
     reg.own("ad_card_rewarded", "ui", ad_card(True), "placeholder rewarded-video card; put btn_ad_close at (1560, 160)")
     reg.own("btn_ad_close", "ui", round_button("#5e6b78", ic_close, 150), "big close button of the adverts")
+    reg.own("ui_no_video", "ui", no_video(), "no video now: a sleepy TV under a little cloud (beside the failed-video toast)")
     reg.own("fx_dot", "ui", particle_dot(), "soft white particle dot")
     reg.own("fx_dot_yellow", "ui", particle_dot("#ffe27a"), "soft yellow particle dot")
     reg.own("fx_dot_blue", "ui", particle_dot("#8fd3ff"), "soft blue particle dot")

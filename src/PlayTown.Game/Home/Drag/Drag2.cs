@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace PlayTown.Game.Home;
 
-/// <summary>An object put where the finger presses; a press inside the "rct1" area leaves a mask there.</summary>
+/// <summary>An object put where the finger presses and carried along a drag; a press inside the "rct1" area leaves a mask there.</summary>
 public class Drag2 : Behaviour
 {
     public Vector3 screenPoint;
@@ -40,6 +40,13 @@ public class Drag2 : Behaviour
                 copy.SetActive(true);
             }
         }
+        ActionMoveEvent?.Invoke();
+    }
+
+    /// <summary>Dragged, it goes along with the finger (a press alone would leave it standing where it was put down).</summary>
+    public override void OnPointerDrag()
+    {
+        Transform.Position = PointerWorld + offset;
         ActionMoveEvent?.Invoke();
     }
 

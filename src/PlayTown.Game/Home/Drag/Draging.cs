@@ -15,7 +15,8 @@ public class Draging : Behaviour
     public int sortingLayer;
     public int initlsort;
 
-    private Image? Picture => GetComponent<Image>();
+    // A sprite drawn in the world or an image on a canvas: both show the resting and the lifted picture.
+    private ISpriteTarget? Picture => (ISpriteTarget?)GetComponent<SpriteRenderer>() ?? GetComponent<Image>();
 
     public override void OnUpdate()
     {
@@ -40,9 +41,18 @@ public class Draging : Behaviour
         clickOff?.SetActive(false);
         if (changeSorting)
         {
-            // The drawing order is the place among the siblings here: the later one is drawn on top.
-            initlsort = Transform.SiblingIndex;
-            Transform.SiblingIndex = sortingLayer;
+            // A world sprite has a drawing order of its own; on a canvas it is the place among the
+            // siblings: the later one is drawn on top.
+            if (GetComponent<SpriteRenderer>() is { } sprite)
+            {
+                initlsort = sprite.SortingOrder;
+                sprite.SortingOrder = sortingLayer;
+            }
+            else
+            {
+                initlsort = Transform.SiblingIndex;
+                Transform.SiblingIndex = sortingLayer;
+            }
         }
         clickOn?.SetActive(true);
         if (spriteToChange.Count > 0 && Picture is { } img) img.Sprite = spriteToChange[Math.Min(1, spriteToChange.Count - 1)];
@@ -54,7 +64,11 @@ public class Draging : Behaviour
         Transform.Position = Initial_posoition;
         if (spriteToChange.Count > 0 && Picture is { } img) img.Sprite = spriteToChange[0];
         clickOff?.SetActive(true);
-        if (changeSorting) Transform.SiblingIndex = initlsort;
+        if (changeSorting)
+        {
+            if (GetComponent<SpriteRenderer>() is { } sprite) sprite.SortingOrder = initlsort;
+            else Transform.SiblingIndex = initlsort;
+        }
         clickOn?.SetActive(false);
     }
 }

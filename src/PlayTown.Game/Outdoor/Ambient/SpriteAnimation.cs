@@ -47,6 +47,7 @@ public class SpriteAnimation : Behaviour
                 Log.Debug("Start");
                 isPlaying = true;
                 _frames = StartRoutine(Frames());
+                _frames.Lasting = repeat;
             }
         }
         else if (oneTimePlay)
@@ -97,6 +98,7 @@ public class SpriteAnimation : Behaviour
         else if (repeat)
         {
             _frames = StartRoutine(Frames());
+            _frames.Lasting = true;
         }
 
         if (GetComponent<Button>() is { } button) button.Enabled = true;

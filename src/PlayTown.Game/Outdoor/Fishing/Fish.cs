@@ -29,6 +29,10 @@ public class Fish : Behaviour
         var img = copy.GetComponent<Image>();
         if (img != null) img.Enabled = false;
         tempFish = copy;
+        // Off the hook it is a thing like any other: let go anywhere but the bucket, it falls,
+        // even when the finger let go without moving (a tap).
+        var body = GetComponent<Body>();
+        if (body != null) body.GravityScale = 1;
     }
 
     public override void OnTriggerBegin(Collider other)

@@ -29,6 +29,7 @@ public class FishingScene : Behaviour
         StartRoutine(FireAnimation());
     }
 
+    // Each picture a tenth of a second; the last one stays a fifth (a tenth here, a tenth until the restart).
     private static IEnumerator<Wait?> Loop(Image? image, List<Sprite> frames)
     {
         if (image == null || frames.Count == 0) yield break;
@@ -43,12 +44,14 @@ public class FishingScene : Behaviour
     private IEnumerator<Wait?> BirdFly()
     {
         yield return Wait.For(Loop(bird, birdAnim));
+        yield return Wait.Seconds(0.1f);
         Invoke(nameof(CallBirdAnimCoroutine), 0.1f);
     }
 
     private IEnumerator<Wait?> FireAnimation()
     {
         yield return Wait.For(Loop(fire, fireAnim));
+        yield return Wait.Seconds(0.1f);
         Invoke(nameof(CallFireAnimCoroutine), 0.1f);
     }
 

@@ -54,6 +54,8 @@ public class AsmaniJula : Behaviour
                 controllerGlow[k].Enabled = true;
                 controllerGlow[k + 1].Enabled = false;
             }
+            // The first light rests twice as long before the next chase, as the dark rests at the far end.
+            if (n > 1) yield return step;
         }
     }
 

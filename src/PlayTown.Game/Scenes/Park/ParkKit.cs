@@ -65,10 +65,11 @@ public static class ParkKit
     /// <summary>
     /// The share button, in a bar named "buttons" that the capture takes off the screen while the
     /// picture is taken, so the picture shows the place and not the button. It sits at the top,
-    /// between the item tray and the heart, clear of the star bar down the right edge.
+    /// between the star bar and the heart.
     /// </summary>
-    public static Button ShareBar(Room room, float x = 735, float y = 450)
+    public static Button ShareBar(Room room)
     {
+        float x = Chrome.Share.X, y = Chrome.Share.Y;
         var e = room.Engine;
         var bar = e.CreateObject("buttons", room.Canvas);
         var capture = e.CreateObject("CaptureScreen", room.Canvas).AddComponent<CaptureScrn>();

@@ -61,7 +61,9 @@ public partial class SelfCrossPromotionHandler : Behaviour
     {
         if (!SplashLoadCrossPromotion) PromoImage?.Object.SetActive(false);
         bool testing = AssignAdIds_QX.instance?.TestingInEditor ?? false;
-        if (!Engine.Services.Network.GetBool("showAds", false) && !testing) return;
+        // An address given on the command line is asked for: it needs no remote switch to be used.
+        bool asked = !string.IsNullOrWhiteSpace(CommandLineUrl);
+        if (!Engine.Services.Network.GetBool("showAds", false) && !testing && !asked) return;
         if (Shell.GrownUps.GrownUpSettings.AdsOff(Engine)) return; // a grown-up switched adverts off
         configFileUrl = ConfiguredUrl(Engine);
         if (SelfCrossPromoUtils.ConfigFileExists(DataFolder))
@@ -91,7 +93,7 @@ public partial class SelfCrossPromotionHandler : Behaviour
         }
         catch (Exception e)
         {
-            Log.Error("SelfCrossPromo: Json parse error" + e.Message);
+            Log.Error("SelfCrossPromo: Json parse error: " + e.Message);
             _currentDesc = null;
         }
     }
@@ -269,7 +271,7 @@ public partial class SelfCrossPromotionHandler : Behaviour
         }
         catch (Exception e)
         {
-            Log.Error("SelfCrossPromo: Json parse error" + e.Message);
+            Log.Error("SelfCrossPromo: Json parse error: " + e.Message);
             return null;
         }
     }

@@ -13,6 +13,7 @@ public static class GrownUpSettings
     public const string ReducedMotionKey = "GrownUpReducedMotion";
     public const string TapToCarryKey = "GrownUpTapToCarry";
     public const string FullScreenKey = "GrownUpFullScreen";
+    public const string PlacesRememberKey = "GrownUpPlacesRemember";
 
     public static float MusicVolume(Engine e) => Clamp01(e.Settings.GetFloat(MusicVolumeKey, 1f));
     public static float EffectsVolume(Engine e) => Clamp01(e.Settings.GetFloat(EffectsVolumeKey, 1f));
@@ -21,6 +22,10 @@ public static class GrownUpSettings
     public static bool TapToCarry(Engine e) => e.Settings.GetBool(TapToCarryKey);
     /// <summary>1 full screen, 0 a window, -1 (absent) whatever the command line or default says.</summary>
     public static int FullScreen(Engine e) => e.Settings.GetInt(FullScreenKey, -1);
+
+    /// <summary>Whether every place keeps what the child left there (on unless a grown-up switched it off).</summary>
+    public static bool PlacesRemember(Engine e) => e.Settings.GetInt(PlacesRememberKey, 1) != 0;
+    public static void SetPlacesRemember(Engine e, bool on) => e.Settings.SetBool(PlacesRememberKey, on);
 
     public static void SetMusicVolume(Engine e, float v) { e.Settings.SetFloat(MusicVolumeKey, Clamp01(v)); Apply(e); }
     public static void SetEffectsVolume(Engine e, float v) { e.Settings.SetFloat(EffectsVolumeKey, Clamp01(v)); Apply(e); }

@@ -70,6 +70,32 @@ public class FishingTests
         Assert.Empty(run.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(0)] // a tap: pressed and let go where it hangs
+    [InlineData(1)] // flung up in one move
+    [InlineData(18)] // carried into the air
+    public void A_fish_taken_off_the_hook_and_let_go_in_the_air_falls_like_everything_else(int moves)
+    {
+        using var run = TestGame.Enter(SceneNames.FishingLake);
+        var rod = new BigRod(run);
+        rod.Catch();
+        var fish = rod.OnHook;
+        var box = fish.GetComponent<BoxCollider>()!.Bounds;
+        var spot = PlayTown.Game.Tests.Play.LetGoFallsTests.EmptySky(run.Engine, new System.Numerics.Vector2(box.MaxX - box.MinX, box.MaxY - box.MinY));
+        Assert.NotNull(spot);
+        var from = run.Host.ScreenPositionOf(fish);
+        var to = run.Engine.WorldToScreen(spot.Value);
+        run.Host.Press(from.X, from.Y);
+        for (int i = 1; i <= moves; i++) run.Host.MoveTo(from.X + (to.X - from.X) * i / moves, from.Y + (to.Y - from.Y) * i / moves);
+        run.Host.Release();
+        float Y() => fish.GetComponent<BoxCollider>()!.Bounds.Center.Y;
+        float letGo = Y();
+        run.Host.RunSeconds(0.8f);
+        Assert.True(Y() < letGo - 0.3f, $"the fish hangs at {Y()}");
+        Assert.True(run.Host.RunUntil(() => fish.GetComponent<Body>()!.Velocity.Length() < 0.01f, 5f));
+        Assert.True(Y() > -5.4f, "the fish fell out of the picture");
+    }
+
     [Fact]
     public void A_fish_taken_off_the_hook_and_let_go_over_the_bucket_lies_in_it_across_the_rim()
     {

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Raylib_cs;
+
+namespace PlayTown.Bench;
+
+/// <summary>
+/// Start to first frame, the game against the floor: a bare window of the same library that opens
+/// and draws one empty frame, started the same way (dotnet and a dll), side by side, run after run.
+/// </summary>
+public static partial class StartupQuick
+{
+    public static void Run(int runs)
+    {
+        var dir = Directory.CreateTempSubdirectory("playtown-startup-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, "start.script"), "wait 0.1\nquit\n");
+            var game = new List<double>();
+            var bare = new List<double>();
+            for (int i = 0; i < runs; i++)
+            {
+                bare.Add(Start(dir, Path.Combine(AppContext.BaseDirectory, "PlayTown.Bench.dll"), "bare-window"));
+                game.Add(Start(dir, Path.Combine(AppContext.BaseDirectory, "PlayTown.Desktop.dll"), "--mute", "--verbose",
+                    "--data-dir", Path.Combine(dir, "data" + i), "--script", Path.Combine(dir, "start.script")));
+            }
+            game.Sort();
+            bare.Sort();
+            double gm = game[game.Count / 2], bm = bare[bare.Count / 2];
+            Console.WriteLine($"start to first frame over {runs} runs, ms: game min {game[0]:F0} median {gm:F0}; bare window min {bare[0]:F0} median {bm:F0}");
+            Console.WriteLine($"ratio of medians {gm / bm:F2}, of minimums {game[0] / bare[0]:F2}");
+        }
+        finally { try { Directory.Delete(dir, recursive: true); } catch (IOException) { } }
+    }
+
+    /// <summary>The bare window: open, draw one empty frame, say when, close.</summary>
+    public static void BareWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(1280, 720, "bare");
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.SkyBlue);
+        Raylib.EndDrawing();
+        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Console.WriteLine($"first frame drawn {since.TotalMilliseconds:F0} ms after the process started");
+        Raylib.CloseWindow();
+    }
+
+    private static double Start(string dir, string dll, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = dir };
+        start.ArgumentList.Add(dll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginErrorReadLine();
+        double? ms = null;
+        string? line;
+        while ((line = p.StandardOutput.ReadLine()) != null)
+        {
+            var m = FirstFrame().Match(line);
+            if (m.Success && ms == null) ms = double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
+        }
+        if (!p.WaitForExit(30_000)) p.Kill(entireProcessTree: true);
+        return ms ?? throw new InvalidOperationException($"{Path.GetFileName(dll)} ended without drawing a frame");
+    }
+
+    [GeneratedRegex(@"first frame drawn (\d+) ms")]
+    private static partial Regex FirstFrame();
+}

@@ -1,0 +1,397 @@
+using PlayTown.Game.Shell.GrownUps;
+using PlayTown.Game.Town;
+
+namespace PlayTown.Game.Memory;
+
+/// <summary>
+/// A place's memory for one visit. On the place's first frame it learns every thing of the
+/// props, item, tray and character layers by name and build order and how each looks as built;
+/// then it puts back what the place's file remembers. While the child plays it notes, every
+/// moment the place is at rest, what differs from the built place, and writes it every few
+/// seconds, when the child leaves and when the game ends. Hidden stars, the flying star, the
+/// adverts and the buttons are not in those layers and start anew.
+/// </summary>
+public sealed class PlaceMemory : Behaviour
+{
+    /// <summary>How often (real seconds) a place at rest after play is looked at, and how often its memory is written.</summary>
+    public const double LookEvery = 0.5, WriteEvery = 3.0;
+    /// <summary>How long after the last touch the place is still watched (things fall and settle).</summary>
+    public const double WatchAfterTouch = 3.0;
+    /// <summary>A routine running this long (game seconds) is a state (a bird circling for ever), not a passage.</summary>
+    public const double BusyAtMost = 12.0;
+    /// <summary>The most things one place remembers; past it the oldest copies are let go.</summary>
+    public const int MaxThings = 400;
+
+    /// <summary>The layers whose things are remembered (children of the place's canvas).</summary>
+    public static readonly string[] Layers = { "Props", "ItemParent", "CharacterPages", "ItemPanel" };
+
+    /// <summary>The scene this memory belongs to (its file's name).</summary>
+    public string Scene = "";
+
+    private PlaceStore? _store;
+    private bool _on;
+    private bool _readOnly;
+    private int _frames;
+    private double _startTime;
+    private readonly List<SceneObject> _layers = new();
+    private readonly Dictionary<SceneObject, string> _ids = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, SceneObject> _byId = new(StringComparer.Ordinal);
+    private readonly List<SceneObject> _built = new();
+    private readonly Dictionary<SceneObject, Look> _baseline = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Copies made in play: their number and the built thing their looks are measured against.</summary>
+    private readonly Dictionary<SceneObject, (int N, SceneObject Template)> _copies = new(ReferenceEqualityComparer.Instance);
+    private readonly List<SceneObject> _copyOrder = new();
+    /// <summary>A copy's part to the built part it answers to.</summary>
+    private readonly Dictionary<SceneObject, SceneObject> _partOf = new(ReferenceEqualityComparer.Instance);
+    private int _nextCopy = 1;
+    private readonly List<ClipAnimation> _clips = new();
+    private PlaceFile? _secondPass;
+    private byte[]? _unwritten, _written;
+    private double _lastLook, _lastWrite, _watchUntil = double.NegativeInfinity;
+    private Func<SceneObject, string?>? _idOf;
+    private Func<string, SceneObject?>? _byIdOf;
+    private Action<SceneContainer>? _onLeaving;
+    private Action? _onExit;
+
+    /// <summary>What the place's file held when the place was built (tests and the dump look).</summary>
+    public PlaceFile? Remembered { get; private set; }
+    /// <summary>What was noted last (null: nothing yet).</summary>
+    public PlaceFile? Noted { get; private set; }
+    /// <summary>Whether this place remembers at all (a place, not an arcade game, and the grown-ups left it on).</summary>
+    public bool IsOn => _on;
+
+    /// <summary>Nothing is under way in the place now (what would be written is what the child sees).</summary>
+    public bool IsAtRest => _on && !Engine.Pointer.Held && Busy() == false;
+
+    public static PlaceMemory? Of(Engine e) => e.FindOfType<PlaceMemory>();
+
+    public override void OnCreate()
+    {
+        _idOf = o => _ids.TryGetValue(o, out var id) ? id : null;
+        _byIdOf = id => _byId.TryGetValue(id, out var o) && !o.IsDestroyed ? o : null;
+        _onLeaving = scene => { if (ReferenceEquals(scene, Object.Scene)) SaveNow(); };
+        _onExit = () => { if (!IsDestroyed) SaveNow(); };
+        Engine.Scenes.Leaving += _onLeaving;
+        Engine.ShuttingDown += _onExit;
+    }
+
+    public override void OnDestroy()
+    {
+        if (_onLeaving != null) Engine.Scenes.Leaving -= _onLeaving;
+        if (_onExit != null) Engine.ShuttingDown -= _onExit;
+    }
+
+    public override void OnLateUpdate()
+    {
+        _frames++;
+        // The first frame: every behaviour of the place has started, so the built place is what it shows now.
+        if (_frames == 1) { Begin(); return; }
+        // The second: the behaviours woken by the first pass have started; their values go back on top.
+        if (_frames == 2 && _secondPass != null) { SecondPass(_secondPass); _secondPass = null; }
+        if (!_on) return;
+        Watch();
+    }
+
+    // ------------------------------------------------------------------ learning the place and putting it back
+
+    private void Begin()
+    {
+        _startTime = Time.Now;
+        _on = Scene != "" && GrownUpSettings.PlacesRemember(Engine) && !IsArcade();
+        if (!_on) return;
+        _store = new PlaceStore(Engine.Settings.Folder, Engine.Log, () => Engine.Services.FolderProblems.IsUnusable);
+        var canvas = DragAndDropPelko.For(Engine)?.ItemParent?.Parent;
+        if (canvas == null) { _on = false; return; }
+        foreach (var name in Layers) if (canvas.Child(name) is { } layer) _layers.Add(layer);
+        var counts = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var layer in _layers) Learn(layer, counts);
+        // Looks after ids: a behaviour's reference to a thing later in the tree is known by then.
+        foreach (var o in _built) _baseline[o] = Look.Of(o, _idOf!);
+        var result = _store.Read(Scene, out var file);
+        // A file from a newer game is never overwritten by this one.
+        _readOnly = result == PlaceStore.ReadResult.Newer;
+        if (file == null) return;
+        Remembered = file;
+        PutBack(file);
+        _secondPass = file;
+    }
+
+    private void Learn(SceneObject o, Dictionary<string, int> counts)
+    {
+        counts.TryGetValue(o.Name, out int n);
+        counts[o.Name] = n + 1;
+        var id = o.Name + "#" + n;
+        _ids[o] = id;
+        _byId[id] = o;
+        _built.Add(o);
+        if (o.GetComponent<ClipAnimation>() is { } clip) _clips.Add(clip);
+        foreach (var c in o.Children) Learn(c, counts);
+    }
+
+    /// <summary>The arcade games start fresh every time.</summary>
+    private bool IsArcade()
+    {
+        foreach (var b in Engine.FindAllOfType<Behaviour>())
+            if (b.GetType().Namespace?.StartsWith("PlayTown.Game.MiniGames", StringComparison.Ordinal) == true
+                && ReferenceEquals(b.Object.Scene, Object.Scene))
+                return true;
+        return false;
+    }
+
+    private void PutBack(PlaceFile file)
+    {
+        // Copies first, from their templates as built, so that anything may be held by one.
+        foreach (var t in file.Things)
+        {
+            if (t.Copy == null || !TryCopyNumber(t.Id, out int n)) continue;
+            if (!_byId.TryGetValue(t.Copy, out var template) || !_baseline.ContainsKey(template)) continue;
+            var copy = Engine.Instantiate(template, template.Parent);
+            Register(copy, template, n);
+        }
+        var found = new List<(SceneObject O, ThingEntry T)>();
+        foreach (var t in file.Things)
+        {
+            // A thing this version of the place no longer has is passed over.
+            if (t.Gone == true || !_byId.TryGetValue(t.Id, out var o)) continue;
+            found.Add((o, t));
+        }
+        foreach (var (o, t) in found) Putting.Hold(o, t, _byIdOf!);
+        foreach (var (o, t) in found.Where(f => f.T.Index != null).OrderBy(f => f.T.Index)) o.SetSiblingIndex(t.Index!.Value);
+        foreach (var (o, t) in found) Putting.Looks(o, t, Engine);
+        foreach (var t in file.Things)
+        {
+            if (t.Gone != true || !_byId.TryGetValue(t.Id, out var o)) continue;
+            o.SetActive(false);
+            Engine.Destroy(o);
+        }
+        Log.Debug($"place memory: {found.Count} things of \"{Scene}\" put back");
+    }
+
+    private void SecondPass(PlaceFile file)
+    {
+        foreach (var t in file.Things)
+        {
+            if (t.Gone == true || !_byId.TryGetValue(t.Id, out var o) || o.IsDestroyed) continue;
+            Putting.Fields(o, t, Engine, _byIdOf!);
+            Putting.Looks(o, t, Engine);
+        }
+        foreach (var layer in _layers)
+            foreach (var r in layer.GetComponentsInChildren<IRemembered>(includeInactive: true)) r.Restored();
+    }
+
+    private static bool TryCopyNumber(string id, out int n)
+    {
+        n = 0;
+        return id.StartsWith("copy:", StringComparison.Ordinal) && id.IndexOf('/') < 0 && int.TryParse(id.AsSpan(5), out n) && n > 0;
+    }
+
+    /// <summary>A copy gets its number and its parts their ids, each answering to the built part in the same place of the tree.</summary>
+    private void Register(SceneObject copy, SceneObject template, int n)
+    {
+        _copies[copy] = (n, template);
+        _copyOrder.Add(copy);
+        _nextCopy = Math.Max(_nextCopy, n + 1);
+        var parts = new List<SceneObject>();
+        var built = new List<SceneObject>();
+        Flatten(copy, parts);
+        Flatten(template, built);
+        for (int k = 0; k < parts.Count && k < built.Count; k++)
+        {
+            var id = k == 0 ? "copy:" + n : "copy:" + n + "/" + k;
+            _ids[parts[k]] = id;
+            _byId[id] = parts[k];
+            _partOf[parts[k]] = built[k];
+        }
+    }
+
+    private static void Flatten(SceneObject o, List<SceneObject> into)
+    {
+        into.Add(o);
+        foreach (var c in o.Children) Flatten(c, into);
+    }
+
+    /// <summary>The built thing a copy comes from, through copies of copies.</summary>
+    private SceneObject? BuiltTemplate(SceneObject copy)
+    {
+        var t = copy.CopiedFrom;
+        for (int guard = 0; t != null && guard < 64; guard++)
+        {
+            if (_baseline.ContainsKey(t)) return t;
+            t = _copies.TryGetValue(t, out var c) ? c.Template : t.CopiedFrom;
+        }
+        return null;
+    }
+
+    // ------------------------------------------------------------------ watching play
+
+    private void Watch()
+    {
+        double now = Time.RealNow;
+        if (Engine.Pointer.Held || Engine.Pointer.WentUp) _watchUntil = now + WatchAfterTouch;
+        if (now - _lastLook < LookEvery) return;
+        _lastLook = now;
+        if (now <= _watchUntil && !Engine.Pointer.Held && DragAndDropPelko.For(Engine)?.draggingItem != true) Note();
+        if (_unwritten != null && now - _lastWrite >= WriteEvery) Write();
+    }
+
+    /// <summary>A bake, a ride or another routine set going by play is running, or an animation is on its way.</summary>
+    private bool Busy() => BusyWith() != null;
+
+    /// <summary>What keeps the place from being at rest (null: nothing).</summary>
+    public Component? BusyWith()
+    {
+        if (Engine.Routines.StartedBetween(_startTime, Time.Now - BusyAtMost, Object.Scene!) is { } b) return b;
+        foreach (var clip in _clips)
+            if (!clip.IsDestroyed && clip.IsPlaying() && !Look.Looping(clip)) return clip;
+        return null;
+    }
+
+    /// <summary>
+    /// Notes how the place differs from the built one. What is under way (a bake, a ride, an
+    /// animation on its way: the things of the behaviour that runs it) is taken as it was noted
+    /// last, at rest, or else as built: it never comes back half-way.
+    /// </summary>
+    private void Note()
+    {
+        var underWay = UnderWay();
+        var file = Capture(underWay);
+        Noted = file;
+        var bytes = PlaceStore.Serialize(file);
+        if (_written != null && bytes.AsSpan().SequenceEqual(_written)) { _unwritten = null; return; }
+        _unwritten = bytes;
+    }
+
+    private void Write()
+    {
+        if (_unwritten == null || _store == null || _readOnly) { _unwritten = null; return; }
+        _lastWrite = Time.RealNow;
+        if (_store.Write(Scene, _unwritten)) _written = _unwritten;
+        _unwritten = null;
+    }
+
+    /// <summary>Leaving the place or ending the game: what it looks like now, if it is at rest, else what was noted last.</summary>
+    public void SaveNow()
+    {
+        if (!_on || _frames < 2) return;
+        Note();
+        Write();
+    }
+
+    private readonly List<Behaviour> _busyOwners = new();
+
+    /// <summary>The things that something under way moves: the objects of the behaviours running play's routines and of animations on their way.</summary>
+    private HashSet<SceneObject>? UnderWay()
+    {
+        _busyOwners.Clear();
+        Engine.Routines.StartedBetween(_startTime, Time.Now - BusyAtMost, Object.Scene!, _busyOwners);
+        HashSet<SceneObject>? set = null;
+        foreach (var b in _busyOwners) (set ??= new(ReferenceEqualityComparer.Instance)).Add(b.Object);
+        foreach (var clip in _clips)
+            if (!clip.IsDestroyed && clip.IsPlaying() && !Look.Looping(clip)) (set ??= new(ReferenceEqualityComparer.Instance)).Add(clip.Object);
+        return set;
+    }
+
+    private static bool Under(SceneObject o, HashSet<SceneObject> roots)
+    {
+        for (var p = o; p != null; p = p.Parent) if (roots.Contains(p)) return true;
+        return false;
+    }
+
+    /// <summary>Every thing that differs from the built place, and the copies made in play.</summary>
+    public PlaceFile Capture() => Capture(null);
+
+    private PlaceFile Capture(HashSet<SceneObject>? underWay)
+    {
+        Dictionary<string, ThingEntry>? before = null;
+        if (underWay != null)
+        {
+            before = new(StringComparer.Ordinal);
+            foreach (var t in (Noted ?? Remembered)?.Things ?? []) before[t.Id] = t;
+        }
+        var things = new List<ThingEntry>();
+        foreach (var o in _built)
+        {
+            if (underWay != null && !o.IsDestroyed && Under(o, underWay))
+            {
+                if (before!.TryGetValue(_ids[o], out var was)) things.Add(was);
+                continue;
+            }
+            if (o.IsDestroyed)
+            {
+                // Eaten or used up stays gone; a prop that goes when tapped (a heart, a bubble) is the place's own and comes back.
+                if (Carried(o)) things.Add(new ThingEntry { Id = _ids[o], Gone = true });
+                continue;
+            }
+            var e = Look.Of(o, _idOf!).Against(_baseline[o], _ids[o], _idOf!);
+            if (e != null) things.Add(e);
+        }
+        foreach (var layer in _layers) FindCopies(layer);
+        var copies = new List<(int N, List<ThingEntry> Entries)>();
+        foreach (var copy in _copyOrder)
+        {
+            if (copy.IsDestroyed) continue;
+            var (n, template) = _copies[copy];
+            if (!InLayers(copy)) continue;
+            var entries = new List<ThingEntry>();
+            var parts = new List<SceneObject>();
+            Flatten(copy, parts);
+            foreach (var part in parts)
+            {
+                if (underWay != null && Under(part, underWay))
+                {
+                    if (before!.TryGetValue(_ids[part], out var old)) entries.Add(old);
+                    continue;
+                }
+                if (!_partOf.TryGetValue(part, out var builtPart) || !_baseline.TryGetValue(builtPart, out var was)) continue;
+                bool root = ReferenceEquals(part, copy);
+                var e = Look.Of(part, _idOf!).Against(was, _ids[part], _idOf!, whole: root);
+                if (root) e = (e ?? new ThingEntry { Id = _ids[part] }) with { Copy = _ids[template] };
+                if (e != null) entries.Add(e);
+            }
+            copies.Add((n, entries));
+        }
+        // Past the most a place keeps, the oldest copies are let go.
+        int total = things.Count + copies.Sum(c => c.Entries.Count);
+        int drop = 0;
+        while (total > MaxThings && drop < copies.Count) total -= copies[drop++].Entries.Count;
+        foreach (var (_, entries) in copies.Skip(drop)) things.AddRange(entries);
+        return new PlaceFile { Scene = Scene, Written = DateTime.UtcNow, Things = things };
+    }
+
+    /// <summary>A thing a child carries about: it had a body, or lay on the item layer or in the tray, as built.</summary>
+    private bool Carried(SceneObject o)
+    {
+        var was = _baseline[o];
+        if (was.Body != null) return true;
+        for (var p = was.Parent; p != null; p = p.Parent)
+            if (p.Name is "ItemParent" or "ItemPanel" && _layers.Contains(p)) return true;
+        return false;
+    }
+
+    private bool InLayers(SceneObject o)
+    {
+        for (var p = o.Parent; p != null; p = p.Parent)
+            foreach (var l in _layers) if (ReferenceEquals(l, p)) return true;
+        return false;
+    }
+
+    private void FindCopies(SceneObject o)
+    {
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var c = children[i];
+            if (!_ids.ContainsKey(c))
+            {
+                // A thing made in play that is no copy (a bite mark) is the place's own business.
+                var template = c.CopiedFrom != null ? BuiltTemplate(c) : null;
+                if (template == null) continue;
+                Register(c, template, _nextCopy);
+            }
+            FindCopies(c);
+        }
+    }
+
+    /// <summary>The id of a thing of this place ("Milk#0", "copy:3"), or null.</summary>
+    public string? IdOf(SceneObject o) => _idOf!(o);
+}

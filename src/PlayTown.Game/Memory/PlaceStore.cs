@@ -1,0 +1,156 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace PlayTown.Game.Memory;
+
+/// <summary>
+/// The places' files in the data folder (<c>places/&lt;scene&gt;.json</c>): read when a place is
+/// built, written atomically (a temporary file, then a rename), tidied away with a backup.
+/// A damaged file is set aside byte for byte; a file from a newer game is never touched.
+/// </summary>
+public sealed class PlaceStore
+{
+    public const string FolderName = "places";
+
+    private readonly Log _log;
+
+    private readonly string _dataFolder;
+    private readonly Func<bool> _folderUnusable;
+
+    public PlaceStore(string dataFolder, Log log, Func<bool>? folderUnusable = null)
+    {
+        _dataFolder = dataFolder;
+        Folder = Path.Combine(dataFolder, FolderName);
+        _log = log;
+        _folderUnusable = folderUnusable ?? (() => false);
+    }
+
+    public string Folder { get; }
+
+    public string PathOf(string scene) => Path.Combine(Folder, FileName(scene));
+
+    private static string FileName(string scene)
+    {
+        var bad = Path.GetInvalidFileNameChars();
+        var chars = scene.Select(c => Array.IndexOf(bad, c) >= 0 ? '_' : c).ToArray();
+        return new string(chars) + ".json";
+    }
+
+    /// <summary>What reading a place's file found.</summary>
+    public enum ReadResult { None, Read, Damaged, Newer }
+
+    /// <summary>Reads a place's memory. Damaged: set aside with one warning line. Newer: left as it is.</summary>
+    public ReadResult Read(string scene, out PlaceFile? file)
+    {
+        file = null;
+        string path = PathOf(scene);
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path)) return ReadResult.None;
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"place memory {path} could not be read ({e.Message}); the place starts fresh");
+            return ReadResult.Damaged;
+        }
+        string problem;
+        try
+        {
+            using var doc = JsonDocument.Parse(bytes);
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("Version", out var v) || !v.TryGetInt32(out int version))
+                problem = "it has no format version";
+            else if (version > PlaceFile.CurrentVersion)
+            {
+                _log.Warning($"place memory {path} is from a newer game (format {version}); left untouched, the place starts fresh");
+                return ReadResult.Newer;
+            }
+            else
+            {
+                file = root.Deserialize(PlaceFileJson.Default.PlaceFile);
+                if (file != null && file.Things.All(t => t != null && !string.IsNullOrEmpty(t.Id))) return ReadResult.Read;
+                problem = "an entry has no id";
+                file = null;
+            }
+        }
+        catch (JsonException e) { problem = "not JSON: " + e.Message; }
+        SetAside(path, problem);
+        return ReadResult.Damaged;
+    }
+
+    private void SetAside(string path, string problem)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string stem = Path.GetFileNameWithoutExtension(path);
+        string aside = Path.Combine(Folder, $"{stem}.damaged-{stamp}.json");
+        for (int n = 1; File.Exists(aside); n++) aside = Path.Combine(Folder, $"{stem}.damaged-{stamp}-{n}.json");
+        try
+        {
+            File.Move(path, aside);
+            _log.Warning($"place memory {path} is damaged ({problem}); moved it to {aside}, the place starts fresh");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"place memory {path} is damaged ({problem}) and could not be moved aside ({e.Message}); the place starts fresh");
+        }
+    }
+
+    /// <summary>The bytes a place's memory is written as.</summary>
+    public static byte[] Serialize(PlaceFile file) => JsonSerializer.SerializeToUtf8Bytes(file, PlaceFileJson.Default.PlaceFile);
+
+    /// <summary>Writes a place's memory atomically. False (with an error line) when it could not be written.</summary>
+    public bool Write(string scene, byte[] bytes)
+    {
+        string path = PathOf(scene);
+        string temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            try
+            {
+                using (var s = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
+                {
+                    s.Write(bytes);
+                    s.Flush(flushToDisk: true);
+                }
+                File.Move(temp, path, overwrite: true);
+            }
+            catch
+            {
+                try { File.Delete(temp); } catch (IOException) { }
+                throw;
+            }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A data folder that cannot be used was said once already, for every writer.
+            if (!_folderUnusable() && Directory.Exists(_dataFolder)) _log.Error($"place memory could not be saved to {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Tidies one place (or, with null, the whole town): its file goes into a backup folder
+    /// beside the places, so nothing is lost for good. Returns the backup folder, or null when
+    /// there was nothing to tidy. Throws when the backup could not be made (then nothing is removed).
+    /// </summary>
+    public string? Tidy(string? scene)
+    {
+        if (!Directory.Exists(Folder)) return null;
+        var files = scene != null
+            ? (File.Exists(PathOf(scene)) ? new[] { PathOf(scene) } : Array.Empty<string>())
+            : Directory.GetFiles(Folder, "*.json").Where(f => !f.Contains(".damaged-", StringComparison.Ordinal)).ToArray();
+        if (files.Length == 0) return null;
+        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string backup = Path.Combine(Path.GetDirectoryName(Folder)!, $"places.backup-{stamp}");
+        for (int n = 1; Directory.Exists(backup) && files.Any(f => File.Exists(Path.Combine(backup, Path.GetFileName(f)))); n++)
+            backup = Path.Combine(Path.GetDirectoryName(Folder)!, $"places.backup-{stamp}-{n}");
+        Directory.CreateDirectory(backup);
+        foreach (var f in files) File.Copy(f, Path.Combine(backup, Path.GetFileName(f)), overwrite: true);
+        foreach (var f in files) File.Delete(f);
+        return backup;
+    }
+}
