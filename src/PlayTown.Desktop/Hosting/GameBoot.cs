@@ -29,7 +29,12 @@ public static class GameBoot
         // The window's own code is compiled on the worker too: the first place draws much of it first.
         CodeWarmUp.Include(typeof(GameBoot).Assembly);
         // The voices live with the other assets, wherever those are.
-        GameSetup.Configure(engine, new SoundBank(log.Warning, Path.Combine(assetRoot, "sounds", "voice")));
+        var sounds = new SoundBank(log.Warning, Path.Combine(assetRoot, "sounds", "voice"));
+        GameSetup.Configure(engine, sounds);
+        // The sounds are made on a background thread while the game starts; a scene's loading
+        // takes fewer frames for each one already made. A script waits for all of them first, so
+        // it plays the same frames whatever the machine's speed, headless or in the window.
+        if (options.ScriptFile != null) sounds.WarmUpInBackground().Wait();
         if (options.Online)
         {
             engine.Services.Network.IsReachable = true;

@@ -31,6 +31,7 @@ public sealed unsafe class WindowHost : IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly FocusPause _focus;
     private readonly WindowMemory _memory;
+    private readonly PointerEdges _edges = new();
     private bool _disposed;
     // The stored full-screen choice as last applied: a change made behind the grown-up gate moves the window.
     private bool _lastWanted;
@@ -52,6 +53,8 @@ public sealed unsafe class WindowHost : IDisposable
         device.HasCaptureHost = true;
         device.UrlLauncher = DeviceService.StartProcess;
         device.Vibrated += OnVibrate;
+        if (!ButtonEvents.Hook((nint)Raylib.GetWindowHandle(), _edges, () => Raylib.GetMousePosition(), out var why))
+            engine.Log.Debug($"window: button events are read at frame time only ({why})");
     }
 
     /// <summary>Opens the window, or returns null (with the reason) when there is no display to open it on.</summary>
@@ -196,13 +199,17 @@ public sealed unsafe class WindowHost : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) GameSetup.GoBack(_engine);
     }
 
-    /// <summary>The left mouse button, or the first touch where the window library reports touches.</summary>
-    private static void ReadPointer(Letterbox box, out bool held, out Vector2 at)
+    /// <summary>
+    /// The left mouse button, or the first touch where the window library reports touches; a
+    /// press and release that came between two frames are handed on one a frame.
+    /// </summary>
+    private void ReadPointer(Letterbox box, out bool held, out Vector2 at)
     {
         bool otherButton = Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.IsMouseButtonDown(MouseButton.Middle);
         bool touch = Raylib.GetTouchPointCount() > 0 && !otherButton;
-        held = Raylib.IsMouseButtonDown(MouseButton.Left) || touch;
-        var window = touch ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        bool heldNow = Raylib.IsMouseButtonDown(MouseButton.Left) || touch;
+        var (h, window) = _edges.Next(heldNow, touch ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition());
+        held = h;
         at = box.ToLayout(window);
     }
 
@@ -256,6 +263,7 @@ public sealed unsafe class WindowHost : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        ButtonEvents.Unhook();
         _engine.Services.Device.Vibrated -= OnVibrate;
         try { RememberWindow(); } catch (Exception e) { _engine.Log.Warning("window place not kept: " + e.Message); }
         // Settings first: whatever happens to the window, what the child did is kept.

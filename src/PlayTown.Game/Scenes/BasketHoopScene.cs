@@ -1,3 +1,4 @@
+using PlayTown.Game.Town;
 using System.Numerics;
 using PlayTown.Game.MiniGames.Basketball;
 
@@ -24,6 +25,7 @@ public static class BasketHoopScene
 
         var ball = room.Item("Ball", "toy_basketball", (BasketBallColliderController.ReturnSpot.X, BasketBallColliderController.ReturnSpot.Y), Tags.Ball);
         ball.Scaled(1.2f);
+        ball.Afloat(AfloatKind.Flies); // held up at the throwing spot, where every throw starts
         room.ItemBar("toy_basketball", "toy_volleyball", "toy_tennis", "toy_ball");
     }
 }

@@ -214,6 +214,7 @@ public static class Cafeteria
     {
         var e = room.Engine;
         room.Deco("PopcornCart", "popcorn_machine", at: (735, -298), scale: 0.55f);
+        room.Surface("PopcornCartTop", at: (735, -135), width: 130, height: 30);
         room.Food("Popcorn", "food_popcorn", at: (735, -90), scale: 0.6f);
         var stool = room.Deco("PopcornStool", "stool", at: (690, -358), scale: 0.8f);
         var seat = e.CreateObject("PopcornSeat", room.Props).At(690, -300).Tagged(Tags.Finish);

@@ -269,6 +269,7 @@ public static class Characters
         img.SetNativeSize();
         img.PreserveAspect = true;
         o.Scaled(hanging ? 1f : 0.5f);
+        if (hanging) o.Afloat(AfloatKind.Hangs);
         o.Add<Body>(b => { b.BodyType = BodyType.Dynamic; b.GravityScale = 0; b.LinearDamping = 1f; });
         o.Add<BoxCollider>(c => c.Size = hanging ? new Vector2(img.Size.X * 0.7f, img.Size.Y * 0.8f) : new Vector2(240, 190));
         var dress = o.AddComponent<PlayerDress>();

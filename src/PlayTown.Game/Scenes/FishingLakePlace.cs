@@ -75,6 +75,8 @@ public static class FishingLakePlace
         splash.Object.Add<BoxCollider>(c => { c.Size = splash.Size * 0.8f; c.IsTrigger = true; });
         splash.Object.AddComponent<WaterSplashCollider>();
         splash.Object.Transform.SetAsFirstSibling(); // under what stands on the pier
+        // The pier's deck: what lies on it (and what is let go over it) stands on its planks.
+        room.Surface("PierDeck", (-700, -119), 520, 30);
         room.Item("Sponge", "item_sponge", (-890, -90), tag: WaterSplashCollider.WiperTag, scale: 0.6f);
 
         room.Item("Net", "item_net", (-560, -60), scale: 0.7f);

@@ -68,6 +68,9 @@ public static class Kitchen
         // They wait at the right end of their pages of the character panel.
         HomeFamily.OnePiece(e, k.Items, "HomeBoy", "adultBoy2", 0, -445, spots).WaitIn(k, "AdultPage", "Adults", 520, 0);
         HomeFamily.OnePiece(e, k.Items, "HomeMom", "Mom2", 0, -445, spots).WaitIn(k, "ParentsPage", "Parents", 520, 36);
+        // A wall shelf right of the window holds them; its plank is a ledge they go back onto.
+        SceneKit.Deco(e, k.Props, "HandsShelf", "shelf_wall", 565, 190, 0.7f);
+        k.Surface("HandsShelfTop", at: (565, 173), width: 280, height: 30);
         SceneKit.Item(e, k.Items, "Cash1", "item_cash", 480, 215, "PickAbleItems", 0.6f);
         SceneKit.Item(e, k.Items, "Pencle", "item_pencil", 560, 215, "PickAbleItems", 0.6f);
         SceneKit.Item(e, k.Items, "Ticket", "item_ticket", 650, 215, "PickAbleItems", 0.6f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using PlayTown.Game.Home;
 using PlayTown.Game.Shell;
 using PlayTown.Game.Sounds;
+using PlayTown.Game.Town;
 
 namespace PlayTown.Game.Scenes;
 
@@ -35,7 +36,9 @@ public static class Playroom
         }
         room.Button("Robot", "toy_robot", at: (200, 200), () => SoundManager.Instance?.PlayRobot(), scale: 0.9f, click: false);
         room.Button("Drum", "toy_drum", at: (380, 200), () => SoundManager.Instance?.PlayPiano(), scale: 0.9f, click: false);
-        room.Item("Ball", "toy_ball", at: (-100, -100), tag: Tags.Toys, scale: 0.8f);
+        room.Item("Ball", "toy_ball", at: (-760, -250), tag: Tags.Toys, scale: 0.8f); // on the floor, clear of the mats
+        // The shelf's top compartment: the car and the dinosaur stand on its plank.
+        room.Surface("ShelfTopPlank", at: (560, -75), width: 280, height: 30);
         room.Item("Car", "toy_car", at: (640, -30), tag: Tags.Toys, scale: 0.8f);
         var garoo = room.Item("Garoo", "toy_dino", at: (520, -40), tag: Tags.Toys, scale: 0.8f);
         room.Particles(e.CreateObject("Sparkle", garoo), ParticleSettings.Stream with
@@ -246,6 +249,7 @@ public static class Playroom
         img.PreserveAspect = true;
         var o = img.Object.Tagged(tag);
         if (!hanging) o.Scaled(0.5f);
+        else o.Afloat(AfloatKind.Hangs);
         o.Add(Bodies.Resting(damping: 1f));
         o.Add<BoxCollider>(c => c.Size = img.Size * 0.8f);
         var g = o.AddComponent<OutfitGarment>();

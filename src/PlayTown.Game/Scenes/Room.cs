@@ -306,13 +306,14 @@ public sealed class Room
     {
         var shelf = Deco(name, "shelf_wall", at);
         float top = at.Y + shelf.Size.Y / 2 - 60; // the board is 60 px below the picture's top edge
-        Surface(name + "Top", at: (at.X, top - 15), width: shelf.Size.X * 0.95f, height: 30);
-        OnLedge(at.X, top, shelf.Size.X, items);
+        OnLedge(at.X, top, shelf.Size.X * 0.95f, items);
     }
 
     /// <summary>Glasses, hats or masks side by side on a ledge whose top is at <paramref name="top"/>.</summary>
     public void OnLedge(float x, float top, float width, params (string Name, string Sprite)[] items)
     {
+        // The ledge itself: a thing put back (or dropped) there stands on it again.
+        Surface("Ledge", at: (x, top - 15), width: width, height: 30);
         float step = width / items.Length;
         for (int i = 0; i < items.Length; i++)
         {

@@ -34,12 +34,15 @@ public static class Washroom
         room.Voice(brush, SoundNames.Toothbrush);
         var dryer = room.Item("Hair Dryer", "item_hair_dryer", at: (220, -60), scale: 0.8f);
         room.Voice(dryer, SoundNames.HairDryer);
-        var spray = room.Item("Spray", "item_spray_bottle", at: (-250, -60), tag: Tags.Spray, scale: 0.8f);
+        // The soap, a duck and the spray stand on a wall shelf of their own under the tissues' shelf.
+        room.Deco("SoapShelf", "shelf_wall", at: (-325, -119), scale: 0.8f);
+        room.Surface("SoapShelfTop", at: (-325, -137), width: 320, height: 30);
+        var spray = room.Item("Spray", "item_spray_bottle", at: (-210, -63), tag: Tags.Spray, scale: 0.8f);
         var shake = new AnimationClip("shake", WrapMode.Loop)
             .Rotation("", (0f, 0f), (0.1f, 12f), (0.2f, -12f), (0.3f, 0f));
         spray.Add<ClipAnimation>(c => { c.Clips.Add(shake); c.Clip = "shake"; });
-        room.Item("Soap", "item_soap", at: (-400, -60), scale: 0.7f);
-        room.Item("Duck", "toy_duck", at: (-560, -120), tag: Tags.Toys, scale: 0.8f);
+        room.Item("Soap", "item_soap", at: (-440, -92), scale: 0.7f);
+        room.Item("Duck", "toy_duck", at: (-330, -82), tag: Tags.Toys, scale: 0.8f);
         MudAndBroom(room);
         room.ItemBar("item_sponge", "item_toilet_paper", "item_tissue_box", "toy_duck", "item_lotion", "item_towel_pink");
         Shower(room);
@@ -118,7 +121,7 @@ public static class Washroom
             mud.Object.AddComponent<Home.MudController>();
         }
         // The broom hangs on the wall over the tub, and goes back there when it is let go.
-        var broom = room.Item("Broom", "item_broom", at: (-690, 130), scale: 0.9f);
+        var broom = room.Item("Broom", "item_broom", at: (-690, 130), scale: 0.9f).Afloat(AfloatKind.Hangs);
         broom.AddComponent<Home.BroomController>();
     }
 

@@ -49,6 +49,32 @@ internal static class LayoutCheck
             .Select(c => (SceneWiring.PathOf(c.Object), new WorldRect(c.Bounds.MinX, c.Bounds.MaxY - 0.05f, c.Bounds.MaxX, c.Bounds.MaxY + 0.6f)))
             .ToList();
 
+    /// <summary>The depth of floor the rooms draw above the floor's line, in world units.</summary>
+    private const float FloorDepth = 2.0f;
+
+    /// <summary>The loose things of the place's item layer that neither rest on a ledge nor are marked as off the ground.</summary>
+    public static List<string> Unsupported(GameRun run)
+    {
+        var items = run.Engine.Find("ItemParent");
+        if (items == null) return new();
+        var ledges = run.Engine.Roots.SelectMany(r => r.GetComponentsInChildren<Collider>())
+            .Where(c => c.IsActiveAndEnabled && !c.IsTrigger && c.Object.Tag == Tags.Surface).Select(c => c.Bounds).ToList();
+        var loose = new List<string>();
+        foreach (var o in items.Children.Where(c => c.ActiveInHierarchy && c.GetComponent<PlayTown.Game.Town.Afloat>() == null))
+        {
+            if (o.GetComponent<BoxCollider>() is not { } box) continue;
+            var b = box.Bounds;
+            float cx = (b.MinX + b.MaxX) / 2;
+            // On a ledge: its bottom up to 40 px above the ledge's top, or in front of it (down to 50
+            // px below, where perspective draws a thing standing at the ledge's front edge). The
+            // floor is a band: the rooms draw 200 px of floor above its line, all of it to stand on.
+            bool rests = ledges.Any(s => cx >= s.MinX && cx <= s.MaxX &&
+                b.MinY - s.MaxY < (s.Width > 15f ? FloorDepth : 0.4f) && b.MinY - s.MaxY > -0.5f);
+            if (!rests) loose.Add($"{o.Name}: its bottom at canvas ({cx * 100:0}, {b.MinY * 100:0}) stands on nothing");
+        }
+        return loose;
+    }
+
     // The character panel's drawer keeps its characters while it is shut; they are not in the room.
     private static bool InPanel(SceneObject o)
     {

@@ -36,4 +36,36 @@ public class LayoutTests
                        select $"{a.Name} over {b.Name}").ToList();
         Assert.True(clashes.Count == 0, string.Join("\n", clashes));
     }
+
+    // Every loose thing of a place stands on something: its bottom on a ledge's top (up to 40 px
+    // above it, where a picture's feet meet the drawn floor line; a little into it), unless it is
+    // marked as hanging, floating or flying. A thing in mid-air would drop on its first carry and
+    // looks wrong before that.
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_loose_thing_rests_on_a_ledge_or_is_marked_as_off_the_ground(string scene)
+    {
+        using var run = SceneWiring.Open(scene);
+        var loose = LayoutCheck.Unsupported(run);
+        Assert.True(loose.Count == 0, string.Join("\n", loose));
+    }
+
+    // A hidden star may peek out from behind things, but never with its middle under a picture
+    // drawn in front of it (a cloud, a sign, the tray): every hiding place a place keeps shows it.
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void A_hidden_star_never_hides_under_a_picture_drawn_in_front_of_it(string scene)
+    {
+        using var run = SceneWiring.Open(scene);
+        run.Host.RunFrames(3); // the places have settled and the spots are sorted
+        var spawn = run.Engine.FindOfType<PlayTown.Game.Progress.Stars.star_random_spawn>();
+        if (spawn == null) return;
+        var front = PlayTown.Game.Progress.Stars.StarSpotCheck.PicturesInFront(run.Engine, run.Find("HiddenStars"));
+        Assert.NotEmpty(front);
+        var hidden = (from spot in spawn.poses1.Concat(spawn.poses2)
+                      let p = new System.Numerics.Vector2(spot.Position.X, spot.Position.Y)
+                      from f in front where PlayTown.Game.Progress.Stars.StarSpotCheck.Covers(f, p)
+                      select $"{spot.Object.Name} at canvas ({p.X * 100:0}, {p.Y * 100:0}) under {SceneWiring.PathOf(f.Source!)}").ToList();
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+    }
 }

@@ -52,7 +52,7 @@ public static class Playground
         Slide(e, k, "Slide", "park_slide_big", -620, 124, 0.55f, big.Top, big.Foot);
         Slide(e, k, "SmallSlide", "park_slide_small", -404, 87, 0.5f, small.Top, small.Foot);
         // A rag doll slides down by its own animation, laughing (the slide plays its state).
-        var doll = k.Item("Doll", "toy_dolls", at: (-40, -20), tag: "Character", scale: 0.7f);
+        var doll = k.Item("Doll", "toy_dolls", at: (-330, -20), tag: "Character", scale: 0.7f);
         var ride = doll.AddComponent<Animator>();
         ride.Controller = new AnimatorController("Doll")
             .State("Idle", null)
@@ -62,7 +62,7 @@ public static class Playground
             .Transition("CharacterSmallSlide", "Idle", 1f);
         ride.Enabled = false;
         k.Item("Teddy", "toy_teddy", at: (-250, -20), tag: "Player", scale: 0.7f);
-        k.Item("Duck", "toy_duck", at: (-150, -20), tag: "Player", scale: 0.7f);
+        k.Item("Duck", "toy_duck", at: (-420, -20), tag: "Player", scale: 0.7f);
 
         var tramp = e.Picture(k.Props, "Trampoline", "park_trampoline", -170, -370).Object.Tagged(Tags.Surface);
         tramp.Scaled(0.8f);

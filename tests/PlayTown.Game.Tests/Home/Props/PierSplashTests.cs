@@ -23,6 +23,9 @@ public class PierSplashTests
 
         path.Clear();
         for (int i = 0; i < 10; i++) { path.Add(onSplash); path.Add(away); }
+        // let go off the pier, on the grass below it: a sponge laid on the pier's planks over the
+        // wet patch would go on wiping it
+        path.Add(onSplash + new Vector2(0, 300));
         run.CarryVia(sponge, path.ToArray());
         Assert.Equal(0f, img.Color.A, 3);
         Assert.False(splash.GetComponent<BoxCollider>()!.Enabled); // dry: nothing left to wipe
