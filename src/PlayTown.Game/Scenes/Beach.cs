@@ -81,8 +81,8 @@ public static class Beach
         var swingSpot = room.Engine.CreateObject("Beach_Swing", room.Props).At(seat1.X + 40, seat1.Y + 110).Tagged(Tags.Chair);
         swingSpot.Add<BoxCollider>(c => { c.Size = new Vector2(200, 200); c.Offset = new Vector2(-40, -80); c.IsTrigger = true; });
         swingSpot.AddComponent<BoatController>();
-        BigKidSeat(room, "Swing1", seat1, 285, (170, 220));
-        BigKidSeat(room, "Swing2", seat2, 285, (170, 220));
+        BigKidSeat(room, "Swing1", seat1, 285, (170, 180));
+        BigKidSeat(room, "Swing2", seat2, 285, (170, 180));
     }
 
     /// <summary>A folding chair by the umbrella, between the whale's seat and the boat's and clear of the open panel, where the home's big kids sit to eat.</summary>

@@ -32,7 +32,7 @@ public class WornThingTests
         {
             // Waiting in the panel: taken out into the room first.
             run.OpenPanel("Adult");
-            run.Carry(who, TownPlay.Screen(300, 200));
+            run.Carry(who, TownPlay.Screen(-300, 200)); // clear of where the worn thing is let go
             run.ClosePanel();
             run.Host.RunSeconds(1f);
         }
@@ -70,7 +70,7 @@ public class WornThingTests
         using var _ = run;
         var worn = body.Transform.GetChild(0).Object;
         var start = run.ScreenOf(worn);
-        var to = new Vector2(1250, 420); // open air over the floor in every room it lives in
+        var to = new Vector2(1250, 300); // open air, well above the floor and the things on it, in every room it lives in
         // Up over the heads first: carried across another character, it would go into that one's hand.
         run.CarryVia(worn, new Vector2(start.X, to.Y), to);
         float letGoAt = worn.Transform.Position.Y;
