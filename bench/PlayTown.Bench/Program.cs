@@ -42,6 +42,9 @@ switch (args.FirstOrDefault())
     case "kitchen":
         KitchenBench.Run(IntArgument(args, "--frames", 2000), args.Contains("--allocs"), args.Contains("--blame"));
         break;
+    case "album":
+        AlbumBench.Run(IntArgument(args, "--pictures", 2000), window: args.Contains("--window"));
+        break;
     case "play":
         PlayBench.Run(IntArgument(args, "--minutes", 30), IntArgument(args, "--seed", 7), IntArgument(args, "--scene-seconds", 20));
         break;

@@ -47,23 +47,45 @@ namespace PlayTown.Desktop
                 return 3;
             }
 
-            var engine = GameBoot.CreateEngine(options);
-            if (!GameBoot.StartScene(engine, options.Scene, out error))
+            // Opening the window is most of a start's wait: the engine and the first scene are made
+            // on a worker meanwhile (a scene that is not in the build list is said before any window).
+            bool overlap = !options.Headless && GameBoot.KnowsScene(options.Scene);
+            var making = Task.Run(() =>
             {
-                Console.Error.WriteLine($"PlayTown: {error}");
+                var made = GameBoot.CreateEngine(options);
+                bool started = GameBoot.StartScene(made, options.Scene, out var why);
+                // The first scene's pictures decode meanwhile too; the window only uploads them.
+                TextureCache.EarlyPictures? early = null;
+                if (started && !options.Headless)
+                {
+                    var shown = new PlayTown.Platform.DrawList();
+                    made.BuildDrawList(shown);
+                    early = TextureCache.DecodeEarly(shown);
+                }
+                return (made, started, why, early);
+            });
+            if (!overlap) making.Wait();
+            string? windowError = null;
+            bool opened = !options.Headless && WindowHost.OpenWindow(options, out windowError);
+            var (engine, ok, sceneError, firstPictures) = making.GetAwaiter().GetResult();
+            if (!ok)
+            {
+                Console.Error.WriteLine($"PlayTown: {sceneError}");
                 engine.Shutdown();
+                if (opened) Raylib_cs.Raylib.CloseWindow();
                 return 2;
             }
 
             if (options.Headless) return HeadlessRun.Run(engine, script, Console.Error);
 
-            using var window = WindowHost.Open(engine, options, out error);
-            if (window == null)
+            if (!opened)
             {
-                Console.Error.WriteLine($"PlayTown: {error}");
+                Console.Error.WriteLine($"PlayTown: {windowError}");
                 engine.Shutdown();
                 return 3;
             }
+            using var window = WindowHost.Attach(engine, options);
+            if (firstPictures != null) window.Renderer.Textures.Adopt(firstPictures);
             window.FirstFrameDrawn = () =>
             {
                 var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;

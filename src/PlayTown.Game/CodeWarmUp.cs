@@ -50,14 +50,16 @@ public static class CodeWarmUp
 
     private static IEnumerable<Assembly> Assemblies()
     {
+        // The host's own first (the window draws the first frame with it, while the game's code is
+        // compiled by the thread that builds the first scene anyway).
+        Assembly[] more;
+        lock (s_more) more = [.. s_more];
+        foreach (var a in more) yield return a;
         var game = typeof(CodeWarmUp).Assembly;
         var engine = typeof(Engine).Assembly;
         yield return engine;
         yield return game;
         foreach (var name in engine.GetReferencedAssemblies())
             if (name.Name == "Aether.Physics2D") yield return Assembly.Load(name);
-        Assembly[] more;
-        lock (s_more) more = [.. s_more];
-        foreach (var a in more) yield return a;
     }
 }

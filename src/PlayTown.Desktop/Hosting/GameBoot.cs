@@ -44,6 +44,16 @@ public static class GameBoot
         return engine;
     }
 
+    /// <summary>Whether a scene asked for on the command line is in the game's build list (null: the first one).</summary>
+    public static bool KnowsScene(string? scene)
+    {
+        if (scene == null) return true;
+        var rows = PlayTown.Game.Scenes.SceneTable.All;
+        if (int.TryParse(scene, NumberStyles.Integer, CultureInfo.InvariantCulture, out int position))
+            return rows.Any(r => r.Position == position);
+        return rows.Any(r => r.Name == scene);
+    }
+
     /// <summary>
     /// Opens the scene asked for (a name, or a build-list position), or position 0. False with a
     /// message naming the scenes there are when it is not in the build list.

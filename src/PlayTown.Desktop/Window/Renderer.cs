@@ -14,7 +14,9 @@ namespace PlayTown.Desktop.Window;
 internal sealed unsafe class Renderer : IDisposable
 {
     private readonly TextureCache _textures;
-    private readonly GameFont _font;
+    private GameFont? _loadedFont;
+    private readonly string? _fontFolder;
+    private readonly Log _log;
     private readonly uint _white;
     private readonly FillVertex[] _fan = new FillVertex[FillShape.MaxVertices];
     // Texts split into lines and encoded once (zero-terminated UTF-8): no allocation per frame.
@@ -28,12 +30,19 @@ internal sealed unsafe class Renderer : IDisposable
     public Renderer(AssetCatalog assets, Log log, string? fontFolder)
     {
         _textures = new TextureCache(assets, log);
-        _font = GameFont.Load(fontFolder, log);
+        _fontFolder = fontFolder;
+        _log = log;
         _white = Rlgl.GetTextureIdDefault();
     }
 
     public TextureCache Textures => _textures;
-    public GameFont Font => _font;
+
+    /// <summary>
+    /// The font, made when first wanted: rasterising its glyphs is a good part of a start, and the
+    /// first picture (the splash) has no text, so the window shows it sooner and loads the font next.
+    /// </summary>
+    public GameFont Font => _loadedFont ??= GameFont.Load(_fontFolder, _log);
+    private GameFont _font => Font;
 
     /// <summary>Items drawn in the last frame (culled or not).</summary>
     public int LastItemCount { get; private set; }
@@ -320,7 +329,7 @@ internal sealed unsafe class Renderer : IDisposable
     public void Dispose()
     {
         _textures.Dispose();
-        _font.Dispose();
+        _loadedFont?.Dispose();
     }
 
     private readonly record struct ScissorRect(int X, int Y, int W, int H);

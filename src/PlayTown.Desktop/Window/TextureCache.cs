@@ -156,6 +156,37 @@ internal sealed unsafe class TextureCache : IDisposable
         return pixels != null;
     }
 
+    /// <summary>Pictures decoding before there is a window to take them: the first scene's, while the window opens.</summary>
+    public sealed class EarlyPictures
+    {
+        internal readonly List<(Sprite Sprite, int Version, Task<TexturePixels.Prepared?> Pixels)> Items = new();
+        public int Count => Items.Count;
+    }
+
+    /// <summary>Starts decoding what a draw list shows, on the thread pool; on the thread that owns the engine.</summary>
+    public static EarlyPictures DecodeEarly(DrawList list)
+    {
+        var early = new EarlyPictures();
+        var seen = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
+        foreach (var item in list.Items)
+        {
+            var s = item.Sprite;
+            if (s == null || s.IsMissing || !seen.Add(s)) continue;
+            byte[]? png;
+            try { png = s.Data; }
+            catch (Exception) { continue; } // read again when drawn, which reports the problem
+            if (png is { Length: > 0 }) early.Items.Add((s, s.Version, Task.Run(() => Decode(png))));
+        }
+        return early;
+    }
+
+    /// <summary>Takes pictures decoded early as if this cache had started them.</summary>
+    public void Adopt(EarlyPictures early)
+    {
+        foreach (var (s, version, pixels) in early.Items)
+            if (!_textures.ContainsKey(s) && !_ahead.ContainsKey(s)) _ahead[s] = (version, pixels);
+    }
+
     /// <summary>Decodes PNG bytes into a smooth-scaling texture (null when they do not decode).</summary>
     public static Texture2D? FromPng(byte[] png) => Decode(png) is { } p ? TexturePixels.Upload(p) : null;
 

@@ -58,7 +58,14 @@ public sealed unsafe class WindowHost : IDisposable
     }
 
     /// <summary>Opens the window, or returns null (with the reason) when there is no display to open it on.</summary>
-    public static WindowHost? Open(Engine engine, DesktopOptions options, out string? error)
+    public static WindowHost? Open(Engine engine, DesktopOptions options, out string? error) =>
+        OpenWindow(options, out error) ? Attach(engine, options) : null;
+
+    /// <summary>
+    /// The window alone, before there is an engine: opening it is most of what a start waits for,
+    /// so the game can make its engine and first scene on another thread meanwhile.
+    /// </summary>
+    public static bool OpenWindow(DesktopOptions options, out string? error)
     {
         error = null;
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
@@ -67,11 +74,17 @@ public sealed unsafe class WindowHost : IDisposable
         if (!Raylib.IsWindowReady())
         {
             error = DisplayProbe.Message("the window library could not make one");
-            return null;
+            return false;
         }
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc means "back" here, never "quit"
         Raylib.SetTargetFPS(60);
+        return true;
+    }
+
+    /// <summary>The open window takes the game: its icon, the size and place it had last time, the host.</summary>
+    public static WindowHost Attach(Engine engine, DesktopOptions options)
+    {
         SetIcon(engine);
         var memory = new WindowMemory(engine);
         int monitor = Raylib.GetCurrentMonitor();
@@ -181,6 +194,7 @@ public sealed unsafe class WindowHost : IDisposable
             {
                 first = false;
                 FirstFrameDrawn?.Invoke();
+                _ = _renderer.Font; // now, before any text is wanted
             }
         }
         if (runner?.FailureMessage is { } failure) errors.WriteLine(failure);

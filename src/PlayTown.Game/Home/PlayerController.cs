@@ -146,6 +146,11 @@ public class PlayerController : Behaviour, IWearsAccessories
                 Eat(o, tag);
         }
 
+        // Food it neither eats nor takes into its hand (the town's food): "no, thank you".
+        if (ReferenceEquals(ctl.draggedObject, o) && !inPanel && ShakesHead.IsFood(o) && Array.IndexOf(Eatables, o.Tag) < 0
+            && !HeldItems.ContainsKey(o.Name))
+            GetComponent<ShakesHead>()?.No();
+
         if (o.Tag == "Glasses" && NotCarried && !inPanel)
         {
             if (GlassesPositions.Count == 0) throw new InvalidOperationException($"\"{Name}\" has no spots to put glasses down");

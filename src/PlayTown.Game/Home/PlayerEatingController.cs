@@ -75,6 +75,10 @@ public class PlayerEatingController : Behaviour, IWearsAccessories
             o.GetComponent<CoffeeCups_WaterGlass>()?.ChangeSprite(2);
         }
 
+        // Food for another kind of character (the one-piece kind's snacks): "no, thank you".
+        if (ReferenceEquals(carried, o) && !InPanel && ShakesHead.IsFood(o) && o.Tag is not ("CanEat" or "Drink"))
+            Object.GetComponentInParent<ShakesHead>()?.No();
+
         var character = Object.Parent;
         if (o.Tag == "Glasses" && !InPanel && Drag.draggedObject != character)
         {

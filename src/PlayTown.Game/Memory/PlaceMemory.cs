@@ -392,6 +392,13 @@ public sealed class PlaceMemory : Behaviour
         }
     }
 
+    /// <summary>Tidied by a grown-up: this visit writes nothing more (the place is built afresh).</summary>
+    public void Forget()
+    {
+        _on = false;
+        _unwritten = null;
+    }
+
     /// <summary>The id of a thing of this place ("Milk#0", "copy:3"), or null.</summary>
     public string? IdOf(SceneObject o) => _idOf!(o);
 }

@@ -132,10 +132,21 @@ public sealed class PlaceStore
         }
     }
 
+    /// <summary>The scenes that remember something now, by their files.</summary>
+    public IReadOnlyList<string> Remembering()
+    {
+        if (!Directory.Exists(Folder)) return [];
+        var names = new List<string>();
+        foreach (var row in Scenes.SceneTable.All)
+            if (File.Exists(PathOf(row.Name))) names.Add(row.Name);
+        return names;
+    }
+
     /// <summary>
-    /// Tidies one place (or, with null, the whole town): its file goes into a backup folder
-    /// beside the places, so nothing is lost for good. Returns the backup folder, or null when
-    /// there was nothing to tidy. Throws when the backup could not be made (then nothing is removed).
+    /// Tidies one place (or, with null, the whole town): its file goes into a backup folder beside
+    /// the places first (a name never used before), so nothing is lost for good. Returns the backup
+    /// folder, or null when there was nothing to tidy. Throws when the backup could not be made;
+    /// then nothing is removed.
     /// </summary>
     public string? Tidy(string? scene)
     {
@@ -144,13 +155,29 @@ public sealed class PlaceStore
             ? (File.Exists(PathOf(scene)) ? new[] { PathOf(scene) } : Array.Empty<string>())
             : Directory.GetFiles(Folder, "*.json").Where(f => !f.Contains(".damaged-", StringComparison.Ordinal)).ToArray();
         if (files.Length == 0) return null;
-        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string backup = Path.Combine(Path.GetDirectoryName(Folder)!, $"places.backup-{stamp}");
-        for (int n = 1; Directory.Exists(backup) && files.Any(f => File.Exists(Path.Combine(backup, Path.GetFileName(f)))); n++)
-            backup = Path.Combine(Path.GetDirectoryName(Folder)!, $"places.backup-{stamp}-{n}");
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string backup;
+        for (int n = 1; ; n++)
+        {
+            backup = Path.Combine(_dataFolder, n == 1 ? $"places.backup-{stamp}" : $"places.backup-{stamp}_{n:D3}");
+            if (!Directory.Exists(backup)) break;
+        }
         Directory.CreateDirectory(backup);
-        foreach (var f in files) File.Copy(f, Path.Combine(backup, Path.GetFileName(f)), overwrite: true);
+        foreach (var f in files) File.Copy(f, Path.Combine(backup, Path.GetFileName(f)), overwrite: false);
         foreach (var f in files) File.Delete(f);
         return backup;
+    }
+
+    /// <summary>A place's name as a grown-up reads it ("3.Kitchen": "Kitchen", "19.OutdoorEating": "Outdoor Eating").</summary>
+    public static string Readable(string scene)
+    {
+        var name = scene[(scene.IndexOf('.') + 1)..];
+        var sb = new System.Text.StringBuilder();
+        for (int i = 0; i < name.Length; i++)
+        {
+            if (i > 0 && char.IsUpper(name[i]) && !char.IsUpper(name[i - 1])) sb.Append(' ');
+            sb.Append(name[i]);
+        }
+        return sb.ToString();
     }
 }

@@ -78,7 +78,10 @@ public static class Album
     /// <summary>One picture over everything, on a dark shade: a tap anywhere closes it.</summary>
     private static void BigView(Engine e, Room room, PhotoAlbum album)
     {
-        var big = e.CreateObject("BigPicture", room.Canvas);
+        // Over the run-wide banner too: the picture has the whole screen.
+        var over = Canvas.Create(e, "BigPictureCanvas", 1020);
+        over.Camera = room.Canvas.GetComponent<Canvas>()!.Camera;
+        var big = e.CreateObject("BigPicture", over.Object);
         var shade = big.AddComponent<Image>();
         shade.Size = new Vector2(1920, 1080);
         shade.Color = new Color(0.1f, 0.05f, 0.2f, 0.8f);

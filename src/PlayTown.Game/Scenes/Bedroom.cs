@@ -28,7 +28,7 @@ public static class Bedroom
         });
         room.AccessoryShelf("AccessoryShelf", at: (-440, 40),
             ("RoundGlasses", "GLasses1"), ("Beanie", "char_hat_beanie"), ("PandaMask", "char_mask_panda"));
-        room.ItemBar("item_book", "item_alarm_clock", "item_pillow_pink", "toy_robot", "toy_rocket", "item_radio");
+        room.ItemBar("item_book", "item_alarm_clock", "item_pillow_pink", "toy_robot", "toy_rocket", "item_radio", "glass_milk_full", "food_cookie");
         BedSpot(room, bed);
 
         // A little chair by the lamp, for a story before bed.

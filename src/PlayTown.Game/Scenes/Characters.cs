@@ -221,6 +221,7 @@ public static class Characters
         eating.hatStand = hat;
         eating.maskStand = mask;
 
+        ShakesHead.Add(e, o, figure, lying);
         var pose = o.AddComponent<CharacterPose>();
         pose.character = who;
         pose.body = bodyImg;

@@ -85,16 +85,16 @@ public static class GrownUpScenes
 
     private static void Settings(Engine e, SceneObject canvas)
     {
-        var root = Card(e, canvas, "GrownUpSettings", 1300, 960);
+        var root = Card(e, canvas, "GrownUpSettings", 1300, 1060);
         root.Transform.LocalScale = Vector3.One;
         var card = root.Child("Card")!.GetComponent<Image>()!;
-        card.Size = new Vector2(1300, 980);
+        card.Size = new Vector2(1300, 1070);
         var panel = canvas.AddComponent<GrownUpPanel>();
         panel.panel = root;
-        Line(e, root, "SettingsTitle", "Grown-up settings", 0, 400, 60, 900);
-        SceneKit.ClickButton(e, root, "SettingsClose", "btn_close", 560, 400, panel.Close);
+        Line(e, root, "SettingsTitle", "Grown-up settings", 0, 465, 60, 900);
+        SceneKit.ClickButton(e, root, "SettingsClose", "btn_close", 560, 465, panel.Close);
 
-        float y = 270;
+        float y = 345;
         Image Volume(string name, string label, Action down, Action up)
         {
             Line(e, root, name + "Label", label, -380, y, 44, 400);
@@ -109,7 +109,7 @@ public static class GrownUpScenes
             fill.RaycastTarget = false;
             var plus = SceneKit.ClickButton(e, root, name + "Up", "btn_right", 530, y, up);
             plus.Object.Scaled(0.7f);
-            y -= 140;
+            y -= 135;
             return fill;
         }
         panel.musicBar = Volume("Music", "Music", panel.MusicDown, panel.MusicUp);
@@ -125,11 +125,15 @@ public static class GrownUpScenes
         }
         panel.adsLabel = Toggle("AdsToggle", -290, y, panel.ToggleAds);
         panel.motionLabel = Toggle("MotionToggle", 290, y, panel.ToggleMotion);
-        y -= 150;
+        y -= 140;
         panel.carryLabel = Toggle("CarryToggle", -290, y, panel.ToggleCarry);
         panel.screenLabel = Toggle("ScreenToggle", 290, y, panel.ToggleScreen);
-        y -= 150;
-        panel.eraseLabel = Toggle("EraseProgress", 0, y, panel.Erase);
-        panel.statusLabel = Line(e, root, "SettingsStatus", "", 0, y - 100, 36, 1100);
+        y -= 140;
+        panel.placesLabel = Toggle("PlacesToggle", -290, y, panel.TogglePlaces);
+        panel.eraseLabel = Toggle("EraseProgress", 290, y, panel.Erase);
+        y -= 140;
+        panel.tidyWhichLabel = Toggle("TidyChoice", -290, y, panel.NextTidyChoice);
+        panel.tidyLabel = Toggle("TidyUp", 290, y, panel.TidyUp);
+        panel.statusLabel = Line(e, root, "SettingsStatus", "", 0, y - 90, 36, 1100);
     }
 }

@@ -104,6 +104,7 @@ public static class HomeFamily
         var stand = BuildPose(e, o, "Standing", a, false, 0, twoBodies: true);
         var sit = BuildPose(e, o, "Seated", a, true, 20, twoBodies: false);
         var who = o.AddComponent<PlayerController>();
+        ShakesHead.Add(e, o, stand.Root, sit.Root);
         who.inPanel = false;
         who.Eyes = stand.Eyes;
         who.SittingEyes = sit.Eyes;
@@ -150,6 +151,7 @@ public static class HomeFamily
 
         AddBodyAndFace(e, o, a, worn, stand.Lips, sit.Lips, stand.Glasses, sit.Glasses, stand.Hat, sit.Hat, stand.Mask, sit.Mask, Vector2.Zero);
         LyingDown(e, who, a, a.CanvasCentre);
+        ShakesHead.Add(e, o, stand.Root, sit.Root, who.lying!);
         return who;
     }
 
@@ -238,6 +240,7 @@ public static class HomeFamily
         AddBodyAndFace(e, o, a, worn, made[0].Lips, made[1].Lips, made[0].Glasses, made[1].Glasses, made[0].Hat, made[1].Hat,
             made[0].Mask, made[1].Mask, centre);
         LyingDown(e, who, a, Vector2.Zero);
+        ShakesHead.Add(e, o, poses[0], poses[1], who.lying!);
         return who;
     }
 

@@ -48,7 +48,7 @@ public static class Playroom
         });
         room.OnLedge(560, top: -260, width: 280, ("CatMask", "char_mask_cat"), ("HeroMask", "char_mask_hero_red"));
         room.OnLedge(560, top: -380, width: 280, ("Crown", "char_hat_crown"), ("PirateHat", "char_hat_pirate"));
-        room.ItemBar("toy_blocks", "toy_kite", "toy_yoyo", "toy_puzzle", "toy_dolls", "toy_skateboard", "item_crayon");
+        room.ItemBar("toy_blocks", "toy_kite", "toy_yoyo", "toy_puzzle", "toy_dolls", "toy_skateboard", "item_crayon", "fruit_apple", "drink_juice_box");
         DressUpCorner(room, -480, -20);
         PaintingCorner(room);
         NapCorner(room);

@@ -17,6 +17,15 @@ internal static class PropSoundRecipes
             b.Add(Tone.Noise(0f, 0.04f, Adsr.Hit(0.04f), 0.3f, FilterMode.LowPass, 500f));
         });
 
+        // Two hummed notes, the second lower: the "uh-uh" of a shaken head, closed-mouthed and soft.
+        r[N.NoThanks] = new(0.55f, b =>
+        {
+            var hum = new Tone { Wave = Wave.Triangle, Filter = FilterMode.LowPass, Cutoff = 1200f, Env = new Adsr(0.03f, 0.05f, 0.8f, 0.06f),
+                VibratoHz = 6f, VibratoSemitones = 0.3f, Gain = 0.55f };
+            b.Add(hum with { Start = 0f, Hold = 0.16f, Freq = 349f, FreqEnd = 330f, SweepTime = 0.16f });
+            b.Add(hum with { Start = 0.24f, Hold = 0.22f, Freq = 294f, FreqEnd = 262f, SweepTime = 0.22f });
+        });
+
         r[N.PickUp] = new(0.2f, b =>
         {
             b.Add(new Tone { Hold = 0.12f, Freq = 500f, FreqEnd = 900f, SweepTime = 0.08f, Env = Adsr.Hit(0.12f, 0.004f), Gain = 0.6f });

@@ -58,6 +58,8 @@ public static class SoundNames
 
     // Sounds of scene objects that carry their own audio source.
     public const string Drop = "drop";
+    /// <summary>A hummed "uh-uh": a character shown food it does not eat.</summary>
+    public const string NoThanks = "no_thanks";
     public const string PickUp = "pick_up";
     public const string CarHorn = "car_horn";
     public const string OvenDing = "oven_ding";

@@ -102,6 +102,10 @@ public class MiniTownEating : Behaviour, IWearsAccessories
             o.GetComponent<CoffeeCups_WaterGlass>()?.ChangeSprite(2);
         }
 
+        // Food for another kind of character (the home family's snacks): "no, thank you".
+        if (ReferenceEquals(carried, o) && ShakesHead.IsFood(o) && o.Tag is not ("CanEat" or "Drink"))
+            who.GetComponent<ShakesHead>()?.No();
+
         if (_dropped.Contains(o))
         {
             // Fallen off this face: it counts again once a finger carries it, as with the hand.

@@ -91,6 +91,17 @@ public sealed class AssetCatalog
         SpriteReleased?.Invoke(sprite);
     }
 
+    /// <summary>
+    /// Reads a picture now, before it is first drawn, and lets the host decode it meanwhile (as a
+    /// scene loading in the background does), so the frame that first shows it only uploads it.
+    /// </summary>
+    public void PrepareAhead(Sprite sprite)
+    {
+        ArgumentNullException.ThrowIfNull(sprite);
+        sprite.Prepared ??= p => SpritePrepared?.Invoke(p);
+        sprite.Load();
+    }
+
     /// <summary>Registers a picture made at run time (or replaces one of that name).</summary>
     public void AddSprite(Sprite sprite) => _sprites[sprite.Name] = sprite;
 

@@ -36,24 +36,6 @@ public class AccessoryAboveHeadTests
         return data;
     }
 
-    private static SceneObject Standing(GameRun run, string name)
-    {
-        var who = run.Engine.FindAllOfType<Behaviour>(includeInactive: true)
-            .First(b => b.Name == name && b is MiniTownCharacters or PlayerSittingController or PlayerController).Object;
-        bool inPanel = who.GetComponent<MiniTownCharacters>()?.inPanel ?? who.GetComponent<PlayerSittingController>()?.inPanel
-            ?? who.GetComponent<PlayerController>()!.inPanel;
-        if (inPanel || !who.ActiveInHierarchy)
-        {
-            var page = who.Parent;
-            while (page != null && !page.Name.EndsWith("Page", StringComparison.Ordinal)) page = page.Parent;
-            run.OpenPanel(page!.Name[..^"Page".Length]);
-            run.Carry(who, TownPlay.Screen(250, 150));
-            run.ClosePanel();
-        }
-        run.Host.RunSeconds(2f);
-        return who;
-    }
-
     /// <summary>The top of the character's head: the highest of its boxes.</summary>
     private static float HeadTop(SceneObject who) =>
         who.GetComponentsInChildren<BoxCollider>().Where(c => c.IsActiveAndEnabled).Max(c => c.Bounds.MaxY);
@@ -66,7 +48,7 @@ public class AccessoryAboveHeadTests
     public void An_accessory_let_go_just_above_the_head_is_not_left_perched_there(string scene, string character, string accessory)
     {
         using var run = HomePlay.Room(scene);
-        var who = Standing(run, character);
+        var who = run.StandingInRoom(character);
         var thing = run.Find(accessory);
         string tag = thing.Tag;
         var box = thing.GetComponent<BoxCollider>()!;

@@ -1,3 +1,6 @@
+using PlayTown.Game.Home;
+using PlayTown.Game.Tests.Town;
+using PlayTown.Game.Town;
 using PlayTown.Platform;
 
 namespace PlayTown.Game.Tests.Home;
@@ -13,5 +16,24 @@ internal static class HomePlay
         var run = GameRun.InPlace(scene);
         run.Engine.Find("Stars")?.SetActive(false);
         return run;
+    }
+
+    /// <summary>A character of any kind by name, standing in the room: one waiting in the panel is taken out onto the floor first.</summary>
+    public static SceneObject StandingInRoom(this GameRun run, string name)
+    {
+        var who = run.Engine.FindAllOfType<Behaviour>(includeInactive: true)
+            .First(b => b.Name == name && b is MiniTownCharacters or PlayerSittingController or PlayerController).Object;
+        bool inPanel = who.GetComponent<MiniTownCharacters>()?.inPanel ?? who.GetComponent<PlayerSittingController>()?.inPanel
+            ?? who.GetComponent<PlayerController>()!.inPanel;
+        if (inPanel || !who.ActiveInHierarchy)
+        {
+            var page = who.Parent;
+            while (page != null && !page.Name.EndsWith("Page", StringComparison.Ordinal)) page = page.Parent;
+            run.OpenPanel(page!.Name[..^"Page".Length]);
+            run.Carry(who, TownPlay.Screen(250, 150));
+            run.ClosePanel();
+        }
+        run.Host.RunSeconds(2f);
+        return who;
     }
 }

@@ -216,3 +216,116 @@ public class KitchenMemoryTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 }
+
+/// <summary>The grown-ups' say over what the places remember: switched off, one place tidied, the whole town tidied, progress erased.</summary>
+public class TidyUpTests
+{
+    private const string Kitchen = "3.Kitchen";
+
+    /// <summary>A kitchen whose apple was carried to the table, written to its file by a visit elsewhere.</summary>
+    private static GameRun KitchenWithAMemory(string? dir = null)
+    {
+        var run = TestGame.Enter(Kitchen, dir);
+        run.Engine.Find("Stars")?.SetActive(false);
+        run.Carry(run.Find("Apple"), TownPlay.Screen(150, -180));
+        run.Host.RunSeconds(2f);
+        run.Enter(SceneNames.Bedroom);
+        run.Carry(run.Find("Pillow"), TownPlay.Screen(0, 0));
+        run.Host.RunSeconds(2f);
+        run.Enter(Kitchen);
+        return run;
+    }
+
+    private static string PlaceFile(GameRun run, string scene) => Path.Combine(run.DataDir, "places", scene + ".json");
+
+    private static GrownUpPanel OpenSettings(GameRun run)
+    {
+        var panel = GrownUpPanel.Instance!;
+        panel.OpenThroughGate();
+        PlayTown.Game.Tests.Shell.GrownUpGateDriver.Pass(run);
+        Assert.True(panel.IsOpen);
+        return panel;
+    }
+
+    private static string Label(GameRun run, string button) => run.Find(button + "Text").GetComponent<Text>()!.Value;
+
+    [Fact]
+    public void Tidy_up_asks_twice_keeps_a_backup_and_builds_the_place_afresh_while_the_other_places_keep_theirs()
+    {
+        using var run = KitchenWithAMemory();
+        run.Host.RunFrames(1);
+        var apple = run.Find("Apple").Transform.Position;
+        Assert.True(File.Exists(PlaceFile(run, Kitchen)));
+        var kept = File.ReadAllBytes(PlaceFile(run, Kitchen));
+        OpenSettings(run);
+        Assert.Equal("Tidy: Kitchen", Label(run, "TidyChoice")); // opened in the kitchen, the kitchen is the choice
+        var tidy = run.Find("TidyUp");
+        run.Host.TapObject(tidy);
+        run.Host.TapObject(tidy);
+        Assert.True(File.Exists(PlaceFile(run, Kitchen)), "asked twice, nothing tidied yet");
+        Assert.Equal("Sure? Tap once more", Label(run, "TidyUp"));
+        run.Host.TapObject(tidy);
+        run.Host.RunFrames(3);
+        Assert.False(File.Exists(PlaceFile(run, Kitchen)));
+        Assert.True(File.Exists(PlaceFile(run, SceneNames.Bedroom)), "the bedroom keeps its memory");
+        var backup = Assert.Single(Directory.GetDirectories(run.DataDir, "places.backup-*"));
+        Assert.Equal(kept, File.ReadAllBytes(Path.Combine(backup, Kitchen + ".json")));
+        // The kitchen in play is built afresh, and stays tidy after the next visit elsewhere.
+        Assert.NotEqual(apple, run.Find("Apple").Transform.Position);
+        GrownUpPanel.Instance!.Close();
+        run.Enter(SceneNames.Selection);
+        run.Enter(Kitchen);
+        Assert.NotEqual(apple, run.Find("Apple").Transform.Position);
+    }
+
+    [Fact]
+    public void Tidying_the_whole_town_and_erasing_progress_put_every_place_back_as_built_with_a_backup()
+    {
+        using var run = KitchenWithAMemory();
+        OpenSettings(run);
+        // The choices go round: this place, each other place that remembers something, the whole town.
+        run.Host.TapObject(run.Find("TidyChoice"));
+        Assert.Equal("Tidy: Bedroom", Label(run, "TidyChoice"));
+        run.Host.TapObject(run.Find("TidyChoice"));
+        Assert.Equal("Tidy: the whole town", Label(run, "TidyChoice"));
+        for (int i = 0; i < 3; i++) run.Host.TapObject(run.Find("TidyUp"));
+        Assert.Empty(Directory.GetFiles(Path.Combine(run.DataDir, "places"), "*.json"));
+        var backup = Assert.Single(Directory.GetDirectories(run.DataDir, "places.backup-*"));
+        Assert.Equal(2, Directory.GetFiles(backup).Length);
+
+        // Played again and left, then progress erased: the places are tidied too.
+        run.Host.RunFrames(3);
+        GrownUpPanel.Instance!.Close();
+        run.Carry(run.Find("Apple"), TownPlay.Screen(150, -180));
+        run.Host.RunSeconds(2f);
+        run.Enter(SceneNames.Selection);
+        Assert.True(File.Exists(PlaceFile(run, Kitchen)));
+        OpenSettings(run);
+        for (int i = 0; i < 3; i++) run.Host.TapObject(run.Find("EraseProgress"));
+        Assert.False(File.Exists(PlaceFile(run, Kitchen)));
+        Assert.Equal(2, Directory.GetDirectories(run.DataDir, "places.backup-*").Length);
+    }
+
+    [Fact]
+    public void Places_remember_is_switched_off_and_on_behind_the_gate_and_kept_across_a_restart()
+    {
+        var dir = Directory.CreateTempSubdirectory("playtown-memory-").FullName;
+        try
+        {
+            using (var run = TestGame.Enter(SceneNames.MainMenu, dir))
+            {
+                Assert.True(GrownUpSettings.PlacesRemember(run.Engine)); // on unless switched off
+                OpenSettings(run);
+                Assert.Equal("Places remember: on", Label(run, "PlacesToggle"));
+                run.Host.TapObject(run.Find("PlacesToggle"));
+                Assert.Equal("Places remember: off", Label(run, "PlacesToggle"));
+            }
+            using (var run = TestGame.Enter(Kitchen, dir))
+            {
+                Assert.False(GrownUpSettings.PlacesRemember(run.Engine));
+                Assert.False(PlaceMemory.Of(run.Engine)!.IsOn);
+            }
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+}

@@ -27,6 +27,15 @@ public sealed class RandomChild : IDisposable
 
     public Engine Engine => _host.Engine;
 
+    /// <summary>
+    /// A child who cannot drag (the grown-ups' tap-to-carry on): every carry is a tap on the thing
+    /// and a tap where it should go.
+    /// </summary>
+    public bool ByTaps { get; set; }
+
+    /// <summary>Times the finger was up but something stayed lifted for good (tap-to-carry stuck).</summary>
+    public List<string> Stuck { get; } = new();
+
     /// <summary>Leaving (home, Esc, a button that changes the scene) allowed: one action in this many may be Esc.</summary>
     public int LeaveOneIn { get; set; } = 60;
 
@@ -89,6 +98,20 @@ public sealed class RandomChild : IDisposable
         Actions++;
         if (Engine.Scenes.ActiveName != before) SceneChanges++;
         else LookAtThePicture();
+        LookForAStuckLift();
+    }
+
+    private double _liftedSince = -1;
+
+    /// <summary>Every action ends with the finger up; what tap-to-carry lifted is put down or taken within seconds.</summary>
+    private void LookForAStuckLift()
+    {
+        if (!ByTaps || !_host.Pointer.Held) { _liftedSince = -1; return; }
+        if (_liftedSince < 0) { _liftedSince = _host.Seconds; return; }
+        if (_host.Seconds - _liftedSince < 8) return;
+        // A thing lifted by a tap waits for the next tap: the child taps somewhere to put it down.
+        string line = $"[{Engine.Scenes.ActiveName}] the finger is up, but the pointer stays held";
+        if (Stuck.Count < 50 && !Stuck.Contains(line)) Stuck.Add(line);
     }
 
     // ------------------------------------------------------------------ the actions
@@ -133,6 +156,15 @@ public sealed class RandomChild : IDisposable
     /// <summary>A drag from one point to another: slowly (a second or so) or flung in two frames.</summary>
     private void Drag(Vector2 from, Vector2 to, bool fast)
     {
+        if (ByTaps)
+        {
+            // Lift with one tap, put down with the next; the thing glides there.
+            Frame(() => _host.Tap(from.X, from.Y));
+            Frames(_rng.Next(2, 30));
+            Frame(() => _host.Tap(to.X, to.Y));
+            Frames(_rng.Next(20, 60));
+            return;
+        }
         float seconds = fast ? 0.03f : 0.2f + (float)_rng.NextDouble();
         Frame(() => _host.Drag(from.X, from.Y, to.X, to.Y, seconds));
         Frames(_rng.Next(3, 30));

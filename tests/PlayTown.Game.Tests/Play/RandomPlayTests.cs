@@ -51,4 +51,18 @@ public class RandomPlayTests
             $"run-wide objects grew from {fresh.Survivors} to {again.Survivors}");
         Assert.Empty(run.Log.Errors.Select(l => l.Text));
     }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void A_child_who_cannot_drag_plays_every_place_by_taps_with_tap_to_carry_on(string scene)
+    {
+        using var run = TestGame.Enter(scene, beforeStart: e => PlayTown.Game.Shell.GrownUps.GrownUpSettings.SetTapToCarry(e, true));
+        using var child = new RandomChild(run.Host, seed: StableSeed(scene) + 1) { ByTaps = true };
+        child.Play(15);
+        Assert.True(child.Exceptions.Count == 0, string.Join("\n", child.Exceptions));
+        Assert.True(child.Errors.Count == 0, string.Join("\n", child.Errors));
+        Assert.True(child.OutOfPicture.Count == 0, string.Join("\n", child.OutOfPicture));
+        Assert.True(child.Grown.Count == 0, string.Join("\n", child.Grown));
+        Assert.True(child.Stuck.Count == 0, string.Join("\n", child.Stuck));
+    }
 }

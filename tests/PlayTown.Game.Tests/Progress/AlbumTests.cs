@@ -65,6 +65,7 @@ public class AlbumTests
         using var run = ParkPlay.Enter(SceneNames.PhotoBooth);
         var flight = run.Behaviour<AlbumFlight>();
         PhotoTests.PhotographOnStool(run, "BabyGirl2");
+        run.Host.RunFrames(4); // the pose is drawn in the frame, and read off the screen for the album
         int clicks = run.Count(SoundNames.PhotoClick);
         run.Host.TapObject(run.Behaviour<TakePic_pelko>().Object);
         Assert.True(run.Host.RunUntil(() => flight.Flights == 1, 3f), "the printed photo did not fly into the album");

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace PlayTown.Game.Home;
 
 /// <summary>An object dragged by itself, sideways only: it keeps the height of its screen point.</summary>
-public class Drag1 : Behaviour
+public class Drag1 : Behaviour, Town.IFollowsFinger
 {
     public Vector3 screenPoint;
     public Vector3 offset;

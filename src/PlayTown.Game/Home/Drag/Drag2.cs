@@ -3,7 +3,7 @@ using System.Numerics;
 namespace PlayTown.Game.Home;
 
 /// <summary>An object put where the finger presses and carried along a drag; a press inside the "rct1" area leaves a mask there.</summary>
-public class Drag2 : Behaviour
+public class Drag2 : Behaviour, Town.IFollowsFinger
 {
     public Vector3 screenPoint;
     public Vector3 offset;

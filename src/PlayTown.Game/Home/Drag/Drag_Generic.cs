@@ -3,7 +3,7 @@ using System.Numerics;
 namespace PlayTown.Game.Home;
 
 /// <summary>An object dragged by itself, held at the height of its left mark and between its two marks.</summary>
-public class Drag_Generic : Behaviour
+public class Drag_Generic : Behaviour, Town.IFollowsFinger
 {
     public Vector3 screenPoint;
     public Vector3 offset;

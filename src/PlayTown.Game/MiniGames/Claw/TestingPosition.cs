@@ -7,7 +7,7 @@ namespace PlayTown.Game.MiniGames.Claw;
 /// The claw machine's joystick: dragged left or right it tilts and slides the claw; the move button
 /// sends the claw down, closes it, brings it up and, when it holds a toy, carries it to the exit.
 /// </summary>
-public class TestingPosition : Behaviour
+public class TestingPosition : Behaviour, Town.IFollowsFinger
 {
     public const float Reach = 426f, DownY = 310f, UpY = 434f, ExitX = -428f;
 

@@ -6,7 +6,7 @@ namespace PlayTown.Game.MiniGames.Hammer;
 /// The toy hammer beside the mouse: it follows the finger that holds it, and when let go it hops
 /// back to its place, ready for the next bonk.
 /// </summary>
-public class CarriedHammer : Behaviour
+public class CarriedHammer : Behaviour, Town.IFollowsFinger
 {
     public Vector3 home;
     private Vector2 _offset;

@@ -7,7 +7,7 @@ namespace PlayTown.Game.Outdoor;
 /// place's drag controller does not carry (it refuses the spoon's tag), so that they can still be
 /// dragged through the sand and over the bucket.
 /// </summary>
-public class DragAlong : Behaviour
+public class DragAlong : Behaviour, Town.IFollowsFinger
 {
     private Vector2 _offset;
 

@@ -9,7 +9,7 @@ namespace PlayTown.Game.Progress.Photo;
 public sealed record AlbumEntry(string Name, string Path, long Size, DateTime WrittenUtc)
 {
     /// <summary>Name, size and time: a picture that is changed or replaced gets a new thumbnail.</summary>
-    public string Key => $"{Name}.{Size.ToString(CultureInfo.InvariantCulture)}.{WrittenUtc.Ticks.ToString(CultureInfo.InvariantCulture)}";
+    public string Key { get; } = $"{Name}.{Size.ToString(CultureInfo.InvariantCulture)}.{WrittenUtc.Ticks.ToString(CultureInfo.InvariantCulture)}";
 }
 
 /// <summary>
@@ -45,10 +45,11 @@ public static class AlbumPictures
         if (!Directory.Exists(folder)) return (entries, thumbs);
         var thumbDir = ThumbFolder(folder);
         if (Directory.Exists(thumbDir))
-            foreach (var f in new DirectoryInfo(thumbDir).EnumerateFiles())
+            foreach (var f in Directory.EnumerateFiles(thumbDir)) // names only: no need to look at each file
             {
-                if (f.Name.EndsWith(".png", StringComparison.Ordinal)) thumbs.Add(f.Name[..^4]);
-                else if (f.Name.EndsWith(SkipSuffix, StringComparison.Ordinal)) skipped.Add(f.Name[..^SkipSuffix.Length]);
+                string name = System.IO.Path.GetFileName(f);
+                if (name.EndsWith(".png", StringComparison.Ordinal)) thumbs.Add(name[..^4]);
+                else if (name.EndsWith(SkipSuffix, StringComparison.Ordinal)) skipped.Add(name[..^SkipSuffix.Length]);
             }
         foreach (var f in new DirectoryInfo(folder).EnumerateFiles())
         {

@@ -142,7 +142,9 @@ public class PhotoAlbum : Behaviour
             Engine.Assets.Forget(_held[key]);
             _held.Remove(key);
         }
-        for (int i = from; i < to; i++) SpriteOf(_entries[i]);
+        // The neighbours are read and decoded ahead, so a turn only uploads what it shows.
+        for (int i = from; i < to; i++)
+            if (SpriteOf(_entries[i]) is { IsLoaded: false } s) Engine.Assets.PrepareAhead(s);
         // The open spread first, then its neighbours, then the rest in album order.
         var open = Math.Min(_page * PerPage, _entries.Count);
         var wanted = _entries.Skip(open).Take(PerPage).Concat(_entries.Skip(from).Take(to - from)).Concat(_entries)

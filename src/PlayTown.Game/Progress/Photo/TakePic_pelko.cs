@@ -37,6 +37,29 @@ public class TakePic_pelko : Behaviour
             Engine.Destroy(face.GetComponent<BoxCollider>());
             Engine.Destroy(face.GetComponent<MiniTownEating>());
         }
+        _poseShot = null;
+        StartRoutine(ShootPose(player));
+    }
+
+    // The album's copy of the photo: the frame with its pose as the child sees it, read off the
+    // screen while the pose is in the frame (once printed, the photo lies on the tray, where the
+    // place's signs may stand in front of it).
+    private Task<byte[]?>? _poseShot;
+    private WorldRect _poseAt;
+
+    private IEnumerator<Wait?> ShootPose(SceneObject pose)
+    {
+        yield return null;
+        yield return null; // drawn in place once
+        if (!pose.Exists() || pose.Parent != Object || GetComponent<Image>() is not { } frame) yield break;
+        var at = frame.WorldBounds;
+        byte[]? screen = null;
+        bool answered = false;
+        Engine.Services.Device.RequestScreenCapture(p => { screen = p; answered = true; });
+        yield return Wait.Until(() => answered);
+        if (screen == null || !pose.Exists() || pose.Parent != Object) yield break;
+        _poseAt = at;
+        _poseShot = Task.Run(() => Cut(screen, at));
     }
 
     public void GenerateImage()
@@ -56,13 +79,23 @@ public class TakePic_pelko : Behaviour
             var box = photo.GetComponent<BoxCollider>();
             if (box != null) box.Enabled = true;
         });
-        StartRoutine(KeepPhoto(photo));
+        var shot = _poseShot;
+        _poseShot = null;
+        StartRoutine(shot != null ? KeepPose(shot, _poseAt) : KeepPhoto(photo));
     }
 
-    /// <summary>
-    /// The printed photo goes into the album too: the screen is read where the photo lies once it
-    /// is drawn there, and cut to the photo off the frame.
-    /// </summary>
+    private IEnumerator<Wait?> KeepPose(Task<byte[]?> shot, WorldRect at)
+    {
+        yield return Wait.Until(() => shot.IsCompleted);
+        if (!shot.IsCompletedSuccessfully || shot.Result == null)
+        {
+            Log.Error("photo: the printed photo could not be cut out of the screen");
+            yield break;
+        }
+        AlbumSaving.Keep(Engine, "", shot.Result, at);
+    }
+
+    /// <summary>A print made before its pose was read off the screen: the photo is read where it lies on the tray.</summary>
     private IEnumerator<Wait?> KeepPhoto(SceneObject photo)
     {
         yield return null;

@@ -12,6 +12,7 @@ public class GrownUpPanel : Behaviour
     {
         "Sound", GrownUpSettings.MusicVolumeKey, GrownUpSettings.EffectsVolumeKey, GrownUpSettings.AdsOffKey,
         GrownUpSettings.ReducedMotionKey, GrownUpSettings.TapToCarryKey, GrownUpSettings.FullScreenKey,
+        GrownUpSettings.PlacesRememberKey,
     };
 
     public static GrownUpPanel? Instance;
@@ -25,8 +26,14 @@ public class GrownUpPanel : Behaviour
     public Text? screenLabel;
     public Text? eraseLabel;
     public Text? statusLabel;
+    public Text? placesLabel;
+    public Text? tidyWhichLabel;
+    public Text? tidyLabel;
 
     private int _eraseAsked;
+    private int _tidyAsked;
+    /// <summary>What "Tidy up" tidies: a place's scene name, or null for the whole town.</summary>
+    private string? _tidyWhich;
 
     internal static void ResetForNewRun() => Instance = null;
 
@@ -54,6 +61,9 @@ public class GrownUpPanel : Behaviour
     public void Open()
     {
         _eraseAsked = 0;
+        _tidyAsked = 0;
+        // Opened in a place that remembers, tidying starts with that place.
+        _tidyWhich = Memory.PlaceMemory.Of(Engine) is { IsOn: true } here ? here.Scene : null;
         if (statusLabel != null) statusLabel.Value = "";
         Refresh();
         panel?.SetActive(true);
@@ -70,6 +80,54 @@ public class GrownUpPanel : Behaviour
     public void ToggleMotion() => GrownUpSettings.SetReducedMotion(Engine, !GrownUpSettings.ReducedMotion(Engine));
     public void ToggleCarry() => GrownUpSettings.SetTapToCarry(Engine, !GrownUpSettings.TapToCarry(Engine));
     public void ToggleScreen() => GrownUpSettings.SetFullScreen(Engine, GrownUpSettings.FullScreen(Engine) != 1);
+
+    public void TogglePlaces() => GrownUpSettings.SetPlacesRemember(Engine, !GrownUpSettings.PlacesRemember(Engine));
+
+    /// <summary>The next choice for "Tidy up": the whole town, then each place that remembers something.</summary>
+    public void NextTidyChoice()
+    {
+        _tidyAsked = 0;
+        var choices = new List<string?> { null };
+        choices.AddRange(new Memory.PlaceStore(Engine.Settings.Folder, Engine.Log).Remembering());
+        var here = Memory.PlaceMemory.Of(Engine);
+        if (here is { IsOn: true } && !choices.Contains(here.Scene)) choices.Add(here.Scene);
+        int at = choices.IndexOf(_tidyWhich);
+        _tidyWhich = choices[(at + 1) % choices.Count];
+    }
+
+    public string? TidyChoice => _tidyWhich;
+
+    /// <summary>Tidy up: the first two taps ask, the third puts the chosen place (or the whole town) back as built, after a backup.</summary>
+    public void TidyUp()
+    {
+        _tidyAsked++;
+        if (_tidyAsked < 3) return;
+        _tidyAsked = 0;
+        var done = Tidy(_tidyWhich);
+        if (statusLabel != null && done != null) statusLabel.Value = done;
+    }
+
+    /// <summary>Tidies a place or the whole town; the place being played is built afresh. Returns what to tell the grown-up (null: it failed, said in the log).</summary>
+    private string? Tidy(string? scene)
+    {
+        string what = scene == null ? "The whole town" : Memory.PlaceStore.Readable(scene);
+        string? backup;
+        try { backup = new Memory.PlaceStore(Engine.Settings.Folder, Engine.Log).Tidy(scene); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("tidy up: could not keep a backup of the places (" + e.Message + "); nothing was tidied");
+            if (statusLabel != null) statusLabel.Value = "Nothing tidied: no backup could be made.";
+            return null;
+        }
+        var here = Memory.PlaceMemory.Of(Engine);
+        if (here is { IsOn: true } && (scene == null || scene == here.Scene))
+        {
+            here.Forget();
+            Engine.Scenes.Load(here.Scene);
+        }
+        Log.Info($"tidied up {(scene ?? "the whole town")}" + (backup != null ? "; backup in " + backup : ""));
+        return backup != null ? what + " is tidy. A backup was kept." : what + " was tidy already.";
+    }
 
     /// <summary>Erase progress: the first two taps ask, the third erases, after a backup.</summary>
     public void Erase()
@@ -99,6 +157,8 @@ public class GrownUpPanel : Behaviour
         store.Save();
         Log.Info("progress erased" + (backup != null ? "; backup in " + backup : ""));
         if (statusLabel != null) statusLabel.Value = "Progress erased. A backup was kept.";
+        // Erasing progress also tidies the whole town.
+        if (Tidy(null) == null && statusLabel != null) statusLabel.Value = "Progress erased; the places could not be tidied.";
     }
 
     public int EraseAsked => _eraseAsked;
@@ -138,6 +198,11 @@ public class GrownUpPanel : Behaviour
         if (screenLabel != null) screenLabel.Value = GrownUpSettings.FullScreen(Engine) == 1 ? "Full screen" : "Window";
         if (eraseLabel != null)
             eraseLabel.Value = _eraseAsked switch { 0 => "Erase progress", 1 => "Really erase?", _ => "Sure? Tap once more" };
+        if (placesLabel != null) placesLabel.Value = GrownUpSettings.PlacesRemember(Engine) ? "Places remember: on" : "Places remember: off";
+        string which = _tidyWhich == null ? "the whole town" : Memory.PlaceStore.Readable(_tidyWhich);
+        if (tidyWhichLabel != null) tidyWhichLabel.Value = "Tidy: " + which;
+        if (tidyLabel != null)
+            tidyLabel.Value = _tidyAsked switch { 0 => "Tidy up", 1 => "Really tidy " + which + "?", _ => "Sure? Tap once more" };
     }
 
     private static float Step(float v, int dir) => MathF.Round(Math.Clamp(v + dir * VolumeStep, 0f, 1f) * 5f) / 5f;
