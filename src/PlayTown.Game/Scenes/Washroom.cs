@@ -44,7 +44,8 @@ public static class Washroom
         room.Item("Soap", "item_soap", at: (-440, -92), scale: 0.7f);
         room.Item("Duck", "toy_duck", at: (-330, -82), tag: Tags.Toys, scale: 0.8f);
         MudAndBroom(room);
-        room.ItemBar("item_sponge", "item_toilet_paper", "item_tissue_box", "toy_duck", "item_lotion", "item_towel_pink", "glass_water_full");
+        room.ItemBar("item_sponge", "item_toilet_paper", "item_tissue_box", "toy_duck", "item_lotion", "item_towel_pink", "glass_water_full",
+            "fruit_banana");
         Shower(room);
         Fittings(e, room);
         // The home's girl of the split kind waits in the panel, as the kitchen family does; her seat is the tub's.
