@@ -24,6 +24,7 @@ public static class BusyScenesBench
         long all = GC.GetAllocatedBytesForCurrentThread() - a0;
         host.Engine.Probe = null;
         long inFrame = probe.PhaseBytes.Sum();
+        Console.WriteLine(host.Engine.Scenes.ActiveName);
         Console.WriteLine($"  probe: {all / (double)frames:F2} B/frame, {inFrame / (double)frames:F2} inside the engine frame, the rest drawing");
         for (int i = 0; i < probe.PhaseBytes.Length; i++)
             if (probe.PhaseBytes[i] > 0) Console.WriteLine($"    {probe.PhaseBytes[i] / (double)frames,8:F2}  {AllocationProbe.Phases[i]}");
@@ -70,6 +71,7 @@ public static class BusyScenesBench
                     host.RunSeconds(3f);
                 }
                 for (int i = 0; i < 300; i++) host.Frame();
+                if (sampleTypes) { Probe(host, frames); continue; }
                 var times = new double[frames];
                 var clock = new Stopwatch();
                 long before = GC.GetAllocatedBytesForCurrentThread();
@@ -83,8 +85,7 @@ public static class BusyScenesBench
                 Array.Sort(times);
                 if (per > 0) allocating++;
                 Console.WriteLine($"{row.Name,-22} {people,6} {things,6} {times[frames / 2],10:F0} {times[frames * 95 / 100],8:F0} {per,9:F2}");
-                if (sampleTypes && per > 0) FrameAllocations.Sample(host.Frame, frames * 50);
-                if (sampleTypes && per > 0) Probe(host, frames);
+
                 if (blame && per > 0) KitchenBench.Blame(host, frames);
             }
             Console.WriteLine($"scenes allocating in steady frames: {allocating}; error lines: {e.Log.Errors.Count()}");

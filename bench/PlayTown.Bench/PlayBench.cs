@@ -17,7 +17,7 @@ namespace PlayTown.Bench;
 /// </summary>
 public static class PlayBench
 {
-    public static void Run(int minutes, int seed, float secondsPerScene)
+    public static void Run(int minutes, int seed, float secondsPerScene, bool byTaps = false)
     {
         var dir = Directory.CreateTempSubdirectory("playtown-play-").FullName;
         try
@@ -30,13 +30,15 @@ public static class PlayBench
                 Log = new Log { EchoToStderr = false },
             });
             GameSetup.Configure(e);
+            // A child who cannot drag: the grown-ups' tap-to-carry on, every carry two taps.
+            if (byTaps) PlayTown.Game.Shell.GrownUps.GrownUpSettings.SetTapToCarry(e, true);
             var host = new HeadlessHost(e);
             e.Scenes.LoadImmediately(0);
             host.RunUntil(() => e.Scenes.ActiveName == SceneNames.MainMenu, 10);
-            using var child = new RandomChild(host, seed);
+            using var child = new RandomChild(host, seed) { ByTaps = byTaps };
             var clock = Stopwatch.StartNew();
             long startHeap = GC.GetTotalMemory(forceFullCollection: true);
-            Console.WriteLine($"random play, seed {seed}, {secondsPerScene} s a scene, {SceneTable.All.Count} scenes a round, until {minutes} game minutes");
+            Console.WriteLine($"random play{(byTaps ? " by taps" : "")}, seed {seed}, {secondsPerScene} s a scene, {SceneTable.All.Count} scenes a round, until {minutes} game minutes");
             Console.WriteLine("round  game-min  wall-s  actions  changes  errors  exceptions  out-of-picture  grown  scene-objs  survivors  heap-MB  left-reachable  stale-values");
             Console.WriteLine($"{0,5}  {0,8:F1}  {0,6:F0}  {0,7}  {0,7}  {0,6}  {0,10}  {0,14}  {0,5}  {"",10}  {"",9}  {startHeap / 1e6,7:F1}");
             int round = 0;
@@ -75,6 +77,7 @@ public static class PlayBench
             foreach (var line in child.Exceptions.Take(20)) Console.WriteLine("exception: " + line);
             foreach (var line in child.OutOfPicture.Take(20)) Console.WriteLine("out of the picture: " + line);
             foreach (var line in child.Grown.Take(20)) Console.WriteLine("grown: " + line);
+            foreach (var line in child.Stuck.Take(20)) Console.WriteLine("stuck: " + line);
             if (firstHeaps.Count > 1)
                 Console.WriteLine($"heap after round 1: {firstHeaps[0]:F1} MB, after round {firstHeaps.Count}: {firstHeaps[^1]:F1} MB");
             e.Shutdown();

@@ -46,7 +46,7 @@ switch (args.FirstOrDefault())
         AlbumBench.Run(IntArgument(args, "--pictures", 2000), window: args.Contains("--window"));
         break;
     case "play":
-        PlayBench.Run(IntArgument(args, "--minutes", 30), IntArgument(args, "--seed", 7), IntArgument(args, "--scene-seconds", 20));
+        PlayBench.Run(IntArgument(args, "--minutes", 30), IntArgument(args, "--seed", 7), IntArgument(args, "--scene-seconds", 20), args.Contains("--taps"));
         break;
     case "frame":
         BenchmarkRunner.Run<FrameBenchmark>(args: args.Skip(1).ToArray());

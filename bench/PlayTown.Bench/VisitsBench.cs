@@ -24,6 +24,9 @@ public static class VisitsBench
     {
         /// <summary>The same visit again after the whole tour (the code is compiled by then; pictures are read again).</summary>
         public double AgainMs { get; set; }
+        /// <summary>Compiling code on this thread during the visit, and how many methods.</summary>
+        public double JitMs { get; init; }
+        public long Jitted { get; init; }
         /// <summary>What the visit cost beyond two ordinary frames of the scene.</summary>
         public double CostMs => Math.Max(0, FirstFrameMs - 2 * SteadyMs);
     }
@@ -58,6 +61,7 @@ public static class VisitsBench
             Seed = 7,
             Log = new Log { EchoToStderr = false },
         });
+        CodeWarmUp.Include(typeof(GameBoot).Assembly); // as the game does: the window's code too
         GameSetup.Configure(e); // as the game does: a new sound bank, warming up on a worker thread
         if (window) renderer = new Renderer(e.Assets, e.Log, Path.Combine(GameBoot.DefaultAssetRoot, "fonts"));
         var list = new DrawList();
@@ -75,6 +79,9 @@ public static class VisitsBench
         e.Scenes.LoadImmediately(0);
         for (int i = 0; i < 600 && e.Scenes.ActiveName != "1.MainMenu"; i++) Frame();
         for (int i = 0; i < 30; i++) Frame();
+        // The splash shows for seconds of real time in the game, which the warm-up of the code fits
+        // in; frames flat out here pass it in a moment, so wait as a child would.
+        if (Environment.GetEnvironmentVariable("VISIT_NO_WAIT") != "1") CodeWarmUp.Start().Wait();
         DecodeAndUpload(e.Assets.Sprite("bg_menu"), window); // the decoder's own first-call costs, once
 
         // Every scene once, in build-list order; the menu last, as the back key reaches it from the map.
@@ -85,12 +92,18 @@ public static class VisitsBench
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();
+            using var names = Environment.GetEnvironmentVariable("VISIT_JIT_NAMES") == name ? new JitNames { On = true } : null;
+            var jit0 = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+            long methods0 = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
             var clock = Stopwatch.StartNew();
             e.Scenes.Load(name);
             Frame(); // the switch, at the end of this frame (and its first drawing)
             double switched = clock.Elapsed.TotalMilliseconds;
             Frame(); // the scene's first frame: its start calls
             double first = clock.Elapsed.TotalMilliseconds;
+            double jitMs = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jit0).TotalMilliseconds;
+            long jitted = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - methods0;
+            if (names != null) { names.On = false; Thread.Sleep(500); lock (names.Names) foreach (var n in names.Names) Console.WriteLine("  jit: " + n); }
             if (e.Scenes.ActiveName != name) throw new InvalidOperationException($"expected {name}, in {e.Scenes.ActiveName}");
 
             // What this visit could not have avoided, measured now on the same pictures.
@@ -100,7 +113,7 @@ public static class VisitsBench
             var steady = new double[11];
             for (int i = 0; i < steady.Length; i++) { clock.Restart(); Frame(); steady[i] = clock.Elapsed.TotalMilliseconds; }
             Array.Sort(steady);
-            visits.Add(new Visit(name, switched, first, steady[5], pictures.Count, decode, upload));
+            visits.Add(new Visit(name, switched, first, steady[5], pictures.Count, decode, upload) { JitMs = jitMs, Jitted = jitted });
         }
 
         // Every scene once more: what a visit costs once the code has run (JIT compilation is one-time work).
@@ -120,16 +133,16 @@ public static class VisitsBench
             ? "First visits in the window (1280 x 720 under the display at hand); times in ms"
             : "First visits headless; times in ms");
         Console.WriteLine(window
-            ? "| scene | switch frame | + first frame | steady frame | visit beyond 2 steady frames | pictures drawn | read + decode | upload | visit / (decode + upload) | second visit |"
-            : "| scene | switch frame | + first frame | steady frame | visit beyond 2 steady frames | pictures held | read + decode | visit / decode | second visit |");
-        Console.WriteLine(window ? "|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|" : "|---|---:|---:|---:|---:|---:|---:|---:|---:|");
+            ? "| scene | switch frame | + first frame | steady frame | visit beyond 2 steady frames | pictures drawn | read + decode | upload | visit / (decode + upload) | second visit | compiling (methods) |"
+            : "| scene | switch frame | + first frame | steady frame | visit beyond 2 steady frames | pictures held | read + decode | visit / decode | second visit | compiling (methods) |");
+        Console.WriteLine(window ? "|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|" : "|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
         foreach (var v in visits)
         {
             double baseline = v.DecodeMs + v.UploadMs;
             string ratio = baseline > 0.05 ? (v.CostMs / baseline).ToString("F2") : "-";
             Console.WriteLine(window
-                ? $"| {v.Scene} | {v.SwitchMs:F1} | {v.FirstFrameMs:F1} | {v.SteadyMs:F1} | {v.CostMs:F1} | {v.Pictures} | {v.DecodeMs:F1} | {v.UploadMs:F1} | {ratio} | {v.AgainMs:F1} |"
-                : $"| {v.Scene} | {v.SwitchMs:F1} | {v.FirstFrameMs:F1} | {v.SteadyMs:F2} | {v.CostMs:F1} | {v.Pictures} | {v.DecodeMs:F1} | {ratio} | {v.AgainMs:F1} |");
+                ? $"| {v.Scene} | {v.SwitchMs:F1} | {v.FirstFrameMs:F1} | {v.SteadyMs:F1} | {v.CostMs:F1} | {v.Pictures} | {v.DecodeMs:F1} | {v.UploadMs:F1} | {ratio} | {v.AgainMs:F1} | {v.JitMs:F1} ({v.Jitted}) |"
+                : $"| {v.Scene} | {v.SwitchMs:F1} | {v.FirstFrameMs:F1} | {v.SteadyMs:F2} | {v.CostMs:F1} | {v.Pictures} | {v.DecodeMs:F1} | {ratio} | {v.AgainMs:F1} | {v.JitMs:F1} ({v.Jitted}) |");
         }
         var slowest = visits.MaxBy(v => v.CostMs)!;
         Console.WriteLine($"slowest first visit: {slowest.Scene} {slowest.CostMs:F1} ms beyond two steady frames = "

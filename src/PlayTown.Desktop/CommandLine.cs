@@ -33,7 +33,7 @@ public static class CommandLine
 
         usage: PlayTown.Desktop [options]
 
-          --windowed            start in a window (1280 x 720, resizable)
+          --windowed            start in a window (as big as last time; 1280 x 720 at first)
           --fullscreen          start full screen (F11 or Alt+Enter switches)
           --data-dir DIR        keep settings and other saved things in DIR
                                 (default: $XDG_DATA_HOME/playtown or ~/.local/share/playtown)
@@ -43,7 +43,7 @@ public static class CommandLine
           --headless            no window: fixed frame time, as fast as the machine allows
           --script FILE         drive the game with a script (see README.md)
           --screenshot-dir DIR  where script shots go (shared pictures: DIR/PlayTown)
-          --verbose             print every log line and the start-up times
+          --verbose             print every log line and how long the first frame took
           --promo-url URL       fetch the list of our other apps from URL (http or https)
           --online              let the game use the network (off by default: nothing leaves the machine)
           --help                this text

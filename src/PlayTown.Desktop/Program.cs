@@ -35,7 +35,7 @@ namespace PlayTown.Desktop
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
-                    Console.Error.WriteLine($"PlayTown: cannot read the script: {e.Message}");
+                    Console.Error.WriteLine($"PlayTown: cannot read the script: {e.Message.TrimEnd('.')}");
                     return 2;
                 }
             }
@@ -76,7 +76,14 @@ namespace PlayTown.Desktop
                 return 2;
             }
 
-            if (options.Headless) return HeadlessRun.Run(engine, script, Console.Error);
+            // --verbose prints how long the start took, up to the first frame: drawn, or run headless.
+            Action FirstFrame(string done) => () =>
+            {
+                var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                engine.Log.Info($"first frame {done} {sinceStart.TotalMilliseconds:F0} ms after the process started ({mainEntered.ElapsedMilliseconds} ms after Main)");
+            };
+
+            if (options.Headless) return HeadlessRun.Run(engine, script, Console.Error, firstFrame: FirstFrame("run"));
 
             if (!opened)
             {
@@ -86,11 +93,7 @@ namespace PlayTown.Desktop
             }
             using var window = WindowHost.Attach(engine, options);
             if (firstPictures != null) window.Renderer.Textures.Adopt(firstPictures);
-            window.FirstFrameDrawn = () =>
-            {
-                var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                engine.Log.Info($"first frame drawn {sinceStart.TotalMilliseconds:F0} ms after the process started ({mainEntered.ElapsedMilliseconds} ms after Main)");
-            };
+            window.FirstFrameDrawn = FirstFrame("drawn");
             return window.Run(script, Console.Error);
         }
     }

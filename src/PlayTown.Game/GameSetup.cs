@@ -23,6 +23,10 @@ public static class GameSetup
         // and the code compiled (once per process), so the first menu and place do not wait.
         _ = sounds.WarmUpInBackground();
         _ = CodeWarmUp.Start();
+        // The paper-doll layout, read with its JSON code the first time a place shows characters:
+        // read now, beside the splash (a file that fails is reported where it is used).
+        if (engine.Assets.AssetRoot is { } root)
+            _ = Task.Run(() => { try { Art.CharacterLayout.For(root); } catch (Exception) { } });
         SceneTable.Configure(engine, sounds);
     }
 

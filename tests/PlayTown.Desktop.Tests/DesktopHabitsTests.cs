@@ -62,8 +62,8 @@ public sealed class DesktopHabitsTests : IDisposable
     {
         var engine = Start("1.MainMenu");
         var memory = new WindowMemory(engine);
-        Assert.Equal((1280, 720), memory.Size(1280, 720, 1920, 1080));
-        Assert.Null(memory.Position(1280, 720, 1920, 1080));
+        var one = new[] { new MonitorArea(0, 0, 1920, 1080) };
+        Assert.Equal(new WindowPlace(1280, 720, null), memory.Place(1280, 720, one));
         Assert.False(memory.StartFullScreen(WindowMode.Default));
         memory.RememberWindow(200, 150, 1600, 900);
         memory.RememberFullScreen(true);
@@ -71,14 +71,47 @@ public sealed class DesktopHabitsTests : IDisposable
 
         var again = Start("1.MainMenu");
         var remembered = new WindowMemory(again);
-        Assert.Equal((1600, 900), remembered.Size(1280, 720, 1920, 1080));
-        Assert.Equal((200, 150), remembered.Position(1600, 900, 1920, 1080));
+        Assert.Equal(new WindowPlace(1600, 900, (200, 150)), remembered.Place(1280, 720, one));
         Assert.True(remembered.StartFullScreen(WindowMode.Default));
         Assert.False(remembered.StartFullScreen(WindowMode.Windowed)); // the command line wins
-        // A smaller monitor now: the window still fits and is not lost off screen.
-        Assert.Equal((1366, 768), remembered.Size(1280, 720, 1366, 768));
-        remembered.RememberWindow(3000, 150, 1600, 900);
-        Assert.Null(remembered.Position(1366, 768, 1366, 768));
         Assert.True(GrownUpSettings.FullScreen(again) == 1);
+    }
+
+    public static TheoryData<string, (int X, int Y, int W, int H), MonitorArea[], WindowPlace> Places => new()
+    {
+        // what happened, the remembered window, the monitors now (primary first), where it opens
+        { "a monitor on the left is gone and the one left is smaller", (-700, 100, 1280, 720), new[] { new MonitorArea(0, 0, 1366, 768) },
+            new WindowPlace(1280, 720, (43, 32)) },
+        { "the monitor on the left is still there", (-700, 100, 1280, 720), new[] { new MonitorArea(0, 0, 1920, 1080), new MonitorArea(-1280, 0, 1280, 1024) },
+            new WindowPlace(1280, 720, (-700, 100)) },
+        { "a monitor on the right is gone", (2500, 100, 1280, 720), new[] { new MonitorArea(0, 0, 1920, 1080) },
+            new WindowPlace(1280, 720, (320, 180)) },
+        { "the title bar was above the top of the screen", (300, 5, 1280, 720), new[] { new MonitorArea(0, 0, 1920, 1080) },
+            new WindowPlace(1280, 720, (320, 180)) },
+        { "half off the right edge of the monitor it is on", (1500, 200, 1280, 720), new[] { new MonitorArea(0, 0, 1920, 1080) },
+            new WindowPlace(1280, 720, (320, 180)) },
+        { "bigger than the monitor there is now", (200, 150, 1600, 900), new[] { new MonitorArea(0, 0, 1366, 768) },
+            new WindowPlace(1366, 736, (0, 32)) },
+        { "on a second monitor that is still there", (2100, 300, 1280, 720), new[] { new MonitorArea(0, 0, 1920, 1080), new MonitorArea(1920, 0, 2560, 1440) },
+            new WindowPlace(1280, 720, (2100, 300)) },
+        { "on a second monitor above that is gone", (100, -900, 1280, 720), new[] { new MonitorArea(0, 0, 1920, 1080) },
+            new WindowPlace(1280, 720, (320, 180)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void A_remembered_window_reopens_with_its_whole_title_bar_on_a_monitor_there_is_now(
+        string what, (int X, int Y, int W, int H) was, MonitorArea[] monitors, WindowPlace opens)
+    {
+        var engine = Start("1.MainMenu");
+        var memory = new WindowMemory(engine);
+        memory.RememberWindow(was.X, was.Y, was.W, was.H);
+        var place = memory.Place(1280, 720, monitors);
+        Assert.True(opens == place, $"{what}: opens at {place}");
+        // Whatever the case, the whole title bar can be reached.
+        var (x, y) = place.At!.Value;
+        for (int px = x; px < x + place.Width; px += 8)
+            Assert.Contains(monitors, m => m.Contains(px, y - WindowMemory.TitleBar) && m.Contains(px, y - 1));
+        engine.Shutdown();
     }
 }

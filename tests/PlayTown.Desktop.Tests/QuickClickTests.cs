@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using PlayTown.Desktop.Hosting;
 using PlayTown.Desktop.Scripting;
@@ -9,14 +10,18 @@ using PlayTown.Platform;
 
 namespace PlayTown.Desktop.Tests;
 
-/// <summary>A window test that also needs to send the display a fake mouse (the XTEST extension's library).</summary>
+/// <summary>A window test that also sends the display a fake mouse (through the XTEST extension's library); skipped, saying why in its name, where it cannot.</summary>
 public sealed class NeedsFakeMouseFactAttribute : FactAttribute
 {
-    public NeedsFakeMouseFactAttribute()
+    public NeedsFakeMouseFactAttribute([CallerMemberName] string test = "", [CallerFilePath] string file = "")
     {
-        Skip = new NeedsDisplayFactAttribute().Skip;
+        var display = new NeedsDisplayFactAttribute(test, file);
+        (Skip, DisplayName) = (display.Skip, display.DisplayName);
         if (Skip == null && !(OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libXtst.so.6", out _)))
-            Skip = "no libXtst.so.6: the quick-click window test sends the display a fake mouse through it";
+        {
+            Skip = "no libXtst.so.6: this window test sends the display a fake mouse through it";
+            DisplayName = $"{Path.GetFileNameWithoutExtension(file)}.{test} [skipped: {Skip}]";
+        }
     }
 }
 

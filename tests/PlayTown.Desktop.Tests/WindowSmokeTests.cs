@@ -1,18 +1,27 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using PlayTown.Desktop.Hosting;
 using PlayTown.Platform;
 
 namespace PlayTown.Desktop.Tests;
 
-/// <summary>A test that needs a display to open a window on; skipped, with the reason, where there is none.</summary>
+/// <summary>
+/// A test that needs a display to open a window on. Where there is none it is skipped, and its
+/// name says why, so the reason shows in the test run's own list of skipped tests.
+/// </summary>
 public sealed class NeedsDisplayFactAttribute : FactAttribute
 {
-    public NeedsDisplayFactAttribute()
+    public NeedsDisplayFactAttribute([CallerMemberName] string test = "", [CallerFilePath] string file = "")
+        : this(Environment.GetEnvironmentVariable, test, file) { }
+
+    internal NeedsDisplayFactAttribute(Func<string, string?> environment, string test, string file)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            Skip = "no DISPLAY: the window smoke test needs a display (.ci/run starts Xvfb for it)";
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(environment("DISPLAY")) && string.IsNullOrEmpty(environment("WAYLAND_DISPLAY")))
+        {
+            Skip = "no display (DISPLAY is not set): window tests need one; .ci/run starts Xvfb for them";
+            DisplayName = $"{Path.GetFileNameWithoutExtension(file)}.{test} [skipped: {Skip}]";
+        }
     }
 }
 

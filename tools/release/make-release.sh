@@ -21,7 +21,7 @@ rids=()
 for a in "$@"; do
     case "$a" in
         --check) check=1 ;;
-        -h|--help) sed -n '2,12p' "$0"; exit 0 ;;
+        -h|--help) awk 'NR > 1 && /^#/ { sub(/^# ?/, ""); print; next } NR > 1 { exit }' "$0"; exit 0 ;;
         *) rids+=("$a") ;;
     esac
 done

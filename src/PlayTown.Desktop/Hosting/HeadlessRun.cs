@@ -12,7 +12,7 @@ public static class HeadlessRun
 {
     public const float FrameTime = 1f / 60f;
 
-    public static int Run(Engine engine, Script? script, TextWriter errors, Func<bool>? stopRequested = null)
+    public static int Run(Engine engine, Script? script, TextWriter errors, Func<bool>? stopRequested = null, Action? firstFrame = null)
     {
         var host = new HeadlessHost(engine, FrameTime);
         int exit = 0;
@@ -27,13 +27,14 @@ public static class HeadlessRun
                 while (!Stop())
                 {
                     host.Frame();
+                    if (host.Frames == 1) firstFrame?.Invoke();
                     pacing.AfterFrame(engine, FrameTime);
                 }
             }
             else
             {
                 using var runner = new ScriptRunner(script, engine);
-                exit = RunScript(host, runner, errors, Stop);
+                exit = RunScript(host, runner, errors, Stop, firstFrame);
             }
         }
         finally
@@ -44,7 +45,7 @@ public static class HeadlessRun
     }
 
     /// <summary>Plays a script through a headless host until it ends or a stop is asked for; returns the exit code.</summary>
-    public static int RunScript(HeadlessHost host, ScriptRunner runner, TextWriter errors, Func<bool>? stop = null)
+    public static int RunScript(HeadlessHost host, ScriptRunner runner, TextWriter errors, Func<bool>? stop = null, Action? firstFrame = null)
     {
         bool wasHeld = false;
         var last = new Vector2(float.NaN);
@@ -62,6 +63,7 @@ public static class HeadlessRun
             else host.Frame();
             wasHeld = held;
             last = at;
+            if (host.Frames == 1) firstFrame?.Invoke();
             pacing.AfterFrame(host.Engine, host.FrameTime);
             if (runner.TakeShot() is { } shot)
                 host.Engine.Log.Info($"shot {shot} skipped: there is no window to take it from");

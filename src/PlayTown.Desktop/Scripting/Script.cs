@@ -28,6 +28,9 @@ public sealed record OnlineCommand(int Line) : ScriptCommand(Line);
 /// <summary>Taps the right answer of the grown-up gate's sum (walk-throughs play the grown-up too).</summary>
 public sealed record AnswerGateCommand(int Line) : ScriptCommand(Line);
 
+/// <summary>A script file that cannot be used at all (a folder, not text).</summary>
+public sealed class ScriptFileException(string message) : IOException(message);
+
 public sealed class ScriptSyntaxException(int line, string message) : Exception($"line {line}: {message}")
 {
     public int Line { get; } = line;
@@ -50,7 +53,20 @@ public sealed class Script
     public string Source { get; }
     public IReadOnlyList<ScriptCommand> Commands { get; }
 
-    public static Script Load(string path) => Parse(File.ReadAllText(path), path);
+    /// <summary>
+    /// Reads a script file. A folder, or a file that is not text (a picture, a program), is refused
+    /// with <see cref="ScriptFileException"/> saying so, before any of it is shown in a message.
+    /// </summary>
+    public static Script Load(string path)
+    {
+        if (Directory.Exists(path)) throw new ScriptFileException($"{path} is a folder, not a file");
+        byte[] bytes = File.ReadAllBytes(path);
+        if (Array.IndexOf(bytes, (byte)0) >= 0) throw new ScriptFileException($"{path} holds binary data, not text");
+        string text;
+        try { text = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true).GetString(bytes); }
+        catch (DecoderFallbackException) { throw new ScriptFileException($"{path} is not UTF-8 text"); }
+        return Parse(text.TrimStart('\uFEFF'), path);
+    }
 
     /// <summary>Reads a whole script; the first bad line throws <see cref="ScriptSyntaxException"/>.</summary>
     public static Script Parse(string text, string source = "script")
@@ -133,12 +149,19 @@ public sealed class Script
                 Count(args, 0, verb, "", line);
                 return new AnswerGateCommand(line);
             default:
-                throw new ScriptSyntaxException(line, $"unknown command \"{words[0].Text}\"");
+                throw new ScriptSyntaxException(line, $"unknown command \"{Shown(words[0].Text)}\"");
         }
     }
 
     private static bool IsNumber(Word w) =>
         !w.Quoted && float.TryParse(w.Text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out _);
+
+    /// <summary>Text from the file as a message shows it: control characters as "?", and not too long.</summary>
+    private static string Shown(string text)
+    {
+        var shown = new string(text.Take(40).Select(c => char.IsControl(c) ? '?' : c).ToArray());
+        return text.Length > 40 ? shown + "..." : shown;
+    }
 
     private readonly record struct Word(string Text, bool Quoted);
 
@@ -193,7 +216,7 @@ public sealed class Script
     private static float Number(Word w, string what, int line)
     {
         if (!float.TryParse(w.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !float.IsFinite(v))
-            throw new ScriptSyntaxException(line, $"{what} must be a number, not \"{w.Text}\"");
+            throw new ScriptSyntaxException(line, $"{what} must be a number, not \"{Shown(w.Text)}\"");
         return v;
     }
 
@@ -208,7 +231,7 @@ public sealed class Script
     {
         var p = new Vector2(Number(x, "X", line), Number(y, "Y", line));
         if (p.X < 0 || p.X > LayoutWidth || p.Y < 0 || p.Y > LayoutHeight)
-            throw new ScriptSyntaxException(line, $"({x.Text}, {y.Text}) is outside the 1920 x 1080 layout");
+            throw new ScriptSyntaxException(line, $"({Shown(x.Text)}, {Shown(y.Text)}) is outside the 1920 x 1080 layout");
         return p;
     }
 }

@@ -87,13 +87,23 @@ public sealed unsafe class WindowHost : IDisposable
     {
         SetIcon(engine);
         var memory = new WindowMemory(engine);
-        int monitor = Raylib.GetCurrentMonitor();
-        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
-        var (w, h) = memory.Size(DefaultWidth, DefaultHeight, mw, mh);
-        if (w != DefaultWidth || h != DefaultHeight) Raylib.SetWindowSize(w, h);
-        if (memory.Position(w, h, mw, mh) is { } at) Raylib.SetWindowPosition(at.X, at.Y);
+        var place = memory.Place(DefaultWidth, DefaultHeight, Monitors());
+        if (place.Width != DefaultWidth || place.Height != DefaultHeight) Raylib.SetWindowSize(place.Width, place.Height);
+        if (place.At is { } at) Raylib.SetWindowPosition(at.X, at.Y);
         if (memory.StartFullScreen(options.WindowMode)) Raylib.ToggleBorderlessWindowed();
         return new WindowHost(engine, options);
+    }
+
+    /// <summary>The monitors there are now, the primary one first.</summary>
+    private static List<MonitorArea> Monitors()
+    {
+        var all = new List<MonitorArea>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var p = Raylib.GetMonitorPosition(i);
+            all.Add(new MonitorArea((int)p.X, (int)p.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return all;
     }
 
     /// <summary>The game's icon in the title bar and the task bar.</summary>

@@ -17,28 +17,48 @@ public sealed class WindowMemory
 
     public WindowMemory(Engine engine) => _engine = engine;
 
-    /// <summary>The size to open at: the remembered one, kept inside the monitor, else the default.</summary>
-    public (int Width, int Height) Size(int defaultWidth, int defaultHeight, int monitorWidth, int monitorHeight)
-    {
-        int w = _engine.Settings.GetInt(WidthKey, 0), h = _engine.Settings.GetInt(HeightKey, 0);
-        if (w < MinWidth || h < MinHeight) return (defaultWidth, defaultHeight);
-        if (monitorWidth > 0) w = Math.Min(w, monitorWidth);
-        if (monitorHeight > 0) h = Math.Min(h, monitorHeight);
-        return (w, h);
-    }
-
-    /// <summary>The remembered position, when it still puts the window on the monitor.</summary>
-    public (int X, int Y)? Position(int width, int height, int monitorWidth, int monitorHeight)
+    /// <summary>
+    /// Where and how big to open: the remembered place and size when the whole title bar is on
+    /// the monitors there are now; else (a monitor unplugged, a smaller one in its place) centred
+    /// on the primary monitor, the first. The size is kept within the monitor it opens on. No place
+    /// remembered: the size only, and the system places the window.
+    /// </summary>
+    public WindowPlace Place(int defaultWidth, int defaultHeight, IReadOnlyList<MonitorArea> monitors)
     {
         var s = _engine.Settings;
-        if (!s.HasKey(XKey) || !s.HasKey(YKey)) return null;
+        int w = s.GetInt(WidthKey, 0), h = s.GetInt(HeightKey, 0);
+        if (w < MinWidth || h < MinHeight) (w, h) = (defaultWidth, defaultHeight);
+        bool remembered = s.HasKey(XKey) && s.HasKey(YKey);
         int x = s.GetInt(XKey), y = s.GetInt(YKey);
-        if (monitorWidth > 0 && monitorHeight > 0)
-        {
-            // At least a good part of the title bar must stay reachable.
-            if (x < -width + 100 || x > monitorWidth - 100 || y < 0 || y > monitorHeight - 60) return null;
-        }
-        return (x, y);
+        var live = monitors.Where(m => m.Width > 0 && m.Height > 0).ToList();
+        if (live.Count == 0) return new WindowPlace(w, h, remembered ? (x, y) : null);
+
+        var home = live.FirstOrDefault(m => m.Contains(x + w / 2, y - TitleBar / 2));
+        var on = remembered && home.Width > 0 ? home : live[0];
+        w = Math.Min(w, on.Width);
+        h = Math.Min(h, Math.Max(MinHeight, on.Height - TitleBar));
+        if (!remembered) return new WindowPlace(w, h, null);
+        if (TitleBarShows(x, y, w, live)) return new WindowPlace(w, h, (x, y));
+        var primary = live[0];
+        w = Math.Min(w, primary.Width);
+        h = Math.Min(h, Math.Max(MinHeight, primary.Height - TitleBar));
+        return new WindowPlace(w, h, (primary.X + (primary.Width - w) / 2, primary.Y + Math.Max(TitleBar, (primary.Height - h) / 2)));
+    }
+
+    /// <summary>Room kept above the window's picture for the title bar the system draws.</summary>
+    public const int TitleBar = 32;
+
+    /// <summary>Every point of the title bar's strip above the window lies on some monitor.</summary>
+    private static bool TitleBarShows(int x, int y, int width, List<MonitorArea> monitors)
+    {
+        const int step = 16;
+        foreach (int py in new[] { y - TitleBar, y - 1 })
+            for (int px = x; ; px = Math.Min(px + step, x + width - 1))
+            {
+                if (!monitors.Any(m => m.Contains(px, py))) return false;
+                if (px >= x + width - 1) break;
+            }
+        return true;
     }
 
     /// <summary>Full screen to start with: the command line decides, else the remembered choice.</summary>
@@ -64,3 +84,12 @@ public sealed class WindowMemory
         s.SetInt(HeightKey, height);
     }
 }
+
+/// <summary>One monitor of the desktop, in the desktop's pixels.</summary>
+public readonly record struct MonitorArea(int X, int Y, int Width, int Height)
+{
+    public bool Contains(int px, int py) => px >= X && px < X + Width && py >= Y && py < Y + Height;
+}
+
+/// <summary>The size to open at, and where (null: wherever the system puts a new window).</summary>
+public readonly record struct WindowPlace(int Width, int Height, (int X, int Y)? At);

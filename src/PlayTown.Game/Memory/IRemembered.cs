@@ -9,3 +9,10 @@ public interface IRemembered
 {
     void Restored();
 }
+
+/// <summary>A character whose clothes go with it from place to place: what it wears, and putting that on.</summary>
+public interface IWardrobe
+{
+    Dictionary<string, string> Wardrobe();
+    void Wear(IReadOnlyDictionary<string, string> wardrobe);
+}

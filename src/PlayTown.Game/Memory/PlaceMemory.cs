@@ -107,14 +107,87 @@ public sealed class PlaceMemory : Behaviour
         foreach (var layer in _layers) Learn(layer, counts);
         // Looks after ids: a behaviour's reference to a thing later in the tree is known by then.
         foreach (var o in _built) _baseline[o] = Look.Of(o, _idOf!);
+        foreach (var o in _built)
+            if (o.GetComponent<MiniTownCharacters>() != null || o.GetComponent<Home.PlayerController>() != null) _characters.Add(o);
+        _ledger = _store.ReadLedger();
+        foreach (var (who, where) in _ledger.Out) if (where.Scene == Scene) _outSince[who] = where.Since;
         var result = _store.Read(Scene, out var file);
         // A file from a newer game is never overwritten by this one.
         _readOnly = result == PlaceStore.ReadResult.Newer;
-        if (file == null) return;
-        Remembered = file;
-        PutBack(file);
-        _secondPass = file;
+        if (file != null)
+        {
+            file = WithoutTheOnesElsewhere(file);
+            Remembered = file;
+            PutBack(file);
+        }
+        _secondPass = file ?? new PlaceFile { Scene = Scene };
     }
+
+    // ------------------------------------------------------------------ characters: one place at a time
+
+    private readonly List<SceneObject> _characters = new();
+    private TownLedger _ledger = new();
+    private readonly Dictionary<string, DateTime> _outSince = new(StringComparer.Ordinal);
+
+    private static bool IsOut(SceneObject who) =>
+        who.GetComponent<MiniTownCharacters>() is { } m ? !m.inPanel : who.GetComponent<Home.PlayerController>() is { inPanel: false };
+
+    /// <summary>A character the child has since taken out in another place waits in this place's panel, with all it held and wore here.</summary>
+    private PlaceFile WithoutTheOnesElsewhere(PlaceFile file)
+    {
+        HashSet<string>? gone = null;
+        foreach (var who in _characters)
+        {
+            if (!_ledger.Out.TryGetValue(who.Name, out var where) || where.Scene == Scene) continue;
+            var parts = new List<SceneObject>();
+            Flatten(who, parts);
+            foreach (var p in parts) (gone ??= new(StringComparer.Ordinal)).Add(_ids[p]);
+        }
+        if (gone == null) return file;
+        return file with { Things = file.Things.Where(t => !gone.Contains(t.Id) && (t.Parent == null || !gone.Contains(t.Parent))).ToList() };
+    }
+
+    /// <summary>Characters that wait in this panel but were last played with elsewhere wear what they wear there.</summary>
+    private void DressTheOnesElsewhere()
+    {
+        foreach (var who in _characters)
+        {
+            if (IsOut(who) || !_ledger.Out.TryGetValue(who.Name, out var where) || where.Scene == Scene || where.Wardrobe == null) continue;
+            who.GetComponent<IWardrobe>()?.Wear(where.Wardrobe);
+        }
+    }
+
+    /// <summary>The ledger after this place's play: who is out here, since when, wearing what.</summary>
+    private void UpdateLedger()
+    {
+        if (_store == null || _readOnly) return;
+        bool changed = false;
+        var now = DateTime.UtcNow;
+        foreach (var who in _characters)
+        {
+            if (who.IsDestroyed) continue;
+            _ledger.Out.TryGetValue(who.Name, out var was);
+            if (IsOut(who))
+            {
+                if (!_outSince.TryGetValue(who.Name, out var since)) _outSince[who.Name] = since = now;
+                var wardrobe = who.GetComponent<IWardrobe>()?.Wardrobe();
+                if (was != null && was.Scene == Scene && was.Since == since && Same(was.Wardrobe, wardrobe)) continue;
+                _ledger.Out[who.Name] = new Whereabouts { Scene = Scene, Since = since, Wardrobe = wardrobe };
+                changed = true;
+            }
+            else
+            {
+                _outSince.Remove(who.Name);
+                if (was == null || was.Scene != Scene) continue;
+                _ledger.Out.Remove(who.Name);
+                changed = true;
+            }
+        }
+        if (changed) _store.WriteLedger(_ledger);
+    }
+
+    private static bool Same(Dictionary<string, string>? a, Dictionary<string, string>? b) =>
+        a == null ? b == null : b != null && a.Count == b.Count && a.All(p => b.TryGetValue(p.Key, out var v) && v == p.Value);
 
     private void Learn(SceneObject o, Dictionary<string, int> counts)
     {
@@ -169,6 +242,7 @@ public sealed class PlaceMemory : Behaviour
 
     private void SecondPass(PlaceFile file)
     {
+        DressTheOnesElsewhere();
         foreach (var t in file.Things)
         {
             if (t.Gone == true || !_byId.TryGetValue(t.Id, out var o) || o.IsDestroyed) continue;
@@ -267,6 +341,7 @@ public sealed class PlaceMemory : Behaviour
         _lastWrite = Time.RealNow;
         if (_store.Write(Scene, _unwritten)) _written = _unwritten;
         _unwritten = null;
+        UpdateLedger();
     }
 
     /// <summary>Leaving the place or ending the game: what it looks like now, if it is at rest, else what was noted last.</summary>

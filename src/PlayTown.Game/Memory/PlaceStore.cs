@@ -132,6 +132,36 @@ public sealed class PlaceStore
         }
     }
 
+    public const string LedgerName = "town";
+
+    /// <summary>Where the characters are (empty when there is no ledger, or it is damaged: then set aside).</summary>
+    public TownLedger ReadLedger()
+    {
+        string path = PathOf(LedgerName);
+        try
+        {
+            if (!File.Exists(path)) return new TownLedger();
+            var bytes = File.ReadAllBytes(path);
+            try
+            {
+                var ledger = JsonSerializer.Deserialize(bytes, TownLedgerJson.Default.TownLedger);
+                if (ledger is { Out: not null } && ledger.Version <= PlaceFile.CurrentVersion) return ledger;
+                if (ledger != null && ledger.Version > PlaceFile.CurrentVersion) return new TownLedger { Version = ledger.Version };
+            }
+            catch (JsonException) { }
+            SetAside(path, "not a ledger of the town's characters");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"place memory {path} could not be read ({e.Message}); every character waits in its panel");
+        }
+        return new TownLedger();
+    }
+
+    /// <summary>Writes the ledger (never over one from a newer game).</summary>
+    public bool WriteLedger(TownLedger ledger) =>
+        ledger.Version <= PlaceFile.CurrentVersion && Write(LedgerName, JsonSerializer.SerializeToUtf8Bytes(ledger, TownLedgerJson.Default.TownLedger));
+
     /// <summary>The scenes that remember something now, by their files.</summary>
     public IReadOnlyList<string> Remembering()
     {
@@ -164,6 +194,14 @@ public sealed class PlaceStore
         }
         Directory.CreateDirectory(backup);
         foreach (var f in files) File.Copy(f, Path.Combine(backup, Path.GetFileName(f)), overwrite: false);
+        if (scene != null && File.Exists(PathOf(LedgerName)))
+        {
+            // The characters left in the tidied place are back in their panels.
+            File.Copy(PathOf(LedgerName), Path.Combine(backup, LedgerName + ".json"), overwrite: false);
+            var ledger = ReadLedger();
+            foreach (var (who, where) in ledger.Out.ToArray()) if (where.Scene == scene) ledger.Out.Remove(who);
+            WriteLedger(ledger);
+        }
         foreach (var f in files) File.Delete(f);
         return backup;
     }

@@ -77,10 +77,10 @@ public static class BiteScene
 
         // Ketchup: pressed down on the cloth, it leaves a drop there, just under the bottle where a
         // child sees it (the cloth it lies on is drawn under the bottle); dragged, it goes along.
-        var ketchup = Dragged(e, room, "Ketchup", "item_spray_bottle", -500, -290, 1f);
+        var ketchup = Dragged(e, room, "Ketchup", "sauce_ketchup_bottle", -500, -290, 1f);
         var drop = room.Deco("KetchupDrop", "sauce_drop", at: (0, 0), parent: ketchup);
-        float under = ketchup.GetComponent<Image>()!.Size.Y / 2 + drop.Size.Y * 0.7f;
-        drop.Object.At(0, -under).Inactive();
+        var nozzle = Room.Point(ketchup.GetComponent<Image>()!, 55, 186);
+        drop.Object.At(nozzle.X, nozzle.Y - drop.Size.Y * 0.7f).Inactive();
         ketchup.AddComponent<Drag2>().mask = drop.Object;
 
         // A spoon: held, it floats above the finger with a sparkle; let go, it goes back.

@@ -157,6 +157,25 @@ public class CafeteriaTests
     }
 
     [Fact]
+    public void Whoever_sits_on_the_popcorn_stool_stays_there_even_when_their_weight_comes_back_on()
+    {
+        // Found by long random play: a place put back as remembered gave the sitter its weight
+        // again, and it fell off the stool and out of the picture for ever.
+        using var run = ParkPlay.Enter("7.Cafeteria");
+        var seat = run.Find("PopcornSeat");
+        var who = run.TakeOut("BabyBoy1", TownPlay.Screen(0, 200));
+        run.ClosePanel();
+        run.Host.RunSeconds(0.5f);
+        run.CarryOnto(who.Object, seat);
+        Assert.Same(seat, who.Object.Parent);
+        var sitting = who.Transform.Position;
+        who.GetComponent<Body>()!.GravityScale = 1;
+        run.Host.RunSeconds(2f);
+        Assert.Same(seat, who.Object.Parent);
+        Assert.True(Vector3.Distance(sitting, who.Transform.Position) < 0.05f, $"the sitter fell to {who.Transform.Position}");
+    }
+
+    [Fact]
     public void The_main_door_swings_and_its_button_rests_for_two_seconds()
     {
         using var run = ParkPlay.Enter("7.Cafeteria");

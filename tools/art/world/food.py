@@ -118,6 +118,20 @@ def sauce_drop():
     return s
 
 
+def ketchup_bottle():
+    """A squeezy ketchup bottle held upside down, its nozzle at the bottom, 110 x 190."""
+    s = Svg(110, 190)
+    red = "#e03a2f"
+    s.add(path("M46,168 L55,186 L64,168 Z", "#ffffff", "#b9c2cc", 4))
+    s.add(rect(30, 140, 50, 32, "#ffffff", 10, "#b9c2cc", 5))
+    s.add(rect(10, 8, 90, 140, red, 34, outline_of(red), 6))
+    s.add(rect(22, 18, 14, 86, "#ffffff", 7, extra=' opacity="0.35"'))
+    s.add(rect(24, 56, 62, 50, "#fff6df", 12, "#e8c98f", 4))
+    s.add(circle(55, 82, 15, "#e5383b", outline_of("#e5383b"), 3))
+    s.add(path("M48,67 Q55,61 62,67 Q57,72 55,70 Q53,72 48,67 Z", "#5fbf4a", "#3e8a2f", 2))
+    return s
+
+
 def table_cloth():
     """A checked cloth for the bite scene's table, 900 x 300."""
     s = Svg(900, 300)
@@ -179,6 +193,8 @@ def build(reg):
     reg.own("fire_logs", "items", fire_logs(), "camp-fire logs in a ring of stones (flames apart)")
     reg.own("plate_round", "items", plate(), "round white plate seen from above")
     reg.own("sauce_drop", "items", sauce_drop(), "a drop of ketchup")
+    reg.own("sauce_ketchup_bottle", "items", ketchup_bottle(), "a ketchup bottle held upside down, nozzle at the bottom",
+            {"nozzle (drops come out here)": (55, 186)})
     reg.own("table_cloth_checked", "furniture", table_cloth(), "red and white checked cloth")
     reg.own("deep_chest_shut", "furniture", chest_shut(), "treasure chest, lid shut (same frame as deep_chest)")
     reg.own("deep_clam_open", "items", clam_open(), "pink clam opened on a pearl (same frame as sea_shell_pink)")

@@ -217,6 +217,30 @@ def coaster_car(colour):
     return s
 
 
+def coaster_rail():
+    """A length of coaster track seen from the side, 200 x 44: the red running rail on top (the
+    wheels run at y 8), the brown ties under it; stretched along each stretch of the ride."""
+    s = Svg(200, 44)
+    for x in range(6, 200, 28):
+        s.add(rect(x, 14, 14, 26, WOOD, 3, darker(WOOD, 0.35), 3))
+    s.add(rect(0, 30, 200, 8, darker(WOOD, 0.15), 4, darker(WOOD, 0.4), 2))
+    s.add(rect(0, 4, 200, 14, RED, 7, outline_of(RED), 4))
+    s.add(rect(6, 7, 188, 4, lighter(RED, 0.5), 2))
+    return s
+
+
+def coaster_post():
+    """A white lattice post holding the track up, 36 x 240 (top at y 0), stretched to the ground."""
+    s = Svg(36, 240)
+    edge = "#8a94a6"
+    for x in (6, 30):
+        s.add(rect(x - 4, 0, 8, 240, "#ffffff", 4, edge, 3))
+    for y in range(10, 230, 40):
+        s.add(line(8, y, 28, y + 36, edge, 4))
+        s.add(line(28, y, 8, y + 36, edge, 4))
+    return s
+
+
 def trampoline(jumping):
     """The trampoline, 360 x 170: the mat dips when someone lands on it."""
     s = Svg(360, 170)
@@ -536,6 +560,10 @@ def build(reg):
     reg.own("park_carousel_base", "furniture", carousel_base(), "carousel platform")
     reg.own("park_pole", "furniture", pole(), "carousel pole")
     reg.own("park_coaster_car", "furniture", coaster_car(RED), "roller coaster car", {"seat": (150, 70)})
+    reg.own("park_coaster_car_blue", "furniture", coaster_car(BLUE), "roller coaster car, blue (a train's second car)", {"seat": (150, 70)})
+    reg.own("park_coaster_car_yellow", "furniture", coaster_car(YELLOW), "roller coaster car, yellow (a train's last car)", {"seat": (150, 70)})
+    reg.own("park_coaster_rail", "furniture", coaster_rail(), "a length of coaster track, side view; wheels run at y 8")
+    reg.own("park_coaster_post", "furniture", coaster_post(), "a lattice post under the coaster track, top at y 0")
     reg.own("park_trampoline", "furniture", trampoline(False), "trampoline")
     reg.own("park_trampoline_jump", "furniture", trampoline(True), "trampoline, mat stretched")
     reg.own("park_slide_big", "furniture", slide(True), "big slide")

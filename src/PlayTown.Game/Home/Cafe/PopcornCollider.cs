@@ -23,4 +23,18 @@ public class PopcornCollider : Behaviour
         other.Object.SetParent(Object, worldPositionStays: false);
         other.Object.Transform.LocalPosition = seatPlace;
     }
+
+    /// <summary>
+    /// Whoever sits here stays sitting: nothing that turns their weight back on (a place put back
+    /// as it was remembered mid-carry) lets them fall off the stool and out of the picture.
+    /// </summary>
+    public override void OnFixedStep()
+    {
+        if (Object.Children.Count == 0) return;
+        var sitter = Object.Children[0];
+        if (sitter.GetComponent<Body>() is not { } body || body.GravityScale == 0) return;
+        body.GravityScale = 0;
+        body.Velocity = Vector2.Zero;
+        sitter.Transform.LocalPosition = seatPlace;
+    }
 }

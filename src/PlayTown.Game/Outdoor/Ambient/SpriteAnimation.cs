@@ -7,7 +7,7 @@ namespace PlayTown.Game.Outdoor;
 /// Flips through picture frames when tapped: once, forward and back, or round and round until
 /// tapped again. The object's own sound plays with the frames.
 /// </summary>
-public class SpriteAnimation : Behaviour
+public class SpriteAnimation : Behaviour, Memory.IRemembered
 {
     public List<Sprite> pics = new();
     public Image? myImage;
@@ -57,6 +57,22 @@ public class SpriteAnimation : Behaviour
         }
 
         if ((pingPong || oneTimePlay) && GetComponent<Button>() is { } button) button.Enabled = false;
+    }
+
+    /// <summary>Back from a place's memory: one switched on goes round again; one half-way through its frames is at rest.</summary>
+    public void Restored()
+    {
+        if (!isPlaying) return;
+        if (repeat && _frames == null && Object.ActiveInHierarchy)
+        {
+            _frames = StartRoutine(Frames());
+            _frames.Lasting = true;
+        }
+        else if (!repeat)
+        {
+            isPlaying = false;
+            if (GetComponent<Button>() is { } button) button.Enabled = true;
+        }
     }
 
     private void Show(int i, bool nativeSize)

@@ -1,0 +1,48 @@
+using PlayTown.Game.Memory;
+
+namespace PlayTown.Game.Town;
+
+// A place's memory: back on its seat or boat, the drag controller knows to free it when it is
+// lifted; and what it wears goes with it to the next place.
+public partial class MiniTownCharacters : IRemembered, IWardrobe
+{
+    public void Restored()
+    {
+        var ctl = DragAndDropPelko.For(Engine);
+        if (ctl == null || inPanel) return;
+        if (TempChair != null) ctl.IsSitOnChair = true;
+        if (tempBoat != null) ctl.IsSitOnBoat = true;
+    }
+
+    private static readonly string[] Garments = { "shirt", "pant", "frog" };
+
+    public Dictionary<string, string> Wardrobe()
+    {
+        var w = new Dictionary<string, string>(StringComparer.Ordinal);
+        void Layer(string key, Image? img) { if (img != null) w[key] = (img.Enabled ? "1" : "0"); }
+        void Picture(string key, Sprite? s) { if (s != null) w[key] = s.Name; }
+        Layer(Garments[0], shirt); Layer(Garments[1], pant); Layer(Garments[2], frog);
+        Picture(nameof(normalShirts), normalShirts); Picture(nameof(holdingShirts), holdingShirts);
+        Picture(nameof(normalPant), normalPant); Picture(nameof(sittingPant), sittingPant);
+        Picture(nameof(normalFrog), normalFrog); Picture(nameof(normalFrogHolding), normalFrogHolding);
+        Picture(nameof(sittingFrog), sittingFrog); Picture(nameof(sittingFrogHolding), sittingFrogHolding);
+        Picture(nameof(myFoldingShirt), myFoldingShirt); Picture(nameof(myFoldingPant), myFoldingPant);
+        Picture(nameof(myFoldingFrog), myFoldingFrog);
+        return w;
+    }
+
+    /// <summary>Dressed as elsewhere, standing with empty hands (as it waits in the panel).</summary>
+    public void Wear(IReadOnlyDictionary<string, string> w)
+    {
+        Sprite? S(string key, Sprite? now) => w.TryGetValue(key, out var n) && Engine.Assets.HasSprite(n) ? Engine.Assets.Sprite(n) : now;
+        normalShirts = S(nameof(normalShirts), normalShirts); holdingShirts = S(nameof(holdingShirts), holdingShirts);
+        normalPant = S(nameof(normalPant), normalPant); sittingPant = S(nameof(sittingPant), sittingPant);
+        normalFrog = S(nameof(normalFrog), normalFrog); normalFrogHolding = S(nameof(normalFrogHolding), normalFrogHolding);
+        sittingFrog = S(nameof(sittingFrog), sittingFrog); sittingFrogHolding = S(nameof(sittingFrogHolding), sittingFrogHolding);
+        myFoldingShirt = S(nameof(myFoldingShirt), myFoldingShirt); myFoldingPant = S(nameof(myFoldingPant), myFoldingPant);
+        myFoldingFrog = S(nameof(myFoldingFrog), myFoldingFrog);
+        if (shirt != null) { shirt.Sprite = normalShirts; if (w.TryGetValue(Garments[0], out var on)) shirt.Enabled = on == "1"; }
+        if (pant != null) { pant.Sprite = normalPant; if (w.TryGetValue(Garments[1], out var on)) pant.Enabled = on == "1"; }
+        if (frog != null) { frog.Sprite = normalFrog; if (w.TryGetValue(Garments[2], out var on)) frog.Enabled = on == "1"; }
+    }
+}

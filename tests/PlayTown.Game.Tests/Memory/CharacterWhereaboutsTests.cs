@@ -1,0 +1,126 @@
+using System.Numerics;
+using PlayTown.Game.Tests.Town;
+using PlayTown.Platform;
+
+namespace PlayTown.Game.Tests.Memory;
+
+/// <summary>A character brought out of the panel is in one place at a time, and wears there what it wore where it was.</summary>
+public class CharacterWhereaboutsTests
+{
+    private const string Kitchen = "3.Kitchen", Bedroom = "5.Bedroom";
+
+    /// <summary>The dad out in the bedroom, in the orange hoodie from the rail, carried in from the side at belly height.</summary>
+    private static string DressDadInTheBedroom(GameRun run)
+    {
+        var who = run.TakeOut("Dad1", TownPlay.Screen(250, 250), "Parents");
+        run.ClosePanel();
+        run.Host.RunSeconds(1.5f);
+        var belly = run.ScreenOf(who.Object);
+        var from = run.ScreenOf(run.Find("char_grown_hoodie_orange"));
+        run.Host.Press(from.X, from.Y);
+        foreach (var at in new[] { belly + new Vector2(300, 0), belly })
+        {
+            for (int i = 1; i <= 15; i++) run.Host.MoveTo(from.X + (at.X - from.X) * i / 15, from.Y + (at.Y - from.Y) * i / 15);
+            from = at;
+        }
+        run.Host.Release();
+        run.Host.RunSeconds(2f);
+        Assert.StartsWith("char_grown_hoodie_orange", who.shirt!.Sprite!.Name);
+        return who.shirt.Sprite.Name;
+    }
+
+    [Fact]
+    public void Taken_out_in_another_place_the_character_comes_over_dressed_and_waits_in_the_first_place_s_panel()
+    {
+        var dir = Directory.CreateTempSubdirectory("playtown-memory-").FullName;
+        try
+        {
+            string hoodie;
+            using (var run = TestGame.Enter(Bedroom, dir))
+            {
+                run.Engine.Find("Stars")?.SetActive(false);
+                hoodie = DressDadInTheBedroom(run);
+                run.Enter(Kitchen);
+                run.Host.RunFrames(1);
+                // The kitchen's panel offers him, in the hoodie he wears in the bedroom.
+                run.Engine.Find("Stars")?.SetActive(false);
+                run.OpenPanel("Parents");
+                var dad = run.Character("Dad1");
+                Assert.True(dad.inPanel);
+                Assert.Equal(hoodie, dad.shirt!.Sprite!.Name);
+                run.ClosePanel();
+                run.TakeOut("Dad1", TownPlay.Screen(-200, 250), "Parents");
+                run.ClosePanel();
+                run.Host.RunSeconds(2f);
+                Assert.False(dad.inPanel);
+                Assert.Equal(hoodie, dad.shirt.Sprite.Name);
+                run.Enter(Bedroom);
+                run.Host.RunFrames(1);
+                // Brought over: the bedroom's panel has him back.
+                run.OpenPanel("Parents");
+                Assert.True(run.Character("Dad1").inPanel);
+            }
+            using (var run = TestGame.Enter(Bedroom, dir))
+            {
+                run.Host.RunFrames(1);
+                run.OpenPanel("Parents");
+                Assert.True(run.Character("Dad1").inPanel);
+                run.Enter(Kitchen);
+                run.Host.RunFrames(1);
+                var dad = run.Character("Dad1");
+                Assert.False(dad.inPanel, "after a restart he is still in the kitchen");
+                Assert.Equal("ItemParent", dad.Object.Parent!.Name);
+                Assert.Equal(hoodie, dad.shirt!.Sprite!.Name);
+                Assert.Empty(run.Log.Errors.Select(l => l.Text));
+            }
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+}
+
+/// <summary>Things a child set going or left half-way: a toy switched on stays on, what was under way comes back at rest.</summary>
+public class UnderWayTests
+{
+    [Fact]
+    public void A_seagull_tapped_into_flapping_still_flaps_after_a_visit_elsewhere()
+    {
+        using var run = TestGame.Enter("8.Beach");
+        run.Engine.Find("Stars")?.SetActive(false);
+        var gull = run.Find("Seagull").GetComponent<PlayTown.Game.Outdoor.SpriteAnimation>()!;
+        Assert.True(gull.repeat);
+        run.Host.TapObject(gull.Object);
+        run.Host.RunSeconds(1f);
+        Assert.True(gull.isPlaying);
+        run.Enter("2.Selection");
+        run.Enter("8.Beach");
+        run.Host.RunFrames(1);
+        var back = run.Find("Seagull");
+        var pictures = new HashSet<string>();
+        for (int i = 0; i < 60; i++) { run.Host.RunFrames(1); pictures.Add(back.GetComponent<Image>()!.Sprite!.Name); }
+        Assert.True(pictures.Count > 1, "the seagull flaps");
+    }
+
+    [Fact]
+    public void Bread_left_baking_in_the_cafe_oven_comes_back_at_rest_where_it_was_before_it_went_in()
+    {
+        using var run = TestGame.Enter("7.Cafeteria");
+        run.Engine.Find("Stars")?.SetActive(false);
+        var bread = run.Find("BreadSlice1");
+        run.Host.RunSeconds(4f);
+        var before = bread.Transform.Position;
+        run.Host.TapObject(run.Find("OvenButton"));
+        run.Host.RunFrames(10);
+        run.Host.DragObject(bread, 320, 865, 0.6f);
+        run.Host.RunSeconds(1f);
+        Assert.Equal("OvenSlot", bread.Parent!.Name); // baking
+        run.Enter("2.Selection");
+        run.Enter("7.Cafeteria");
+        run.Host.RunFrames(2);
+        var back = run.Find("BreadSlice1");
+        Assert.Equal("ItemParent", back.Parent!.Name);
+        Assert.Equal(before.X, back.Transform.Position.X, 0.02f);
+        Assert.Equal(before.Y, back.Transform.Position.Y, 0.02f);
+        Assert.True(back.GetComponent<BoxCollider>()!.Enabled, "it can be picked up");
+        Assert.Empty(run.Log.Errors.Select(l => l.Text));
+    }
+}

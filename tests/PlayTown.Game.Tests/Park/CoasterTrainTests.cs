@@ -1,0 +1,55 @@
+using System.Numerics;
+using PlayTown.Game.Scenes.Park;
+using PlayTown.Platform;
+
+namespace PlayTown.Game.Tests.Park;
+
+public class CoasterTrainTests
+{
+    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
+        return Vector2.Distance(p, a + ab * t);
+    }
+
+    // Started, the coaster is a train: its three cars run one behind the other along the track a
+    // child sees (the wheels of each on a rail, wherever it is on the screen), never into each
+    // other, and the two back cars carry their riders.
+    [Fact]
+    public void The_train_runs_on_its_rails_with_its_cars_apart_and_riders_aboard()
+    {
+        using var run = ParkPlay.Enter(SceneNames.RollerCoaster);
+        var rails = run.Find("Rails").Children.Select(o => o.GetComponent<Image>()!).ToList();
+        Assert.True(rails.Count >= 10, "a track of rails is drawn");
+        // each rail's running line, in canvas pixels: 11 px above its picture's middle, along it
+        var lines = rails.Select(r =>
+        {
+            float turn = r.Transform.LocalEuler.Z * MathF.PI / 180f;
+            var along = new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * (r.Size.X / 2);
+            var up = new Vector2(-MathF.Sin(turn), MathF.Cos(turn)) * 11f;
+            var c = new Vector2(r.Transform.LocalPosition.X, r.Transform.LocalPosition.Y) + up;
+            return (A: c - along, B: c + along);
+        }).ToList();
+        var cars = new[] { "CoasterCar", "CoasterCar2", "CoasterCar3" }.Select(run.Find).ToList();
+        foreach (var car in cars.Skip(1))
+            Assert.Equal(2, car.Children.Count(c => c.Name.StartsWith("Rider", StringComparison.Ordinal)));
+
+        run.Host.TapObject(run.Find("CoasterControls").Transform.Find("StartButton")!.Object);
+        for (int step = 0; step < 48; step++)
+        {
+            run.Host.RunSeconds(1f / 6);
+            var at = cars.Select(c => (P: new Vector2(c.Transform.LocalPosition.X, c.Transform.LocalPosition.Y), Angle: c.Transform.LocalEuler.Z)).ToList();
+            foreach (var (p, angle) in at)
+            {
+                if (MathF.Abs(p.X) > 1080) continue; // going round the back
+                var wheels = RollerCoaster.RailUnder(p, angle);
+                float off = lines.Min(l => DistanceToSegment(wheels, l.A, l.B));
+                Assert.True(off < 14f, $"a car's wheels are {off:0} px off the rails at ({p.X:0}, {p.Y:0})");
+            }
+            for (int i = 1; i < at.Count; i++)
+                if (MathF.Abs(at[i].P.X) < 1080 && MathF.Abs(at[i - 1].P.X) < 1080)
+                    Assert.True(Vector2.Distance(at[i].P, at[i - 1].P) > 210f, $"two cars of the train run into each other ({Vector2.Distance(at[i].P, at[i - 1].P):0} px apart)");
+        }
+    }
+}
