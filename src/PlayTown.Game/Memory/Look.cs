@@ -54,7 +54,8 @@ internal sealed class Look
             Body = o.GetComponent<Body>(),
             Clip = o.GetComponent<ClipAnimation>(),
         };
-        bool animated = l.Clip != null || o.GetComponent<Animator>() != null;
+        // A switched-off animator (a food between bites) leaves its picture to the code that set it.
+        bool animated = l.Clip != null || o.GetComponent<Animator>() is { Enabled: true };
         l.KeepsPlace = l.Clip == null || l.Body != null;
         l.KeepsSprite = !animated;
         if (l.Picture is { } img)

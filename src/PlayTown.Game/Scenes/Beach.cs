@@ -178,7 +178,7 @@ public static class Beach
         scene.sandBucket = anim;
         pail.Object.AddComponent<Button>().AddTap(scene.SandBucketClicked);
 
-        var spoon = room.Picture("SandSpoon", "beach_spoon", at: (-150, -360));
+        var spoon = room.Picture("SandSpoon", "beach_spoon", at: (-172, -360)); // its handle clear of the flower on its right
         spoon.Object.Tagged(Tags.SandSpoon).Scaled(0.6f);
         spoon.Object.Add<Body>(Bodies.Resting());
         // The scoop is what touches the sand and the pail.
@@ -242,7 +242,8 @@ public static class Beach
         scene.showerAudio = room.Voice(scene.Object, SoundNames.Shower, loop: true);
         // Characters under the first shower (made first, so the posts above it take the taps): the town characters know this spot by its name.
         var zone = e.CreateObject("ShowerCollider", room.Props).At(80, -330).Tagged(Tags.Surface);
-        zone.Add<BoxCollider>(c => { c.Size = new Vector2(170, 300); c.IsTrigger = true; });
+        // Its upper part only: the deck chair stands under the spray's foot, and one let go on the chair sits there.
+        zone.Add<BoxCollider>(c => { c.Size = new Vector2(170, 144); c.Offset = new Vector2(0, 78); c.IsTrigger = true; });
         e.CreateObject("ShowerPos", zone).At(0, -60);
         var own = e.CreateObject("ShowerWater", room.Props).At(80, -160);
         Spray(e, own);
@@ -282,7 +283,8 @@ public static class Beach
 
         // The butterfly's round: up, across the sky and back to where it started.
         var fly = room.Button("Butterfly", "animal_butterfly", at: (560, 210), () => { }, click: false);
-        var flower = room.Button("Flower", "plant_hibiscus", at: (-90, -398), () => { }, scale: 0.8f, click: false);
+        // Its finger pad, wider than the flower, grows away from the sand spoon's handle on its left.
+        var flower = room.Button("Flower", "plant_hibiscus", at: (-90, -398), () => { }, scale: 0.8f, click: false).FingerSized(growX: 1);
         var route = new AnimationClip("ButterflyRoute", WrapMode.Loop)
             .Position("", (0f, new Vector3(560, 210, 0)), (1f, new Vector3(300, 320, 0)), (2f, new Vector3(0, 220, 0)), (3f, new Vector3(-100, 300, 0)),
                 (4f, new Vector3(250, 180, 0)), (5f, new Vector3(560, 210, 0)), (5.5f, new Vector3(560, 210, 0)))

@@ -81,7 +81,9 @@ public static class Bedroom
     {
         var e = room.Engine;
         var spot = e.CreateObject("BedSpot", bed.Object).Tagged(Tags.Bed);
-        spot.Add<BoxCollider>(c => { c.Size = new Vector2(520, 150); c.Offset = new Vector2(0, 20); c.IsTrigger = true; });
+        // Its lower edge at the open panel's top: the drawer hides the foot of the bed, and the first
+        // ones waiting in the panel's strip must not already lie on the bed.
+        spot.Add<BoxCollider>(c => { c.Size = new Vector2(520, 150); c.Offset = new Vector2(0, 157); c.IsTrigger = true; });
         var pillow = Room.Point(bed, 160, 166);
         var mark = e.CreateObject("BedPosition", spot).At(pillow.X, pillow.Y);
         // A finger on the empty bed finds this cover first and lifts nothing; a sleeper is

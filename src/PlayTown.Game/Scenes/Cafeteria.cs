@@ -32,7 +32,8 @@ public static class Cafeteria
         Popcorn(room);
         room.ItemBar("food_hotdog", "food_croissant", "food_pancakes", "food_ice_cream", "cup_tea_full", "glass_lemonade_full", "food_waffle");
         // On to the bite table, where every tap takes a bite.
-        var bite = room.Button("ToBiteTable", "food_donut", at: (-860, 290), () => { }, parent: room.Canvas);
+        // Beside the panel's column of tabs, never on one of them.
+        var bite = room.Button("ToBiteTable", "food_donut", at: (-680, 300), () => { }, parent: room.Canvas);
         bite.AddTap(() => BiteScene.ReturnTo = SceneNames.Cafeteria);
         bite.AddTap(bite.Object.AddComponent<taptochangescene>().Ontaptochangescene, SceneNames.PositionOf(SceneNames.BiteScene));
     }

@@ -64,6 +64,12 @@ public static class CharacterPanel
         // The tabs: a column above the icon.
         var tabs = e.CreateObject("Tabs", panel).Inactive();
         var look = tabs.AddComponent<PanelTabs>();
+        // A plate behind the column, down over the icon: between and around the round tabs the child
+        // sees the plate, not the room behind it, so no press there lands on a tab by surprise.
+        var plate = e.Picture(tabs, "TabPlate", "panel_small", -860, -25);
+        plate.Size = new Vector2(176, 790);
+        plate.Sliced(64, 0.55f);
+        plate.Color = new Color(1, 1, 1, 0.92f);
         Action[] show = { popup.BabyPanelClicked, popup.AdultPanelClicked, popup.ParentsPanelClicked, popup.GrandParentClicked };
         int last = 0;
         for (int i = 0; i < 4; i++)
@@ -78,7 +84,9 @@ public static class CharacterPanel
         }
 
         // The icon: open shows the tabs and the page chosen last; closed hides them.
-        var icon = e.Picture(panel, "CharacterIcon", "btn_character_panel", -860, -330).Object;
+        var iconPicture = e.Picture(panel, "CharacterIcon", "btn_character_panel", -860, -330);
+        iconPicture.RoundHitArea = true; // a round button: its see-through corners are the room's
+        var icon = iconPicture.Object;
         var anim = icon.AddComponent<Animator>();
         anim.Controller = IconAnimation(e);
         popup.Icon = anim;

@@ -23,7 +23,8 @@ public static class OutdoorEating
         CoolBox(room, eat);
         room.Food("Taco", "food_taco", at: (0, -330), scale: 0.8f);
         room.ItemBar("food_hotdog", "food_corn", "food_pretzel", "fruit_orange", "food_sandwich", "glass_lemonade_full");
-        var bite = room.Button("ToBiteTable", "food_donut", at: (-860, 290), () => { }, parent: room.Canvas);
+        // Beside the panel's column of tabs, never on one of them.
+        var bite = room.Button("ToBiteTable", "food_donut", at: (-690, 280), () => { }, parent: room.Canvas);
         bite.AddTap(() => BiteScene.ReturnTo = SceneNames.OutdoorEating);
         bite.AddTap(bite.Object.AddComponent<taptochangescene>().Ontaptochangescene, SceneNames.PositionOf(SceneNames.BiteScene));
     }

@@ -121,6 +121,7 @@ public static class StarKit
         // A star for watching a video, under the bar (a grown-up who switched adverts off gives it at once).
         var videoStar = SceneKit.ClickButton(e, root, "StarVideo", "btn_video_star", Chrome.StarVideo.X, Chrome.StarVideo.Y, () => { });
         videoStar.Object.Scaled(0.75f);
+        videoStar.Object.GetComponent<Image>()!.RoundHitArea = true; // round: its corners are the room's
         var reward = videoStar.Object.AddComponent<Services.RewardVideoAdCaller_QX>();
         reward.RewardInteger = 0;
         videoStar.AddTap(reward.CallRewardedVideo);
@@ -189,6 +190,7 @@ public static class StarKit
     {
         var star = e.Picture(parent, name, "star_glowing", x, y);
         star.Size = new Vector2(size, size);
+        star.RoundHitArea = true; // what peeks out round it is the room's, not the star's
         star.Object.Tag = tag;
         star.Object.Transform.LocalScale = new Vector3(1.4f, 1.4f, 0);
         var go = star.Object.AddComponent<star_gotopos>();

@@ -37,13 +37,35 @@ public partial class MiniTownCharacters
     {
         var o = other.Object;
         var ctl = TmpDrag!;
-        if (o.Tag != "Bed" || ctl.draggedObject != Object || !other.Enabled) return;
+        if (o.Tag != "Bed" || ctl.draggedObject != Object || !other.Enabled || OverOpenPanel()) return;
         ctl.draggedObject = null;
         Hold();
         Object.SetParent(o, worldPositionStays: true);
         other.Enabled = false;
         isSleeping = true;
         CloseEyes();
+    }
+
+    /// <summary>Where the finger last held this character (the point it was let go, once let go).</summary>
+    private Vector2? _heldAt;
+
+    public override void OnLateUpdate()
+    {
+        if (TmpDrag is { } ctl && ReferenceEquals(ctl.draggedObject, Object)) _heldAt = Engine.Pointer.WorldPosition;
+    }
+
+    /// <summary>
+    /// Over the strip of the open character panel. The panel is a drawer over the bottom of the
+    /// room: while it is open, the seats, beds and shower under it take nobody who is over it (a
+    /// character lifted out of its first slots, or carried along the strip, stays out of bed).
+    /// </summary>
+    private bool OverOpenPanel()
+    {
+        // Where the child holds it, or where it was let go; one never carried: where it stands.
+        var at = _heldAt ?? OwnBox.Bounds.Center;
+        foreach (var strip in Engine.FindAllWithTag(Tags.CharacterPanel))
+            if (strip.GetComponent<Collider>() is { IsActiveAndEnabled: true } c && c.Bounds.Contains(at)) return true;
+        return false;
     }
 
     /// <summary>Seated: nothing solid may jostle the sitter off its seat (a ball resting beside the swing would).</summary>
@@ -63,9 +85,10 @@ public partial class MiniTownCharacters
     {
         var o = other.Object;
         var ctl = TmpDrag!;
-        if (!other.Enabled) return;
+        if (!other.Enabled || OverOpenPanel()) return;
 
-        if (o.Name == "ShowerCollider" && ctl.draggedObject != Object)
+        // One seat at a time: a grown-up aboard the bobbing boat is not pulled under the shower beside it.
+        if (o.Name == "ShowerCollider" && ctl.draggedObject != Object && tempBoat == null && TempChair == null)
         {
             ctl.draggedObject = null;
             Hold();
@@ -117,7 +140,7 @@ public partial class MiniTownCharacters
             return;
         }
         var ctl = TmpDrag!;
-        if (o.Tag != "Chair" || ctl.draggedObject == Object) return;
+        if (o.Tag != "Chair" || ctl.draggedObject == Object || OverOpenPanel()) return;
         other.Tag = "Untagged";
         TakeSeat(other, ctl);
         // A seat that did not take this one (a grown-up at a child's swing or horse) stays offered.

@@ -29,6 +29,11 @@ public sealed class Image : Component, IDrawable, IUsesAssets, IColorTarget, IFi
     /// <summary>Takes pointer hits (even where fully transparent).</summary>
     public bool RaycastTarget { get; set; } = true;
     /// <summary>
+    /// Takes pointer hits only inside the oval that fills its box: a round picture's see-through
+    /// corners then let a press through to what shows there.
+    /// </summary>
+    public bool RoundHitArea { get; set; }
+    /// <summary>
     /// Nine-slice: the width of the picture's corners and edges in its own pixels. They are drawn
     /// at <see cref="SliceScale"/> of that size whatever the box, and only the edges' length and the
     /// middle stretch, so a long bar keeps round, sharp ends. 0: the whole picture stretches.
@@ -67,7 +72,13 @@ public sealed class Image : Component, IDrawable, IUsesAssets, IColorTarget, IFi
     public bool ContainsWorldPoint(Vector2 world)
     {
         LocalRect(out var min, out var max);
-        return RectMath.Contains(Transform.WorldMatrix, min, max, world);
+        if (!RoundHitArea) return RectMath.Contains(Transform.WorldMatrix, min, max, world);
+        if (!Matrix3x2.Invert(Transform.WorldMatrix, out var inv)) return false;
+        var p = Vector2.Transform(world, inv);
+        var half = (max - min) / 2;
+        if (half.X <= 0 || half.Y <= 0) return false;
+        var d = (p - (min + max) / 2) / half;
+        return d.LengthSquared() <= 1f;
     }
 
     public void AppendDrawItems(DrawList list)

@@ -352,8 +352,9 @@ public sealed class RandomChild : IDisposable
         float size = MathF.Abs(o.Transform.LossyScale.X);
         var key = (Engine.Scenes.ActiveName, o.Name);
         if (!_sizes.TryGetValue(key, out var first)) { _sizes[key] = size; return; }
-        // A garment off its hanger lies folded a little bigger; a ride that multiplies doubles it.
-        if (first > 0 && size > first * 1.5f)
+        // Some things change size once by design (a garment off its hanger lies folded, a character
+        // out of the panel stands at room size: up to 1.75 times); a ride that multiplies doubles it.
+        if (first > 0 && size > first * 1.9f)
         {
             string line = $"[{key.Item1}] \"{o.Name}\" {size / first:F2} times as big as at first";
             if (Grown.Count < 200 && !Grown.Contains(line)) Grown.Add(line);

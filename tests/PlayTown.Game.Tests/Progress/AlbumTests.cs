@@ -303,6 +303,23 @@ public class AlbumTests
         Assert.False(Directory.Exists(Path.Combine(run.DataDir, GeneralScript.DirectoryName)));
     }
 
+    [Fact]
+    public void Keeping_switched_off_stays_off_when_a_grown_up_erases_progress()
+    {
+        using var run = TestGame.Enter(SceneNames.MainMenu);
+        run.Enter(SceneNames.Album);
+        run.Host.TapObject(run.Find("AlbumGrownUps"));
+        GrownUpGateDriver.Pass(run);
+        run.Host.TapObject(run.Find("SavingToggle"));
+        Assert.True(AlbumSaving.IsOff(run.Engine));
+        run.Enter(SceneNames.MainMenu);
+        run.Host.TapObject(run.Find("GrownUpsButton"));
+        GrownUpGateDriver.Pass(run);
+        for (int i = 0; i < 3; i++) run.Host.TapObject(run.Find("EraseProgress"));
+        Assert.Contains(run.Log.Lines, l => l.Text.StartsWith("progress erased", StringComparison.Ordinal));
+        Assert.True(AlbumSaving.IsOff(run.Engine), "erasing progress switched keeping pictures back on");
+    }
+
     // ------------------------------------------------------------------ files the album cannot show
 
     private static byte[] Chunk(string type, byte[] data)

@@ -14,6 +14,10 @@ public class CharacterTests
         var chair = run.Find("KitchenChair1");
         var boy = run.Character("BabyBoy1");
         var girl = run.Character("BabyGirl1");
+        // The open panel covers the chairs (nothing under it takes a seat then): out into the room first.
+        run.Carry(boy.Object, TownPlay.Screen(150, -400));
+        run.Carry(girl.Object, TownPlay.Screen(500, -400));
+        run.ClosePanel();
 
         run.CarryOnto(boy.Object, chair);
         Assert.True(boy.isSitting);

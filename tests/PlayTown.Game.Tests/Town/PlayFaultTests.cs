@@ -13,10 +13,11 @@ public class PlayFaultTests
         using var run = TestGame.Enter("5.Bedroom");
         run.OpenPanel();
         var spot = run.Find("BedSpot");
-        // The first babies wait in the strip right in front of the bed: their contact with it began there.
+        // The first babies wait in the strip right in front of the bed, clear of it: lifting one out
+        // sideways does not put it to bed, carrying it up onto the bed does.
         var baby = run.Character("BabyBoy1");
-        Assert.True(baby.GetComponent<BoxCollider>()!.Bounds.Intersect(spot.GetComponent<BoxCollider>()!.Bounds) is { Width: > 0, Height: > 0 },
-            "the first baby touches the bed while it waits");
+        Assert.True(baby.GetComponent<BoxCollider>()!.Bounds.Intersect(spot.GetComponent<BoxCollider>()!.Bounds).IsEmpty,
+            "the first baby already lies on the bed while it waits");
         run.CarryOnto(baby.Object, spot);
         Assert.True(baby.IsSleeping);
         Assert.Same(spot, baby.Object.Parent);

@@ -13,6 +13,8 @@ public class PointerTests
     [InlineData("clipped away by a mask", "A")]
     [InlineData("camera moved", "B")]
     [InlineData("empty spot", null)]
+    [InlineData("round picture, inside its oval", "B")]
+    [InlineData("round picture, in its see-through corner", "A")]
     public void Press_goes_to_the_topmost_hit_object(string scenario, string? expected)
     {
         var ui = new UiScene();
@@ -39,6 +41,8 @@ public class PointerTests
                 break;
             case "camera moved": ui.Engine.MainCamera!.Transform.LocalPosition = new Vector3(-40, 7, 0); break;
             case "empty spot": at = new Vector2(600, 300); break;
+            case "round picture, inside its oval": b.RoundHitArea = true; break;
+            case "round picture, in its see-through corner": b.RoundHitArea = true; at = new Vector2(-40, 90); break;
         }
 
         Assert.Equal(expected, ui.Engine.Pointer.HitTest(UiScene.Screen(at.X, at.Y))?.Name);

@@ -117,15 +117,15 @@ public static class SkySwingRides
         var sparks = e.CreateObject("Fireworks", k.Props).Inactive();
         sky.fireWork = ParkKit.Burst(e, sparks, "Firework", "fx_star", 0, 250, rate: 60, speed: 500, spread: 360, gravity: -300, size: 40, life: 1.2f);
         var row = e.CreateObject("SkyButtons", k.Props);
-        var b1 = SceneKit.ClickButton(e, row, "BalloonButton", "toy_balloon", -820, 230, sky.PlayParticles);
-        var b2 = SceneKit.ClickButton(e, row, "FireworkButton", "fx_fireworks", -820, 90, sky.FireworkParticles);
+        var b1 = SceneKit.ClickButton(e, row, "BalloonButton", "toy_balloon", -820, 265, sky.PlayParticles);
+        var b2 = SceneKit.ClickButton(e, row, "FireworkButton", "fx_fireworks", -820, 100, sky.FireworkParticles);
         b2.AddTap(() => SoundManager.Instance?.playParticleSound());
         var b3 = SceneKit.ClickButton(e, row, "RainbowButton", "weather_rainbow", -820, -50, sky.RainbowClicked);
         b3.Object.Scaled(0.7f);
 
         // Where the show page lives.
         ParkKit.GoSign(e, k.Props, "ToSkySwingShow", "park_ferris", 640, 130, SceneNames.SkySwingShow, 130f);
-        ParkKit.BackToEntrance(k);
+        ParkKit.BackToEntrance(k, 470, -150); // on the grass beside the ride, clear of the right tent's door
         sky.charactersPanel = k.Canvas.Child("CharacterPages");
         k.ItemBar("toy_balloon", "food_popcorn", "food_candy", "item_ticket", "toy_kite");
         ParkKit.ShareBar(k);

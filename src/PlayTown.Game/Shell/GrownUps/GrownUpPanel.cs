@@ -12,7 +12,7 @@ public class GrownUpPanel : Behaviour
     {
         "Sound", GrownUpSettings.MusicVolumeKey, GrownUpSettings.EffectsVolumeKey, GrownUpSettings.AdsOffKey,
         GrownUpSettings.ReducedMotionKey, GrownUpSettings.TapToCarryKey, GrownUpSettings.FullScreenKey,
-        GrownUpSettings.PlacesRememberKey,
+        GrownUpSettings.PlacesRememberKey, Progress.Photo.AlbumSaving.OffKey,
     };
 
     public static GrownUpPanel? Instance;

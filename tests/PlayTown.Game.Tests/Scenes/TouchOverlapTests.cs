@@ -1,0 +1,152 @@
+using PlayTown.Game.Scenes;
+using PlayTown.Platform;
+using static PlayTown.Game.Tests.Scenes.SceneWiring;
+using static PlayTown.Game.Tests.Scenes.TouchLayout;
+
+namespace PlayTown.Game.Tests.Scenes;
+
+/// <summary>
+/// Touch areas that lie on each other, over every place of the scene table, with the character
+/// panel shut and open on each of its pages: a press lands on the button or tap spot the child
+/// sees there, and no seat, bed or shower zone lies on another.
+/// </summary>
+public class TouchOverlapTests
+{
+    public static TheoryData<string> AllScenes => new(SceneTable.All.Select(r => r.Name));
+
+    private static readonly string[] Pages = ["Baby", "Adult", "Parents", "GrandParents"];
+
+    /// <summary>The panel shut, then open on each page in turn; the action runs in each (named) state.</summary>
+    private static void InEveryPanelState(GameRun run, Action<string> check)
+    {
+        check("shut");
+        if (run.Engine.Find("CharacterIcon") == null) return;
+        foreach (var page in Pages)
+        {
+            Town.TownPlay.OpenPanel(run, page);
+            check(page);
+        }
+    }
+
+    /// <summary>
+    /// Things that lie over others by design (crossing the place, peeking out from behind things):
+    /// path (or its start), why.
+    /// </summary>
+    private static readonly (string Path, string Why)[] Crossing =
+    [
+        ("Canvas/Stars/flying_star", "the flying star flies across the whole place to be caught in flight"),
+        ("Canvas/HiddenStars/", "a hidden star peeks out from behind things on purpose; its hiding places are kept clear of what a finger can touch by the place's own star-spot check"),
+    ];
+
+    /// <summary>
+    /// Places where a picture's see-through margin still takes the press meant for what shows
+    /// through it (a touch area is its picture's whole box), left for the scenery to be moved
+    /// apart: scene, the one seen, the one pressed. Moving one of them apart takes it off this
+    /// list; a new one fails the test.
+    /// </summary>
+    private static readonly HashSet<(string Scene, string Seen, string Pressed)> KnownMargins =
+    [
+        (SceneNames.Beach, "Canvas/Props/CoconutTree", "Canvas/GoSurfing"),
+        (SceneNames.Beach, "Canvas/Props/CoconutTree", "Canvas/Props/Butterfly"),
+        (SceneNames.Beach, "Canvas/Props/Crab2", "Canvas/GoSurfing"),
+        (SceneNames.Beach, "Canvas/Props/GoldFish", "Canvas/Props/Shower1"),
+        (SceneNames.Beach, "Canvas/Props/GoldFish", "Canvas/Props/Worm1"),
+        (SceneNames.Beach, "Canvas/Props/Submarine", "Canvas/Props/Balloon1"),
+        (SceneNames.Beach, "Canvas/Props/Umbrella", "Canvas/Props/Crab1"),
+        (SceneNames.Beach, "Canvas/Props/Umbrella", "Canvas/Props/Pinwheel"),
+        (SceneNames.Beach, "Canvas/Props/Worm2", "Canvas/GoSurfing"),
+        (SceneNames.Bedroom, "Canvas/ItemParent/char_grown_dress_sunflower", "Canvas/ItemParent/char_grown_hoodie_orange"),
+        (SceneNames.Bedroom, "Canvas/ItemParent/char_grown_hoodie_orange", "Canvas/ItemParent/char_grown_skirt_floral"),
+        (SceneNames.Bedroom, "Canvas/ItemParent/char_grown_trousers_grey", "Canvas/ItemParent/char_grown_polo_navy"),
+        (SceneNames.Bedroom, "Canvas/ItemParent/char_kid_skirt_pink", "Canvas/ItemParent/char_grown_trousers_grey"),
+        (SceneNames.BiteScene, "Canvas/Salt", "Canvas/Ketchup"),
+        (SceneNames.Cafeteria, "Canvas/Props/EspressoMachine", "Canvas/ItemParent/CoffeeJug"),
+        (SceneNames.IceLand, "Canvas/Props/Seal", "Canvas/Props/IceGirl/GirlTap"),
+        (SceneNames.IceSkating, "Canvas/Props/LiftSwitch", "Canvas/Props/Tree1"),
+        (SceneNames.IceSkating, "Canvas/Props/LiftSwitch", "Canvas/Props/Tree2"),
+        (SceneNames.IceSkating, "Canvas/Props/Tree1", "Canvas/Props/Tree2"),
+        (SceneNames.Kitchen, "Canvas/Props/Carpet", "Canvas/Props/SpinningTop"),
+        (SceneNames.Kitchen, "Canvas/Props/Carpet", "Canvas/Props/ToyCar"),
+        (SceneNames.Kitchen, "Canvas/Props/Fridge/FridgeDoor", "Canvas/Props/RockingHorse"),
+        (SceneNames.Kitchen, "Canvas/Props/Oven", "Canvas/Props/SpinningTop"),
+        (SceneNames.OutdoorEating, "Canvas/Props/CoolBox", "Canvas/UI/CharacterPanel/CharacterIcon"),
+        (SceneNames.ParkEntrance, "Canvas/Props/PopcornMachine2", "Canvas/Stars/StarVideo"),
+        (SceneNames.ParkEntrance, "Canvas/Props/TicketMachine", "Canvas/UI/CharacterPanel/CharacterIcon"),
+        (SceneNames.Playroom, "Canvas/ItemParent/Dress2", "Canvas/ItemParent/Dress3"),
+        (SceneNames.Playroom, "Canvas/ItemParent/Dress3", "Canvas/ItemParent/Dress4"),
+        (SceneNames.Playroom, "Canvas/ItemParent/Dress4", "Canvas/ItemParent/Dress7"),
+        (SceneNames.Playroom, "Canvas/ItemParent/Dress7", "Canvas/ItemParent/Dress10"),
+        (SceneNames.Playroom, "Canvas/Props/Letter0", "Canvas/Props/Ghada1/MatTap"),
+        (SceneNames.Playroom, "Canvas/Props/Letter1", "Canvas/Props/Ghada1/MatTap"),
+        (SceneNames.Playroom, "Canvas/Props/Letter2", "Canvas/Props/Ghada2/MatTap"),
+        (SceneNames.Rides, "Canvas/Props/SkyButtons/FireworkButton", "Canvas/Props/SkyButtons/RainbowButton"),
+        (SceneNames.Rides, "Canvas/Props/TentDoor1", "Canvas/Props/SkyButtons/RainbowButton"),
+        (SceneNames.Selection, "Canvas/PlaceButtons/Go3.Kitchen", "Canvas/HomeButton/Home"),
+        (SceneNames.Selection, "Canvas/PlaceButtons/Go8.Beach", "Canvas/ToAlbum"),
+        (SceneNames.Surfing, "Canvas/Props/Surfer2", "Canvas/Props/Octopus"),
+        (SceneNames.Washroom, "Canvas/Props/Basin", "Canvas/Props/Basin2"),
+        (SceneNames.Washroom, "Canvas/Props/BathToy2", "Canvas/Props/BathToy3"),
+        (SceneNames.Washroom, "Canvas/Props/MainDoor", "Canvas/UI/CharacterPanel/CharacterIcon"),
+    ];
+
+    /// <summary>Of the 7 x 7 points tried where two lie on each other, this many at least make a fault (fewer: the rims of two round pictures just meeting).</summary>
+    private const int MinPoints = 3;
+
+    [Theory]
+    [MemberData(nameof(AllScenes))]
+    public void A_press_lands_on_the_button_or_tap_spot_the_child_sees_there(string scene)
+    {
+        using var run = Open(scene);
+        run.Host.RunFrames(2);
+        var found = new SortedSet<string>();
+        var known = new HashSet<(string, string, string)>();
+        InEveryPanelState(run, state =>
+        {
+            // A few moments apart, so what bobs and breathes is seen at more than one place.
+            for (int t = 0; t < 3; t++)
+            {
+                if (t > 0) run.Host.RunSeconds(0.45f);
+                var touch = Touchables(run).Where(a => !Crossing.Any(c => a.Path.StartsWith(c.Path, StringComparison.Ordinal))).ToList();
+                foreach (var (seen, pressed, n) in SeenButNotPressed(run, touch))
+                {
+                    if (n < MinPoints) continue;
+                    var key = (scene, seen.Path, pressed.Path);
+                    if (KnownMargins.Contains(key)) { known.Add(key); continue; }
+                    found.Add($"[{state}] {seen.Path} is what shows, but a press there goes to {pressed.Path} ({n} of 49 points)");
+                }
+            }
+        });
+        foreach (var k in KnownMargins.Where(k => k.Scene == scene && !known.Contains(k)))
+            found.Add($"{k.Seen} / {k.Pressed} no longer take each other's presses: take them off the known list");
+        Assert.True(found.Count == 0, $"in \"{scene}\":\n" + string.Join("\n", found));
+    }
+
+    /// <summary>Zones that sit inside another on purpose: scene, the inner zone, the outer one, why.</summary>
+    private static readonly (string Scene, string Inner, string Outer, string Why)[] Nested =
+    [
+        (SceneNames.Washroom, "Canvas/Props/TubCollider", "Canvas/Props/Tub/BathTub",
+            "the split kind's seat in the foam lies in the tub, the town characters' boat; a gate lets each take only its own kind"),
+    ];
+
+    [Theory]
+    [MemberData(nameof(AllScenes))]
+    public void No_seat_bed_or_shower_zone_lies_on_another(string scene)
+    {
+        using var run = Open(scene);
+        run.Host.RunFrames(2);
+        var found = new SortedSet<string>();
+        InEveryPanelState(run, state =>
+        {
+            var zones = Swept(run, Zones);
+            for (int i = 0; i < zones.Count; i++)
+                for (int j = i + 1; j < zones.Count; j++)
+                {
+                    var (w, h) = Overlap(zones[i].Rect, zones[j].Rect);
+                    if (w <= 3 || h <= 3) continue;
+                    if (Nested.Any(n => n.Scene == scene && ((n.Inner, n.Outer) == (zones[i].Path, zones[j].Path) || (n.Inner, n.Outer) == (zones[j].Path, zones[i].Path)))) continue;
+                    found.Add($"[{state}] {zones[i].Path} and {zones[j].Path} lie on each other ({w:0} x {h:0} px)");
+                }
+        });
+        Assert.True(found.Count == 0, $"in \"{scene}\":\n" + string.Join("\n", found));
+    }
+}
