@@ -20,7 +20,7 @@ public sealed class NeedsFakeMouseFactAttribute : FactAttribute
         if (Skip == null && !(OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libXtst.so.6", out _)))
         {
             Skip = "no libXtst.so.6: this window test sends the display a fake mouse through it";
-            DisplayName = $"{Path.GetFileNameWithoutExtension(file)}.{test} [skipped: {Skip}]";
+            DisplayName = NeedsDisplayFactAttribute.SkippedName(test, file, Skip);
         }
     }
 }
@@ -59,14 +59,20 @@ public sealed class QuickClickTests : IDisposable
         Assert.True(fed.SequenceEqual(got), $"{name}: fed {string.Join(" ", got)}");
     }
 
-    [Fact]
-    public void A_click_that_came_between_two_frames_presses_the_menus_play_button()
+    /// <summary>The menu, a second in, and where its play button is in layout pixels.</summary>
+    private (Engine Engine, Vector2 Play) MenuWithPlayButton(string data)
     {
-        var engine = GameBoot.CreateEngine(new DesktopOptions { DataDirectory = Path.Combine(_dir, "data"), Seed = 1, Mute = true });
+        var engine = GameBoot.CreateEngine(new DesktopOptions { DataDirectory = Path.Combine(_dir, data), Seed = 1, Mute = true });
         engine.Log.EchoToStderr = false;
         Assert.True(GameBoot.StartScene(engine, "1.MainMenu", out var error), error);
         for (int i = 0; i < 60; i++) engine.Frame(1f / 60f);
-        var play = ScriptRunner.ScreenCentre(engine, engine.Find("PlayButton")!);
+        return (engine, ScriptRunner.ScreenCentre(engine, engine.Find("PlayButton")!));
+    }
+
+    [Fact]
+    public void A_click_that_came_between_two_frames_presses_the_menus_play_button()
+    {
+        var (engine, play) = MenuWithPlayButton("data");
 
         var pointer = new PointerEdges();
         pointer.Edge(true, play);
@@ -85,11 +91,7 @@ public sealed class QuickClickTests : IDisposable
     public void In_the_window_a_press_and_release_sent_together_go_to_the_button()
     {
         // Where the play button is in a full-screen window on this display.
-        var engine = GameBoot.CreateEngine(new DesktopOptions { DataDirectory = Path.Combine(_dir, "layout"), Seed = 1, Mute = true });
-        engine.Log.EchoToStderr = false;
-        Assert.True(GameBoot.StartScene(engine, "1.MainMenu", out _));
-        for (int i = 0; i < 60; i++) engine.Frame(1f / 60f);
-        var layout = ScriptRunner.ScreenCentre(engine, engine.Find("PlayButton")!);
+        var (engine, layout) = MenuWithPlayButton("layout");
         engine.Shutdown();
 
         nint x = XOpenDisplay(null);

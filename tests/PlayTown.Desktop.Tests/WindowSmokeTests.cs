@@ -20,9 +20,13 @@ public sealed class NeedsDisplayFactAttribute : FactAttribute
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(environment("DISPLAY")) && string.IsNullOrEmpty(environment("WAYLAND_DISPLAY")))
         {
             Skip = "no display (DISPLAY is not set): window tests need one; .ci/run starts Xvfb for them";
-            DisplayName = $"{Path.GetFileNameWithoutExtension(file)}.{test} [skipped: {Skip}]";
+            DisplayName = SkippedName(test, file, Skip);
         }
     }
+
+    /// <summary>The test's name as the run lists it, with the reason it was skipped.</summary>
+    internal static string SkippedName(string test, string file, string reason) =>
+        $"{Path.GetFileNameWithoutExtension(file)}.{test} [skipped: {reason}]";
 }
 
 /// <summary>
@@ -36,28 +40,11 @@ public sealed class WindowSmokeTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private (int Exit, string Out, string Err) RunGame(string script, params string[] extra)
+    private GameProcess.Result RunGame(string script, params string[] extra)
     {
         string scriptPath = Path.Combine(_dir, "smoke.script");
         File.WriteAllText(scriptPath, script);
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = _dir,
-        };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "PlayTown.Desktop.dll"),
-                     "--data-dir", Path.Combine(_dir, "data"), "--screenshot-dir", _dir, "--script", scriptPath, "--seed", "1" }.Concat(extra))
-            start.ArgumentList.Add(a);
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000))
-        {
-            p.Kill(entireProcessTree: true);
-            Assert.Fail("the game did not finish its script within two minutes");
-        }
-        return (p.ExitCode, stdout.Result, stderr.Result);
+        return GameProcess.Run(_dir, new[] { "--data-dir", Path.Combine(_dir, "data"), "--screenshot-dir", _dir, "--script", scriptPath, "--seed", "1" }.Concat(extra));
     }
 
     [NeedsDisplayFact]

@@ -6,6 +6,8 @@ using PlayTown.Game.Tests.Town;
 using PlayTown.Game.Town;
 using PlayTown.Platform;
 
+using PlayTown.Game.Tests.Scenes;
+
 namespace PlayTown.Game.Tests.Home;
 
 /// <summary>
@@ -20,10 +22,8 @@ public class AccessoryAboveHeadTests
     public static TheoryData<string, string, string> Cases()
     {
         var data = new TheoryData<string, string, string>();
-        foreach (var row in SceneTable.All)
+        foreach (var (scene, run) in EveryScene.Built())
         {
-            using var run = new GameRun(start: false);
-            run.Engine.Scenes.LoadImmediately(row.Name);
             var accessories = AccessoryTags.SelectMany(t => run.Engine.FindAllWithTag(t)).Select(o => o.Name).Distinct().ToList();
             if (accessories.Count == 0) continue;
             var wearers = new List<string>();
@@ -31,7 +31,7 @@ public class AccessoryAboveHeadTests
             wearers.AddRange(run.Engine.FindAllOfType<PlayerSittingController>(includeInactive: true).Select(p => p.Name));
             wearers.AddRange(run.Engine.FindAllOfType<PlayerController>(includeInactive: true).Select(p => p.Name));
             foreach (var who in wearers.Distinct())
-            foreach (var a in accessories) data.Add(row.Name, who, a);
+            foreach (var a in accessories) data.Add(scene, who, a);
         }
         return data;
     }

@@ -7,6 +7,8 @@ using PlayTown.Game.Tests.Town;
 using PlayTown.Game.Town;
 using PlayTown.Platform;
 
+using PlayTown.Game.Tests.Scenes;
+
 namespace PlayTown.Game.Tests.Home;
 
 /// <summary>
@@ -46,14 +48,11 @@ public class FoodForEveryKindTests
     public static TheoryData<string, string, string> Refusals()
     {
         var data = new TheoryData<string, string, string>();
-        foreach (var row in SceneTable.All)
+        foreach (var (scene, run) in EveryScene.Built(frames: 1))
         {
-            using var run = new GameRun(start: false);
-            run.Engine.Scenes.LoadImmediately(row.Name);
-            run.Host.RunFrames(1);
             foreach (var who in Characters(run))
             foreach (var food in Foods(run))
-                if (!Eats(who, food)) data.Add(row.Name, who.Name, food.Name);
+                if (!Eats(who, food)) data.Add(scene, who.Name, food.Name);
         }
         return data;
     }
@@ -61,11 +60,9 @@ public class FoodForEveryKindTests
     public static TheoryData<string, string> SplitKindHomes()
     {
         var data = new TheoryData<string, string>();
-        foreach (var row in SceneTable.All)
+        foreach (var (scene, run) in EveryScene.Built())
         {
-            using var run = new GameRun(start: false);
-            run.Engine.Scenes.LoadImmediately(row.Name);
-            foreach (var who in run.Engine.FindAllOfType<PlayerSittingController>(includeInactive: true)) data.Add(row.Name, who.Name);
+            foreach (var who in run.Engine.FindAllOfType<PlayerSittingController>(includeInactive: true)) data.Add(scene, who.Name);
         }
         return data;
     }

@@ -4,6 +4,8 @@ using PlayTown.Game.Scenes;
 using PlayTown.Game.Tests.Town;
 using PlayTown.Platform;
 
+using PlayTown.Game.Tests.Scenes;
+
 namespace PlayTown.Game.Tests.Home;
 
 /// <summary>
@@ -18,15 +20,13 @@ public class SplitKindBedTests
     public static TheoryData<string, string, string> Sleepers()
     {
         var data = new TheoryData<string, string, string>();
-        foreach (var row in SceneTable.All)
+        foreach (var (scene, run) in EveryScene.Built())
         {
-            using var run = new GameRun(start: false);
-            run.Engine.Scenes.LoadImmediately(row.Name);
             var beds = run.Engine.FindAllWithTag(Tags.Bed).Select(b => b.Name).ToList();
             foreach (var bed in beds)
             {
-                foreach (var who in run.Engine.FindAllOfType<PlayerSittingController>(includeInactive: true)) data.Add(row.Name, bed, who.Name);
-                foreach (var art in SplitArt) data.Add(row.Name, bed, "art:" + art);
+                foreach (var who in run.Engine.FindAllOfType<PlayerSittingController>(includeInactive: true)) data.Add(scene, bed, who.Name);
+                foreach (var art in SplitArt) data.Add(scene, bed, "art:" + art);
             }
         }
         return data;

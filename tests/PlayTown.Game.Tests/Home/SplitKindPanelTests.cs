@@ -5,6 +5,8 @@ using PlayTown.Game.Tests.Town;
 using PlayTown.Game.Town;
 using PlayTown.Platform;
 
+using PlayTown.Game.Tests.Scenes;
+
 namespace PlayTown.Game.Tests.Home;
 
 /// <summary>A character of the split kind carried into the character panel, in every place one lives.</summary>
@@ -13,12 +15,10 @@ public class SplitKindPanelTests
     public static TheoryData<string, string> SplitKind()
     {
         var data = new TheoryData<string, string>();
-        foreach (var row in SceneTable.All)
+        foreach (var (scene, run) in EveryScene.Built())
         {
-            using var run = new GameRun(start: false);
-            run.Engine.Scenes.LoadImmediately(row.Name);
             foreach (var who in run.Engine.FindAllOfType<PlayerSittingController>(includeInactive: true))
-                if (!who.inPanel && run.Engine.Find("CharacterIcon") != null) data.Add(row.Name, who.Name);
+                if (!who.inPanel && run.Engine.Find("CharacterIcon") != null) data.Add(scene, who.Name);
         }
         return data;
     }

@@ -5,6 +5,8 @@ using PlayTown.Game.Tests.Park;
 using PlayTown.Game.Tests.Town;
 using PlayTown.Platform;
 
+using PlayTown.Game.Tests.Scenes;
+
 namespace PlayTown.Game.Tests.Home;
 
 /// <summary>What a split-kind character wears on its body (the medal), pressed and carried off, in every place it lives.</summary>
@@ -14,12 +16,10 @@ public class WornThingTests
     public static TheoryData<string, string> Wearers()
     {
         var data = new TheoryData<string, string>();
-        foreach (var row in SceneTable.All)
+        foreach (var (scene, run) in EveryScene.Built())
         {
-            using var run = new GameRun(start: false);
-            run.Engine.Scenes.LoadImmediately(row.Name);
             foreach (var worn in run.Engine.FindAllOfType<PlayerItems>(includeInactive: true))
-                if (worn.Object.Parent?.Parent is { } who) data.Add(row.Name, who.Name);
+                if (worn.Object.Parent?.Parent is { } who) data.Add(scene, who.Name);
         }
         return data;
     }
@@ -27,16 +27,7 @@ public class WornThingTests
     private static (GameRun Run, SceneObject Who, SceneObject Body) StandingInThePlace(string scene, string character)
     {
         var run = HomePlay.Room(scene);
-        var who = run.Engine.FindAllOfType<PlayerSittingController>(includeInactive: true).Single(p => p.Name == character).Object;
-        if (!who.ActiveInHierarchy || who.GetComponent<PlayerSittingController>()!.inPanel)
-        {
-            // Waiting in the panel: taken out into the room first.
-            run.OpenPanel("Adult");
-            run.Carry(who, TownPlay.Screen(300, 200));
-            run.ClosePanel();
-            run.Host.RunSeconds(1f);
-        }
-        run.Host.RunSeconds(2f); // the room settles: characters stand where they stay
+        var who = run.StandingInRoom(character);
         return (run, who, who.Child("Body")!);
     }
 

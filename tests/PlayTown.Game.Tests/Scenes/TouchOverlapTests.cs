@@ -65,8 +65,6 @@ public class TouchOverlapTests
         (SceneNames.Playroom, "Canvas/Props/Letter0", "Canvas/Props/Ghada1/MatTap"),
         (SceneNames.Playroom, "Canvas/Props/Letter1", "Canvas/Props/Ghada1/MatTap"),
         (SceneNames.Playroom, "Canvas/Props/Letter2", "Canvas/Props/Ghada2/MatTap"),
-        (SceneNames.Rides, "Canvas/Props/SkyButtons/FireworkButton", "Canvas/Props/SkyButtons/RainbowButton"),
-        (SceneNames.Rides, "Canvas/Props/TentDoor1", "Canvas/Props/SkyButtons/RainbowButton"),
         (SceneNames.Selection, "Canvas/PlaceButtons/Go3.Kitchen", "Canvas/HomeButton/Home"),
         (SceneNames.Selection, "Canvas/PlaceButtons/Go8.Beach", "Canvas/ToAlbum"),
         (SceneNames.Surfing, "Canvas/Props/Surfer2", "Canvas/Props/Octopus"),

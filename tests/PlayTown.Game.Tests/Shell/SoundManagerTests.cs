@@ -1,19 +1,14 @@
 using PlayTown.Game.Scenes;
 using PlayTown.Game.Shell;
+using PlayTown.Game.Tests.Scenes;
 
 namespace PlayTown.Game.Tests.Shell;
 
 /// <summary>The scene's effects voice answers from the moment the scene is there, its first frame too.</summary>
 public class SoundManagerTests
 {
-    public static TheoryData<string> ScenesWithAVoice => new(SceneTable.All.Select(r => r.Name).Where(HasVoice));
-
-    private static bool HasVoice(string scene)
-    {
-        using var run = new GameRun(start: false);
-        run.Engine.Scenes.LoadImmediately(scene);
-        return run.Engine.FindOfType<SoundManager>() != null;
-    }
+    public static TheoryData<string> ScenesWithAVoice =>
+        new(EveryScene.Built().Where(s => s.Run.Engine.FindOfType<SoundManager>() != null).Select(s => s.Scene).ToList());
 
     /// <summary>A scene built and not yet started: the state of its first frame's presses.</summary>
     private static GameRun Built(string scene)
