@@ -136,22 +136,26 @@ public class CafeteriaTests
         Assert.Same(cup, machine.GetComponent<CoffeeMachine>()!.tempCup?.Object);
     }
 
+    /// <summary>A character out of the panel, then carried onto the popcorn stool.</summary>
+    private static MiniTownCharacters OntoTheStool(GameRun run, string name, float x)
+    {
+        var who = run.TakeOut(name, TownPlay.Screen(x, 200));
+        run.ClosePanel();
+        run.Host.RunSeconds(0.5f);
+        run.CarryOnto(who.Object, run.Find("PopcornSeat"));
+        return who;
+    }
+
     [Fact]
     public void The_popcorn_seat_takes_one_character_and_a_second_stays_free()
     {
         using var run = ParkPlay.Enter("7.Cafeteria");
         var seat = run.Find("PopcornSeat");
-        var first = run.TakeOut("BabyBoy1", TownPlay.Screen(0, 200));
-        run.ClosePanel();
-        run.Host.RunSeconds(0.5f);
-        run.CarryOnto(first.Object, seat);
+        var first = OntoTheStool(run, "BabyBoy1", 0);
         Assert.Same(seat, first.Object.Parent);
         Assert.Equal(0f, first.GetComponent<Body>()!.GravityScale);
 
-        var second = run.TakeOut("BabyBoy2", TownPlay.Screen(-100, 200));
-        run.ClosePanel();
-        run.Host.RunSeconds(0.5f);
-        run.CarryOnto(second.Object, seat);
+        var second = OntoTheStool(run, "BabyBoy2", -100);
         Assert.NotSame(seat, second.Object.Parent);
         Assert.Single(seat.Children);
     }
@@ -163,10 +167,7 @@ public class CafeteriaTests
         // again, and it fell off the stool and out of the picture for ever.
         using var run = ParkPlay.Enter("7.Cafeteria");
         var seat = run.Find("PopcornSeat");
-        var who = run.TakeOut("BabyBoy1", TownPlay.Screen(0, 200));
-        run.ClosePanel();
-        run.Host.RunSeconds(0.5f);
-        run.CarryOnto(who.Object, seat);
+        var who = OntoTheStool(run, "BabyBoy1", 0);
         Assert.Same(seat, who.Object.Parent);
         var sitting = who.Transform.Position;
         who.GetComponent<Body>()!.GravityScale = 1;

@@ -1,4 +1,3 @@
-using System.Reflection;
 using PlayTown.Game.Scenes;
 using PlayTown.Game.Town;
 using PlayTown.Platform;
@@ -12,18 +11,7 @@ namespace PlayTown.Game.Tests.Play;
 /// </summary>
 public class CarriedSizeTests
 {
-    public static TheoryData<string> Scenes()
-    {
-        var data = new TheoryData<string>();
-        foreach (var row in SceneTable.All) data.Add(row.Name);
-        return data;
-    }
-
-    private static readonly string[] ContactCalls =
-        [nameof(Behaviour.OnCollisionBegin), nameof(Behaviour.OnTriggerBegin), nameof(Behaviour.OnTriggerEnd)];
-
-    private static bool AnswersContacts(SceneObject o) => o.GetComponents<Behaviour>().Any(b =>
-        ContactCalls.Any(n => b.GetType().GetMethod(n, BindingFlags.Public | BindingFlags.Instance)!.DeclaringType != typeof(Behaviour)));
+    private static bool AnswersContacts(SceneObject o) => o.GetComponents<Behaviour>().Any(FirstFrameContactTests.AnswersContacts);
 
     private static List<SceneObject> Things(GameRun run)
     {
@@ -59,7 +47,7 @@ public class CarriedSizeTests
     }
 
     [Theory]
-    [MemberData(nameof(Scenes))]
+    [MemberData(nameof(RandomPlayTests.Scenes), MemberType = typeof(RandomPlayTests))]
     public void A_thing_carried_onto_anything_that_takes_it_comes_back_as_big_as_it_went(string scene)
     {
         using var run = TestGame.Enter(scene);

@@ -13,21 +13,15 @@ namespace PlayTown.Game.Tests.Play;
 /// </summary>
 public class FirstFrameContactTests
 {
-    public static TheoryData<string> Scenes()
-    {
-        var data = new TheoryData<string>();
-        foreach (var row in SceneTable.All) data.Add(row.Name);
-        return data;
-    }
-
     private static readonly string[] ContactCalls =
         [nameof(Behaviour.OnCollisionBegin), nameof(Behaviour.OnCollisionEnd), nameof(Behaviour.OnTriggerBegin), nameof(Behaviour.OnTriggerEnd)];
 
-    private static bool AnswersContacts(Behaviour b) =>
+    /// <summary>A behaviour with a contact call of its own (a piece that answers touches).</summary>
+    internal static bool AnswersContacts(Behaviour b) =>
         ContactCalls.Any(n => b.GetType().GetMethod(n, BindingFlags.Public | BindingFlags.Instance)!.DeclaringType != typeof(Behaviour));
 
     [Theory]
-    [MemberData(nameof(Scenes))]
+    [MemberData(nameof(RandomPlayTests.Scenes), MemberType = typeof(RandomPlayTests))]
     public void A_thing_lying_on_a_piece_that_answers_touches_before_the_first_frame_breaks_nothing(string scene)
     {
         using var run = TestGame.Enter(SceneNames.Selection);

@@ -12,13 +12,6 @@ namespace PlayTown.Game.Tests.Play;
 /// </summary>
 public class TapToCarryEverywhereTests
 {
-    public static TheoryData<string> Scenes()
-    {
-        var data = new TheoryData<string>();
-        foreach (var row in SceneTable.All) data.Add(row.Name);
-        return data;
-    }
-
     private static bool OnScreen(Vector2 p) => p.X > 40 && p.X < 1880 && p.Y > 40 && p.Y < 1040;
 
     private static List<SceneObject> Draggable(GameRun run)
@@ -32,7 +25,7 @@ public class TapToCarryEverywhereTests
     }
 
     [Theory]
-    [MemberData(nameof(Scenes))]
+    [MemberData(nameof(RandomPlayTests.Scenes), MemberType = typeof(RandomPlayTests))]
     public void Two_taps_move_whatever_a_drag_moves(string scene)
     {
         using var run = TestGame.Enter(scene, beforeStart: e => GrownUpSettings.SetTapToCarry(e, true));

@@ -1,10 +1,11 @@
 using System.Runtime.CompilerServices;
 
-namespace PlayTown.Desktop.Tests;
+namespace PlayTown.Tests;
 
 /// <summary>
-/// Every game these tests start keeps its pictures in a scratch folder of the test process: a
-/// test that shares a screen or opens the album never touches the user's own pictures folder.
+/// Every game a test process starts keeps its pictures in a scratch folder of that process: a test
+/// that shares a screen or opens the album never touches the user's own pictures folder. One file,
+/// compiled into each test project that starts games.
 /// </summary>
 internal static class ScratchPictures
 {
