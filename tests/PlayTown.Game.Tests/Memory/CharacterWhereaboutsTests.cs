@@ -9,21 +9,13 @@ public class CharacterWhereaboutsTests
 {
     private const string Kitchen = "3.Kitchen", Bedroom = "5.Bedroom";
 
-    /// <summary>The dad out in the bedroom, in the orange hoodie from the rail, carried in from the side at belly height.</summary>
+    /// <summary>The dad out in the bedroom, in the orange hoodie from the rail.</summary>
     private static string DressDadInTheBedroom(GameRun run)
     {
         var who = run.TakeOut("Dad1", TownPlay.Screen(250, 250), "Parents");
         run.ClosePanel();
         run.Host.RunSeconds(1.5f);
-        var belly = run.ScreenOf(who.Object);
-        var from = run.ScreenOf(run.Find("char_grown_hoodie_orange"));
-        run.Host.Press(from.X, from.Y);
-        foreach (var at in new[] { belly + new Vector2(300, 0), belly })
-        {
-            for (int i = 1; i <= 15; i++) run.Host.MoveTo(from.X + (at.X - from.X) * i / 15, from.Y + (at.Y - from.Y) * i / 15);
-            from = at;
-        }
-        run.Host.Release();
+        run.BringToBelly(run.Find("char_grown_hoodie_orange"), who.Object);
         run.Host.RunSeconds(2f);
         Assert.StartsWith("char_grown_hoodie_orange", who.shirt!.Sprite!.Name);
         return who.shirt.Sprite.Name;
@@ -121,6 +113,88 @@ public class UnderWayTests
         Assert.Equal(before.X, back.Transform.Position.X, 0.02f);
         Assert.Equal(before.Y, back.Transform.Position.Y, 0.02f);
         Assert.True(back.GetComponent<BoxCollider>()!.Enabled, "it can be picked up");
+        Assert.Empty(run.Log.Errors.Select(l => l.Text));
+    }
+}
+
+/// <summary>A place keeps at most so many things: past that, the oldest copies made in play are let go first.</summary>
+public class MostThingsTests
+{
+    [Fact]
+    public void Past_the_most_a_place_keeps_the_oldest_bread_slices_are_let_go_and_the_newest_stay()
+    {
+        using var run = TestGame.Enter("3.Kitchen");
+        run.Engine.Find("Stars")?.SetActive(false);
+        var board = run.Find("BreadBoard");
+        var slices = new List<PlayTown.Platform.SceneObject>();
+        var memory = PlaceLook.Memory(run.Engine);
+        // Slices until the kitchen holds more than it keeps (checked every twenty), and thirty more.
+        int more = -1;
+        for (int i = 0; i < PlayTown.Game.Memory.PlaceMemory.MaxThings + 100 && more != 0; i++, more--)
+        {
+            if (more < 0 && i % 20 == 0 && memory.Capture().Things.Count(t => t.Copy != null) < slices.Count) more = 30;
+            var hit = run.Host.TapObject(board);
+            var made = run.Find("BreadPosition").Children;
+            Assert.True(made.Count == 1, $"slice {i}: the tap landed on {hit?.Name}");
+            var slice = made[0];
+            // Each slice carried off the board onto the floor, one beside the other.
+            run.Host.DragObject(slice, 80 + (i * 37) % 1760, 1000, 0.03f);
+            slices.Add(slice);
+        }
+        run.Host.RunSeconds(2f);
+        var file = memory.Capture();
+        Assert.True(file.Things.Count <= PlayTown.Game.Memory.PlaceMemory.MaxThings, $"{file.Things.Count} things");
+        var oldest = memory.IdOf(slices[0])!;
+        var newest = memory.IdOf(slices[^1])!;
+        Assert.True(!file.Things.Any(t => t.Id == oldest), $"{slices.Count} slices, {file.Things.Count} things, {file.Things.Count(t => t.Copy != null)} copies; oldest {oldest}, first copies {string.Join(",", file.Things.Where(t => t.Copy != null).Take(3).Select(t => t.Id))}");
+        Assert.Contains(file.Things, t => t.Id == newest);
+
+        run.Enter("2.Selection");
+        run.Enter("3.Kitchen");
+        run.Host.RunFrames(1);
+        var back = PlaceLook.Memory(run.Engine);
+        Assert.NotNull(back.Remembered!.Things.FirstOrDefault(t => t.Id == newest));
+        int kept = file.Things.Count(t => t.Copy != null);
+        Assert.Equal(kept, CountSlices(run));
+        Assert.True(kept < slices.Count);
+    }
+
+    private static int CountSlices(GameRun run) =>
+        run.Find("ItemParent").Children.Count(c => c.Name == "BreadSlice");
+}
+
+/// <summary>A ride left running: back in the place it is at rest, and what it had put away for the ride (the character panel) is back.</summary>
+public class RideLeftRunningTests
+{
+    [Fact]
+    public void The_sky_swing_left_mid_ride_is_at_rest_on_return_with_its_character_panel_back()
+    {
+        using var run = TestGame.Enter("17.Rides");
+        run.Engine.Find("Stars")?.SetActive(false);
+        run.TakeOut("BabyBoy1", TownPlay.Screen(-200, 250));
+        run.ClosePanel();
+        run.Host.RunSeconds(1.5f);
+        var rideStill = run.Find("CharacterPages").ActiveSelf;
+        Assert.True(rideStill);
+        run.Host.TapObject(run.Find("StartButton"));
+        run.Host.RunSeconds(4f);
+        Assert.False(run.Engine.Find("CharacterPages")?.ActiveSelf ?? false, "the ride put the panel away");
+        var sky = run.Engine.FindOfType<PlayTown.Game.Outdoor.Park.SkySwing>()!;
+        Assert.True(sky.MainAnimation!.IsPlaying());
+
+        run.Enter("2.Selection");
+        run.Enter("17.Rides");
+        run.Host.RunFrames(1);
+        var back = run.Engine.FindOfType<PlayTown.Game.Outdoor.Park.SkySwing>()!;
+        Assert.False(back.MainAnimation!.IsPlaying());
+        Assert.False(back.isPlaying, "the ride is at rest");
+        Assert.True(run.Find("CharacterPages").ActiveSelf, "the character panel is back");
+        var again = run.Character("BabyBoy1");
+        Assert.False(again.inPanel, "the kid who watched the ride is still out in the park");
+        // Started again, it runs.
+        run.Host.TapObject(run.Find("StartButton"));
+        run.Host.RunSeconds(1f);
+        Assert.True(back.MainAnimation.IsPlaying());
         Assert.Empty(run.Log.Errors.Select(l => l.Text));
     }
 }
