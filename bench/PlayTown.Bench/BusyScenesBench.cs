@@ -70,8 +70,9 @@ public static class BusyScenesBench
                     e.Scenes.Load(row.Name);
                     host.RunSeconds(3f);
                 }
-                for (int i = 0; i < 300; i++) host.Frame();
-                if (sampleTypes) { Probe(host, frames); continue; }
+                // Long enough that what fills once (the log reaching its length, pools, caches) has filled.
+                for (int i = 0; i < frames; i++) host.Frame();
+                if (sampleTypes) { Probe(host, frames); FrameAllocations.Sample(host.Frame, frames * 20); continue; }
                 var times = new double[frames];
                 var clock = new Stopwatch();
                 long before = GC.GetAllocatedBytesForCurrentThread();

@@ -13,8 +13,13 @@ public static class Pillow
     public static bool LayHead(SceneObject sleeper, SceneObject bed, SceneObject lying, Vector2 lieHead, Vector4 lieBox, BoxCollider? box)
     {
         SceneObject? mark = null;
-        foreach (var c in bed.Children)
+        // By index: this runs every frame for every sleeper, and a foreach over the children allocates.
+        var t = bed.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var c = t.GetChild(i).Object;
             if (!IsSleeper(c)) { mark = c; break; }
+        }
         if (mark == null) return false;
         var m = mark.Transform.Position;
         var local = sleeper.Transform.InverseTransformPoint(new Vector2(m.X, m.Y)) - lieHead;

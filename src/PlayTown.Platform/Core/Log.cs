@@ -10,11 +10,16 @@ public readonly record struct LogLine(LogLevel Level, string Text, double RealTi
 /// </summary>
 public sealed class Log
 {
-    private readonly List<LogLine> _lines = new();
+    private readonly List<LogLine> _lines;
     private readonly int _keep;
     private Func<double> _clock = () => 0;
 
-    public Log(int keep = 5000) => _keep = keep;
+    // As long as it will ever be, from the start: a list growing to its length allocates along the way.
+    public Log(int keep = 5000)
+    {
+        _keep = Math.Max(1, keep);
+        _lines = new List<LogLine>(_keep);
+    }
 
     /// <summary>Write errors and warnings to stderr (on by default; tests may turn it off).</summary>
     public bool EchoToStderr { get; set; } = true;

@@ -239,6 +239,8 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < cs.Count; i++)
         {
             if (cs[i] is not Behaviour b || !b.Live || !b.Calls.Contacts) continue;
+            var probe = _engine.Probe;
+            long a0 = probe != null ? AllocationProbe.Now() : 0;
             try
             {
                 if (trigger)
@@ -251,6 +253,10 @@ public sealed partial class PhysicsWorld
                 else if (call == Call.End) b.OnCollisionEnd(collision!);
             }
             catch (Exception e) { _engine.ReportFailure(b, e); }
+            probe?.Charge(b, CallNames[(trigger ? 0 : 3) + (int)call], a0);
         }
     }
+
+    private static readonly string[] CallNames =
+        ["trigger begin", "trigger continue", "trigger end", "collision begin", "collision continue", "collision end"];
 }
