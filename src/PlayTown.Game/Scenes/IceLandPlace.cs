@@ -53,8 +53,8 @@ public static class IceLandPlace
         penguin.AddTap(waddle.ChangeDirection).With(ObjectSound.Toy);
         penguin.Object.Transform.Rock(8, 0.3f);
 
-        GoSign(room, "GoSkating", "winter_sign_skating", (800, 110), SceneNames.IceSkating);
-        GoSign(room, "GoSnowMan", "winter_sign_snowman", (800, -140), SceneNames.SnowMan); // clear of the hammer
+        GoSign(room, "GoSkating", "winter_sign_skating", (780, 70), SceneNames.IceSkating, 0.7f);
+        GoSign(room, "GoSnowMan", "winter_sign_snowman", (770, -150), SceneNames.SnowMan, 0.7f); // clear of the hammer
 
         room.Item("Sled", "toy_sled", (-330, -380), tag: Tags.Toys, scale: 0.8f);
         room.ItemBar("snowman_head", "ice_block", "weather_snowflake", "food_shaved_ice");
