@@ -69,11 +69,7 @@ public static class IceLandPlace
     {
         var e = room.Engine;
         var girl = e.CreateObject("IceGirl", room.Props).At(-300, -250).Scaled(0.75f);
-        var who = Characters.Build(e, girl, "adultGirl1");
-        who.Object.Name = "IceGirlFigure"; // the panel has its own adultGirl1
-        who.Enabled = false; // a figure of the place, not a character to carry about
-        who.GetComponent<Body>()!.Simulated = false;
-        who.GetComponent<BoxCollider>()!.Enabled = false;
+        var who = Figure(e, girl, "adultGirl1", "IceGirlFigure");
         var art = Characters.All(e)["adultGirl1"];
         var hand = art.Local(art.HandHold);
         var pick = room.Picture("IcePick", "winter_ice_pick", (hand.X, hand.Y + 40), parent: girl);

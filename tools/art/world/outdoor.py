@@ -576,8 +576,6 @@ def build(reg):
     reg.own("surf_glints", "rooms", sea_glints(), "sparkles over the surfing sea (blinks on and off; see-through)")
     reg.own("surf_board_red", "items", surfboard("#ff5a5f"), "red surfboard")
     reg.own("surf_board_yellow", "items", surfboard("#ffd23f"), "yellow surfboard")
-    reg.emoji("surf_rider", "items", "person-surfing-default", 256, "surfer on a board")
-    reg.emoji("surf_rider_girl", "items", "woman-surfing-default", 256, "girl surfer on a board")
     reg.own("beach_cloud", "items", drift_cloud(), "a drifting cloud")
     reg.own("beach_sand_heap", "items", sand_heap(), "heap of sand to scoop from")
     reg.own("beach_spoon", "items", spoon(False), "sand spoon (scoop on top, handle below)")
