@@ -42,6 +42,9 @@ switch (args.FirstOrDefault())
     case "kitchen":
         KitchenBench.Run(IntArgument(args, "--frames", 2000), args.Contains("--allocs"), args.Contains("--blame"));
         break;
+    case "memory":
+        MemoryBench.Run(IntArgument(args, "--seconds", 120), IntArgument(args, "--rounds", 40), IntArgument(args, "--frames", 2000));
+        break;
     case "album":
         AlbumBench.Run(IntArgument(args, "--pictures", 2000), window: args.Contains("--window"));
         break;

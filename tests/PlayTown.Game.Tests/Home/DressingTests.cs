@@ -85,6 +85,35 @@ public class DressingTests
     }
 
     [Fact]
+    public void The_garment_that_falls_out_can_be_picked_up_whatever_its_picture_field_holds()
+    {
+        // Found by long random play: a press on a folded garment whose picture field was empty failed.
+        using var run = TownPlay.InPlace("5.Bedroom");
+        var who = run.TakeOut("Dad1", TownPlay.Screen(250, 250), "Parents");
+        run.ClosePanel();
+        run.Host.RunSeconds(1.5f);
+        var g = run.Find("char_grown_hoodie_orange");
+        var belly = run.ScreenOf(who.Object);
+        var from = run.ScreenOf(g);
+        run.Host.Press(from.X, from.Y);
+        foreach (var at in new[] { belly + new Vector2(300, 0), belly })
+        {
+            for (int i = 1; i <= 15; i++) run.Host.MoveTo(from.X + (at.X - from.X) * i / 15, from.Y + (at.Y - from.Y) * i / 15);
+            from = at;
+        }
+        run.Host.Release();
+        var folded = who.DroppedShirt!;
+        // as a place put back from what it remembered leaves it: its own picture not noted yet
+        folded.GetComponent<PlayerDress>()!.myImage = null;
+        var there = run.ScreenOf(folded);
+        run.Host.Press(there.X, there.Y);
+        run.Host.MoveTo(there.X + 100, there.Y);
+        run.Host.Release();
+        Assert.DoesNotContain(run.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.EndsWith("_fold", folded.GetComponent<Image>()!.Sprite!.Name);
+    }
+
+    [Fact]
     public void A_garment_that_leaves_anything_else_after_touching_the_character_no_longer_dresses_it()
     {
         using var run = TownPlay.InPlace("5.Bedroom");

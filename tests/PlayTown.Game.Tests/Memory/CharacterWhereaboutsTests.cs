@@ -124,3 +124,49 @@ public class UnderWayTests
         Assert.Empty(run.Log.Errors.Select(l => l.Text));
     }
 }
+
+/// <summary>A place keeps at most so many things: past that, the oldest copies made in play are let go first.</summary>
+public class MostThingsTests
+{
+    [Fact]
+    public void Past_the_most_a_place_keeps_the_oldest_bread_slices_are_let_go_and_the_newest_stay()
+    {
+        using var run = TestGame.Enter("3.Kitchen");
+        run.Engine.Find("Stars")?.SetActive(false);
+        var board = run.Find("BreadBoard");
+        var slices = new List<PlayTown.Platform.SceneObject>();
+        var memory = PlaceLook.Memory(run.Engine);
+        // Slices until the kitchen holds more than it keeps (checked every twenty), and thirty more.
+        int more = -1;
+        for (int i = 0; i < PlayTown.Game.Memory.PlaceMemory.MaxThings + 100 && more != 0; i++, more--)
+        {
+            if (more < 0 && i % 20 == 0 && memory.Capture().Things.Count(t => t.Copy != null) < slices.Count) more = 30;
+            var hit = run.Host.TapObject(board);
+            var made = run.Find("BreadPosition").Children;
+            Assert.True(made.Count == 1, $"slice {i}: the tap landed on {hit?.Name}");
+            var slice = made[0];
+            // Each slice carried off the board onto the floor, one beside the other.
+            run.Host.DragObject(slice, 80 + (i * 37) % 1760, 1000, 0.03f);
+            slices.Add(slice);
+        }
+        run.Host.RunSeconds(2f);
+        var file = memory.Capture();
+        Assert.True(file.Things.Count <= PlayTown.Game.Memory.PlaceMemory.MaxThings, $"{file.Things.Count} things");
+        var oldest = memory.IdOf(slices[0])!;
+        var newest = memory.IdOf(slices[^1])!;
+        Assert.True(!file.Things.Any(t => t.Id == oldest), $"{slices.Count} slices, {file.Things.Count} things, {file.Things.Count(t => t.Copy != null)} copies; oldest {oldest}, first copies {string.Join(",", file.Things.Where(t => t.Copy != null).Take(3).Select(t => t.Id))}");
+        Assert.Contains(file.Things, t => t.Id == newest);
+
+        run.Enter("2.Selection");
+        run.Enter("3.Kitchen");
+        run.Host.RunFrames(1);
+        var back = PlaceLook.Memory(run.Engine);
+        Assert.NotNull(back.Remembered!.Things.FirstOrDefault(t => t.Id == newest));
+        int kept = file.Things.Count(t => t.Copy != null);
+        Assert.Equal(kept, CountSlices(run));
+        Assert.True(kept < slices.Count);
+    }
+
+    private static int CountSlices(GameRun run) =>
+        run.Find("ItemParent").Children.Count(c => c.Name == "BreadSlice");
+}

@@ -53,3 +53,45 @@ public class CoasterTrainTests
         }
     }
 }
+
+public class RidersTests
+{
+    // The rides move with people aboard: each of these cars carries a rider, whose head shows
+    // over the car's rim (drawn before the car, so the car's side hides the rest).
+    [Theory]
+    [InlineData(SceneNames.RollerCoaster, "CoasterCar2")]
+    [InlineData(SceneNames.RollerCoaster, "CoasterCar3")]
+    [InlineData(SceneNames.Rides, "Car2")]
+    [InlineData(SceneNames.Rides, "Car3")]
+    [InlineData(SceneNames.Rides, "Car4")]
+    public void A_ride_car_carries_a_rider_seen_over_its_rim(string scene, string carName)
+    {
+        using var run = ParkPlay.Enter(scene);
+        var car = run.Find(carName);
+        var list = run.Engine.BuildDrawList(new DrawList());
+        int Index(Func<SceneObject, bool> which) => list.Items.FindIndex(i => i.Source != null && which(i.Source));
+        bool In(SceneObject o, string part) { for (var x = o; x != null && x != car; x = x.Parent) if (x.Name.StartsWith(part, StringComparison.Ordinal)) return true; return false; }
+        bool OfCar(SceneObject o) { for (var x = o; x != null; x = x.Parent) if (x == car) return true; return false; }
+        int head = Index(o => OfCar(o) && o.Name == "head" && In(o, "Rider"));
+        int body = Index(o => OfCar(o) && !In(o, "Rider") && o.GetComponent<Image>()?.Sprite?.Name is { } n && (n.Contains("coaster_car") || n.Contains("cabin")));
+        Assert.True(head >= 0, $"{carName} carries no rider");
+        Assert.True(body > head, "the rider's head is drawn behind the car's side");
+    }
+}
+
+public class CarouselColumnTests
+{
+    // The carousel's middle column stands on its platform and goes up into its roof: its foot
+    // never reaches past the platform's front edge onto the path.
+    [Fact]
+    public void The_middle_column_stands_on_the_platform_and_reaches_the_roof()
+    {
+        using var run = ParkPlay.Enter(SceneNames.Carousel);
+        var carousel = run.Find("Carousel").Transform;
+        var column = carousel.Find("Middle")!.Object.GetComponent<Image>()!.WorldBounds;
+        var platform = carousel.Find("Platform")!.Object.GetComponent<Image>()!.WorldBounds;
+        var roof = carousel.Find("Roof")!.Object.GetComponent<Image>()!.WorldBounds;
+        Assert.InRange(column.MinY, platform.MinY + platform.Height * 0.3f, platform.MaxY);
+        Assert.InRange(column.MaxY, roof.MinY, roof.MaxY);
+    }
+}

@@ -425,6 +425,25 @@ public class AlbumTests
         Assert.Single(Directory.GetFiles(AlbumPictures.ThumbFolder(folder), "drawing.png.*"));
     }
 
+    [Fact]
+    public void A_folder_that_takes_no_thumbnails_still_shows_every_picture_and_says_so_once()
+    {
+        using var run = TestGame.Enter(SceneNames.Selection);
+        var folder = Pictures(run);
+        for (int i = 1; i <= 6; i++) Put(folder, $"pic{i}.png", Shade(i), 10, 10, minute: i);
+        File.WriteAllText(AlbumPictures.ThumbFolder(folder), "not a folder"); // no thumbnail can be written there
+        OpenAlbum(run);
+        var album = run.Behaviour<PhotoAlbum>();
+        Assert.Equal(6, album.Entries.Count);
+        for (int s = 0; s < 4; s++) Assert.Equal((Shade(6 - s), (byte)10, (byte)10), SeenIn(album.photos[s]));
+        run.Host.TapObject(run.Find("PageNext"));
+        OpenAlbum(run);
+        Assert.Equal((Shade(2), (byte)10, (byte)10), SeenIn(album.photos[0]));
+        Assert.Equal((Shade(1), (byte)10, (byte)10), SeenIn(album.photos[1]));
+        Assert.Single(run.Log.Lines, l => l.Text.Contains("thumbnails cannot be kept"));
+        Assert.DoesNotContain(run.Log.Lines, l => l.Text.Contains("skipped"));
+    }
+
     // ------------------------------------------------------------------ many pictures
 
     /// <summary>

@@ -12,6 +12,21 @@ namespace PlayTown.Game.Tests.Scenes;
 /// </summary>
 internal static class TouchLayout
 {
+    /// <summary>The character panel's pages, by their tabs' names.</summary>
+    public static readonly string[] PanelPages = ["Baby", "Adult", "Parents", "GrandParents"];
+
+    /// <summary>The panel shut, then open on each page in turn; the action runs in each (named) state.</summary>
+    public static void InEveryPanelState(GameRun run, Action<string> check)
+    {
+        check("shut");
+        if (run.Engine.Find("CharacterIcon") == null) return;
+        foreach (var page in PanelPages)
+        {
+            Town.TownPlay.OpenPanel(run, page);
+            check(page);
+        }
+    }
+
     /// <summary>One thing a finger or a carried character reaches, and the area it reaches it on (world units).</summary>
     public sealed record Area(string Path, SceneObject Object, WorldRect Rect);
 

@@ -14,20 +14,6 @@ public class TouchOverlapTests
 {
     public static TheoryData<string> AllScenes => new(SceneTable.All.Select(r => r.Name));
 
-    private static readonly string[] Pages = ["Baby", "Adult", "Parents", "GrandParents"];
-
-    /// <summary>The panel shut, then open on each page in turn; the action runs in each (named) state.</summary>
-    private static void InEveryPanelState(GameRun run, Action<string> check)
-    {
-        check("shut");
-        if (run.Engine.Find("CharacterIcon") == null) return;
-        foreach (var page in Pages)
-        {
-            Town.TownPlay.OpenPanel(run, page);
-            check(page);
-        }
-    }
-
     /// <summary>
     /// Things that lie over others by design (crossing the place, peeking out from behind things):
     /// path (or its start), why.
@@ -79,8 +65,6 @@ public class TouchOverlapTests
         (SceneNames.Playroom, "Canvas/Props/Letter0", "Canvas/Props/Ghada1/MatTap"),
         (SceneNames.Playroom, "Canvas/Props/Letter1", "Canvas/Props/Ghada1/MatTap"),
         (SceneNames.Playroom, "Canvas/Props/Letter2", "Canvas/Props/Ghada2/MatTap"),
-        (SceneNames.Rides, "Canvas/Props/SkyButtons/FireworkButton", "Canvas/Props/SkyButtons/RainbowButton"),
-        (SceneNames.Rides, "Canvas/Props/TentDoor1", "Canvas/Props/SkyButtons/RainbowButton"),
         (SceneNames.Selection, "Canvas/PlaceButtons/Go3.Kitchen", "Canvas/HomeButton/Home"),
         (SceneNames.Selection, "Canvas/PlaceButtons/Go8.Beach", "Canvas/ToAlbum"),
         (SceneNames.Surfing, "Canvas/Props/Surfer2", "Canvas/Props/Octopus"),
@@ -124,8 +108,10 @@ public class TouchOverlapTests
     /// <summary>Zones that sit inside another on purpose: scene, the inner zone, the outer one, why.</summary>
     private static readonly (string Scene, string Inner, string Outer, string Why)[] Nested =
     [
-        (SceneNames.Washroom, "Canvas/Props/TubCollider", "Canvas/Props/Tub/BathTub",
+        (SceneNames.Washroom, "Canvas/Props/Tub/TubCollider", "Canvas/Props/Tub/BathTub",
             "the split kind's seat in the foam lies in the tub, the town characters' boat; a gate lets each take only its own kind"),
+        (SceneNames.Beach, "Canvas/Props/Swing1", "Canvas/Props/Beach_Swing",
+            "the first swing seat is the town's little ones' and the home's big kids'; a gate lets each take only its own kind"),
     ];
 
     [Theory]

@@ -13,8 +13,6 @@ namespace PlayTown.Game.Tests.Town;
 /// </summary>
 public class ZoneTests
 {
-    private static readonly string[] Pages = ["Baby", "Adult", "Parents", "GrandParents"];
-
     public static TheoryData<string> Places => new(SceneTable.All.Where(r => r.Position > 2).Select(r => r.Name));
 
     private static string Taken(MiniTownCharacters who)
@@ -34,7 +32,7 @@ public class ZoneTests
         run.Host.RunFrames(2);
         if (run.Engine.Find("CharacterIcon") == null) return;
         var faults = new List<string>();
-        foreach (var page in Pages)
+        foreach (var page in PanelPages)
         {
             run.OpenPanel(page);
             var strip = PanelStrips(run).Single();

@@ -4,6 +4,8 @@ tower, the carousel, the coaster car, the trampoline and slides, the toy train's
 wagons, the strength tester, the photo booth with its curtains, flash and frame, the juice taps,
 the gum ball machine, and the emoji figures of the attractions. Every name starts with park_."""
 
+import math
+
 from svglib import (Svg, circle, darker, ellipse, f, lighter, line, outline_of, path, polygon, rect, shape,
                     shine_rect, star_points, soft_shadow)
 
@@ -239,6 +241,54 @@ def coaster_post():
         s.add(line(8, y, 28, y + 36, edge, 4))
         s.add(line(28, y, 8, y + 36, edge, 4))
     return s
+
+
+def lion():
+    """A friendly lion's face in a round mane, 220 x 220 (our own: no square behind it)."""
+    s = Svg(220, 220)
+    mane, edge = "#e0892a", "#8a4a12"
+    for i in range(12):
+        a = math.radians(i * 30)
+        s.add(circle(110 + math.cos(a) * 78, 112 + math.sin(a) * 78, 30, mane, edge, 5))
+    s.add(circle(110, 112, 84, mane))
+    for x in (62, 158):
+        s.add(circle(x, 58, 20, "#ffc266", edge, 5))
+        s.add(circle(x, 58, 9, "#ffa3b5"))
+    s.add(circle(110, 118, 62, s.vgrad("#ffd98a", "#ffc25a"), edge, 6))
+    for x in (86, 134):
+        s.add(ellipse(x, 106, 9, 12, "#3b2448"))
+        s.add(circle(x + 3, 102, 3.5, "#ffffff"))
+    s.add(ellipse(110, 142, 28, 20, "#fff1d0", edge, 4))
+    s.add(path("M98,132 Q110,126 122,132 Q118,142 110,144 Q102,142 98,132 Z", "#7a3a2a", "#4a2016", 3))
+    s.add(path("M100,152 Q110,160 120,152", "none", "#4a2016", 4))
+    for x in (76, 144):
+        s.add(ellipse(x, 132, 11, 7, "#ff9fb5", extra=' opacity="0.7"'))
+    return s
+
+
+def sky_icon_balloons(s, cx, cy, r):
+    for dx, col in ((-0.45, RED), (0.45, BLUE), (0, YELLOW)):
+        bx, by = cx + dx * r, cy - r * (0.35 if dx else 0.55)
+        s.add(line(bx, by + r * 0.45, cx, cy + r * 0.95, "#ffffff", 4))
+        s.add(ellipse(bx, by, r * 0.42, r * 0.5, col, "#ffffff", 4))
+
+
+def sky_icon_fireworks(s, cx, cy, r):
+    for i, col in enumerate((RED, YELLOW, GREEN, BLUE, PINK, ORANGE, "#ffffff", PURPLE)):
+        a = math.radians(i * 45)
+        s.add(line(cx + math.cos(a) * r * 0.25, cy + math.sin(a) * r * 0.25, cx + math.cos(a) * r * 0.9,
+                   cy + math.sin(a) * r * 0.9, col, 7))
+        s.add(circle(cx + math.cos(a) * r * 0.95, cy + math.sin(a) * r * 0.95, 5, col))
+    s.add(circle(cx, cy, r * 0.18, "#ffffff"))
+
+
+def sky_icon_rainbow(s, cx, cy, r):
+    for i, col in enumerate((RED, ORANGE, YELLOW, GREEN, BLUE)):
+        rr = r * (1.0 - i * 0.16)
+        s.add(path("M%s,%s A%s,%s 0 0 1 %s,%s" % (f(cx - rr), f(cy + r * 0.35), f(rr), f(rr), f(cx + rr), f(cy + r * 0.35)),
+                   "none", col, 7))
+    s.add(ellipse(cx - r * 0.8, cy + r * 0.4, r * 0.3, r * 0.18, "#ffffff"))
+    s.add(ellipse(cx + r * 0.8, cy + r * 0.4, r * 0.3, r * 0.18, "#ffffff"))
 
 
 def trampoline(jumping):
@@ -527,7 +577,6 @@ EMOJI = [
     ("park_cat_face", "cat-face", 200, "smiling cat"),
     ("park_teddy", "teddy-bear", 240, "dancing teddy bear"),
     ("park_monkey", "monkey", 220, "dancing monkey"),
-    ("park_lion", "lion", 220, "lion face"),
     ("park_tent", "circus-tent", 260, "circus tent"),
     ("park_ferris", "ferris-wheel", 240, "ferris wheel"),
     ("park_camera", "camera-with-flash", 160, "camera with a flash"),
@@ -562,6 +611,11 @@ def build(reg):
     reg.own("park_coaster_car", "furniture", coaster_car(RED), "roller coaster car", {"seat": (150, 70)})
     reg.own("park_coaster_car_blue", "furniture", coaster_car(BLUE), "roller coaster car, blue (a train's second car)", {"seat": (150, 70)})
     reg.own("park_coaster_car_yellow", "furniture", coaster_car(YELLOW), "roller coaster car, yellow (a train's last car)", {"seat": (150, 70)})
+    reg.own("park_lion", "items", lion(), "lion face in a round mane")
+    import ui
+    reg.own("park_btn_balloons", "ui", ui.round_button("#8fd3ff", sky_icon_balloons), "round button: let balloons go")
+    reg.own("park_btn_fireworks", "ui", ui.round_button("#3b2a6a", sky_icon_fireworks), "round button: fireworks")
+    reg.own("park_btn_rainbow", "ui", ui.round_button("#8fd3ff", sky_icon_rainbow), "round button: a rainbow across the sky")
     reg.own("park_coaster_rail", "furniture", coaster_rail(), "a length of coaster track, side view; wheels run at y 8")
     reg.own("park_coaster_post", "furniture", coaster_post(), "a lattice post under the coaster track, top at y 0")
     reg.own("park_trampoline", "furniture", trampoline(False), "trampoline")

@@ -12,6 +12,9 @@ public sealed record AlbumEntry(string Name, string Path, long Size, DateTime Wr
     public string Key { get; } = $"{Name}.{Size.ToString(CultureInfo.InvariantCulture)}.{WrittenUtc.Ticks.ToString(CultureInfo.InvariantCulture)}";
 }
 
+/// <summary>What making a thumbnail gave: its file, or its pixels when it could not be kept, or why the picture cannot be shown.</summary>
+public sealed record Thumbnail(string? Path, byte[]? Pixels, string? Problem, string? NotKept);
+
 /// <summary>
 /// The pictures folder as the album sees it: the files in it, newest first, and their thumbnails,
 /// kept in a hidden folder beside them. A file is checked the first time it is seen (PNG or JPEG,
@@ -66,34 +69,33 @@ public static class AlbumPictures
     }
 
     /// <summary>
-    /// Makes the thumbnail of a picture (or finds it made). Returns its path, or null with the
-    /// reason the picture cannot be shown; that reason is remembered beside the thumbnails.
+    /// Makes the thumbnail of a picture (or finds it made) and keeps it beside the pictures. A
+    /// picture that cannot be shown gives its reason, which is remembered there. When the folder
+    /// takes no thumbnails (read-only, full), the thumbnail comes back in memory with why it was not kept.
     /// </summary>
-    public static string? MakeThumbnail(string folder, AlbumEntry e, out string? problem)
+    public static Thumbnail MakeThumbnail(string folder, AlbumEntry e)
     {
         string path = ThumbPath(folder, e);
-        problem = null;
-        if (File.Exists(path)) return path;
-        var pixels = Read(e.Path, ThumbWidth, ThumbHeight, out problem);
+        if (File.Exists(path)) return new Thumbnail(path, null, null, null);
+        var pixels = Read(e.Path, ThumbWidth, ThumbHeight, out var problem);
         try
         {
             Directory.CreateDirectory(ThumbFolder(folder));
             if (pixels == null)
             {
                 File.WriteAllText(SkipPath(folder, e), problem);
-                return null;
+                return new Thumbnail(null, null, problem, null);
             }
             // Written aside and moved in, so a thumbnail is never half there.
             string part = path + ".part";
             File.WriteAllBytes(part, pixels);
             File.Move(part, path, overwrite: true);
             ForgetOlder(folder, e);
-            return path;
+            return new Thumbnail(path, null, null, null);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            problem ??= "its thumbnail could not be written: " + ex.Message;
-            return null;
+            return new Thumbnail(null, pixels, problem, $"thumbnails cannot be kept in {ThumbFolder(folder)}: {ex.Message}");
         }
     }
 

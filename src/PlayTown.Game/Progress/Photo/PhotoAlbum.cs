@@ -36,7 +36,10 @@ public class PhotoAlbum : Behaviour
     private readonly List<AlbumEntry> _entries = new();
     private HashSet<string> _thumbs = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite> _held = new(StringComparer.Ordinal);
-    private readonly ConcurrentQueue<(AlbumEntry Entry, string? Thumb, string? Problem)> _made = new();
+    private readonly ConcurrentQueue<(AlbumEntry Entry, Thumbnail Made)> _made = new();
+    // Thumbnails held in memory only, when the folder takes none: made for the spreads near, dropped with them.
+    private readonly HashSet<string> _inMemory = new(StringComparer.Ordinal);
+    private bool _notKept;
     private readonly object _gate = new();
     private AlbumEntry[] _wanted = [];
     private Task? _worker;
@@ -57,7 +60,17 @@ public class PhotoAlbum : Behaviour
     /// <summary>The pictures that may have a texture now: the open spread, its neighbours and a picture opened large.</summary>
     public IEnumerable<Sprite> Held => _large == null ? _held.Values : _held.Values.Append(_large);
     /// <summary>Pictures still waiting for their thumbnail.</summary>
-    public int Waiting { get { lock (_gate) return _entries.Count(e => !_thumbs.Contains(e.Key)); } }
+    public int Waiting { get { lock (_gate) return Wanting().Count(e => !HasThumb(e)); } }
+
+    /// <summary>The pictures that want a thumbnail now: all of them, or only those near when none can be kept.</summary>
+    private IEnumerable<AlbumEntry> Wanting()
+    {
+        if (!_notKept) return _entries;
+        int from = Math.Max(0, (_page - 1) * PerPage), to = Math.Min(_entries.Count, (_page + 2) * PerPage);
+        return _entries.Skip(from).Take(to - from);
+    }
+
+    private bool HasThumb(AlbumEntry e) => _thumbs.Contains(e.Key) || _inMemory.Contains(e.Key);
 
     public override void OnStart()
     {
@@ -141,16 +154,27 @@ public class PhotoAlbum : Behaviour
         {
             Engine.Assets.Forget(_held[key]);
             _held.Remove(key);
+            lock (_gate) _inMemory.Remove(key);
         }
         // The neighbours are read and decoded ahead, so a turn only uploads what it shows.
         for (int i = from; i < to; i++)
             if (SpriteOf(_entries[i]) is { IsLoaded: false } s) Engine.Assets.PrepareAhead(s);
         // The open spread first, then its neighbours, then the rest in album order.
         var open = Math.Min(_page * PerPage, _entries.Count);
-        var wanted = _entries.Skip(open).Take(PerPage).Concat(_entries.Skip(from).Take(to - from)).Concat(_entries)
-            .Where(e => !_thumbs.Contains(e.Key)).Distinct().ToArray();
-        lock (_gate) _wanted = wanted;
+        AlbumEntry[] wanted;
+        lock (_gate)
+            _wanted = wanted = _entries.Skip(open).Take(PerPage).Concat(_entries.Skip(from).Take(to - from)).Concat(_notKept ? [] : _entries)
+                .Where(e => !HasThumb(e)).Distinct().ToArray();
         if (wanted.Length > 0 && (_worker == null || _worker.IsCompleted)) _worker = Task.Run(MakeThumbnails);
+    }
+
+    /// <summary>A thumbnail the folder did not take: held while its spread is near, made again when it comes back.</summary>
+    private void KeepInMemory(AlbumEntry e, byte[] png)
+    {
+        int at = _entries.IndexOf(e);
+        if (at < Math.Max(0, (_page - 1) * PerPage) || at >= (_page + 2) * PerPage || _held.ContainsKey(e.Key)) return;
+        _held[e.Key] = Sprite.FromPng("album_" + e.Key, png);
+        lock (_gate) _inMemory.Add(e.Key);
     }
 
     private Sprite? SpriteOf(AlbumEntry e)
@@ -176,11 +200,10 @@ public class PhotoAlbum : Behaviour
         while (!_stopped)
         {
             AlbumEntry? e;
-            lock (_gate) e = _wanted.FirstOrDefault(w => !done.Contains(w.Key) && !_thumbs.Contains(w.Key));
+            lock (_gate) e = _wanted.FirstOrDefault(w => !done.Contains(w.Key) && !HasThumb(w));
             if (e == null) return;
             done.Add(e.Key);
-            string? thumb = AlbumPictures.MakeThumbnail(folder, e, out var problem);
-            _made.Enqueue((e, thumb, problem));
+            _made.Enqueue((e, AlbumPictures.MakeThumbnail(folder, e)));
         }
     }
 
@@ -189,8 +212,17 @@ public class PhotoAlbum : Behaviour
         bool reflow = false, redraw = false;
         while (_made.TryDequeue(out var m))
         {
-            if (m.Thumb != null) { lock (_gate) _thumbs.Add(m.Entry.Key); redraw = true; continue; }
-            Log.Warning($"album: skipped {m.Entry.Name}: {m.Problem}");
+            var made = m.Made;
+            if (made.Path != null) { lock (_gate) _thumbs.Add(m.Entry.Key); redraw = true; continue; }
+            if (made.Pixels != null)
+            {
+                if (!_notKept) Log.Warning($"album: {made.NotKept}; they are made again for the pages shown");
+                _notKept = true;
+                KeepInMemory(m.Entry, made.Pixels);
+                redraw = true;
+                continue;
+            }
+            Log.Warning($"album: skipped {m.Entry.Name}: {made.Problem}");
             lock (_gate) reflow |= _entries.Remove(m.Entry);
         }
         if (reflow) ShowPage(Math.Min(_page, PageCount - 1));

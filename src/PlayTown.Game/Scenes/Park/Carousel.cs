@@ -12,6 +12,8 @@ public static class Carousel
 {
     private const int Horses = 3;
     private const float Turn = 6f, Radius = 300f;
+    /// <summary>The middle column's foot (the platform's middle) and top (inside the roof), in the carousel's own pixels.</summary>
+    public const float ColumnFoot = -140f, ColumnTop = 240f;
 
     public static void Build(Engine e)
     {
@@ -30,7 +32,11 @@ public static class Carousel
             horses[i] = holder;
             Place(holder, i, 0);
         }
-        var middle = SceneKit.Deco(e, root, "Middle", "park_pole", 0, 60, 1.6f).Object;
+        // The middle column stands on the platform's middle and reaches up into the roof: no lower.
+        var column = SceneKit.Deco(e, root, "Middle", "park_pole", 0, ColumnFoot);
+        column.Pivot = new Vector2(0.5f, 0f);
+        column.Size = new Vector2(38, ColumnTop - ColumnFoot);
+        var middle = column.Object;
         // horses behind the column first, then the column, then the ones in front
         for (int i = 0; i < Horses; i++)
             if (At(i, 0).Front) horses[i].SetSiblingIndex(middle.SiblingIndex + 1);

@@ -12,6 +12,9 @@ namespace PlayTown.Game.Scenes.Park;
 /// </summary>
 public static class SkySwingRides
 {
+    // Who rides the three middle cabins (the outer two take whoever a child seats there).
+    private static readonly string[] Riders = { "babygirl3", "grandpa1", "adultboy2" };
+
     public static void Build(Engine e)
     {
         var k = Room.Place(e, backdrop: "bg_rides_park");
@@ -55,7 +58,14 @@ public static class SkySwingRides
                     childScale: 0.75f, parentScale: 0.6f, box: (200, 180), parent: car);
                 seat.Object.Scaled(0.55f);
             }
-            else SceneKit.Deco(e, car, "Cabin", cabins[i], 0, -250, 0.55f);
+            else
+            {
+                // A rider of its own in each middle cabin: the head over the cabin's rim, the cabin drawn over the rest.
+                var rider = e.CreateObject("Rider", car).At(0, -268).Scaled(0.36f);
+                foreach (var layer in new[] { "head", "mouth_wide" })
+                    SceneKit.Deco(e, rider, layer, $"char_{Riders[i - 1]}_{layer}", 0, 0).Size = new Vector2(352, 384);
+                SceneKit.Deco(e, car, "Cabin", cabins[i], 0, -250, 0.55f);
+            }
             var swing = new AnimationClip("Swing", WrapMode.Loop)
                 .Rotation("", (0f, 0f), (0.35f, 10f), (0.7f, 0f), (1.05f, -10f), (1.4f, 0f));
             var a = car.AddComponent<Animator>();
@@ -116,12 +126,13 @@ public static class SkySwingRides
         };
         var sparks = e.CreateObject("Fireworks", k.Props).Inactive();
         sky.fireWork = ParkKit.Burst(e, sparks, "Firework", "fx_star", 0, 250, rate: 60, speed: 500, spread: 360, gravity: -300, size: 40, life: 1.2f);
+        // Three round buttons in a row in the sky over the left hill, clear of the tent below them.
         var row = e.CreateObject("SkyButtons", k.Props);
-        var b1 = SceneKit.ClickButton(e, row, "BalloonButton", "toy_balloon", -820, 265, sky.PlayParticles);
-        var b2 = SceneKit.ClickButton(e, row, "FireworkButton", "fx_fireworks", -820, 100, sky.FireworkParticles);
+        SceneKit.ClickButton(e, row, "BalloonButton", "park_btn_balloons", -560, 250, sky.PlayParticles).Object.Scaled(0.8f);
+        var b2 = SceneKit.ClickButton(e, row, "FireworkButton", "park_btn_fireworks", -420, 250, sky.FireworkParticles);
+        b2.Object.Scaled(0.8f);
         b2.AddTap(() => SoundManager.Instance?.playParticleSound());
-        var b3 = SceneKit.ClickButton(e, row, "RainbowButton", "weather_rainbow", -820, -50, sky.RainbowClicked);
-        b3.Object.Scaled(0.7f);
+        SceneKit.ClickButton(e, row, "RainbowButton", "park_btn_rainbow", -280, 250, sky.RainbowClicked).Object.Scaled(0.8f);
 
         // Where the show page lives.
         ParkKit.GoSign(e, k.Props, "ToSkySwingShow", "park_ferris", 640, 130, SceneNames.SkySwingShow, 130f);

@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using PlayTown.Desktop.Hosting;
+using PlayTown.Game;
+using PlayTown.Game.Memory;
+using PlayTown.Game.Shell.GrownUps;
+using PlayTown.Game.Tests.Play;
+using PlayTown.Platform;
+
+namespace PlayTown.Bench;
+
+/// <summary>
+/// What a place's memory costs: writing the busiest place (the kitchen after a long random play),
+/// the first visit of a place with a full memory against the same visit without one, and the
+/// bytes the bookkeeping allocates per steady frame.
+/// </summary>
+public static class MemoryBench
+{
+    private const string Kitchen = "3.Kitchen";
+
+    public static void Run(int playSeconds, int rounds, int frames)
+    {
+        var dir = Directory.CreateTempSubdirectory("playtown-memory-bench-").FullName;
+        try
+        {
+            var data = Path.Combine(dir, "data");
+            using (var run = Start(data))
+            {
+                var (e, host) = run;
+                Enter(e, host, Kitchen);
+                using (var child = new RandomChild(host, 11) { LeaveOneIn = int.MaxValue })
+                {
+                    double end = host.Seconds + playSeconds;
+                    while (host.Seconds < end)
+                    {
+                        child.Act();
+                        if (e.Scenes.ActiveName != Kitchen) Enter(e, host, Kitchen);
+                    }
+                }
+                if (host.Pointer.Held) host.Release();
+                host.RunSeconds(5f);
+                var memory = PlaceMemory.Of(e)!;
+
+                // Saving: noting what differs and writing it, as leaving the place does.
+                for (int i = 0; i < 20; i++) PlaceStore.Serialize(memory.Capture());
+                var times = new double[rounds];
+                var clock = new Stopwatch();
+                byte[] bytes = [];
+                var store = new PlaceStore(data, e.Log);
+                for (int i = 0; i < rounds; i++)
+                {
+                    clock.Restart();
+                    bytes = PlaceStore.Serialize(memory.Capture());
+                    store.Write(Kitchen, bytes);
+                    times[i] = clock.Elapsed.TotalMilliseconds;
+                }
+                Array.Sort(times);
+                var file = memory.Capture();
+                Console.WriteLine($"kitchen after {playSeconds} s of random play: {file.Things.Count} things remembered "
+                    + $"({file.Things.Count(t => t.Copy != null)} copies), {bytes.Length / 1024.0:F1} KiB");
+                Console.WriteLine($"saving it (note + serialise + atomic write), {rounds} times: median {times[rounds / 2]:F3} ms, "
+                    + $"p95 {times[rounds * 95 / 100]:F3} ms, max {times[^1]:F3} ms (goal: under 2 ms, under 64 KiB)");
+
+                // Steady frames, nobody touching: the bookkeeping with the memory on and off.
+                for (int i = 0; i < 300; i++) host.Frame();
+                long on = BytesPerFrames(host, frames);
+                memory.Enabled = false;
+                long off = BytesPerFrames(host, frames);
+                memory.Enabled = true;
+                Console.WriteLine($"steady frames, {frames}: {on / (double)frames:F2} bytes per frame with the memory, "
+                    + $"{off / (double)frames:F2} without (goal: no more with it)");
+                host.Engine.Scenes.Load("2.Selection");
+                host.RunFrames(2);
+            }
+
+            // First visits: the same kitchen built with its full memory, and built with the memory switched off.
+            var with = new double[rounds];
+            var without = new double[rounds];
+            for (int i = 0; i < rounds; i++)
+            {
+                with[i] = FirstVisit(data, remember: true);
+                without[i] = FirstVisit(data, remember: false);
+            }
+            Array.Sort(with);
+            Array.Sort(without);
+            double ratio = with[rounds / 2] / without[rounds / 2];
+            Console.WriteLine($"first visit of the kitchen (build + first two frames), {rounds} each: median {with[rounds / 2]:F2} ms with its memory, "
+                + $"{without[rounds / 2]:F2} ms without: {ratio:F3} x (goal: within 1.1 x)");
+        }
+        finally { try { Directory.Delete(dir, recursive: true); } catch (IOException) { } }
+    }
+
+    private sealed class Session : IDisposable
+    {
+        public Session(Engine e, HeadlessHost host) { Engine = e; Host = host; }
+        public Engine Engine { get; }
+        public HeadlessHost Host { get; }
+        public void Deconstruct(out Engine e, out HeadlessHost host) { e = Engine; host = Host; }
+        public void Dispose() => Engine.Shutdown();
+    }
+
+    private static Session Start(string data, bool remember = true)
+    {
+        var e = new Engine(new EngineOptions
+        {
+            AssetRoot = GameBoot.DefaultAssetRoot,
+            DataDirectory = data,
+            Seed = 3,
+            Log = new Log { EchoToStderr = false },
+        });
+        GameSetup.Configure(e);
+        GrownUpSettings.SetPlacesRemember(e, remember);
+        var host = new HeadlessHost(e);
+        e.Scenes.LoadImmediately(0);
+        host.RunUntil(() => e.Scenes.ActiveName == "1.MainMenu", 10);
+        return new Session(e, host);
+    }
+
+    private static void Enter(Engine e, HeadlessHost host, string scene)
+    {
+        e.Scenes.Load(scene);
+        host.RunFrames(3);
+    }
+
+    /// <summary>The kitchen loaded and its first two frames, timed; the file is not written over (the visit is left as it came).</summary>
+    private static double FirstVisit(string data, bool remember)
+    {
+        var copy = data + "-visit";
+        if (Directory.Exists(copy)) Directory.Delete(copy, recursive: true);
+        Directory.CreateDirectory(Path.Combine(copy, PlaceStore.FolderName));
+        foreach (var f in Directory.GetFiles(Path.Combine(data, PlaceStore.FolderName)))
+            File.Copy(f, Path.Combine(copy, PlaceStore.FolderName, Path.GetFileName(f)));
+        using var run = Start(copy, remember);
+        var (e, host) = run;
+        // Warm: the kitchen once already, so both cases time the same warm code.
+        Enter(e, host, Kitchen);
+        Enter(e, host, "2.Selection");
+        var clock = Stopwatch.StartNew();
+        e.Scenes.LoadImmediately(Kitchen);
+        host.RunFrames(2);
+        return clock.Elapsed.TotalMilliseconds;
+    }
+
+    private static long BytesPerFrames(HeadlessHost host, int frames)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++) host.Frame();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}
