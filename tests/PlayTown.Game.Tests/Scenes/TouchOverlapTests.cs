@@ -108,8 +108,10 @@ public class TouchOverlapTests
     /// <summary>Zones that sit inside another on purpose: scene, the inner zone, the outer one, why.</summary>
     private static readonly (string Scene, string Inner, string Outer, string Why)[] Nested =
     [
-        (SceneNames.Washroom, "Canvas/Props/TubCollider", "Canvas/Props/Tub/BathTub",
+        (SceneNames.Washroom, "Canvas/Props/Tub/TubCollider", "Canvas/Props/Tub/BathTub",
             "the split kind's seat in the foam lies in the tub, the town characters' boat; a gate lets each take only its own kind"),
+        (SceneNames.Beach, "Canvas/Props/Swing1", "Canvas/Props/Beach_Swing",
+            "the first swing seat is the town's little ones' and the home's big kids'; a gate lets each take only its own kind"),
     ];
 
     [Theory]
