@@ -45,6 +45,7 @@ public sealed class PlaceMemory : Behaviour
     private readonly Dictionary<SceneObject, SceneObject> _partOf = new(ReferenceEqualityComparer.Instance);
     private int _nextCopy = 1;
     private readonly List<ClipAnimation> _clips = new();
+    private readonly Dictionary<ClipAnimation, List<Behaviour>> _clipUsers = new(ReferenceEqualityComparer.Instance);
     private PlaceFile? _secondPass;
     private byte[]? _unwritten, _written;
     private double _lastLook, _lastWrite, _watchUntil = double.NegativeInfinity;
@@ -198,6 +199,16 @@ public sealed class PlaceMemory : Behaviour
         _byId[id] = o;
         _built.Add(o);
         if (o.GetComponent<ClipAnimation>() is { } clip) _clips.Add(clip);
+        foreach (var c in o.Components)
+        {
+            if (c is not Behaviour b) continue;
+            foreach (var f in FieldCodec.FieldsOf(b.GetType()))
+                if (f.FieldType == typeof(ClipAnimation) && f.GetValue(b) is ClipAnimation used)
+                {
+                    if (!_clipUsers.TryGetValue(used, out var list)) _clipUsers[used] = list = new();
+                    list.Add(b);
+                }
+        }
         foreach (var c in o.Children) Learn(c, counts);
     }
 
@@ -359,8 +370,22 @@ public sealed class PlaceMemory : Behaviour
     {
         _busyOwners.Clear();
         Engine.Routines.StartedBetween(_startTime, Time.Now - BusyAtMost, Object.Scene!, _busyOwners);
+        // A behaviour that runs an animation on its way (a ride's controller) is under way with it.
+        foreach (var clip in _clips)
+            if (!clip.IsDestroyed && clip.IsPlaying() && !Look.Looping(clip) && _clipUsers.TryGetValue(clip, out var users)) _busyOwners.AddRange(users);
         HashSet<SceneObject>? set = null;
-        foreach (var b in _busyOwners) (set ??= new(ReferenceEqualityComparer.Instance)).Add(b.Object);
+        foreach (var b in _busyOwners)
+        {
+            set ??= new(ReferenceEqualityComparer.Instance);
+            set.Add(b.Object);
+            // What it works on is under way with it (a ride hides the character panel until it is over).
+            foreach (var f in FieldCodec.FieldsOf(b.GetType()))
+            {
+                var v = f.GetValue(b);
+                var o = v switch { SceneObject so => so, Component c when c.Object != null => c.Object, _ => null };
+                if (o != null && !o.IsDestroyed) set.Add(o);
+            }
+        }
         foreach (var clip in _clips)
             if (!clip.IsDestroyed && clip.IsPlaying() && !Look.Looping(clip)) (set ??= new(ReferenceEqualityComparer.Instance)).Add(clip.Object);
         return set;

@@ -28,17 +28,7 @@ public class DressingTests
         string shirtBefore = who.shirt!.Sprite!.Name, pantBefore = who.pant!.Sprite!.Name;
         bool dressBefore = who.frog is { Enabled: true };
 
-        // Brought in from the side at belly height: a garment crossing the face on the way in
-        // would leave the face's box before it is let go, and that undoes the permission.
-        var belly = run.ScreenOf(who.Object);
-        var from = run.ScreenOf(g);
-        run.Host.Press(from.X, from.Y);
-        foreach (var at in new[] { belly + new Vector2(300, 0), belly })
-        {
-            for (int i = 1; i <= 15; i++) run.Host.MoveTo(from.X + (at.X - from.X) * i / 15, from.Y + (at.Y - from.Y) * i / 15);
-            from = at;
-        }
-        run.Host.Release();
+        run.BringToBelly(g, who.Object);
         run.Host.RunSeconds(0.3f);
 
         if (wears)

@@ -361,7 +361,30 @@ def game_hammer():
     s.add(rect(0, 440, W, 640, s.vgrad("#7bd36b", "#5fbf52")))
     for y in range(480, 1080, 120):
         s.add(rect(0, y, W, 60, "#ffffff", extra=' opacity="0.06"'))
+    # a garden behind the fence: trees, a shed with a round window, a washing line
+    for x, size, col, fruit in ((160, 0.9, "#5bc85b", "#ff5a5f"), (470, 0.7, "#4fb04f", None), (1480, 0.8, "#5bc85b", "#ffd23f")):
+        s.add(sc.round_tree(s, x, 420, size, col, fruit))
+    s.add(rect(1010, 250, 260, 170, s.shade("#ff9f1c"), 10, outline_of("#ff9f1c"), 6))
+    s.add(polygon([(990, 262), (1140, 170), (1290, 262)], s.shade("#ff5a5f"), outline_of("#ff5a5f"), 6))
+    s.add(rect(1100, 320, 80, 100, s.shade("#8a5a34"), 8, outline_of("#8a5a34"), 5))
+    s.add(circle(1060, 300, 22, "#bfe9ff", outline_of("#ff9f1c"), 5))
+    s.add(line(600, 300, 900, 290, "#8a94a6", 3))
+    for x, c in ((650, "#3a86ff"), (720, "#ff7eb6"), (800, "#ffd23f"), (860, "#5bc85b")):
+        s.add(path("M%d,296 L%d,296 L%d,346 L%d,346 Z" % (x - 22, x + 22, x + 26, x - 26), c, outline_of(c), 4))
     s.add(sc.fence(s, 400, 0, W))
+    # bushes along the fence's foot, so the lawn meets it softly
+    for x in range(60, W, 230):
+        for dx, r in ((-34, 34), (0, 46), (36, 36)):
+            s.add(circle(x + dx, 470 - r * 0.5, r, s.shade("#4fb04f"), outline_of("#4fb04f"), 5))
+    # the mouse's own hole in a little mound by the fence (its corner stands over it)
+    s.add(ellipse(1720, 590, 120, 46, s.shade("#8a5a34"), "#5a3a20", 6))
+    s.add(path("M1660,600 Q1660,540 1720,540 Q1780,540 1780,600 Z", "#2a1a10", "#1a0e06", 4))
+    # stepping stones across the lawn and a flower bed in each lower corner
+    for i, (x, y) in enumerate(((300, 900), (420, 960), (560, 1010), (1360, 1010), (1500, 960), (1620, 900))):
+        s.add(ellipse(x, y, 46, 20, s.shade("#c9c2b5"), "#8a8478", 4))
+    for cx in (120, 1800):
+        s.add(ellipse(cx, 1030, 150, 50, s.shade("#8a5a34"), "#5a3a20", 5))
+    s.add(sc.flowers(123, 14, 990, 1060))
     s.add(sc.flowers(122, 20, 560, 1070))
     return s
 
