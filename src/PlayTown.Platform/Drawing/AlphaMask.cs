@@ -100,6 +100,17 @@ public static class SeeThrough
         return false;
     }
 
+    /// <summary>Whether the object has a picture of its own that could be see-through somewhere (nothing is decoded to tell).</summary>
+    public static bool HasPicture(SceneObject o)
+    {
+        var cs = o.Components;
+        for (int i = 0; i < cs.Count; i++)
+            if (cs[i] is Image { IsActiveAndEnabled: true, Sprite: { IsMissing: false }, SliceBorder: <= 0f } img && img.Color.A >= 0.1f
+                || cs[i] is SpriteRenderer { IsActiveAndEnabled: true, Sprite: { IsMissing: false } } sr && sr.Color.A >= 0.1f)
+                return true;
+        return false;
+    }
+
     public static Look Of(Image img, Vector2 world)
     {
         var s = img.Sprite;

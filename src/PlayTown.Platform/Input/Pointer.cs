@@ -117,28 +117,40 @@ public sealed class Pointer
         _colliders.Clear();
         ranks.Sort(s_descending);
 
-        int top = -1, next = 0;
+        // Everything that takes a hit at the point, topmost first.
+        var found = _candidates;
+        found.Clear();
+        int next = 0;
         for (int k = cache.Count - 1; k >= 0; k--)
         {
             bool collider = false;
             while (next < ranks.Count && ranks[next] >= k) { collider |= ranks[next] == k; next++; }
-            if (!collider && !(cache.IsShown(k) && TakesHit(objects[k], world) && cache.InsideMasks(k, world))) continue;
-            var look = SeeThrough.At(objects[k], ThingOf(objects[k]), world);
-            if (top < 0)
-            {
-                top = k;
-                if (look != SeeThrough.Look.Clear) break;
-                continue;
-            }
-            if (look == SeeThrough.Look.Clear) continue;
-            if (look == SeeThrough.Look.Shows)
-                // What shows through takes a press only if it is a thing; else the box above keeps it.
-                return collider || Answers(objects[k]) ? objects[k] : objects[top];
-            // No picture: a pad put there for the finger takes it; a zone (a seat, the shower's) does not.
-            if (Answers(objects[k])) return objects[k];
+            if (collider || (cache.IsShown(k) && TakesHit(objects[k], world) && cache.InsideMasks(k, world)))
+                found.Add((k, collider));
         }
-        return top >= 0 ? objects[top] : null;
+        if (found.Count == 0) return null;
+        var top = objects[found[0].Rank];
+        // Pictures are looked at only when something under the topmost could take the press.
+        bool anyTaker = false;
+        for (int i = 1; i < found.Count && !anyTaker; i++) anyTaker = CouldTake(objects[found[i].Rank], found[i].Collider);
+        if (!anyTaker || SeeThrough.At(top, ThingOf(top), world) != SeeThrough.Look.Clear) return top;
+        for (int i = 1; i < found.Count; i++)
+        {
+            var (k, collider) = found[i];
+            var o = objects[k];
+            var look = SeeThrough.At(o, ThingOf(o), world);
+            if (look == SeeThrough.Look.Clear) continue;
+            // What shows through takes the press only if it is a thing; else the box above keeps it.
+            if (look == SeeThrough.Look.Shows) return collider || Answers(o) ? o : top;
+            // No picture: a pad put there for the finger takes it; a zone (a seat, the shower's) does not.
+            if (Answers(o)) return o;
+        }
+        return top;
     }
+
+    private readonly List<(int Rank, bool Collider)> _candidates = new();
+
+    private static bool CouldTake(SceneObject o, bool collider) => Answers(o) || (collider && SeeThrough.HasPicture(o));
 
     /// <summary>The thing a picture is part of: the button it belongs to, else the object itself.</summary>
     private static SceneObject ThingOf(SceneObject o)

@@ -76,6 +76,9 @@ public sealed partial class PhysicsWorld
     {
         int n = list.Count, f = -1;
         if (n < 2) return;
+        bool any = false; // nothing to look at without a picture: no pixels decoded
+        for (int i = 0; i < n && !any; i++) any = SeeThrough.HasPicture(list[i].Object);
+        if (!any) return;
         for (int i = 0; i < n && f < 0; i++)
             if (SeeThrough.At(list[i].Object, list[i].Object, p) == SeeThrough.Look.Shows) f = i;
         if (f <= 0) return;
