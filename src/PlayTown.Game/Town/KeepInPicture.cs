@@ -13,6 +13,6 @@ public class KeepInPicture : Behaviour
     {
         if (controller == null || controller.IsDestroyed) return;
         controller.BringBackStrays();
-        controller.BringBackHeldPeople();
+        controller.BringBackHeldAway();
     }
 }

@@ -6,10 +6,10 @@ using PlayTown.Platform;
 namespace PlayTown.Game.Tests.Play;
 
 /// <summary>
-/// A character can end up held by something of the room rather than standing in it: a stool, a
-/// fridge shelf, a ball it rides. Whatever holds it, a character that then falls or is pushed out
-/// of the picture comes back into the room, in every place (long random play found them falling
-/// out of a fridge shelf, off a stool and off the ice ball, for ever).
+/// A character or a thing can end up held by something of the room rather than lying in it: a
+/// stool, a fridge shelf, a ball it rides. Whatever holds it, one that then falls out of the
+/// picture comes back into the room, in every place (long random play found characters falling
+/// out of a fridge shelf, off a stool and off the ice ball, and food out of the fridge, for ever).
 /// </summary>
 public class HeldAwayTests
 {
@@ -40,7 +40,9 @@ public class HeldAwayTests
         var holder = items.Parent!.Children.FirstOrDefault(c => c != items && c.ActiveInHierarchy) ?? items.Parent!;
         var lost = new List<string>();
         Assert.True(people.Count > 0 || e.Find("CharacterIcon") == null, "nobody to try with");
-        foreach (var who in people.Take(3))
+        // and a couple of the room's things, as the fridge shelf holds the food put on it
+        var things = LetGoFallsTests.Carryable(e).Where(t => t.GetComponent<MiniTownCharacters>() == null).Take(2);
+        foreach (var who in people.Take(3).Concat(things).ToList())
         {
             // held by a piece of the room, its weight back on, below the floor and past the right edge
             who.SetParent(holder, worldPositionStays: true);
