@@ -215,15 +215,8 @@ public class PlayerController : Behaviour, IWearsAccessories
         var group = panelCollider.Parent ?? throw new InvalidOperationException("the panel collider has no group");
         Object.SetParent(group, worldPositionStays: true);
         float z = Transform.Position.Z;
-        (int Min, int Max, float Y)? place = group.Name switch
-        {
-            "Baby" => (-350, 329, -26f),
-            "Adults" => (-386, 321, 0f),
-            "Parents" => (-396, 410, 36f),
-            _ => null,
-        };
-        if (place is not { } p) return;
-        Transform.LocalPosition = new Vector3(Random.Range(p.Min, p.Max), p.Y, 0);
+        if (PanelGroupGate.WaitingSpot(group, Random.Range) is not { } spot) return;
+        Transform.LocalPosition = spot;
         Transform.Position = Transform.Position with { Z = z };
         Standing.SetActive(true);
         Seated.SetActive(false);

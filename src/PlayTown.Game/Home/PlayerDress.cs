@@ -25,6 +25,10 @@ public class PlayerDress : Behaviour
 
     public override void OnStart() => myImage = GetComponent<Image>();
 
+    // Looked up again whenever it is missing: a garment can be pressed before its first frame, or
+    // come back from a remembered place without it.
+    private Image Picture => myImage ??= GetComponent<Image>()!;
+
     private static bool MayWear(string character, string garment) => character switch
     {
         "Male" => garment is "MaleShirt" or "MalePant" or "Shirt" or "Pant",
@@ -61,16 +65,17 @@ public class PlayerDress : Behaviour
         return drag != null && !drag.HasInput && drag.draggedObject == self.Object;
     }
 
-    public override void OnPointerPress() => myImage!.Sprite = newWearSimple;
+    public override void OnPointerPress() => Picture.Sprite = newWearSimple;
 
     public override void OnPointerRelease()
     {
         if (_tempPlayer != null && _tempPlayer.changeMyDress) _tempPlayer.ChangeDress(Object);
-        myImage!.Sprite = newDressFolding;
+        var picture = Picture;
+        picture.Sprite = newDressFolding;
         Transform.LocalScale = new Vector3(0.5f, 0.5f, 0);
-        myImage.SetNativeSize();
+        picture.SetNativeSize();
         // A garment taken off a hanger lies folded now: a finger finds it by its folded picture.
         var box = GetComponent<BoxCollider>();
-        if (box != null) box.Size = myImage.Size * 0.8f;
+        if (box != null) box.Size = picture.Size * 0.8f;
     }
 }

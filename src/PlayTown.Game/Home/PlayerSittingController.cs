@@ -81,7 +81,8 @@ public class PlayerSittingController : Behaviour
         }
         if (ctl.draggedObject != Object) return;
         // Carried out of the panel, it is in the room again; lifted off its seat, it stands.
-        if (inPanel && !_takenThisPress && Object.GetComponentInParent<ScrollView>() == null)
+        if (inPanel && !_takenThisPress && Object.GetComponentInParent<ScrollView>() == null
+            && Object.GetComponentInParent<PanelGroupGate>() == null)
         {
             inPanel = false;
             Transform.LocalScale = RoomScale; // lifted out of the strip's small units
@@ -151,15 +152,19 @@ public class PlayerSittingController : Behaviour
             inPanel = true;
             Hold();
             GetComponent<BoxCollider>()!.IsTrigger = true;
-            var scroll = o.Parent!.Transform.GetChild(1).Object.GetComponent<ScrollView>()
-                         ?? throw new InvalidOperationException("the character panel has no scroll view");
-            // In the strip's row, among the others (the row lines it up); out of the strip's
-            // window it would be there but never drawn.
             RoomScale = Transform.LocalScale;
-            Object.SetParent(scroll.Content, worldPositionStays: true);
-            Transform.LocalScale = RoomScale;
-            Standing.SetActive(true);
-            Seated.SetActive(false);
+            if (o.Parent?.GetComponent<PanelGroupGate>() != null) WaitIn(o.Parent);
+            else
+            {
+                var scroll = o.Parent!.Transform.GetChild(1).Object.GetComponent<ScrollView>()
+                             ?? throw new InvalidOperationException("the character panel has no scroll view");
+                // In the strip's row, among the others (the row lines it up); out of the strip's
+                // window it would be there but never drawn.
+                Object.SetParent(scroll.Content, worldPositionStays: true);
+                Transform.LocalScale = RoomScale;
+                Standing.SetActive(true);
+                Seated.SetActive(false);
+            }
             KeepFromFinger();
         }
 
@@ -175,6 +180,18 @@ public class PlayerSittingController : Behaviour
             CloseEyes();
             KeepFromFinger();
         }
+    }
+
+    /// <summary>Put into the home's own group of the panel: it waits in the group's row, standing, like the kitchen family.</summary>
+    private void WaitIn(SceneObject group)
+    {
+        float z = Transform.Position.Z;
+        Object.SetParent(group, worldPositionStays: true);
+        if (PanelGroupGate.WaitingSpot(group, Random.Range) is { } spot) Transform.LocalPosition = spot;
+        Transform.Position = Transform.Position with { Z = z };
+        Transform.LocalEuler = Vector3.Zero;
+        Standing.SetActive(true);
+        Seated.SetActive(false);
     }
 
     public override void OnTriggerEnd(Collider other)
@@ -193,6 +210,8 @@ public class PlayerSittingController : Behaviour
         if (o.Tag != "Chair" || ctl.draggedObject == Object || inPanel || !other.Enabled) return;
         // Asleep in a bed or already seated, a chair it brushes against does not take it away.
         if (isSleeping || TempChair != null) return;
+        // The town's little ones' swing and whale are too small for the home's big kids.
+        if (o.Name is "Beach_Swing" or "HorseChair") return;
 
         TempChair = o;
         Hold();

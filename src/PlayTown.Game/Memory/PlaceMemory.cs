@@ -45,6 +45,7 @@ public sealed class PlaceMemory : Behaviour
     private readonly Dictionary<SceneObject, SceneObject> _partOf = new(ReferenceEqualityComparer.Instance);
     private int _nextCopy = 1;
     private readonly List<ClipAnimation> _clips = new();
+    private readonly Dictionary<ClipAnimation, List<Behaviour>> _clipUsers = new(ReferenceEqualityComparer.Instance);
     private PlaceFile? _secondPass;
     private byte[]? _unwritten, _written;
     private double _lastLook, _lastWrite, _watchUntil = double.NegativeInfinity;
@@ -106,7 +107,7 @@ public sealed class PlaceMemory : Behaviour
         var counts = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var layer in _layers) Learn(layer, counts);
         // Looks after ids: a behaviour's reference to a thing later in the tree is known by then.
-        foreach (var o in _built) _baseline[o] = Look.Of(o, _idOf!);
+        foreach (var o in _built) _baseline[o] = Look.Of(o);
         foreach (var o in _built)
             if (o.GetComponent<MiniTownCharacters>() != null || o.GetComponent<Home.PlayerController>() != null) _characters.Add(o);
         _ledger = _store.ReadLedger();
@@ -198,6 +199,16 @@ public sealed class PlaceMemory : Behaviour
         _byId[id] = o;
         _built.Add(o);
         if (o.GetComponent<ClipAnimation>() is { } clip) _clips.Add(clip);
+        foreach (var c in o.Components)
+        {
+            if (c is not Behaviour b) continue;
+            foreach (var f in FieldCodec.FieldsOf(b.GetType()))
+                if (f.FieldType == typeof(ClipAnimation) && f.GetValue(b) is ClipAnimation used)
+                {
+                    if (!_clipUsers.TryGetValue(used, out var list)) _clipUsers[used] = list = new();
+                    list.Add(b);
+                }
+        }
         foreach (var c in o.Children) Learn(c, counts);
     }
 
@@ -359,8 +370,22 @@ public sealed class PlaceMemory : Behaviour
     {
         _busyOwners.Clear();
         Engine.Routines.StartedBetween(_startTime, Time.Now - BusyAtMost, Object.Scene!, _busyOwners);
+        // A behaviour that runs an animation on its way (a ride's controller) is under way with it.
+        foreach (var clip in _clips)
+            if (!clip.IsDestroyed && clip.IsPlaying() && !Look.Looping(clip) && _clipUsers.TryGetValue(clip, out var users)) _busyOwners.AddRange(users);
         HashSet<SceneObject>? set = null;
-        foreach (var b in _busyOwners) (set ??= new(ReferenceEqualityComparer.Instance)).Add(b.Object);
+        foreach (var b in _busyOwners)
+        {
+            set ??= new(ReferenceEqualityComparer.Instance);
+            set.Add(b.Object);
+            // What it works on is under way with it (a ride hides the character panel until it is over).
+            foreach (var f in FieldCodec.FieldsOf(b.GetType()))
+            {
+                var v = f.GetValue(b);
+                var o = v switch { SceneObject so => so, Component c when c.Object != null => c.Object, _ => null };
+                if (o != null && !o.IsDestroyed) set.Add(o);
+            }
+        }
         foreach (var clip in _clips)
             if (!clip.IsDestroyed && clip.IsPlaying() && !Look.Looping(clip)) (set ??= new(ReferenceEqualityComparer.Instance)).Add(clip.Object);
         return set;
@@ -397,7 +422,7 @@ public sealed class PlaceMemory : Behaviour
                 if (Carried(o)) things.Add(new ThingEntry { Id = _ids[o], Gone = true });
                 continue;
             }
-            var e = Look.Of(o, _idOf!).Against(_baseline[o], _ids[o], _idOf!);
+            var e = Look.Of(o).Against(_baseline[o], _ids[o], _idOf!);
             if (e != null) things.Add(e);
         }
         foreach (var layer in _layers) FindCopies(layer);
@@ -419,7 +444,7 @@ public sealed class PlaceMemory : Behaviour
                 }
                 if (!_partOf.TryGetValue(part, out var builtPart) || !_baseline.TryGetValue(builtPart, out var was)) continue;
                 bool root = ReferenceEquals(part, copy);
-                var e = Look.Of(part, _idOf!).Against(was, _ids[part], _idOf!, whole: root);
+                var e = Look.Of(part).Against(was, _ids[part], _idOf!, whole: root);
                 if (root) e = (e ?? new ThingEntry { Id = _ids[part] }) with { Copy = _ids[template] };
                 if (e != null) entries.Add(e);
             }

@@ -26,14 +26,10 @@ public static class Beach
         whale.Transform.Bob(toY: 60, seconds: 1.7f);
         whale.Transform.SetAsFirstSibling(); // out at sea, behind the umbrella on the sand
 
-        // The swing: children sit on its seat; the big kids and grown-ups are too big for it.
-        var swing = room.Deco("SwingFrame", "Beach_Swing", at: (420, -160));
-        var swingSeat = new Vector2(420, -160) + Room.Point(swing, 230, 428);
-        var swingSpot = e.CreateObject("Beach_Swing", room.Props).At(swingSeat.X + 40, swingSeat.Y + 110).Tagged(Tags.Chair);
-        swingSpot.Add<BoxCollider>(c => { c.Size = new Vector2(200, 200); c.Offset = new Vector2(-40, -80); c.IsTrigger = true; });
-        swingSpot.AddComponent<BoatController>();
+        Swings(room);
 
         room.RideSeat("Beach_Chair1", "beach_chair", at: (20, -385), seat: (176, 176), childScale: 0.9f, parentScale: 0.8f, box: (180, 160));
+        EatingChair(room);
         CoconutPalm(room);
 
         Sand(room, scene);
@@ -52,6 +48,50 @@ public static class Beach
         Toys(room);
         OutdoorParts.GoSign(room, "GoSurfing", "surf_sign", (700, -400), SceneNames.Surfing, 0.7f); // clear of the star bar down the right edge
         room.ItemBar("sea_shell_blue", "sea_starfish", "toy_volleyball", "food_ice_cream_cone", "drink_tropical", "sea_crab");
+        // The home's girl of the split kind waits in the panel, as the kitchen family does, for the swings and her chair.
+        HomeFamily.PanelGroups(e, room);
+        HomeFamily.Split(e, room.Items, "BeachGirl", "adultGirl2", 0, -445, bedPosition: new Vector3(0, 40, 0))
+            .WaitIn(room, "AdultPage", "Adults", 330, 0);
+    }
+
+    /// <summary>
+    /// A seat of the home's big kids (the split kind): it is there only while one of them is carried
+    /// or has just been let go, so the town characters never sit on it. Its object is where the seat
+    /// fits her (the sitter's own rules hang her below it); the box is where she is let go.
+    /// </summary>
+    private static void BigKidSeat(Room room, string name, Vector2 seat, float drop, (float W, float H) box)
+    {
+        var o = room.Engine.CreateObject(name, room.Props).At(seat.X, seat.Y + drop).Tagged(Tags.Chair);
+        var c = o.Add<BoxCollider>(b => { b.Size = new Vector2(box.W, box.H); b.Offset = new Vector2(0, -drop + box.H / 2 - 40); b.IsTrigger = true; });
+        o.AddComponent<SplitSeatGate>().seat = c;
+    }
+
+    /// <summary>
+    /// The swing frame has two seats. Town children sit on the first (the town's big kids and
+    /// grown-ups are too big for it); the home's big kids swing on either. It stands at the back of
+    /// the sand, its seats clear of the open character panel along the bottom.
+    /// </summary>
+    private static void Swings(Room room)
+    {
+        const float s = 0.8f;
+        var at = new Vector2(470, 4);
+        var frame = room.Deco("SwingFrame", "beach_swing_double", at: (at.X, at.Y), scale: s);
+        var seat1 = at + Room.Point(frame, 200, 480) * s;
+        var seat2 = at + Room.Point(frame, 440, 480) * s;
+        var swingSpot = room.Engine.CreateObject("Beach_Swing", room.Props).At(seat1.X + 40, seat1.Y + 110).Tagged(Tags.Chair);
+        swingSpot.Add<BoxCollider>(c => { c.Size = new Vector2(200, 200); c.Offset = new Vector2(-40, -80); c.IsTrigger = true; });
+        swingSpot.AddComponent<BoatController>();
+        BigKidSeat(room, "Swing1", seat1, 285, (170, 180));
+        BigKidSeat(room, "Swing2", seat2, 285, (170, 180));
+    }
+
+    /// <summary>A folding chair by the umbrella, between the whale's seat and the boat's and clear of the open panel, where the home's big kids sit to eat.</summary>
+    private static void EatingChair(Room room)
+    {
+        const float s = 0.6f;
+        var at = new Vector2(-400, -120);
+        var chair = room.Deco("EatingChair", "beach_folding_chair", at: (at.X, at.Y), scale: s);
+        BigKidSeat(room, "Chair_Eating_Beach", at + Room.Point(chair, 120, 190) * s, 108, (170, 150)); // low: the whale's seat is above
     }
 
     /// <summary>

@@ -55,16 +55,17 @@ public static class HammerGameScene
         var hole = e.CreateObject("Hole" + i, parent).At(x, y);
         var back = room.Deco("HoleBack", "game_hole", at: (0, -110), parent: hole);
         back.Object.Scaled(0.85f, 1f);
-        // The window the animal shows through: below the rim it is hidden in the ground.
+        // The window the animal shows through: below the front lip's lowest edge (38 px under the
+        // rim's centre) it is hidden in the ground; the lip is drawn over what shows between.
         var window = e.CreateObject("Window", hole);
         var wimg = window.AddComponent<Image>();
         wimg.Size = new Vector2(320, 420);
-        wimg.Pivot = new Vector2(0.5f, 110f / 420f);
+        wimg.Pivot = new Vector2(0.5f, 148f / 420f);
         wimg.RaycastTarget = false;
         window.AddComponent<Mask>().ShowMaskGraphic = false;
 
         var who = room.Picture("Animal" + i, "animal_" + animal, at: (0, Game2Player.DownY), parent: window);
-        who.Object.Scaled(190f / Math.Max(who.Size.X, who.Size.Y));
+        who.Object.Scaled(190f / who.Size.Y); // all of one height, so each one's feet end under its lip
         who.Object.Add<BoxCollider>(c => { c.Size = who.Size; c.Enabled = false; });
         var bonk = room.Picture("Bonked", "arcade_bonked_" + animal, at: (0, 10), parent: who.Object);
         bonk.RaycastTarget = false;

@@ -158,14 +158,27 @@ public static class HomeFamily
     /// <summary>Parks a one-piece character in a panel group at a local spot, as if put back there.</summary>
     public static PlayerController WaitIn(this PlayerController who, Room k, string page, string group, float x, float y)
     {
+        Park(who.Object, k, page, group, x, y);
+        who.inPanel = true;
+        return who;
+    }
+
+    /// <summary>Parks a character of the split kind in a panel group at a local spot, as if put back there.</summary>
+    public static PlayerSittingController WaitIn(this PlayerSittingController who, Room k, string page, string group, float x, float y)
+    {
+        Park(who.Object, k, page, group, x, y);
+        who.inPanel = true;
+        return who;
+    }
+
+    private static void Park(SceneObject who, Room k, string page, string group, float x, float y)
+    {
         var g = k.Canvas.Child("CharacterPages")?.Child(page)?.Child(group)
                 ?? throw new InvalidOperationException($"no panel group \"{group}\"");
-        who.Object.SetParent(g, worldPositionStays: false);
+        who.SetParent(g, worldPositionStays: false);
         who.Transform.LocalPosition = new Vector3(x, y, 0);
-        who.inPanel = true;
         var box = who.GetComponent<BoxCollider>();
         if (box != null) box.IsTrigger = true;
-        return who;
     }
 
     /// <summary>
@@ -285,7 +298,7 @@ public static class HomeFamily
     }
 
     /// <summary>
-    /// Groups of the character panel for the one-piece home characters, one on each of the first
+    /// Groups of the character panel for the home's own characters, one on each of the first
     /// three pages, over the page's strip.
     /// </summary>
     public static void PanelGroups(Engine e, Room k)

@@ -44,9 +44,14 @@ public static class Washroom
         room.Item("Soap", "item_soap", at: (-440, -92), scale: 0.7f);
         room.Item("Duck", "toy_duck", at: (-330, -82), tag: Tags.Toys, scale: 0.8f);
         MudAndBroom(room);
-        room.ItemBar("item_sponge", "item_toilet_paper", "item_tissue_box", "toy_duck", "item_lotion", "item_towel_pink", "glass_water_full");
+        room.ItemBar("item_sponge", "item_toilet_paper", "item_tissue_box", "toy_duck", "item_lotion", "item_towel_pink", "glass_water_full",
+            "fruit_banana");
         Shower(room);
         Fittings(e, room);
+        // The home's girl of the split kind waits in the panel, as the kitchen family does; her seat is the tub's.
+        HomeFamily.PanelGroups(e, room);
+        HomeFamily.Split(e, room.Items, "BathGirl", "adultGirl2", 0, -445, bedPosition: new Vector3(0, 40, 0))
+            .WaitIn(room, "AdultPage", "Adults", 330, 0);
     }
 
     /// <summary>The tub, a boat to bathe in (in the washroom seats keep their tags), with its foam drawn over the bather.</summary>
@@ -186,9 +191,12 @@ public static class Washroom
         room.CurtainOpen = curtainOpen;
         room.CurtainClose = curtainClosed;
 
-        // A seat in the foam for the split kind of character (it sits 50 right of and 50 below the seat).
-        var sit = at + Pt(tub, 330, 120);
-        var seat = e.CreateObject("TubCollider", k.Props).At(sit.X - 50, sit.Y + 20).Tagged("Chair");
+        // A seat in the foam for the split kind of character (it sits 50 right of and 50 below the seat),
+        // under the foam as the bathers in the tub are.
+        var sit = Pt(tub, 330, 120);
+        var seat = e.CreateObject("TubCollider", tub.Object).At(sit.X - 50, sit.Y + 20).Tagged("Chair");
+        var foam = tub.Object.Child("Foam") ?? throw new InvalidOperationException("the tub has no foam");
+        seat.SetSiblingIndex(foam.SiblingIndex);
         var seatBox = seat.Add<BoxCollider>(c => { c.Size = new Vector2(200, 140); c.IsTrigger = true; });
         // The tub is the town characters' boat: this seat is there only for the split kind.
         seat.AddComponent<SplitSeatGate>().seat = seatBox;

@@ -107,6 +107,50 @@ public partial class DragAndDropPelko
         }
     }
 
+    private int _stepsToHeld;
+    private readonly List<SceneObject> _held = new();
+
+    /// <summary>
+    /// A few times a second: a character or a thing held by a piece of the room rather than lying
+    /// in it (a stool, a fridge shelf, a ball it rides) that falls out of the picture (its weight
+    /// came back on while its holder kept it) is given back to the room, inside it and still. Only
+    /// what is falling: a rider whose car runs past the edge comes back with the car. The item
+    /// layer's own are looked after every step above; the panel's characters are the panel's.
+    /// </summary>
+    internal void BringBackHeldAway()
+    {
+        if (ItemParent == null || ++_stepsToHeld < HeldEverySteps) return;
+        _stepsToHeld = 0;
+        _held.Clear();
+        foreach (var w in Engine.FindAllOfType<MiniTownCharacters>()) if (!w.inPanel) _held.Add(w.Object);
+        foreach (var s in Engine.FindAllOfType<Home.PlayerSittingController>()) if (!s.inPanel) _held.Add(s.Object);
+        foreach (var b in Engine.FindAllOfType<Body>())
+            if (b.BodyType == BodyType.Dynamic && b.Simulated && b.GravityScale != 0 && b.Object.GetComponent<BoxCollider>() != null) _held.Add(b.Object);
+        WorldRect picture = default, room = default;
+        bool areas = false;
+        foreach (var o in _held)
+        {
+            if (o.IsDestroyed || !o.ActiveInHierarchy || ReferenceEquals(o, draggedObject) || ReferenceEquals(o.Parent, ItemParent)) continue;
+            if (o.GetComponent<Body>() is not { BodyType: BodyType.Dynamic, Simulated: true } body || body.GravityScale == 0) continue;
+            var box = o.GetComponent<Collider>();
+            if (box == null || !box.Enabled) continue;
+            if (!areas) { picture = Picture(); room = Room(); areas = true; }
+            var mid = box.Bounds.Center;
+            bool gone = mid.X < picture.MinX - LeaveSlack || mid.X > picture.MaxX + LeaveSlack
+                        || mid.Y < picture.MinY - LeaveSlack || mid.Y > picture.MaxY + LeaveSlack;
+            if (!gone) continue;
+            o.SetParent(ItemParent, worldPositionStays: true);
+            o.Transform.Position += new Vector3(BackInside(o, box.Bounds, room), 0);
+            body.Velocity = Vector2.Zero;
+            body.AngularVelocity = 0;
+            body.WakeUp();
+            Log.Debug("Brought back : " + o.Name);
+        }
+    }
+
+    /// <summary>Physics steps between two looks at what is held outside the item layer.</summary>
+    private const int HeldEverySteps = 5;
+
     // The body of each thing of the item layer, by its place in the layer, looked up again only
     // when another thing stands there: the check runs every physics step over every thing.
     private readonly List<(SceneObject Thing, Body? Body)> _watched = new();

@@ -11,6 +11,8 @@ public class KeepInPicture : Behaviour
 
     public override void OnFixedStep()
     {
-        if (controller != null && !controller.IsDestroyed) controller.BringBackStrays();
+        if (controller == null || controller.IsDestroyed) return;
+        controller.BringBackStrays();
+        controller.BringBackHeldAway();
     }
 }

@@ -183,8 +183,17 @@ public sealed partial class PhysicsWorld
                 p.BodyObjectB = BodyObjectOf(e.B);
                 if (!e.Trigger)
                 {
-                    p.ForA = new Collision(e.B, e.A) { Point = e.Point, Normal = -e.Normal, RelativeVelocity = e.VelocityA - e.VelocityB };
-                    p.ForB = new Collision(e.A, e.B) { Point = e.Point, Normal = e.Normal, RelativeVelocity = e.VelocityB - e.VelocityA };
+                    // Two things resting side by side may touch and part every few steps: the same
+                    // two colliders meeting again take the records of their last meeting.
+                    if (_spareCollisions.Remove(key, out var spare) && spare.ForA.Collider == e.B && spare.ForA.OtherCollider == e.A)
+                        (p.ForA, p.ForB) = spare;
+                    else
+                    {
+                        p.ForA = new Collision(e.B, e.A);
+                        p.ForB = new Collision(e.A, e.B);
+                    }
+                    p.ForA.Point = e.Point; p.ForA.Normal = -e.Normal; p.ForA.RelativeVelocity = e.VelocityA - e.VelocityB;
+                    p.ForB.Point = e.Point; p.ForB.Normal = e.Normal; p.ForB.RelativeVelocity = e.VelocityB - e.VelocityA;
                 }
                 _pairs.Add(key, p);
                 _pairList.Add(p);
@@ -204,9 +213,19 @@ public sealed partial class PhysicsWorld
         _events.Clear();
     }
 
+    // The last records of pairs that parted, by pair; let go whenever colliders come or go.
+    private readonly Dictionary<long, (Collision ForA, Collision ForB)> _spareCollisions = new();
+    private const int MostSpare = 256;
+
+    internal void ForgetSpareCollisions() => _spareCollisions.Clear();
+
     private void Recycle(Pair p)
     {
-        // Collisions stay with whoever kept them; the pair lets go of everything.
+        // Only between colliders still in play: one that went (a left scene) must not be kept alive.
+        if (p.ForA != null && p.ForB != null && p.A.Live && p.B.Live && !p.A.IsDestroyed && !p.B.IsDestroyed
+            && _spareCollisions.Count < MostSpare)
+            _spareCollisions[Key(p.A, p.B)] = (p.ForA, p.ForB);
+        // The pair lets go of everything.
         p.A = p.B = null!;
         p.BodyObjectA = p.BodyObjectB = null;
         p.ForA = p.ForB = null;

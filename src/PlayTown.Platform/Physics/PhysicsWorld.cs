@@ -94,7 +94,11 @@ public sealed partial class PhysicsWorld
         _structureDirty = true;
     }
 
-    internal void Unregister(Collider c) => _structureDirty = true;
+    internal void Unregister(Collider c)
+    {
+        _structureDirty = true;
+        ForgetSpareCollisions(); // they hold colliders: a left scene must not stay reachable through them
+    }
 
     // ------------------------------------------------------------------ the step
 
@@ -124,6 +128,7 @@ public sealed partial class PhysicsWorld
         {
             _structureDirty = false;
             RebuildStructure();
+            ForgetSpareCollisions();
             _seenPhysicsMoves = -1;
         }
         PushMoves();

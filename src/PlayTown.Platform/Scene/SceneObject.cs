@@ -253,14 +253,21 @@ internal static class MethodCache
         lock (s_cache)
         {
             if (s_cache.TryGetValue((t, name, withArgument), out var m)) return m;
-            const BindingFlags F = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
-            var all = t.GetMethods(F).Where(x => x.Name == name).ToList();
-            m = withArgument
-                ? all.FirstOrDefault(x => x.GetParameters().Length == 1) ?? all.FirstOrDefault(x => x.GetParameters().Length == 0)
-                : all.FirstOrDefault(x => x.GetParameters().Length == 0);
+            m = Look(t, name, withArgument);
             s_cache[(t, name, withArgument)] = m;
             return m;
         }
+    }
+
+    // Apart from the look-up above: a lambda that captures the name makes its closure on entry to
+    // the method that holds it, so it would be made on every call, found in the cache or not.
+    private static MethodInfo? Look(Type t, string name, bool withArgument)
+    {
+        const BindingFlags F = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
+        var all = t.GetMethods(F).Where(x => x.Name == name).ToList();
+        return withArgument
+            ? all.FirstOrDefault(x => x.GetParameters().Length == 1) ?? all.FirstOrDefault(x => x.GetParameters().Length == 0)
+            : all.FirstOrDefault(x => x.GetParameters().Length == 0);
     }
 
     private static readonly Dictionary<MethodInfo, Action<object>> s_callers = new();
@@ -274,14 +281,18 @@ internal static class MethodCache
         lock (s_callers)
         {
             if (s_callers.TryGetValue(m, out var call)) return call;
-            if (m.ReturnType == typeof(void) && m.GetParameters().Length == 0 && m.DeclaringType is { IsValueType: false } t && !t.ContainsGenericParameters)
-                call = (Action<object>)typeof(MethodCache).GetMethod(nameof(OpenCall), BindingFlags.NonPublic | BindingFlags.Static)!
-                    .MakeGenericMethod(t).Invoke(null, new object[] { m })!;
-            else
-                call = o => m.Invoke(o, null);
+            call = MakeCaller(m);
             s_callers[m] = call;
             return call;
         }
+    }
+
+    private static Action<object> MakeCaller(MethodInfo m)
+    {
+        if (m.ReturnType == typeof(void) && m.GetParameters().Length == 0 && m.DeclaringType is { IsValueType: false } t && !t.ContainsGenericParameters)
+            return (Action<object>)typeof(MethodCache).GetMethod(nameof(OpenCall), BindingFlags.NonPublic | BindingFlags.Static)!
+                .MakeGenericMethod(t).Invoke(null, new object[] { m })!;
+        return o => m.Invoke(o, null);
     }
 
     private static Action<object> OpenCall<T>(MethodInfo m) where T : class

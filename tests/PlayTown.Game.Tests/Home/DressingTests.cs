@@ -28,17 +28,7 @@ public class DressingTests
         string shirtBefore = who.shirt!.Sprite!.Name, pantBefore = who.pant!.Sprite!.Name;
         bool dressBefore = who.frog is { Enabled: true };
 
-        // Brought in from the side at belly height: a garment crossing the face on the way in
-        // would leave the face's box before it is let go, and that undoes the permission.
-        var belly = run.ScreenOf(who.Object);
-        var from = run.ScreenOf(g);
-        run.Host.Press(from.X, from.Y);
-        foreach (var at in new[] { belly + new Vector2(300, 0), belly })
-        {
-            for (int i = 1; i <= 15; i++) run.Host.MoveTo(from.X + (at.X - from.X) * i / 15, from.Y + (at.Y - from.Y) * i / 15);
-            from = at;
-        }
-        run.Host.Release();
+        run.BringToBelly(g, who.Object);
         run.Host.RunSeconds(0.3f);
 
         if (wears)
@@ -82,6 +72,35 @@ public class DressingTests
             Assert.Equal(pantBefore, who.pant.Sprite!.Name);
             Assert.Equal(dressBefore, who.frog is { Enabled: true });
         }
+    }
+
+    [Fact]
+    public void The_garment_that_falls_out_can_be_picked_up_whatever_its_picture_field_holds()
+    {
+        // Found by long random play: a press on a folded garment whose picture field was empty failed.
+        using var run = TownPlay.InPlace("5.Bedroom");
+        var who = run.TakeOut("Dad1", TownPlay.Screen(250, 250), "Parents");
+        run.ClosePanel();
+        run.Host.RunSeconds(1.5f);
+        var g = run.Find("char_grown_hoodie_orange");
+        var belly = run.ScreenOf(who.Object);
+        var from = run.ScreenOf(g);
+        run.Host.Press(from.X, from.Y);
+        foreach (var at in new[] { belly + new Vector2(300, 0), belly })
+        {
+            for (int i = 1; i <= 15; i++) run.Host.MoveTo(from.X + (at.X - from.X) * i / 15, from.Y + (at.Y - from.Y) * i / 15);
+            from = at;
+        }
+        run.Host.Release();
+        var folded = who.DroppedShirt!;
+        // as a place put back from what it remembered leaves it: its own picture not noted yet
+        folded.GetComponent<PlayerDress>()!.myImage = null;
+        var there = run.ScreenOf(folded);
+        run.Host.Press(there.X, there.Y);
+        run.Host.MoveTo(there.X + 100, there.Y);
+        run.Host.Release();
+        Assert.DoesNotContain(run.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.EndsWith("_fold", folded.GetComponent<Image>()!.Sprite!.Name);
     }
 
     [Fact]

@@ -9,21 +9,13 @@ public class CharacterWhereaboutsTests
 {
     private const string Kitchen = "3.Kitchen", Bedroom = "5.Bedroom";
 
-    /// <summary>The dad out in the bedroom, in the orange hoodie from the rail, carried in from the side at belly height.</summary>
+    /// <summary>The dad out in the bedroom, in the orange hoodie from the rail.</summary>
     private static string DressDadInTheBedroom(GameRun run)
     {
         var who = run.TakeOut("Dad1", TownPlay.Screen(250, 250), "Parents");
         run.ClosePanel();
         run.Host.RunSeconds(1.5f);
-        var belly = run.ScreenOf(who.Object);
-        var from = run.ScreenOf(run.Find("char_grown_hoodie_orange"));
-        run.Host.Press(from.X, from.Y);
-        foreach (var at in new[] { belly + new Vector2(300, 0), belly })
-        {
-            for (int i = 1; i <= 15; i++) run.Host.MoveTo(from.X + (at.X - from.X) * i / 15, from.Y + (at.Y - from.Y) * i / 15);
-            from = at;
-        }
-        run.Host.Release();
+        run.BringToBelly(run.Find("char_grown_hoodie_orange"), who.Object);
         run.Host.RunSeconds(2f);
         Assert.StartsWith("char_grown_hoodie_orange", who.shirt!.Sprite!.Name);
         return who.shirt.Sprite.Name;
@@ -169,4 +161,40 @@ public class MostThingsTests
 
     private static int CountSlices(GameRun run) =>
         run.Find("ItemParent").Children.Count(c => c.Name == "BreadSlice");
+}
+
+/// <summary>A ride left running: back in the place it is at rest, and what it had put away for the ride (the character panel) is back.</summary>
+public class RideLeftRunningTests
+{
+    [Fact]
+    public void The_sky_swing_left_mid_ride_is_at_rest_on_return_with_its_character_panel_back()
+    {
+        using var run = TestGame.Enter("17.Rides");
+        run.Engine.Find("Stars")?.SetActive(false);
+        run.TakeOut("BabyBoy1", TownPlay.Screen(-200, 250));
+        run.ClosePanel();
+        run.Host.RunSeconds(1.5f);
+        var rideStill = run.Find("CharacterPages").ActiveSelf;
+        Assert.True(rideStill);
+        run.Host.TapObject(run.Find("StartButton"));
+        run.Host.RunSeconds(4f);
+        Assert.False(run.Engine.Find("CharacterPages")?.ActiveSelf ?? false, "the ride put the panel away");
+        var sky = run.Engine.FindOfType<PlayTown.Game.Outdoor.Park.SkySwing>()!;
+        Assert.True(sky.MainAnimation!.IsPlaying());
+
+        run.Enter("2.Selection");
+        run.Enter("17.Rides");
+        run.Host.RunFrames(1);
+        var back = run.Engine.FindOfType<PlayTown.Game.Outdoor.Park.SkySwing>()!;
+        Assert.False(back.MainAnimation!.IsPlaying());
+        Assert.False(back.isPlaying, "the ride is at rest");
+        Assert.True(run.Find("CharacterPages").ActiveSelf, "the character panel is back");
+        var again = run.Character("BabyBoy1");
+        Assert.False(again.inPanel, "the kid who watched the ride is still out in the park");
+        // Started again, it runs.
+        run.Host.TapObject(run.Find("StartButton"));
+        run.Host.RunSeconds(1f);
+        Assert.True(back.MainAnimation.IsPlaying());
+        Assert.Empty(run.Log.Errors.Select(l => l.Text));
+    }
 }

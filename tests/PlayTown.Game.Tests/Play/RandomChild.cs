@@ -308,8 +308,10 @@ public sealed class RandomChild : IDisposable
             }
         }
         foreach (var o in ctl.ItemParent.Children) { Check(o); CheckSize(o); }
+        // A character held by something else (a ride's car, a stool) may pass an edge with it:
+        // out for three seconds, it is lost (below).
         foreach (var w in Engine.FindAllOfType<MiniTownCharacters>())
-            if (!w.inPanel) Check(w.Object);
+            if (!w.inPanel && ReferenceEquals(w.Object.Parent, ctl.ItemParent)) Check(w.Object);
     }
 
     // When each moving thing outside the picture was first seen there (game seconds).

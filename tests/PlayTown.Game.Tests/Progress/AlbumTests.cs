@@ -116,6 +116,41 @@ public class AlbumTests
     }
 
     [Fact]
+    public void Three_prints_in_a_row_each_go_into_the_album_and_the_older_photos_slide_off_the_tray_onto_the_floor()
+    {
+        using var run = ParkPlay.Enter(SceneNames.PhotoBooth);
+        var flight = run.Behaviour<AlbumFlight>();
+        var frame = run.Behaviour<TakePic_pelko>();
+        PhotoTests.PhotographOnStool(run, "BabyGirl2");
+        for (int n = 1; n <= 3; n++)
+        {
+            if (n > 1)
+            {
+                run.Host.TapObject(run.Find("CurtainOpen"));  // close the curtain
+                run.Host.RunSeconds(0.5f);
+                run.Host.TapObject(run.Find("CurtainClosed")); // and open it: the next pose
+            }
+            run.Host.RunSeconds(1f);
+            Assert.NotEmpty(frame.Object.Children);
+            var hit = run.Host.TapObject(frame.Object);
+            Assert.True(ReferenceEquals(frame.Object, hit), // nothing printed before lies over the frame
+                $"print {n}: the tap hit {hit?.Name} at {hit?.GetComponent<Image>()?.WorldBounds}, not the frame at {frame.GetComponent<Image>()!.WorldBounds}");
+            Assert.True(run.Host.RunUntil(() => flight.Flights == n, 3f), $"print {n} did not fly into the album");
+            run.Host.RunSeconds(2f);
+        }
+        Assert.Equal(3, Directory.GetFiles(Pictures(run), "*.png").Length);
+        var photos = run.Named("PhotoFrame").Where(o => o != frame.Object).ToList();
+        Assert.Equal(3, photos.Count);
+        Assert.Single(frame.outPosition!.Object.Children); // the newest on the tray
+        foreach (var p in photos)
+        {
+            var seen = p.GetComponent<Image>()!.WorldBounds;
+            Assert.InRange(seen.Center.X, -9.6f, 9.6f); // still in the picture, to be carried off
+            Assert.InRange(seen.Center.Y, -5.4f, 5.4f);
+        }
+    }
+
+    [Fact]
     public void The_book_a_picture_flew_into_opens_the_album_and_back_returns_to_the_place()
     {
         using var run = ParkPlay.Enter(SceneNames.PhotoBooth);

@@ -41,7 +41,6 @@ public class TouchOverlapTests
         (SceneNames.Playroom, "Canvas/Props/Letter0", "Canvas/Props/Ghada1/MatTap"),
         (SceneNames.Playroom, "Canvas/Props/Letter1", "Canvas/Props/Ghada1/MatTap"),
         (SceneNames.Playroom, "Canvas/Props/Letter2", "Canvas/Props/Ghada2/MatTap"),
-        (SceneNames.Surfing, "Canvas/Props/Surfer2", "Canvas/Props/Octopus"),
     ];
 
     /// <summary>Of the 7 x 7 points tried where two lie on each other, this many at least make a fault (fewer: the rims of two round pictures just meeting).</summary>
@@ -79,8 +78,10 @@ public class TouchOverlapTests
     /// <summary>Zones that sit inside another on purpose: scene, the inner zone, the outer one, why.</summary>
     private static readonly (string Scene, string Inner, string Outer, string Why)[] Nested =
     [
-        (SceneNames.Washroom, "Canvas/Props/TubCollider", "Canvas/Props/Tub/BathTub",
+        (SceneNames.Washroom, "Canvas/Props/Tub/TubCollider", "Canvas/Props/Tub/BathTub",
             "the split kind's seat in the foam lies in the tub, the town characters' boat; a gate lets each take only its own kind"),
+        (SceneNames.Beach, "Canvas/Props/Swing1", "Canvas/Props/Beach_Swing",
+            "the first swing seat is the town's little ones' and the home's big kids'; a gate lets each take only its own kind"),
     ];
 
     [Theory]

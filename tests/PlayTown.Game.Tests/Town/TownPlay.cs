@@ -14,6 +14,24 @@ internal static class TownPlay
     /// <summary>Layout pixels (top-left origin) of a canvas point (centre origin, y up).</summary>
     public static Vector2 Screen(float x, float y) => new(960 + x, 540 - y);
 
+    /// <summary>
+    /// Brings a garment to a character in from the side at belly height and lets go: a garment
+    /// crossing the face on the way in would leave the face's box before it is let go, and that
+    /// undoes the permission to dress.
+    /// </summary>
+    public static void BringToBelly(this GameRun run, SceneObject garment, SceneObject who)
+    {
+        var belly = run.ScreenOf(who);
+        var from = run.ScreenOf(garment);
+        run.Host.Press(from.X, from.Y);
+        foreach (var at in new[] { belly + new Vector2(300, 0), belly })
+        {
+            for (int i = 1; i <= 15; i++) run.Host.MoveTo(from.X + (at.X - from.X) * i / 15, from.Y + (at.Y - from.Y) * i / 15);
+            from = at;
+        }
+        run.Host.Release();
+    }
+
     /// <summary>Taps the character icon and the tab of a page ("Baby", "Adult", "Parents", "GrandParents").</summary>
     public static void OpenPanel(this GameRun run, string tab = "Baby")
     {

@@ -1,9 +1,10 @@
 """Small play corners: the playroom's painting easel with its paint pots, brush and the picture
-that is painted in, and the fishing net that hangs over the sea floor."""
+that is painted in, the fishing net that hangs over the sea floor, and the beach's double swing and folding chair."""
 
 import math
 
-from svglib import Svg, circle, darker, ellipse, lighter, line, outline_of, path, rect, shape, shine_ellipse, soft_shadow
+from svglib import (Svg, circle, darker, ellipse, lighter, line, outline_of, path, rect, shape, shine_ellipse, shine_rect,
+                    soft_shadow)
 
 PAINTS = (("red", "#ff5a5f"), ("yellow", "#ffd23f"), ("blue", "#3a86ff"), ("green", "#5bc85b"))
 
@@ -112,6 +113,46 @@ def fishing_net():
     return s
 
 
+# The double swing: two seats hanging from one bar, big enough for the home's big kids.
+SWING_W, SWING_H = 640, 600
+SWING_SEATS = (200, 440)  # x of each seat's middle
+SWING_SEAT_Y = 480  # the seats' top
+
+
+def double_swing():
+    s = Svg(SWING_W, SWING_H)
+    wood = "#c98b4e"
+    s.add(soft_shadow(SWING_W / 2, SWING_H - 12, 300, 10))
+    for x0, x1 in ((30, 92), (SWING_W - 30, SWING_W - 92)):
+        s.add(shape(s, "path", "M%s,%s L%s,40 L%s,40 L%s,%s Z" % (x0 - 12, SWING_H - 14, x1 - 8, x1 + 12, x0 + 12, SWING_H - 14),
+                    fill=wood, sw=6))
+    s.add(shape(s, "rect", 60, 24, SWING_W - 120, 36, 16, fill="#2ec4b6", sw=6))
+    for cx, c in zip(SWING_SEATS, ("#ff9f1c", "#8e6cef")):
+        for x in (cx - 70, cx + 70):
+            s.add(line(x, 56, x, SWING_SEAT_Y - 4, outline_of("#c9a77c"), 10))
+            s.add(line(x, 56, x, SWING_SEAT_Y - 4, "#f3d9a6", 5))
+        s.add(shape(s, "rect", cx - 95, SWING_SEAT_Y - 10, 190, 28, 12, fill=c, sw=6))
+        s.add(shine_rect(cx - 80, SWING_SEAT_Y - 6, 90, 7, 3))
+    return s
+
+
+def folding_chair():
+    """A folding beach chair facing the viewer, 240 x 320; the seat top at y 190."""
+    s = Svg(240, 320)
+    wood = "#c98b4e"
+    s.add(soft_shadow(120, 310, 100, 8))
+    for x0, x1 in ((40, 200), (200, 40)):
+        s.add(line(x0, 200, x1, 308, outline_of(wood), 16))
+        s.add(line(x0, 200, x1, 308, wood, 9))
+    s.add(shape(s, "path", "M44,30 L196,30 L206,196 L34,196 Z", fill="#ffffff", sw=6, stroke="#9a4a5a"))
+    for i, x in enumerate(range(44, 196, 38)):
+        if i % 2 == 0:
+            s.add(path("M%s,30 L%s,30 L%s,196 L%s,196 Z" % (x, x + 38, x + 40, x - 2), "#ff5a5f"))
+    s.add(path("M44,30 L196,30 L206,196 L34,196 Z", "none", "#9a4a5a", 6))
+    s.add(shape(s, "rect", 20, 180, 200, 30, 12, fill=wood, sw=6))
+    return s
+
+
 def build(reg):
     reg.own("easel", "furniture", easel(), "painting easel: paper on the board, a tray for the paint pots",
             {"paper": (PAPER[0] + PAPER[2] / 2, PAPER[1] + PAPER[3] / 2), "tray top": (180, TRAY_Y)})
@@ -122,3 +163,6 @@ def build(reg):
     reg.own("paint_brush_paint", "items", brush_paint(), "paint on the brush's bristles (white, tinted; same frame)")
     reg.own("fx_paint_dab", "items", paint_dab(), "a dab of paint (white, tinted)")
     reg.own("deep_net", "furniture", fishing_net(), "fishing net hanging from its floats (see-through mesh)")
+    reg.own("beach_swing_double", "furniture", double_swing(), "swing frame with two seats for the big kids",
+            {"seat 1": (SWING_SEATS[0], SWING_SEAT_Y), "seat 2": (SWING_SEATS[1], SWING_SEAT_Y)})
+    reg.own("beach_folding_chair", "furniture", folding_chair(), "striped folding beach chair", {"seat": (120, 190)})

@@ -8,7 +8,8 @@ namespace PlayTown.Game.MiniGames.Hammer;
 /// </summary>
 public class Game2Player : Behaviour
 {
-    public const float DownY = -219f, UpY = -9f;
+    // Up, its feet stay below the hole's front lip (so it stands in the hole, not on it); down, it is out of sight.
+    public const float DownY = -257f, UpY = -60f;
 
     public SceneObject? hammer;
     public Image? hitSprite;

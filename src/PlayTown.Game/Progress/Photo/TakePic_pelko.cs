@@ -66,6 +66,10 @@ public class TakePic_pelko : Behaviour
     {
         if (Transform.ChildCount == 0) return;
         SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Token);
+        // A photo still lying on the tray slides off onto the floor: two prints on one spot push each
+        // other up, over the frame, and the child's next tap would hit a photo instead of the frame.
+        if (outPosition != null)
+            foreach (var old in outPosition.Object.Children.ToList()) SlideOff(old);
         var photo = Engine.Instantiate(Object, outPosition?.Object);
         var mask = photo.GetComponent<Mask>();
         if (mask != null) mask.ShowMaskGraphic = true;
@@ -135,6 +139,19 @@ public class TakePic_pelko : Behaviour
         for (int y = 0; y < h; y++)
             Array.Copy(px.Rgba, ((y0 + y) * px.Width + x0) * 4, rgba, y * w * 4, w * 4);
         return Png.Encode(w, h, rgba);
+    }
+
+    private static void SlideOff(SceneObject photo)
+    {
+        if (DragAndDropPelko.Instance?.ItemParent is { } items) photo.SetParent(items, worldPositionStays: true);
+        // Clear of the tray's left edge at once (before the new print lands there), then it falls.
+        var at = photo.Transform.Position;
+        float width = photo.GetComponent<Image>()?.WorldBounds.Width ?? 2.6f;
+        photo.Transform.Position = at with { X = at.X - width * 1.2f };
+        if (photo.GetComponent<Body>() is not { } body) return;
+        body.GravityScale = 1;
+        body.Velocity = System.Numerics.Vector2.Zero;
+        body.WakeUp();
     }
 
     /// <summary>Out of the frame at once (destruction waits for the frame's end), so the frame counts as empty straight away.</summary>
