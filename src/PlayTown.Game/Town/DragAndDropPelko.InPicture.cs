@@ -113,8 +113,9 @@ public partial class DragAndDropPelko
     /// <summary>
     /// A few times a second: a character or a thing held by a piece of the room rather than lying
     /// in it (a stool, a fridge shelf, a ball it rides) that falls out of the picture (its weight
-    /// came back on while its holder kept it) is given back to the room, inside it and still. Only
-    /// what is falling: a rider whose car runs past the edge comes back with the car. The item
+    /// came back on while its holder kept it) is given back to the room, inside it and still; a
+    /// character held still out of sight, after a few seconds (a rider whose car runs past the edge
+    /// comes back with the car first). The item
     /// layer's own are looked after every step above; the panel's characters are the panel's.
     /// </summary>
     internal void BringBackHeldAway()
@@ -126,27 +127,55 @@ public partial class DragAndDropPelko
         foreach (var s in Engine.FindAllOfType<Home.PlayerSittingController>()) if (!s.inPanel) _held.Add(s.Object);
         foreach (var b in Engine.FindAllOfType<Body>())
             if (b.BodyType == BodyType.Dynamic && b.Simulated && b.GravityScale != 0 && b.Object.GetComponent<BoxCollider>() != null) _held.Add(b.Object);
+        // (a character may be listed twice, as a person and as a falling body: the second look finds it home)
         WorldRect picture = default, room = default;
         bool areas = false;
+        double now = Time.Now;
         foreach (var o in _held)
         {
             if (o.IsDestroyed || !o.ActiveInHierarchy || ReferenceEquals(o, draggedObject) || ReferenceEquals(o.Parent, ItemParent)) continue;
-            if (o.GetComponent<Body>() is not { BodyType: BodyType.Dynamic, Simulated: true } body || body.GravityScale == 0) continue;
+            var body = o.GetComponent<Body>();
+            bool falling = body is { BodyType: BodyType.Dynamic, Simulated: true } && body.GravityScale != 0;
+            bool person = o.GetComponent<MiniTownCharacters>() != null || o.GetComponent<Home.PlayerSittingController>() != null;
+            if (!falling && !person) continue;
             var box = o.GetComponent<Collider>();
             if (box == null || !box.Enabled) continue;
             if (!areas) { picture = Picture(); room = Room(); areas = true; }
             var mid = box.Bounds.Center;
             bool gone = mid.X < picture.MinX - LeaveSlack || mid.X > picture.MaxX + LeaveSlack
                         || mid.Y < picture.MinY - LeaveSlack || mid.Y > picture.MaxY + LeaveSlack;
-            if (!gone) continue;
+            if (!gone) { _outSince.Remove(o); continue; }
+            // Held still out of sight (not falling): a ride's car may pass an edge, so it waits a while.
+            if (!falling)
+            {
+                if (!_outSince.TryGetValue(o, out var since)) { _outSince[o] = now; continue; }
+                if (now - since < HeldOutSeconds) continue;
+            }
+            _outSince.Remove(o);
             o.SetParent(ItemParent, worldPositionStays: true);
             o.Transform.Position += new Vector3(BackInside(o, box.Bounds, room), 0);
-            body.Velocity = Vector2.Zero;
-            body.AngularVelocity = 0;
-            body.WakeUp();
+            if (body != null)
+            {
+                body.Velocity = Vector2.Zero;
+                body.AngularVelocity = 0;
+                body.WakeUp();
+            }
             Log.Debug("Brought back : " + o.Name);
         }
+        if (_outSince.Count > 0)
+        {
+            _gone.Clear();
+            foreach (var o in _outSince.Keys) if (o.IsDestroyed) _gone.Add(o);
+            foreach (var o in _gone) _outSince.Remove(o);
+        }
     }
+
+    // When each character held still out of the picture was first seen there (game seconds).
+    private readonly Dictionary<SceneObject, double> _outSince = new(ReferenceEqualityComparer.Instance);
+    private readonly List<SceneObject> _gone = new();
+
+    /// <summary>How long a character held still out of the picture may stay there.</summary>
+    private const double HeldOutSeconds = 3;
 
     /// <summary>Physics steps between two looks at what is held outside the item layer.</summary>
     private const int HeldEverySteps = 5;
