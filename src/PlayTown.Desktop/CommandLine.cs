@@ -21,6 +21,8 @@ public sealed record DesktopOptions
     public bool Verbose { get; init; }
     /// <summary>Where the cross-promotion list is fetched from, for this run (http or https).</summary>
     public string? PromoUrl { get; init; }
+    /// <summary>The host the internet check pings (--ping-host); null: the stored setting or the game's own.</summary>
+    public string? PingHost { get; init; }
     /// <summary>Let the game use the network (pings, adverts, the promotion list); off by default.</summary>
     public bool Online { get; init; }
 }
@@ -46,6 +48,7 @@ public static class CommandLine
           --verbose             print every log line and how long the first frame took
           --promo-url URL       fetch the list of our other apps from URL (http or https)
           --online              let the game use the network (off by default: nothing leaves the machine)
+          --ping-host HOST      the host the internet check pings (a name or an address)
           --help                this text
 
         Keys: Esc goes back one level, F11 or Alt+Enter toggles full screen.
@@ -125,6 +128,12 @@ public static class CommandLine
                     if (!PlayTown.Platform.Services.DeviceService.TryCheckUrl(promo, out _, out var why))
                         return Fail(out error, $"--promo-url: {why}");
                     o = o with { PromoUrl = promo };
+                    break;
+                case "--ping-host":
+                    if (Value() is not { } host) return Fail(out error, "--ping-host needs a host name or address");
+                    if (!PlayTown.Platform.Services.NetworkService.IsHostName(host))
+                        return Fail(out error, $"--ping-host: \"{host}\" is not a host name or address");
+                    o = o with { PingHost = host };
                     break;
                 case "--seed":
                     if (Value() is not { } seedText) return Fail(out error, "--seed needs a number");

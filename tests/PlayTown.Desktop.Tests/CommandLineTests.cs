@@ -71,6 +71,9 @@ public class CommandLineTests
     [InlineData("--colour red", "unknown option --colour")]
     [InlineData("kitchen", "unexpected argument \"kitchen\"")]
     [InlineData("--promo-url", "--promo-url needs an address")]
+    [InlineData("--ping-host", "--ping-host needs a host")]
+    [InlineData("--ping-host http://127.0.0.1/", "is not a host name or address")]
+    [InlineData("--ping-host a;b", "is not a host name or address")]
     [InlineData("--online=yes", "takes no value")]
     [InlineData("--promo-url file:///etc/passwd", "is not http or https")]
     [InlineData("--promo-url http://x/$(reboot)", "is not allowed")]
@@ -80,10 +83,21 @@ public class CommandLineTests
         Assert.Contains(reason, error);
     }
 
+    [Theory]
+    [InlineData("--ping-host 127.0.0.1", "127.0.0.1")]
+    [InlineData("--ping-host=localhost", "localhost")]
+    [InlineData("--online", null)]
+    public void The_ping_host_is_taken_from_the_command_line(string line, string? host)
+    {
+        var o = CommandLine.Parse(Split(line), out var error);
+        Assert.True(o != null, error);
+        Assert.Equal(host, o!.PingHost);
+    }
+
     [Fact]
     public void The_help_text_names_every_option()
     {
-        foreach (var option in new[] { "--windowed", "--fullscreen", "--data-dir", "--mute", "--scene", "--seed", "--headless", "--script", "--screenshot-dir", "--promo-url", "--online", "--help" })
+        foreach (var option in new[] { "--windowed", "--fullscreen", "--data-dir", "--mute", "--scene", "--seed", "--headless", "--script", "--screenshot-dir", "--promo-url", "--online", "--ping-host", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 }

@@ -25,7 +25,8 @@ public sealed class PromoUrlTests : IDisposable
         _server.Serve("icon.png", Icon);
         string script = Path.Combine(_dir, "menu.script");
         File.WriteAllText(script, "wait 4\nquit\n");
-        var args = new List<string> { "--online", "--promo-url", _server.Url("promo.json"), "--scene", "1.MainMenu", "--mute",
+        // The network on, and every address of this machine's: the list here, the internet check's ping too.
+        var args = new List<string> { "--online", "--ping-host", "127.0.0.1", "--promo-url", _server.Url("promo.json"), "--scene", "1.MainMenu", "--mute",
                                       "--data-dir", Path.Combine(_dir, "data"), "--script", script };
         if (!window) args.Add("--headless");
         var run = GameProcess.Run(_dir, args);

@@ -40,6 +40,7 @@ public static class GameBoot
             engine.Services.Network.IsReachable = true;
             engine.Services.Network.UseInternet = true;
         }
+        if (options.PingHost != null) engine.Services.Network.PingHost = options.PingHost;
         if (options.PromoUrl != null) PlayTown.Game.Services.CrossPromo.SelfCrossPromotionHandler.CommandLineUrl = options.PromoUrl;
         return engine;
     }

@@ -28,7 +28,7 @@ public static class IceLandPlace
         var flake = new AnimationClip("FlakeSpin", WrapMode.Loop).Rotation("", (0f, 0f), (2f, 360f));
         (string Name, string Sprite, (float, float) At, float Scale, AnimationClip Clip)[] toys =
         {
-            ("Seal", "winter_seal", (-560, -120), 0.8f, seal), ("PolarBear", "winter_polar_bear", (-40, 60), 0.75f, bear),
+            ("Seal", "winter_seal", (-560, -120), 0.8f, seal), ("PolarBear", "winter_polar_bear", (120, -40), 0.7f, bear),
             ("SnowFlake", "weather_snowflake", (560, 270), 0.9f, flake),
         };
         for (int i = 0; i < toys.Length; i++)
@@ -53,8 +53,8 @@ public static class IceLandPlace
         penguin.AddTap(waddle.ChangeDirection).With(ObjectSound.Toy);
         penguin.Object.Transform.Rock(8, 0.3f);
 
-        GoSign(room, "GoSkating", "winter_sign_skating", (700, 60), SceneNames.IceSkating); // clear of the star bar
-        GoSign(room, "GoSnowMan", "winter_sign_snowman", (700, -190), SceneNames.SnowMan);
+        GoSign(room, "GoSkating", "winter_sign_skating", (780, 70), SceneNames.IceSkating, 0.7f);
+        GoSign(room, "GoSnowMan", "winter_sign_snowman", (770, -150), SceneNames.SnowMan, 0.7f); // clear of the hammer
 
         room.Item("Sled", "toy_sled", (-330, -380), tag: Tags.Toys, scale: 0.8f);
         room.ItemBar("snowman_head", "ice_block", "weather_snowflake", "food_shaved_ice");
@@ -69,11 +69,7 @@ public static class IceLandPlace
     {
         var e = room.Engine;
         var girl = e.CreateObject("IceGirl", room.Props).At(-300, -250).Scaled(0.75f);
-        var who = Characters.Build(e, girl, "adultGirl1");
-        who.Object.Name = "IceGirlFigure"; // the panel has its own adultGirl1
-        who.Enabled = false; // a figure of the place, not a character to carry about
-        who.GetComponent<Body>()!.Simulated = false;
-        who.GetComponent<BoxCollider>()!.Enabled = false;
+        var who = Figure(e, girl, "adultGirl1", "IceGirlFigure");
         var art = Characters.All(e)["adultGirl1"];
         var hand = art.Local(art.HandHold);
         var pick = room.Picture("IcePick", "winter_ice_pick", (hand.X, hand.Y + 40), parent: girl);

@@ -22,6 +22,21 @@ public static class OutdoorParts
     public static List<Sprite> Frames(Engine e, string stem, int count) =>
         Enumerable.Range(0, count).Select(i => e.Assets.Sprite($"{stem}_{i}")).ToList();
 
+    /// <summary>
+    /// A doll figure that belongs to the place (the ice girl, a surfer, a skier): drawn like the
+    /// town's people but not one to carry about; <paramref name="name"/> keeps it apart from the
+    /// panel's own character of that id.
+    /// </summary>
+    public static Town.MiniTownCharacters Figure(Engine e, SceneObject holder, string id, string name, float x = 0, float y = 0)
+    {
+        var who = Characters.Build(e, holder, id, x, y);
+        who.Object.Name = name;
+        who.Enabled = false;
+        who.GetComponent<Body>()!.Simulated = false;
+        who.GetComponent<BoxCollider>()!.Enabled = false;
+        return who;
+    }
+
     /// <summary>A cloud that drifts off to the right and back, high in the sky.</summary>
     public static Image Cloud(Room room, string name, (float X, float Y) at, float scale = 1f)
     {

@@ -47,11 +47,17 @@ public static class SnowManPlace
             new AnimationClip("BearPush", WrapMode.Loop).Rotation("PolarBear", (0f, -6f), (0.4f, 6f), (0.8f, -6f))));
         Walker(bear, 250, 760, 110).Enabled = false;
 
-        // anim[2]: the skier who slides across the snow.
-        var skier = TapToy(room, "Skier", "winter_skier", (-200, -40), scene.PlayAnimations, 2, 0.9f);
-        scene.anim.Add(Clips(skier.Object, auto: false,
-            new AnimationClip("SkierBob", WrapMode.Loop).Rotation("", (0f, 0f), (0.3f, 8f), (0.6f, 0f))));
-        Walker(skier.Object, -700, 150, 260).Enabled = false;
+        // anim[2]: the skier, one of the town's people on skis, who slides across the snow.
+        var skier = e.CreateObject("Skier", room.Props).At(-480, -150).Scaled(0.55f);
+        var figure = Figure(e, skier, "adultBoy1", "SkierFigure", 0, 40);
+        figure.Object.Transform.LocalRotation = -8; // leaning into the run
+        room.Deco("Skis", "winter_skis", (20, 0), parent: skier); // over the boots, as if buckled on
+        var skierTap = TapSpot(room, "SkierTap", (0, 190), new Vector2(320, 440), parent: skier);
+        skierTap.Object.AddComponent<Button>().AddTap(scene.PlayAnimations, 2);
+        scene.anim.Add(Clips(skier, auto: false,
+            new AnimationClip("SkierBob", WrapMode.Loop).Position("SkierFigure", (0f, new Vector3(0, 40, 0)), (0.3f, new Vector3(0, 52, 0)),
+                (0.6f, new Vector3(0, 40, 0)))));
+        Walker(skier, -720, -260, 260).Enabled = false; // on the snow left of the snowman
 
         // A chain of lights along the cabin's roof: they come on one by one, then blink.
         var chain = e.CreateObject("CabinLights", room.Props);

@@ -20,16 +20,21 @@ public static class SurfingPlace
         room.Voice(scene.Object, SoundNames.SeaWaves, loop: true).PlayOnEnable = true;
         Cloud(room, "Cloud1", (-600, 330), 0.8f);
 
-        (string Name, string Sprite, float Y, float Left, float Right, float Speed)[] riders =
+        // The surfers: two of the town's people, each standing on a board that rides the waves.
+        (string Name, string Who, string Board, float Y, float Left, float Right, float Speed)[] riders =
         {
-            ("Surfer1", "surf_rider", 120, -700, 650, 180), ("Surfer2", "surf_rider_girl", -120, -650, 700, 240),
+            ("Surfer1", "adultBoy1", "surf_board_yellow", 110, -700, 650, 180),
+            ("Surfer2", "adultGirl2", "surf_board_red", -150, -650, 700, 240),
         };
-        foreach (var (name, sprite, y, left, right, speed) in riders)
+        foreach (var (name, who, board, y, left, right, speed) in riders)
         {
-            var rider = room.Button(name, sprite, ((left + right) / 2, y), () => { }, 0.9f, click: false);
-            var walker = Walker(rider.Object, left, right, speed);
-            rider.AddTap(walker.AquraimClicked).With(ObjectSound.WaterDrop);
-            rider.Object.Transform.Bob(y + 30, 0.9f);
+            var rider = e.CreateObject(name, room.Props).At((left + right) / 2, y).Scaled(0.6f);
+            room.Deco(name + "Board", board, (0, 0), parent: rider);
+            Figure(e, rider, who, name + "Figure", 0, 18);
+            var walker = Walker(rider, left, right, speed);
+            var tap = TapSpot(room, name + "Tap", (0, 170), new Vector2(380, 440), parent: rider);
+            tap.Object.AddComponent<Button>().AddTap(walker.AquraimClicked).With(ObjectSound.WaterDrop);
+            rider.Transform.Bob(y + 30, 0.9f);
         }
 
         var fish = room.Button("GoldFish", "sea_tropical_fish", (520, -250), scene.GoldFishClicked, click: false).With(ObjectSound.WaterDrop);

@@ -21,6 +21,21 @@ public class CheckInternetConnectivity_QX : Behaviour
 
     public bool IsBusy => busy;
 
+    /// <summary>The stored setting that names the host the internet check pings.</summary>
+    public const string PingHostKey = "PingHost";
+
+    /// <summary>
+    /// Where the check pings: the run's own host (command line), else the stored setting, else the
+    /// ad ids' address (a well-known public resolver).
+    /// </summary>
+    public static string PingHost(Engine e)
+    {
+        if (e.Services.Network.PingHost is { Length: > 0 } run) return run;
+        var stored = e.Settings.GetString(PingHostKey, "");
+        if (stored.Length > 0) return stored;
+        return AssignAdIds_QX.instance?.pingAddress ?? "8.8.8.8";
+    }
+
     public void CheckInternetConnection(Action<bool, int> callback)
     {
         if (busy) return;
@@ -31,7 +46,7 @@ public class CheckInternetConnectivity_QX : Behaviour
     private IEnumerator<Wait?> Check(Action<bool, int> callback)
     {
         yield return Wait.RealSeconds(0.05f);
-        var address = AssignAdIds_QX.instance?.pingAddress ?? "8.8.8.8";
+        var address = PingHost(Engine);
         var ping = Engine.Services.Network.Ping(address, (int)(timeOut * 1000));
         while (true)
         {

@@ -108,34 +108,33 @@ public partial class DragAndDropPelko
     }
 
     private int _stepsToHeld;
-    private readonly List<SceneObject> _held = new();
+    private readonly List<Body> _held = new();
 
     /// <summary>
     /// A few times a second: a character or a thing held by a piece of the room rather than lying
     /// in it (a stool, a fridge shelf, a ball it rides) that falls out of the picture (its weight
     /// came back on while its holder kept it) is given back to the room, inside it and still; a
-    /// character held still out of sight, after a few seconds (a rider whose car runs past the edge
-    /// comes back with the car first). The item
+    /// character carried along out of sight by what holds it (a ball rolling under the floor), after
+    /// a few seconds (a rider whose car runs past an edge comes back with the car first). The item
     /// layer's own are looked after every step above; the panel's characters are the panel's.
     /// </summary>
     internal void BringBackHeldAway()
     {
         if (ItemParent == null || ++_stepsToHeld < HeldEverySteps) return;
         _stepsToHeld = 0;
-        _held.Clear();
-        foreach (var w in Engine.FindAllOfType<MiniTownCharacters>()) if (!w.inPanel) _held.Add(w.Object);
-        foreach (var s in Engine.FindAllOfType<Home.PlayerSittingController>()) if (!s.inPanel) _held.Add(s.Object);
-        foreach (var b in Engine.FindAllOfType<Body>())
-            if (b.BodyType == BodyType.Dynamic && b.Simulated && b.GravityScale != 0 && b.Object.GetComponent<BoxCollider>() != null) _held.Add(b.Object);
-        // (a character may be listed twice, as a person and as a falling body: the second look finds it home)
+        // Only what is awake can have fallen or moved since the last look: a walk over the physics
+        // world's bodies, not over the scene (which made lists, every few steps, in every place).
+        Engine.Physics.AwakeBodies(_held);
         WorldRect picture = default, room = default;
         bool areas = false;
         double now = Time.Now;
-        foreach (var o in _held)
+        foreach (var body in _held)
         {
+            var o = body.Object;
             if (o.IsDestroyed || !o.ActiveInHierarchy || ReferenceEquals(o, draggedObject) || ReferenceEquals(o.Parent, ItemParent)) continue;
-            var body = o.GetComponent<Body>();
-            bool falling = body is { BodyType: BodyType.Dynamic, Simulated: true } && body.GravityScale != 0;
+            if (o.GetComponent<BoxCollider>() == null) continue;
+            if (o.GetComponent<MiniTownCharacters>() is { inPanel: true } || o.GetComponent<Home.PlayerSittingController>() is { inPanel: true }) continue;
+            bool falling = body.BodyType == BodyType.Dynamic && body.Simulated && body.GravityScale != 0;
             bool person = o.GetComponent<MiniTownCharacters>() != null || o.GetComponent<Home.PlayerSittingController>() != null;
             if (!falling && !person) continue;
             var box = o.GetComponent<Collider>();
@@ -145,7 +144,7 @@ public partial class DragAndDropPelko
             bool gone = mid.X < picture.MinX - LeaveSlack || mid.X > picture.MaxX + LeaveSlack
                         || mid.Y < picture.MinY - LeaveSlack || mid.Y > picture.MaxY + LeaveSlack;
             if (!gone) { _outSince.Remove(o); continue; }
-            // Held still out of sight (not falling): a ride's car may pass an edge, so it waits a while.
+            // Carried out of sight, not falling: a ride's car may pass an edge, so it waits a while.
             if (!falling)
             {
                 if (!_outSince.TryGetValue(o, out var since)) { _outSince[o] = now; continue; }
@@ -154,12 +153,9 @@ public partial class DragAndDropPelko
             _outSince.Remove(o);
             o.SetParent(ItemParent, worldPositionStays: true);
             o.Transform.Position += new Vector3(BackInside(o, box.Bounds, room), 0);
-            if (body != null)
-            {
-                body.Velocity = Vector2.Zero;
-                body.AngularVelocity = 0;
-                body.WakeUp();
-            }
+            body.Velocity = Vector2.Zero;
+            body.AngularVelocity = 0;
+            body.WakeUp();
             Log.Debug("Brought back : " + o.Name);
         }
         if (_outSince.Count > 0)

@@ -108,13 +108,27 @@ public sealed class NetworkService : INetwork
 
     // ------------------------------------------------------------------ ping
 
+    /// <summary>A host name or an address a ping may go to.</summary>
+    public static bool IsHostName(string? host) =>
+        !string.IsNullOrEmpty(host) && host.Length <= 253 && Uri.CheckHostName(host) != UriHostNameType.Unknown;
+
+    /// <summary>
+    /// Where every internet check pings instead of the game's own choice (the command line's
+    /// --ping-host, so a run with the network on can be kept to this machine); null: the game's.
+    /// </summary>
+    public string? PingHost { get; set; }
+
+    /// <summary>Each ping asked for, with its host (for checks that nothing goes where it should not).</summary>
+    public event Action<string>? Pinged;
+
     /// <summary>Starts a ping; poll <see cref="PingRequest.IsDone"/> and read <see cref="PingRequest.TimeMs"/> (-1 when it timed out).</summary>
     public PingRequest Ping(string host, int timeoutMs = 1000)
     {
         timeoutMs = Math.Clamp(timeoutMs, 1, 60_000);
         var ping = new PingRequest(host ?? "", timeoutMs, _services.RealNow);
         _pings.Add(ping);
-        if (string.IsNullOrEmpty(host) || host.Length > 253 || Uri.CheckHostName(host) == UriHostNameType.Unknown)
+        Pinged?.Invoke(ping.Host);
+        if (!IsHostName(host))
         {
             _services.Log.Warning($"ping: \"{LogText.Excerpt(host)}\" is not a host name or address");
             ping.Refused = true;

@@ -13,7 +13,7 @@ namespace PlayTown.Game.Tests.Play;
 /// </summary>
 public class HeldAwayTests
 {
-    /// <summary>Every place, with the weight of what is held on (it falls) and off (it is held still out of sight).</summary>
+    /// <summary>Every place, with the weight of what is held on (it falls) and off (it is carried along out of sight).</summary>
     public static TheoryData<string, bool> Cases()
     {
         var data = new TheoryData<string, bool>();
@@ -55,7 +55,14 @@ public class HeldAwayTests
             // held by a piece of the room, its weight back on, below the floor and past the right edge
             who.SetParent(holder, worldPositionStays: true);
             who.Transform.Position = new Vector3(14f, -7f, who.Transform.Position.Z);
-            if (who.GetComponent<Body>() is { } body) { body.BodyType = BodyType.Dynamic; body.GravityScale = weightOn ? 1 : 0; body.Simulated = true; body.Velocity = Vector2.Zero; }
+            // weight off: carried along out of sight, as on a ball rolling under the floor
+            if (who.GetComponent<Body>() is { } body)
+            {
+                body.BodyType = BodyType.Dynamic;
+                body.GravityScale = weightOn ? 1 : 0;
+                body.Simulated = true;
+                body.Velocity = weightOn ? Vector2.Zero : new Vector2(0.3f, 0);
+            }
             bool person = who.GetComponent<MiniTownCharacters>() != null || who.GetComponent<PlayerSittingController>() != null;
             if (!weightOn && !person) continue; // a thing held still is where its holder keeps it
             // a rider may pass an edge with its car for a moment: held still, it waits a few seconds

@@ -67,7 +67,6 @@ public class TouchOverlapTests
         (SceneNames.Playroom, "Canvas/Props/Letter2", "Canvas/Props/Ghada2/MatTap"),
         (SceneNames.Selection, "Canvas/PlaceButtons/Go3.Kitchen", "Canvas/HomeButton/Home"),
         (SceneNames.Selection, "Canvas/PlaceButtons/Go8.Beach", "Canvas/ToAlbum"),
-        (SceneNames.Surfing, "Canvas/Props/Surfer2", "Canvas/Props/Octopus"),
         (SceneNames.Washroom, "Canvas/Props/Basin", "Canvas/Props/Basin2"),
         (SceneNames.Washroom, "Canvas/Props/BathToy2", "Canvas/Props/BathToy3"),
         (SceneNames.Washroom, "Canvas/Props/MainDoor", "Canvas/UI/CharacterPanel/CharacterIcon"),

@@ -64,4 +64,25 @@ public class AdSequenceTests
         run.Host.RunSeconds(1f);
         Assert.Equal(1, answers);
     }
+
+    /// <summary>The internet check pings the run's host first, then the stored setting, then the game's own address.</summary>
+    [Theory]
+    [InlineData("127.0.0.1", "", "127.0.0.1")]
+    [InlineData("127.0.0.1", "localhost", "127.0.0.1")]
+    [InlineData(null, "localhost", "localhost")]
+    [InlineData(null, "", "8.8.8.8")]
+    public void The_internet_check_pings_the_host_it_is_given(string? runHost, string stored, string pinged)
+    {
+        using var run = TestGame.Enter("1.MainMenu", beforeStart: e =>
+        {
+            e.Services.Network.IsReachable = true; // the stand-in network: nothing leaves the machine
+            e.Services.Network.PingHost = runHost;
+            if (stored.Length > 0) e.Settings.SetString(CheckInternetConnectivity_QX.PingHostKey, stored);
+        });
+        var hosts = new List<string>();
+        run.Engine.Services.Network.Pinged += hosts.Add;
+        CheckInternetConnectivity_QX._instance!.CheckInternetConnection((_, _) => { });
+        run.Host.RunSeconds(1f);
+        Assert.Equal(new[] { pinged }, hosts);
+    }
 }

@@ -494,6 +494,79 @@ def stick_arms():
     return s
 
 
+# ---- winter animals ---------------------------------------------------------------------------
+
+def polar_bear():
+    """A polar bear standing on all fours, side on and facing left, 420 x 300; feet on the bottom edge."""
+    s = Svg(420, 300)
+    fur, edge, paw = "#fbfaf4", "#9fb6cc", "#e8edf2"
+    s.add(soft_shadow(215, 284, 170, 14))
+    for x, y in ((300, 190), (120, 190)):  # the far legs, a shade darker
+        s.add(rect(x - 10, y, 56, 92, s.vgrad("#eef1f4", "#d9e2ea"), 24, edge, 6))
+    s.add(shape(s, "path", "M70,150 Q60,70 170,62 Q300,50 350,90 Q392,130 370,190 Q350,236 250,236 "
+                "L150,236 Q78,230 70,150 Z", fill=fur, sw=7, stroke=edge))
+    s.add(circle(378, 118, 16, fur, edge, 6))  # the stubby tail
+    for x, y in ((262, 196), (86, 196)):  # the near legs
+        s.add(rect(x, y, 62, 98, s.vgrad(fur, "#e6edf3"), 26, edge, 7))
+        for k in range(3):
+            s.add(line(x + 16 + k * 15, 282, x + 16 + k * 15, 292, edge, 4))
+    # the head, reaching forward and low
+    s.add(shape(s, "ellipse", 86, 104, 70, 58, fill=fur, sw=7, stroke=edge))
+    for x in (62, 118):
+        s.add(circle(x, 54, 18, fur, edge, 6))
+        s.add(circle(x, 56, 8, "#ffc9d4"))
+    s.add(ellipse(46, 126, 40, 30, paw, edge, 5))
+    s.add(ellipse(26, 114, 15, 11, "#3b2a3a"))
+    s.add(circle(22, 110, 4, "#ffffff"))
+    s.add(path("M34,138 Q46,148 60,140", "none", "#3b2a3a", 4))
+    s.add(ellipse(86, 88, 8, 11, "#3b2a3a"))
+    s.add(circle(89, 84, 3.5, "#ffffff"))
+    s.add(ellipse(110, 116, 12, 7, "#ffb3c4", extra=' opacity="0.7"'))
+    s.add(shine_ellipse(210, 92, 70, 18, 0.5, -4))
+    return s
+
+
+def seal():
+    """A grey seal lying on its belly, head up and facing right, 340 x 230; belly on the bottom edge."""
+    s = Svg(340, 230)
+    c, edge = "#8fa6bd", "#4d6478"
+    s.add(soft_shadow(160, 218, 140, 12))
+    # the tail flippers behind, then the long body rising to the head
+    s.add(shape(s, "path", "M52,176 L6,150 Q0,178 14,196 L8,222 Q40,214 62,204 Z", fill=darker(c, 0.05), sw=6, stroke=edge))
+    s.add(shape(s, "path", "M40,200 Q50,150 120,140 Q200,128 232,80 Q250,36 286,40 Q330,46 326,92 "
+                "Q322,128 290,150 Q268,200 230,214 L60,216 Q38,214 40,200 Z", fill=c, sw=7, stroke=edge))
+    s.add(path("M110,206 Q170,196 236,150 Q262,130 276,112 Q286,160 240,204 Q200,216 120,214 Z", lighter(c, 0.35)))
+    # the front flipper, resting on the ice
+    s.add(shape(s, "path", "M200,178 Q236,176 262,204 Q264,218 244,218 L196,216 Q182,198 200,178 Z",
+                fill=darker(c, 0.08), sw=6, stroke=edge))
+    for (x, y) in ((160, 160), (120, 176), (190, 150)):
+        s.add(circle(x, y, 5, darker(c, 0.15), extra=' opacity="0.6"'))
+    # face
+    s.add(ellipse(284, 64, 8, 11, "#2e2430"))
+    s.add(circle(287, 60, 3.5, "#ffffff"))
+    s.add(ellipse(314, 86, 20, 14, lighter(c, 0.45), edge, 4))
+    s.add(ellipse(318, 78, 8, 6, "#2e2430"))
+    s.add(path("M306,94 Q314,100 322,94", "none", "#2e2430", 3))
+    for dy in (-6, 2, 10):
+        s.add(line(326, 88 + dy, 340, 84 + dy * 1.4, "#2e2430", 2))
+    s.add(ellipse(296, 100, 9, 5, "#ffb3c4", extra=' opacity="0.7"'))
+    s.add(shine_ellipse(170, 146, 44, 9, 0.45, -14))
+    return s
+
+
+def skis():
+    """A pair of red skis with their poles, 300 x 120: the skis along the bottom, tips curled up at the left."""
+    s = Svg(300, 120)
+    for dy, c in ((0, "#d9434a"), (14, "#ff5a5f")):
+        y = 88 + dy
+        s.add(shape(s, "path", "M30,%s Q8,%s 14,%s L24,%s L290,%s L290,%s Z" % (y, y - 4, y - 26, y - 20, y, y + 10),
+                    fill=c, sw=4))
+    for x0, x1 in ((60, 120), (210, 250)):
+        s.add(line(x0, 10, x1, 100, "#5e6b78", 6))
+        s.add(circle(x1, 100, 9, "none", "#5e6b78", 4))
+    return s
+
+
 # ---- the list ---------------------------------------------------------------------------------
 
 def build(reg):
@@ -503,8 +576,6 @@ def build(reg):
     reg.own("surf_glints", "rooms", sea_glints(), "sparkles over the surfing sea (blinks on and off; see-through)")
     reg.own("surf_board_red", "items", surfboard("#ff5a5f"), "red surfboard")
     reg.own("surf_board_yellow", "items", surfboard("#ffd23f"), "yellow surfboard")
-    reg.emoji("surf_rider", "items", "person-surfing-default", 256, "surfer on a board")
-    reg.emoji("surf_rider_girl", "items", "woman-surfing-default", 256, "girl surfer on a board")
     reg.own("beach_cloud", "items", drift_cloud(), "a drifting cloud")
     reg.own("beach_sand_heap", "items", sand_heap(), "heap of sand to scoop from")
     reg.own("beach_spoon", "items", spoon(False), "sand spoon (scoop on top, handle below)")
@@ -552,9 +623,9 @@ def build(reg):
     reg.own("winter_scarf_1", "items", scarf(1), "scarf tail for the snowman")
     reg.own("winter_scarf_2", "items", scarf(2), "scarf wrap for the snowman's neck")
     reg.own("winter_arms", "items", stick_arms(), "both stick arms of the snowman")
-    reg.emoji("winter_seal", "items", "seal", 256, "a seal")
-    reg.emoji("winter_polar_bear", "items", "polar-bear", 256, "a polar bear")
-    reg.emoji("winter_skier", "items", "skier", 256, "a skier")
+    reg.own("winter_seal", "items", seal(), "a grey seal lying on its belly, facing right")
+    reg.own("winter_polar_bear", "items", polar_bear(), "a polar bear on all fours, facing left")
+    reg.own("winter_skis", "items", skis(), "a pair of skis with poles, tips to the left")
     reg.emoji("winter_fairy", "items", "woman-fairy-default", 256, "the snow fairy")
     reg.own("winter_sign_skating", "ui", sign(reg, "ice-skate", "#3a86ff", "sk_"), "sign to the skating rink")
     reg.own("winter_sign_snowman", "ui", sign(reg, "snowman", "#8e6cef", "sm_"), "sign to the snowman field")

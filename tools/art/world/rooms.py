@@ -173,8 +173,11 @@ def park_entrance():
     s.add(sc.clouds(51, 5, 60, 260))
     s.add(sc.tent(s, 300, 720, 360, 380, "#8e6cef"))
     s.add(sc.tent(s, 1640, 720, 360, 380, "#2ec4b6"))
-    # ferris wheel behind the gate
-    cx, cy, r = 960, 380, 300
+    # ferris wheel behind the gate, on its legs: its top stays clear of the tray along the top
+    cx, cy, r = 960, 460, 270
+    for dx in (-170, 170):
+        s.add(line(cx, cy, cx + dx, 730, "#c98bb0", 16))
+        s.add(line(cx, cy, cx + dx, 730, "#ffc2dc", 8))
     s.add(circle(cx, cy, r, "none", "#ff9fc9", 12))
     for i in range(12):
         a = math.radians(i * 30)
@@ -268,22 +271,32 @@ def underwater():
 
 def ice_land():
     s = Svg(W, H)
-    s.add(sc.sky(s, "#a9dcff", "#eef9ff", 700))
+    s.add(sc.sky(s, "#4fb3f6", "#d4efff", 700))
     s.add(sc.clouds(81, 4, 60, 220))
+    # snowy peaks with a blue shadow side
     for x in (260, 900, 1560):
-        s.add(path("M%s,640 L%s,220 L%s,640 Z" % (x - 420, x, x + 420), s.vgrad("#ffffff", "#cfe7fb"), "#9cc3e6", 6))
-    s.add(path("M0,600 Q480,520 960,600 T1920,590 L1920,1080 L0,1080 Z", s.vgrad("#ffffff", "#dcefff"), "#9cc3e6", 6))
-    # frozen pond
-    s.add(ellipse(980, 860, 640, 150, s.vgrad("#c9ecff", "#8fd0f5"), "#ffffff", 14))
+        s.add(path("M%s,640 L%s,220 L%s,640 Z" % (x - 420, x, x + 420), s.vgrad("#ffffff", "#b7dcf8"), "#6fa7d8", 6))
+        s.add(path("M%s,220 L%s,640 L%s,640 Q%s,430 %s,220 Z" % (x, x + 420, x + 120, x + 60, x), "#9ccbf0",
+                   extra=' opacity="0.55"'))
+        s.add(path("M%s,%s L%s,220 L%s,%s L%s,%s L%s,%s Z" % (x - 90, 310, x, x + 90, 310, x + 40, 290, x - 30, 300),
+                   "#ffffff"))
+    s.add(path("M0,600 Q480,520 960,600 T1920,590 L1920,1080 L0,1080 Z", s.vgrad("#ffffff", "#c6e3fb"), "#6fa7d8", 6))
+    for (x, y, rx) in ((420, 700, 260), (1500, 720, 300), (980, 1040, 520)):
+        s.add(ellipse(x, y, rx, 26, "#a9d3f5", extra=' opacity="0.5"'))
+    # frozen pond: deep blue ice with a white rim and shine streaks
+    s.add(ellipse(980, 860, 640, 150, s.vgrad("#8fd3ff", "#3f9fe0"), "#ffffff", 14))
+    s.add(ellipse(980, 860, 612, 128, "none", "#bfe6ff", 4, extra=' opacity="0.8"'))
     for (x0, y0, x1, y1) in ((700, 820, 860, 860), (1100, 830, 1260, 900), (900, 900, 1000, 930)):
-        s.add(line(x0, y0, x1, y1, "#ffffff", 6, extra=' opacity="0.8"'))
+        s.add(line(x0, y0, x1, y1, "#ffffff", 6, extra=' opacity="0.85"'))
     for x, t in ((120, 1.0), (300, 0.8), (1640, 0.9), (1820, 1.1)):
         s.add(sc.fir_tree(s, x, 700 + t * 40, t, snow=True))
     # igloo
-    s.add(path("M1380,660 A150,120 0 0 1 1680,660 Z", s.shade("#ffffff"), "#9cc3e6", 6))
+    s.add(path("M1380,660 A150,120 0 0 1 1680,660 Z", s.vgrad("#ffffff", "#cfe6fb"), "#6fa7d8", 6))
     for y in (600, 630):
-        s.add(line(1400, y, 1660, y, "#cfe2f3", 4))
-    s.add(path("M1500,660 A30,40 0 0 1 1560,660 Z", "#5e7fa8"))
+        s.add(line(1400, y, 1660, y, "#a9cdee", 4))
+    for x in (1450, 1530, 1610):
+        s.add(line(x, 600, x + 10, 630, "#a9cdee", 4))
+    s.add(path("M1500,660 A30,40 0 0 1 1560,660 Z", "#3d5f8f"))
     s.add(*sc.dots(82, 60, (0, W), (0, 1060), (3, 7), "#ffffff", "0.9"))
     return s
 
