@@ -72,19 +72,23 @@ public static class MemoryBench
                 host.RunFrames(2);
             }
 
-            // First visits: the same kitchen built with its full memory, and built with the memory switched off.
+            // First visits: the same kitchen built with its full memory, with none yet (a first visit
+            // ever), and with the memory switched off.
             var with = new double[rounds];
             var without = new double[rounds];
+            var switchedOff = new double[rounds];
             for (int i = 0; i < rounds; i++)
             {
-                with[i] = FirstVisit(data, remember: true);
-                without[i] = FirstVisit(data, remember: false);
+                with[i] = FirstVisit(data, remember: true, withFile: true);
+                without[i] = FirstVisit(data, remember: true, withFile: false);
+                switchedOff[i] = FirstVisit(data, remember: false, withFile: true);
             }
             Array.Sort(with);
             Array.Sort(without);
+            Array.Sort(switchedOff);
             double ratio = with[rounds / 2] / without[rounds / 2];
             Console.WriteLine($"first visit of the kitchen (build + first two frames), {rounds} each: median {with[rounds / 2]:F2} ms with its memory, "
-                + $"{without[rounds / 2]:F2} ms without: {ratio:F3} x (goal: within 1.1 x)");
+                + $"{without[rounds / 2]:F2} ms with none yet: {ratio:F3} x (goal: within 1.1 x); {switchedOff[rounds / 2]:F2} ms with the memory switched off");
         }
         finally { try { Directory.Delete(dir, recursive: true); } catch (IOException) { } }
     }
@@ -122,18 +126,20 @@ public static class MemoryBench
     }
 
     /// <summary>The kitchen loaded and its first two frames, timed; the file is not written over (the visit is left as it came).</summary>
-    private static double FirstVisit(string data, bool remember)
+    private static double FirstVisit(string data, bool remember, bool withFile)
     {
         var copy = data + "-visit";
         if (Directory.Exists(copy)) Directory.Delete(copy, recursive: true);
         Directory.CreateDirectory(Path.Combine(copy, PlaceStore.FolderName));
-        foreach (var f in Directory.GetFiles(Path.Combine(data, PlaceStore.FolderName)))
-            File.Copy(f, Path.Combine(copy, PlaceStore.FolderName, Path.GetFileName(f)));
         using var run = Start(copy, remember);
         var (e, host) = run;
-        // Warm: the kitchen once already, so both cases time the same warm code.
+        // Warm: the kitchen once already, so every case times the same warm code.
         Enter(e, host, Kitchen);
         Enter(e, host, "2.Selection");
+        foreach (var f in Directory.GetFiles(Path.Combine(copy, PlaceStore.FolderName))) File.Delete(f);
+        if (withFile)
+            foreach (var f in Directory.GetFiles(Path.Combine(data, PlaceStore.FolderName)))
+                File.Copy(f, Path.Combine(copy, PlaceStore.FolderName, Path.GetFileName(f)));
         var clock = Stopwatch.StartNew();
         e.Scenes.LoadImmediately(Kitchen);
         host.RunFrames(2);

@@ -34,10 +34,10 @@ internal sealed class Look
     public float Gravity;
     public ClipAnimation? Clip;
     public bool Playing;
-    /// <summary>Per component index with kept fields: the fields' texts.</summary>
-    public List<(int Component, FieldInfo[] Fields, string?[] Values)>? Fields;
+    /// <summary>Per component index with kept fields: the fields' values (written as text only where they differ).</summary>
+    public List<(int Component, FieldInfo[] Fields, object?[] Values)>? Fields;
 
-    public static Look Of(SceneObject o, Func<SceneObject, string?> idOf)
+    public static Look Of(SceneObject o)
     {
         var t = o.Transform;
         var l = new Look
@@ -85,8 +85,8 @@ internal sealed class Look
             if (comps[i] is not Behaviour b || b.IsDestroyed) continue;
             var fields = FieldCodec.FieldsOf(b.GetType());
             if (fields.Length == 0) continue;
-            var values = new string?[fields.Length];
-            for (int f = 0; f < fields.Length; f++) values[f] = FieldCodec.Encode(fields[f].GetValue(b), idOf);
+            var values = new object?[fields.Length];
+            for (int f = 0; f < fields.Length; f++) values[f] = fields[f].GetValue(b);
             (l.Fields ??= new()).Add((i, fields, values));
         }
         return l;
@@ -100,6 +100,10 @@ internal sealed class Look
         foreach (var c in clip.Clips) if (c.Name == name) return c.WrapMode == WrapMode.Loop;
         return false;
     }
+
+    /// <summary>Plain values by value; pictures and things of the place by which one they are.</summary>
+    private static bool Same(object? a, object? b) =>
+        ReferenceEquals(a, b) || (a != null && b != null && (a is ValueType || a is string) && a.Equals(b));
 
     /// <summary>What differs from <paramref name="was"/>; null when nothing does. <paramref name="whole"/> writes where it is and what holds it even when unchanged (a copy).</summary>
     public ThingEntry? Against(Look was, string id, Func<SceneObject, string?> idOf, bool whole = false)
@@ -148,14 +152,15 @@ internal sealed class Look
         if (Fields != null)
             foreach (var (comp, infos, values) in Fields)
             {
-                string?[]? before = null;
+                object?[]? before = null;
                 if (was.Fields != null)
                     foreach (var w in was.Fields) if (w.Component == comp && ReferenceEquals(w.Fields, infos)) { before = w.Values; break; }
                 for (int f = 0; f < infos.Length; f++)
                 {
-                    var v = values[f];
-                    if (v == null || (before != null && before[f] == v)) continue;
-                    (fields ??= new())[comp + "." + infos[f].Name] = v;
+                    if (before != null && Same(values[f], before[f])) continue;
+                    var text = FieldCodec.Encode(values[f], idOf);
+                    if (text == null) continue;
+                    (fields ??= new())[comp + "." + infos[f].Name] = text;
                 }
             }
         bool index = Index != was.Index || parent != null;

@@ -107,7 +107,7 @@ public sealed class PlaceMemory : Behaviour
         var counts = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var layer in _layers) Learn(layer, counts);
         // Looks after ids: a behaviour's reference to a thing later in the tree is known by then.
-        foreach (var o in _built) _baseline[o] = Look.Of(o, _idOf!);
+        foreach (var o in _built) _baseline[o] = Look.Of(o);
         foreach (var o in _built)
             if (o.GetComponent<MiniTownCharacters>() != null || o.GetComponent<Home.PlayerController>() != null) _characters.Add(o);
         _ledger = _store.ReadLedger();
@@ -422,7 +422,7 @@ public sealed class PlaceMemory : Behaviour
                 if (Carried(o)) things.Add(new ThingEntry { Id = _ids[o], Gone = true });
                 continue;
             }
-            var e = Look.Of(o, _idOf!).Against(_baseline[o], _ids[o], _idOf!);
+            var e = Look.Of(o).Against(_baseline[o], _ids[o], _idOf!);
             if (e != null) things.Add(e);
         }
         foreach (var layer in _layers) FindCopies(layer);
@@ -444,7 +444,7 @@ public sealed class PlaceMemory : Behaviour
                 }
                 if (!_partOf.TryGetValue(part, out var builtPart) || !_baseline.TryGetValue(builtPart, out var was)) continue;
                 bool root = ReferenceEquals(part, copy);
-                var e = Look.Of(part, _idOf!).Against(was, _ids[part], _idOf!, whole: root);
+                var e = Look.Of(part).Against(was, _ids[part], _idOf!, whole: root);
                 if (root) e = (e ?? new ThingEntry { Id = _ids[part] }) with { Copy = _ids[template] };
                 if (e != null) entries.Add(e);
             }

@@ -108,7 +108,7 @@ public partial class DragAndDropPelko
     }
 
     private int _stepsToHeld;
-    private readonly List<SceneObject> _held = new();
+    private readonly List<Body> _held = new();
 
     /// <summary>
     /// A few times a second: a character or a thing held by a piece of the room rather than lying
@@ -121,17 +121,17 @@ public partial class DragAndDropPelko
     {
         if (ItemParent == null || ++_stepsToHeld < HeldEverySteps) return;
         _stepsToHeld = 0;
-        _held.Clear();
-        foreach (var w in Engine.FindAllOfType<MiniTownCharacters>()) if (!w.inPanel) _held.Add(w.Object);
-        foreach (var s in Engine.FindAllOfType<Home.PlayerSittingController>()) if (!s.inPanel) _held.Add(s.Object);
-        foreach (var b in Engine.FindAllOfType<Body>())
-            if (b.BodyType == BodyType.Dynamic && b.Simulated && b.GravityScale != 0 && b.Object.GetComponent<BoxCollider>() != null) _held.Add(b.Object);
+        // Only what is awake can have fallen since the last look: a walk over the physics world's
+        // bodies, not over the scene (which made lists, every few steps, in every place).
+        Engine.Physics.AwakeBodies(_held);
         WorldRect picture = default, room = default;
         bool areas = false;
-        foreach (var o in _held)
+        foreach (var body in _held)
         {
+            var o = body.Object;
             if (o.IsDestroyed || !o.ActiveInHierarchy || ReferenceEquals(o, draggedObject) || ReferenceEquals(o.Parent, ItemParent)) continue;
-            if (o.GetComponent<Body>() is not { BodyType: BodyType.Dynamic, Simulated: true } body || body.GravityScale == 0) continue;
+            if (body.GravityScale == 0 || o.GetComponent<BoxCollider>() == null) continue;
+            if (o.GetComponent<MiniTownCharacters>() is { inPanel: true } || o.GetComponent<Home.PlayerSittingController>() is { inPanel: true }) continue;
             var box = o.GetComponent<Collider>();
             if (box == null || !box.Enabled) continue;
             if (!areas) { picture = Picture(); room = Room(); areas = true; }

@@ -113,6 +113,20 @@ public sealed partial class PhysicsWorld
         DeliverContacts();
     }
 
+    /// <summary>
+    /// Fills the list with the dynamic, simulated bodies that are awake (what can have moved by
+    /// itself since the last step), without making anything new.
+    /// </summary>
+    public void AwakeBodies(List<Body> into)
+    {
+        into.Clear();
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var b = _bodies[i];
+            if (b.Native is { Awake: true } && b.Live && b.Simulated && b.BodyType == BodyType.Dynamic && !b.IsDestroyed) into.Add(b);
+        }
+    }
+
     /// <summary>The physics library's own step and nothing of ours: the floor that benchmarks hold us to.</summary>
     internal void StepLibraryOnly(float dt) => _world.Step(dt);
 

@@ -95,3 +95,25 @@ public class CarouselColumnTests
         Assert.InRange(column.MaxY, roof.MinY, roof.MaxY);
     }
 }
+
+public class TrainTableTests
+{
+    // The playground's table of train parts stands on legs from its top down to the grass: it
+    // no longer floats in the sky over the hills.
+    [Fact]
+    public void The_train_table_stands_on_legs_that_reach_the_grass()
+    {
+        using var run = ParkPlay.Enter(SceneNames.Playground);
+        var top = run.Find("Shelf").GetComponent<Image>()!.WorldBounds;
+        var legs = run.Find("Props").Children.Where(o => o.Name == "TableLeg").Select(o => o.GetComponent<Image>()!.WorldBounds).ToList();
+        Assert.True(legs.Count >= 2, "the table has legs");
+        Assert.Contains(legs, l => l.Center.X < top.Center.X);
+        Assert.Contains(legs, l => l.Center.X > top.Center.X);
+        foreach (var l in legs)
+        {
+            Assert.InRange(l.Center.X, top.MinX, top.MaxX);
+            Assert.True(l.MaxY >= top.MinY, "a leg reaches up to the table top");
+            Assert.True(l.MinY * 100 <= -195, $"a leg ends at canvas y {l.MinY * 100:0}, above the grass");
+        }
+    }
+}

@@ -362,12 +362,28 @@ def train_wagon(colour):
 
 
 def train_slot(engine):
-    """An empty place on the track where a part goes: a dashed outline, the size of the part."""
+    """An empty place on the track where a part goes: the bare chassis on its wheels (in the
+    part's own frame, wheels where the part's are), waiting for an engine or a wagon body."""
     w, h = (230, 170) if engine else (200, 140)
     s = Svg(w, h)
-    s.add(rect(8, 8, w - 16, h - 16, "#ffffff", 20, "#7a8898", 6,
-               extra=' fill-opacity="0.35" stroke-dasharray="18 12"'))
-    s.add(circle(w / 2, h / 2, 18, "#ffffff", "#7a8898", 5, extra=' fill-opacity="0.6"'))
+    wheel_y, xs = (146, (60, 110, 170)) if engine else (116, (55, 145))
+    frame = "#8a94a6"
+    s.add(shape(s, "rect", 12, wheel_y - 30, w - 24, 18, 8, fill=frame, sw=5))
+    s.add(rect(24, wheel_y - 27, w - 48, 5, lighter(frame, 0.5), 2))
+    # couplings at both ends
+    for x in (4, w - 16):
+        s.add(rect(x, wheel_y - 26, 12, 10, "#5e6b78", 3))
+    for x in xs:
+        s.add(shape(s, "circle", x, wheel_y, 18 if not engine else 20, fill="#3b3346", sw=4))
+        s.add(circle(x, wheel_y, 6, YELLOW))
+    return s
+
+
+def table_leg():
+    """A wooden leg of the playground's train table, 40 x 300 (top at y 0), stretched to the grass."""
+    s = Svg(40, 300)
+    s.add(shape(s, "rect", 6, 0, 28, 300, 8, fill=WOOD, sw=5))
+    s.add(rect(12, 10, 6, 280, lighter(WOOD, 0.35), 3))
     return s
 
 
@@ -628,8 +644,9 @@ def build(reg):
     for colour, name in ((RED, "red"), (YELLOW, "yellow"), (BLUE, "blue"), (GREEN, "green"), (ORANGE, "orange"),
                          (PURPLE, "purple"), (PINK, "pink")):
         reg.own("park_wagon_" + name, "items", train_wagon(colour), "toy train wagon (%s)" % name)
-    reg.own("park_slot_engine", "furniture", train_slot(True), "empty engine place on the track")
-    reg.own("park_slot_wagon", "furniture", train_slot(False), "empty wagon place on the track")
+    reg.own("park_slot_engine", "furniture", train_slot(True), "empty engine place on the track: a bare chassis")
+    reg.own("park_slot_wagon", "furniture", train_slot(False), "empty wagon place on the track: a bare chassis")
+    reg.own("park_table_leg", "furniture", table_leg(), "a wooden table leg, top at y 0")
     reg.own("park_rails", "furniture", rails(), "toy train track")
     reg.own("park_shelf", "furniture", shelf_board(), "shelf board")
     reg.own("park_tester", "furniture", tester(), "strength tester column and bell")

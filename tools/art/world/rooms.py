@@ -173,8 +173,11 @@ def park_entrance():
     s.add(sc.clouds(51, 5, 60, 260))
     s.add(sc.tent(s, 300, 720, 360, 380, "#8e6cef"))
     s.add(sc.tent(s, 1640, 720, 360, 380, "#2ec4b6"))
-    # ferris wheel behind the gate
-    cx, cy, r = 960, 380, 300
+    # ferris wheel behind the gate, on its legs: its top stays clear of the tray along the top
+    cx, cy, r = 960, 460, 270
+    for dx in (-170, 170):
+        s.add(line(cx, cy, cx + dx, 730, "#c98bb0", 16))
+        s.add(line(cx, cy, cx + dx, 730, "#ffc2dc", 8))
     s.add(circle(cx, cy, r, "none", "#ff9fc9", 12))
     for i in range(12):
         a = math.radians(i * 30)

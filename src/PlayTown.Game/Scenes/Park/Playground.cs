@@ -18,11 +18,20 @@ public static class Playground
         ("End3", "TrainBox", "park_wagon_blue"),
     };
 
+    /// <summary>Where the train table's legs stand: the grass in front of the hills.</summary>
+    private const float TableFoot = -205f;
+
     public static void Build(Engine e)
     {
         var k = Room.Place(e, backdrop: "bg_rides_park");
 
-        // The shelf of train parts, ending short of the star bar down the right edge.
+        // The table of train parts: its top on four legs that stand on the grass.
+        foreach (var x in new[] { -180f, 110f, 410f, 700f })
+        {
+            var leg = SceneKit.Deco(e, k.Props, "TableLeg", "park_table_leg", x, 90);
+            leg.Pivot = new Vector2(0.5f, 1f);
+            leg.Size = new Vector2(34, 90 - TableFoot);
+        }
         SceneKit.Deco(e, k.Props, "Shelf", "park_shelf", 260, 95, 1.45f);
         k.Surface("ShelfTop", at: (260, 105), width: 1000, height: 24);
         var spots = new Vector2[9];
@@ -80,7 +89,7 @@ public static class Playground
 
     private static void Slot(Engine e, Room k, string name, string sprite, float x, Sprite[] engines, Sprite[] boxes, Vector2[] positions)
     {
-        var slot = e.Picture(k.Props, name, sprite, x, -300);
+        var slot = e.Picture(k.Props, name, sprite, x, -338); // its wheels on the rails
         slot.RaycastTarget = false;
         slot.Object.Scaled(0.9f);
         slot.Object.Tag = "Finish";
