@@ -86,7 +86,7 @@ public sealed class Image : Component, IDrawable, IUsesAssets, IColorTarget, IFi
         if (Color.A <= 0f) return;
         if (Object.GetComponent<Mask>() is { IsActiveAndEnabled: true, ShowMaskGraphic: false }) return;
         LocalRect(out var min, out var max);
-        if (PreserveAspect && Sprite != null && Sprite.Height > 0) FitAspect(ref min, ref max, (float)Sprite.Width / Sprite.Height, Pivot);
+        if (PreserveAspect && Sprite != null && Sprite.Height > 0) SeeThrough.FitAspect(ref min, ref max, (float)Sprite.Width / Sprite.Height, Pivot);
         var item = new DrawItem
         {
             Kind = Sprite != null ? DrawKind.Sprite : DrawKind.Rect,
@@ -111,24 +111,6 @@ public sealed class Image : Component, IDrawable, IUsesAssets, IColorTarget, IFi
         }
         RectMath.Corners(ref item, Transform.WorldMatrix, min, max);
         list.Add(item);
-    }
-
-    private static void FitAspect(ref Vector2 min, ref Vector2 max, float aspect, Vector2 pivot)
-    {
-        var size = max - min;
-        if (size.X <= 0 || size.Y <= 0) return;
-        if (size.X / size.Y > aspect)
-        {
-            float w = size.Y * aspect;
-            min.X += (size.X - w) * pivot.X;
-            max.X = min.X + w;
-        }
-        else
-        {
-            float h = size.X / aspect;
-            min.Y += (size.Y - h) * pivot.Y;
-            max.Y = min.Y + h;
-        }
     }
 
     public void CollectAssets(ICollection<object> into) { if (Sprite != null) into.Add(Sprite); }

@@ -14,6 +14,8 @@ public sealed class Sprite
 {
     public const float PixelsPerUnit = 100f;
     private byte[]? _data;
+    private AlphaMask? _mask;
+    private int _maskVersion = -1;
     private readonly Func<byte[]?>? _read;
 
     private Sprite(string name, int width, int height, string? path, Func<byte[]?>? read, bool missing)
@@ -57,6 +59,27 @@ public sealed class Sprite
         }
     }
 
+    /// <summary>
+    /// Where the picture shows something, made from its pixels the first time it is asked and kept
+    /// until the pixels change or are let go; null when there are no pixels to tell (a blank or
+    /// missing picture, a file that does not decode), and then the whole box counts.
+    /// </summary>
+    public AlphaMask? Mask
+    {
+        get
+        {
+            if (_maskVersion == Version) return _mask;
+            _maskVersion = Version;
+            _mask = null;
+            if (Data is { } png)
+            {
+                try { _mask = new AlphaMask(Png.Decode(png), Pixels); }
+                catch (InvalidDataException) { _mask = null; }
+            }
+            return _mask;
+        }
+    }
+
     /// <summary>Reads the picture ahead of its first drawing (background scene loading does this).</summary>
     public void Load()
     {
@@ -73,6 +96,7 @@ public sealed class Sprite
     {
         if (Path == null) return;
         _data = null;
+        _mask = null;
         Version++;
     }
 

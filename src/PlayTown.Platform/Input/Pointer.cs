@@ -91,39 +91,98 @@ public sealed class Pointer
 
     public SceneObject? HitTest(float x, float y) => HitTest(new Vector2(x, y));
 
-    /// <summary>The topmost object that takes pointer hits at a world point.</summary>
+    /// <summary>
+    /// The object that takes a press at a world point: the topmost that takes pointer hits there,
+    /// unless its own picture is see-through at the point and what shows through it is a thing that
+    /// answers a finger (a button, a tap spot, a picture with a collider, a pad): then that one. A picture
+    /// over nothing to press keeps its whole box, so a thin icon stays easy to hit.
+    /// </summary>
     public SceneObject? HitTestWorld(Vector2 world)
     {
         _engine.SyncCanvases();
         var cache = _engine.DrawCache;
         cache.Ensure();
-        int best = -1;
         var objects = cache.Objects;
-        for (int k = cache.Count - 1; k >= 0 && best < 0; k--)
-        {
-            if (!cache.IsShown(k)) continue;
-            var comps = objects[k].Components;
-            for (int i = 0; i < comps.Count; i++)
-            {
-                if (comps[i] is Image { RaycastTarget: true, IsActiveAndEnabled: true } img
-                    && img.ContainsWorldPoint(world) && cache.InsideMasks(k, world))
-                {
-                    best = k;
-                    break;
-                }
-            }
-        }
 
-        var colliders = _colliders;
-        _engine.Physics.OverlapPoint(world, colliders);
-        for (int i = 0; i < colliders.Count; i++)
+        var ranks = _colliderRanks;
+        ranks.Clear();
+        _engine.Physics.OverlapPointByDrawOrder(world, _colliders);
+        for (int i = 0; i < _colliders.Count; i++)
         {
-            var c = colliders[i];
+            var c = _colliders[i];
             if (!c.IsActiveAndEnabled) continue;
             int r = cache.RankOf(c.Object);
-            if (r > best && cache.IsShown(r)) best = r;
+            if (r >= 0 && cache.IsShown(r)) ranks.Add(r);
         }
-        colliders.Clear();
-        return best >= 0 ? objects[best] : null;
+        _colliders.Clear();
+        ranks.Sort(s_descending);
+
+        // Everything that takes a hit at the point, topmost first.
+        var found = _candidates;
+        found.Clear();
+        int next = 0;
+        for (int k = cache.Count - 1; k >= 0; k--)
+        {
+            bool collider = false;
+            while (next < ranks.Count && ranks[next] >= k) { collider |= ranks[next] == k; next++; }
+            if (collider || (cache.IsShown(k) && TakesHit(objects[k], world) && cache.InsideMasks(k, world)))
+                found.Add((k, collider));
+        }
+        if (found.Count == 0) return null;
+        var top = objects[found[0].Rank];
+        // Pictures are looked at only when something under the topmost could take the press.
+        bool anyTaker = false;
+        for (int i = 1; i < found.Count && !anyTaker; i++) anyTaker = CouldTake(objects[found[i].Rank], found[i].Collider);
+        if (!anyTaker || SeeThrough.At(top, ThingOf(top), world) != SeeThrough.Look.Clear) return top;
+        for (int i = 1; i < found.Count; i++)
+        {
+            var (k, collider) = found[i];
+            var o = objects[k];
+            var look = SeeThrough.At(o, ThingOf(o), world);
+            if (look == SeeThrough.Look.Clear) continue;
+            // What shows through takes the press only if it is a thing; else the box above keeps it.
+            if (look == SeeThrough.Look.Shows) return collider || Answers(o) ? o : top;
+            // No picture: a pad put there for the finger takes it; a zone (a seat, the shower's) does not.
+            if (Answers(o)) return o;
+        }
+        return top;
+    }
+
+    private readonly List<(int Rank, bool Collider)> _candidates = new();
+
+    private static bool CouldTake(SceneObject o, bool collider) => Answers(o) || (collider && SeeThrough.HasPicture(o));
+
+    /// <summary>The thing a picture is part of: the button it belongs to, else the object itself.</summary>
+    private static SceneObject ThingOf(SceneObject o)
+    {
+        for (var x = o; x != null; x = x.Parent)
+            if (x.GetComponent<Button>() != null) return x;
+        return o;
+    }
+
+    private readonly List<int> _colliderRanks = new();
+    private static readonly Comparison<int> s_descending = (a, b) => b.CompareTo(a);
+
+    private static bool TakesHit(SceneObject o, Vector2 world)
+    {
+        var comps = o.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Image { RaycastTarget: true, IsActiveAndEnabled: true } img && img.ContainsWorldPoint(world)) return true;
+        return false;
+    }
+
+    /// <summary>Whether a press on the object does something: a live button on it or above it, or a behaviour of its own that takes pointer calls.</summary>
+    private static bool Answers(SceneObject o)
+    {
+        var cs = o.Components;
+        for (int i = 0; i < cs.Count; i++)
+            if (cs[i] is Behaviour { IsActiveAndEnabled: true } b && b.Calls.Pointer) return true;
+        for (var x = o; x != null; x = x.Parent)
+        {
+            var xs = x.Components;
+            for (int i = 0; i < xs.Count; i++)
+                if (xs[i] is Button { IsActiveAndEnabled: true }) return true;
+        }
+        return false;
     }
 }

@@ -43,8 +43,20 @@ public sealed partial class PhysicsWorld
         return list;
     }
 
-    /// <summary>Fills the list with every enabled collider under a world point, topmost drawn first.</summary>
+    /// <summary>
+    /// Fills the list with every enabled collider under a world point, topmost drawn first; one
+    /// whose own picture is see-through there comes after the first whose picture shows there, so
+    /// what the child sees at the point is what a finger finds first.
+    /// </summary>
     public int OverlapPoint(Vector2 worldPoint, List<Collider> results)
+    {
+        OverlapPointByDrawOrder(worldPoint, results);
+        ShownFirst(results, worldPoint);
+        return results.Count;
+    }
+
+    /// <summary>As <see cref="OverlapPoint(Vector2, List{Collider})"/>, strictly in draw order.</summary>
+    internal void OverlapPointByDrawOrder(Vector2 worldPoint, List<Collider> results)
     {
         results.Clear();
         Sync();
@@ -55,7 +67,33 @@ public sealed partial class PhysicsWorld
         _world.QueryAABB(_pointQuery, ref box);
         _queryOut = null;
         SortTopmostFirst(results);
-        return results.Count;
+    }
+
+    private readonly List<Collider> _clearScratch = new();
+
+    // Colliders without a picture (zones, pads) keep their place: only a see-through picture yields.
+    private void ShownFirst(List<Collider> list, Vector2 p)
+    {
+        int n = list.Count, f = -1;
+        if (n < 2) return;
+        bool any = false; // nothing to look at without a picture: no pixels decoded
+        for (int i = 0; i < n && !any; i++) any = SeeThrough.HasPicture(list[i].Object);
+        if (!any) return;
+        for (int i = 0; i < n && f < 0; i++)
+            if (SeeThrough.At(list[i].Object, list[i].Object, p) == SeeThrough.Look.Shows) f = i;
+        if (f <= 0) return;
+        var clear = _clearScratch;
+        clear.Clear();
+        int w = 0;
+        for (int i = 0; i < f; i++)
+        {
+            var c = list[i];
+            if (SeeThrough.At(c.Object, c.Object, p) == SeeThrough.Look.Clear) clear.Add(c);
+            else list[w++] = c;
+        }
+        list[w++] = list[f];
+        for (int i = 0; i < clear.Count; i++) list[w++] = clear[i];
+        clear.Clear();
     }
 
     /// <summary>Fills the list with every enabled collider that overlaps a box (turned by degrees), topmost first.</summary>
