@@ -28,14 +28,19 @@ def juice_glint():
 
 
 def mud_spot():
-    """A brown mud splash on the floor, 240 x 110."""
+    """A flat puddle of mud on the floor with a muddy footprint beside it, 240 x 110."""
     s = Svg(240, 110)
-    s.add(path("M30,60 Q20,30 70,28 Q100,8 140,24 Q190,14 208,44 Q236,62 204,84 Q170,104 120,94 Q70,106 42,88 Q8,80 30,60 Z",
-               s.vgrad("#8a5a32", "#6b4224"), "#5a361c", 4))
-    for x, y, r in ((70, 52, 10), (150, 60, 14), (112, 40, 7), (186, 50, 6)):
-        s.add(circle(x, y, r, "#a47148", extra=' opacity="0.8"'))
-    for x, y, r in ((12, 96, 7), (228, 22, 6), (224, 96, 5)):
-        s.add(circle(x, y, r, "#6b4224"))
+    mud, edge = "#7a4a26", "#4f2e14"
+    s.add(path("M20,74 Q16,56 52,54 Q70,40 104,48 Q130,36 160,48 Q200,44 206,62 Q226,74 200,86 Q170,98 124,92 "
+               "Q84,100 54,92 Q18,90 20,74 Z", mud, edge, 4))
+    s.add(path("M60,64 Q100,56 150,60", "none", "#b27a4a", 6, extra=' opacity="0.8"'))  # the wet shine
+    s.add(ellipse(176, 72, 12, 5, "#c08a58", extra=' opacity="0.7"'))
+    for x, y, rx, ry in ((10, 60, 7, 4), (228, 58, 6, 3), (36, 100, 8, 4), (214, 98, 7, 3), (120, 28, 6, 3), (178, 36, 5, 3)):
+        s.add(ellipse(x, y, rx, ry, mud, edge, 2))  # splashes round it
+    # one muddy shoe print stepping out of it, flat on the floor
+    for (x, y) in ((226, 20),):
+        s.add(ellipse(x - 8, y + 6, 9, 6, mud, extra=' opacity="0.85"'))
+        s.add(ellipse(x - 26, y + 10, 6, 5, mud, extra=' opacity="0.85"'))
     return s
 
 
@@ -96,8 +101,27 @@ def fire_logs():
     for a in (-16, 16):
         s.add('<g transform="rotate(%s 120 80)">%s</g>' % (a, rect(30, 66, 180, 28, s.shade("#a56a3a"), 13,
                                                                      outline_of("#a56a3a"), 5)))
+    for x, y, r in ((96, 70, 12), (124, 64, 14), (150, 72, 11), (110, 84, 9), (140, 86, 10)):  # embers glowing in the middle
+        s.add(circle(x, y, r + 6, "#ffb347", extra=' opacity="0.35"'))
+        s.add(circle(x, y, r, "#ff6b2c", "#c7361a", 3))
+        s.add(circle(x - r * 0.3, y - r * 0.3, r * 0.35, "#ffd23f"))
     for x in (20, 60, 180, 220):
         s.add(ellipse(x, 100, 20, 12, "#9aa0a6", "#6d7278", 3))
+    return s
+
+
+def fire_spit():
+    """Two forked sticks and a rod across them, 300 x 260, to hold a food over the camp fire (the rod 50 px from the top)."""
+    s = Svg(300, 260)
+    wood = "#8a5a2b"
+    for x, lean in ((30, 8), (270, -8)):
+        s.add(line(x + lean, 256, x, 60, outline_of(wood), 16))
+        s.add(line(x + lean, 256, x, 60, wood, 10))
+        for dx in (-14, 14):  # the fork
+            s.add(line(x, 64, x + dx, 36, outline_of(wood), 12))
+            s.add(line(x, 64, x + dx, 36, wood, 7))
+    s.add(line(10, 50, 290, 50, outline_of("#c98b4e"), 14))
+    s.add(line(10, 50, 290, 50, "#c98b4e", 8))
     return s
 
 
@@ -191,6 +215,7 @@ def build(reg):
     reg.own("cracker_wink", "items", cracker("wink"), "round cracker with a winking face (same frame)")
     reg.own("serving_dome", "items", serving_dome(), "silver dome that keeps a pan warm (rim at the bottom)")
     reg.own("fire_logs", "items", fire_logs(), "camp-fire logs in a ring of stones (flames apart)")
+    reg.own("fire_spit", "items", fire_spit(), "two forked sticks and a rod to hold a food over the camp fire")
     reg.own("plate_round", "items", plate(), "round white plate seen from above")
     reg.own("sauce_drop", "items", sauce_drop(), "a drop of ketchup")
     reg.own("sauce_ketchup_bottle", "items", ketchup_bottle(), "a ketchup bottle held upside down, nozzle at the bottom",
