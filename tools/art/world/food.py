@@ -28,19 +28,18 @@ def juice_glint():
 
 
 def mud_spot():
-    """A flat puddle of mud on the floor with a muddy footprint beside it, 240 x 110."""
+    """A wet mud puddle lying flat on the floor, 240 x 110: wide and shallow with a shine on it,
+    splashes round its edge and two muddy footprints walking off (read as mud, never as a heap)."""
     s = Svg(240, 110)
-    mud, edge = "#7a4a26", "#4f2e14"
-    s.add(path("M20,74 Q16,56 52,54 Q70,40 104,48 Q130,36 160,48 Q200,44 206,62 Q226,74 200,86 Q170,98 124,92 "
-               "Q84,100 54,92 Q18,90 20,74 Z", mud, edge, 4))
-    s.add(path("M60,64 Q100,56 150,60", "none", "#b27a4a", 6, extra=' opacity="0.8"'))  # the wet shine
-    s.add(ellipse(176, 72, 12, 5, "#c08a58", extra=' opacity="0.7"'))
-    for x, y, rx, ry in ((10, 60, 7, 4), (228, 58, 6, 3), (36, 100, 8, 4), (214, 98, 7, 3), (120, 28, 6, 3), (178, 36, 5, 3)):
-        s.add(ellipse(x, y, rx, ry, mud, edge, 2))  # splashes round it
-    # one muddy shoe print stepping out of it, flat on the floor
-    for (x, y) in ((226, 20),):
-        s.add(ellipse(x - 8, y + 6, 9, 6, mud, extra=' opacity="0.85"'))
-        s.add(ellipse(x - 26, y + 10, 6, 5, mud, extra=' opacity="0.85"'))
+    s.add(path("M18,70 Q16,52 52,50 Q80,38 124,44 Q176,36 206,52 Q232,62 214,78 Q190,92 130,90 Q70,96 40,88 Q12,84 18,70 Z",
+               s.vgrad("#9b6b3f", "#7a4e2a"), "#5a361c", 4))
+    s.add(path("M46,62 Q90,52 150,56", "none", "#ffffff", 5, extra=' opacity="0.55"'))
+    s.add(path("M160,70 Q180,66 196,68", "none", "#ffffff", 4, extra=' opacity="0.45"'))
+    for x, y, rx, ry in ((8, 60, 6, 3), (226, 48, 5, 3), (30, 98, 7, 3), (200, 96, 6, 3), (118, 30, 5, 2.5)):
+        s.add(ellipse(x, y, rx, ry, "#7a4e2a"))
+    # footprints off to the right, fading
+    for i, (x, y) in enumerate(((214, 24), (232, 12))):
+        s.add(ellipse(x, y, 7, 4, "#7a4e2a", extra=' opacity="%s"' % (0.7 - i * 0.25)))
     return s
 
 
