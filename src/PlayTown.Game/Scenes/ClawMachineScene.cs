@@ -16,7 +16,16 @@ public static class ClawMachineScene
     public const string Name = SceneNames.ClawMachine;
     public static readonly int Position = SceneNames.PositionOf(Name);
     public const float MachineX = -250f;
-    public static readonly string[] Toys = ["toy_teddy", "toy_duck", "toy_robot", "toy_dino", "toy_car"];
+    public static readonly string[] Toys = ["toy_teddy", "toy_duck", "toy_robot", "toy_dino", "toy_car", "toy_ball"];
+    // A heap of more toys behind the ones the claw can reach, so the glass is full (the far left
+    // stays clear: over it the claw turns to the chute).
+    private static readonly (string Sprite, float X, float Y)[] Heap =
+    [
+        ("toy_dolls", -175, -20), ("toy_yoyo", -105, -5), ("toy_drum", -35, -15), ("toy_teddy", 35, -5),
+        ("toy_robot", 105, -15), ("toy_duck", 175, -5), ("toy_dino", 245, -20),
+    ];
+    /// <summary>The glass's box in the machine's pixels: the claw (rope and all) is seen only inside it, under the marquee.</summary>
+    public static readonly (float X, float Y, float W, float H) Glass = (0, 118, 626, 514);
 
     public static void Build(Engine e)
     {
@@ -26,11 +35,17 @@ public static class ClawMachineScene
         var machine = e.CreateObject("Machine", canvas).At(MachineX, 0);
         room.Deco("MachineBody", "claw_machine", at: (0, 0), parent: machine);
 
+        foreach (var (sprite, hx, hy) in Heap)
+        {
+            var d = room.Deco("HeapToy", sprite, at: (hx, hy), parent: machine);
+            d.Object.Scaled(100f / Math.Max(d.Size.X, d.Size.Y));
+        }
         // The toys wait on the glass floor; the drag controller leaves "surface" things alone.
         var toys = e.CreateObject("Toys", machine);
         for (int i = 0; i < Toys.Length; i++)
         {
-            var t = room.Picture("Prize" + i, Toys[i], at: (-140 + i * 70, -60), parent: toys).Object.Tagged(Tags.Surface);
+            float tx = i < 5 ? -140 + i * 70 : 215;
+            var t = room.Picture("Prize" + i, Toys[i], at: (tx, -60), parent: toys).Object.Tagged(Tags.Surface);
             var img = t.GetComponent<Image>()!;
             t.Scaled(110f / Math.Max(img.Size.X, img.Size.Y));
             t.Add<Body>(b => { b.BodyType = BodyType.Dynamic; b.GravityScale = 0f; b.CanSleep = false; });
@@ -38,7 +53,12 @@ public static class ClawMachineScene
         }
 
         // The claw's space is stretched upright so its short travel is a long dive on screen.
-        var area = e.CreateObject("ClawArea", machine).At(0, -755).Scaled(0.6f, 2.5f);
+        var glass = e.CreateObject("Glass", machine).At(Glass.X, Glass.Y);
+        var pane = glass.AddComponent<Image>();
+        pane.Size = new Vector2(Glass.W, Glass.H);
+        pane.RaycastTarget = false;
+        glass.AddComponent<Mask>().ShowMaskGraphic = false;
+        var area = e.CreateObject("ClawArea", glass).At(0, -755 - Glass.Y).Scaled(0.6f, 2.5f);
         var carriage = e.CreateObject("ClawCarriage", area).At(0, TestingPosition.UpY).Scaled(1f / 0.6f, 1f / 2.5f);
         room.Deco("ClawHead", "arcade_claw_head", at: (0, 90), parent: carriage);
         var right = Finger(room, carriage, "ClawRight", 22, mirrored: true);

@@ -36,10 +36,12 @@ public static class FishingLakePlace
         scene.fireAnim = Frames(e, "lake_fire", 4);
         room.Voice(fire.Object, SoundNames.Fire, loop: true).PlayOnEnable = true;
 
-        // A little cloud over the hills: a tap brings out a rainbow behind it, another puts it away.
-        var rainbow = room.Deco("Rainbow", "weather_rainbow", (210, 150), 1.5f);
+        // A little cloud in the sky over the hills: a tap brings out a rainbow behind it, another puts it away.
+        var rainbow = room.Deco("Rainbow", "lake_rainbow", (440, 240), 0.7f);
         rainbow.Enabled = false;
-        var rainCloud = room.Button("RainbowCloud", "beach_cloud", (60, 90), () => { }, 0.6f, click: false);
+        rainbow.Object.Transform.SetAsFirstSibling(); // it arches out from behind the cloud down to the hills
+        var rainCloud = room.Button("RainbowCloud", "beach_cloud", (440, 310), () => { }, 0.8f, click: false);
+        rainCloud.Object.GetComponent<Image>()!.Color = new Color(0.86f, 0.9f, 1f, 1f); // a shade bluer than the sky's clouds, to stand out as one to tap
         var shows = rainCloud.Object.AddComponent<ChangeSpritesOnClick>();
         shows.MyImage = rainbow;
         rainCloud.AddTap(shows.EnableOrDisableImage);

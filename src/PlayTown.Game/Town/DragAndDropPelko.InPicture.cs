@@ -113,32 +113,44 @@ public partial class DragAndDropPelko
     /// <summary>
     /// A few times a second: a character or a thing held by a piece of the room rather than lying
     /// in it (a stool, a fridge shelf, a ball it rides) that falls out of the picture (its weight
-    /// came back on while its holder kept it) is given back to the room, inside it and still. Only
-    /// what is falling: a rider whose car runs past the edge comes back with the car. The item
+    /// came back on while its holder kept it) is given back to the room, inside it and still; a
+    /// character carried along out of sight by what holds it (a ball rolling under the floor), after
+    /// a few seconds (a rider whose car runs past an edge comes back with the car first). The item
     /// layer's own are looked after every step above; the panel's characters are the panel's.
     /// </summary>
     internal void BringBackHeldAway()
     {
         if (ItemParent == null || ++_stepsToHeld < HeldEverySteps) return;
         _stepsToHeld = 0;
-        // Only what is awake can have fallen since the last look: a walk over the physics world's
-        // bodies, not over the scene (which made lists, every few steps, in every place).
+        // Only what is awake can have fallen or moved since the last look: a walk over the physics
+        // world's bodies, not over the scene (which made lists, every few steps, in every place).
         Engine.Physics.AwakeBodies(_held);
         WorldRect picture = default, room = default;
         bool areas = false;
+        double now = Time.Now;
         foreach (var body in _held)
         {
             var o = body.Object;
             if (o.IsDestroyed || !o.ActiveInHierarchy || ReferenceEquals(o, draggedObject) || ReferenceEquals(o.Parent, ItemParent)) continue;
-            if (body.GravityScale == 0 || o.GetComponent<BoxCollider>() == null) continue;
+            if (o.GetComponent<BoxCollider>() == null) continue;
             if (o.GetComponent<MiniTownCharacters>() is { inPanel: true } || o.GetComponent<Home.PlayerSittingController>() is { inPanel: true }) continue;
+            bool falling = body.BodyType == BodyType.Dynamic && body.Simulated && body.GravityScale != 0;
+            bool person = o.GetComponent<MiniTownCharacters>() != null || o.GetComponent<Home.PlayerSittingController>() != null;
+            if (!falling && !person) continue;
             var box = o.GetComponent<Collider>();
             if (box == null || !box.Enabled) continue;
             if (!areas) { picture = Picture(); room = Room(); areas = true; }
             var mid = box.Bounds.Center;
             bool gone = mid.X < picture.MinX - LeaveSlack || mid.X > picture.MaxX + LeaveSlack
                         || mid.Y < picture.MinY - LeaveSlack || mid.Y > picture.MaxY + LeaveSlack;
-            if (!gone) continue;
+            if (!gone) { _outSince.Remove(o); continue; }
+            // Carried out of sight, not falling: a ride's car may pass an edge, so it waits a while.
+            if (!falling)
+            {
+                if (!_outSince.TryGetValue(o, out var since)) { _outSince[o] = now; continue; }
+                if (now - since < HeldOutSeconds) continue;
+            }
+            _outSince.Remove(o);
             o.SetParent(ItemParent, worldPositionStays: true);
             o.Transform.Position += new Vector3(BackInside(o, box.Bounds, room), 0);
             body.Velocity = Vector2.Zero;
@@ -146,7 +158,20 @@ public partial class DragAndDropPelko
             body.WakeUp();
             Log.Debug("Brought back : " + o.Name);
         }
+        if (_outSince.Count > 0)
+        {
+            _gone.Clear();
+            foreach (var o in _outSince.Keys) if (o.IsDestroyed) _gone.Add(o);
+            foreach (var o in _gone) _outSince.Remove(o);
+        }
     }
+
+    // When each character held still out of the picture was first seen there (game seconds).
+    private readonly Dictionary<SceneObject, double> _outSince = new(ReferenceEqualityComparer.Instance);
+    private readonly List<SceneObject> _gone = new();
+
+    /// <summary>How long a character held still out of the picture may stay there.</summary>
+    private const double HeldOutSeconds = 3;
 
     /// <summary>Physics steps between two looks at what is held outside the item layer.</summary>
     private const int HeldEverySteps = 5;

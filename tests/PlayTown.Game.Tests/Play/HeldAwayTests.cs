@@ -13,9 +13,17 @@ namespace PlayTown.Game.Tests.Play;
 /// </summary>
 public class HeldAwayTests
 {
+    /// <summary>Every place, with the weight of what is held on (it falls) and off (it is carried along out of sight).</summary>
+    public static TheoryData<string, bool> Cases()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var row in PlayTown.Game.Scenes.SceneTable.All) { data.Add(row.Name, true); data.Add(row.Name, false); }
+        return data;
+    }
+
     [Theory]
-    [MemberData(nameof(RandomPlayTests.Scenes), MemberType = typeof(RandomPlayTests))]
-    public void A_character_held_by_a_piece_of_the_room_that_falls_out_of_the_picture_comes_back(string scene)
+    [MemberData(nameof(Cases))]
+    public void A_character_held_by_a_piece_of_the_room_that_falls_out_of_the_picture_comes_back(string scene, bool weightOn)
     {
         using var run = TestGame.Enter(scene);
         var e = run.Engine;
@@ -47,8 +55,18 @@ public class HeldAwayTests
             // held by a piece of the room, its weight back on, below the floor and past the right edge
             who.SetParent(holder, worldPositionStays: true);
             who.Transform.Position = new Vector3(14f, -7f, who.Transform.Position.Z);
-            if (who.GetComponent<Body>() is { } body) { body.BodyType = BodyType.Dynamic; body.GravityScale = 1; body.Simulated = true; }
-            run.Host.RunSeconds(1f);
+            // weight off: carried along out of sight, as on a ball rolling under the floor
+            if (who.GetComponent<Body>() is { } body)
+            {
+                body.BodyType = BodyType.Dynamic;
+                body.GravityScale = weightOn ? 1 : 0;
+                body.Simulated = true;
+                body.Velocity = weightOn ? Vector2.Zero : new Vector2(0.3f, 0);
+            }
+            bool person = who.GetComponent<MiniTownCharacters>() != null || who.GetComponent<PlayerSittingController>() != null;
+            if (!weightOn && !person) continue; // a thing held still is where its holder keeps it
+            // a rider may pass an edge with its car for a moment: held still, it waits a few seconds
+            run.Host.RunSeconds(weightOn ? 1f : 4f);
             var at = who.GetComponent<Collider>() is { Enabled: true } c ? c.Bounds.Center : new Vector2(who.Transform.Position.X, who.Transform.Position.Y);
             var half = e.ViewSize / 2;
             if (MathF.Abs(at.X - e.ViewCenter.X) > half.X || MathF.Abs(at.Y - e.ViewCenter.Y) > half.Y)

@@ -351,6 +351,8 @@ public sealed class RandomChild : IDisposable
     private void CheckSize(SceneObject o)
     {
         if (!o.ActiveInHierarchy || o.GetComponent<Collider>() is not { Enabled: true }) return;
+        // Characters stand at the size of the place or of the panel by design.
+        if (o.GetComponent<MiniTownCharacters>() != null || o.GetComponent<PlayTown.Game.Home.PlayerSittingController>() != null) return;
         float size = MathF.Abs(o.Transform.LossyScale.X);
         var key = (Engine.Scenes.ActiveName, o.Name);
         if (!_sizes.TryGetValue(key, out var first)) { _sizes[key] = size; return; }

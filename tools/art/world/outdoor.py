@@ -9,7 +9,7 @@ import random
 import scenery as sc
 from registry import embed_emoji
 from svglib import (Svg, circle, cloud_path, darker, ellipse, f, group, lighter, line, outline_of, path, polygon,
-                    rect, shape, shine_ellipse, soft_shadow, star_points)
+                    rect, round_star_path, shape, shine_ellipse, soft_shadow, star_points)
 
 W, H = sc.W, sc.H
 
@@ -567,6 +567,60 @@ def skis():
     return s
 
 
+def snow_fairy():
+    """The snow fairy, 300 x 340: a little girl in a frosty dress with see-through wings and a star wand, flying."""
+    s = Svg(300, 340)
+    skin, edge = "#f6c9a8", "#b9785a"
+    for sx in (-1, 1):  # wings behind
+        s.add(ellipse(150 + sx * 70, 150, 70, 44, "#dff4ff", "#8fc9ee", 5,
+                      extra=' opacity="0.85" transform="rotate(%s %s 150)"' % (sx * -25, 150 + sx * 70)))
+        s.add(ellipse(150 + sx * 58, 206, 48, 30, "#eaf8ff", "#8fc9ee", 5,
+                      extra=' opacity="0.85" transform="rotate(%s %s 206)"' % (sx * 25, 150 + sx * 58)))
+    # legs and shoes, dangling as she flies
+    for x in (134, 166):
+        s.add(rect(x - 8, 250, 16, 54, skin, 8, edge, 4))
+        s.add(ellipse(x, 306, 14, 9, "#8e6cef", outline_of("#8e6cef"), 4))
+    # dress: a bell of frosty blue with a scalloped hem
+    d = "M150,150 Q112,150 106,190 L84,260 "
+    for k in range(6):
+        d += "Q%s,%s %s,260 " % (f(84 + k * 22 + 11), f(276), f(84 + (k + 1) * 22))
+    d += "L194,190 Q188,150 150,150 Z"
+    s.add(shape(s, "path", d, fill="#8fd3ff", sw=6, stroke="#4f9fd6"))
+    for (x, y) in ((120, 230), (150, 212), (178, 236), (138, 252), (166, 254)):
+        s.add(polygon(star_points(x, y, 7, 3, 4, 0), "#ffffff"))
+    # arms: one waves the wand up high
+    s.add(path("M116,170 Q92,190 96,214", "none", edge, 18))
+    s.add(path("M116,170 Q92,190 96,214", "none", skin, 11))
+    s.add(path("M184,168 Q214,150 226,120", "none", edge, 18))
+    s.add(path("M184,168 Q214,150 226,120", "none", skin, 11))
+    s.add(line(228, 118, 250, 52, "#c98b4e", 6))
+    s.add(path(round_star_path(252, 44, 26, 11), "#ffd23f", "#f2a516", 4))
+    # head and hair (two buns), face in the town's way: big dark eyes, pink cheeks, a smile
+    for x in (112, 188):
+        s.add(circle(x, 64, 20, "#ffe08a", "#d9a93a", 5))
+    s.add(circle(150, 96, 52, s.vgrad("#f9d6bb", skin), edge, 6))
+    s.add(path("M100,92 Q104,40 150,40 Q196,40 200,92 Q186,66 160,70 Q150,60 138,70 Q112,66 100,92 Z", "#ffe08a", "#d9a93a", 5))
+    for x in (132, 168):
+        s.add(ellipse(x, 102, 8, 10, "#3a2530"))
+        s.add(circle(x + 3, 98, 3, "#ffffff"))
+    for x in (118, 182):
+        s.add(ellipse(x, 118, 10, 6, "#ff9fb5", extra=' opacity="0.7"'))
+    s.add(path("M138,124 Q150,134 162,124", "none", "#7a2636", 4))
+    s.add(path(round_star_path(150, 44, 12, 5), "#ffffff", "#8fc9ee", 3))  # a frost crown
+    return s
+
+
+def rainbow_arch():
+    """A whole rainbow arch, 600 x 330, each foot in a little cloud."""
+    s = Svg(600, 330)
+    for i, c in enumerate(("#ff5a5f", "#ff9f1c", "#ffd23f", "#5bc85b", "#3a86ff", "#8e6cef")):
+        r = 270 - i * 22
+        s.add(path("M%s,300 A%s,%s 0 0 1 %s,300" % (f(300 - r), f(r), f(r), f(300 + r)), "none", c, 23))
+    for x in (75, 525):
+        s.add(path(cloud_path(x, 292, 150, 70), "#ffffff", "#cfe6f7", 5))
+    return s
+
+
 # ---- the list ---------------------------------------------------------------------------------
 
 def build(reg):
@@ -577,6 +631,7 @@ def build(reg):
     reg.own("surf_board_red", "items", surfboard("#ff5a5f"), "red surfboard")
     reg.own("surf_board_yellow", "items", surfboard("#ffd23f"), "yellow surfboard")
     reg.own("beach_cloud", "items", drift_cloud(), "a drifting cloud")
+    reg.own("lake_rainbow", "items", rainbow_arch(), "a whole rainbow arch, its feet in two little clouds")
     reg.own("beach_sand_heap", "items", sand_heap(), "heap of sand to scoop from")
     reg.own("beach_spoon", "items", spoon(False), "sand spoon (scoop on top, handle below)")
     reg.own("beach_spoon_sand", "items", spoon(True), "sand in the spoon's scoop (same frame as the spoon)")
@@ -626,7 +681,7 @@ def build(reg):
     reg.own("winter_seal", "items", seal(), "a grey seal lying on its belly, facing right")
     reg.own("winter_polar_bear", "items", polar_bear(), "a polar bear on all fours, facing left")
     reg.own("winter_skis", "items", skis(), "a pair of skis with poles, tips to the left")
-    reg.emoji("winter_fairy", "items", "woman-fairy-default", 256, "the snow fairy")
+    reg.own("winter_fairy", "items", snow_fairy(), "the snow fairy, flying with her star wand")
     reg.own("winter_sign_skating", "ui", sign(reg, "ice-skate", "#3a86ff", "sk_"), "sign to the skating rink")
     reg.own("winter_sign_snowman", "ui", sign(reg, "snowman", "#8e6cef", "sm_"), "sign to the snowman field")
     reg.own("surf_sign", "ui", sign(reg, "person-surfing-default", "#2ec4b6", "sf_"), "sign to the surfing beach")

@@ -208,6 +208,82 @@ def park_entrance():
     return s
 
 
+def lake_fish_shadow(x, y, size, flip=False):
+    """A fish seen through the water: a darker shape with a tail, a fin and a bright eye."""
+    k = -1 if flip else 1
+    body = "M%s,%s q%s,%s %s,0 q%s,%s %s,0 Z" % (f(x - k * size), f(y), f(k * size), f(-size * 0.7), f(k * 2 * size),
+                                              f(-k * size), f(size * 0.7), f(-k * 2 * size))
+    tail = "M%s,%s l%s,%s l0,%s Z" % (f(x - k * size * 0.9), f(y), f(-k * size * 0.6), f(-size * 0.45), f(size * 0.9))
+    return "".join((path(tail, "#1f6fb8", extra=' opacity="0.45"'), path(body, "#1f6fb8", extra=' opacity="0.45"'),
+                    circle(x + k * size * 0.55, y - size * 0.1, size * 0.1, "#ffffff", extra=' opacity="0.7"')))
+
+
+def lily_pad(s, x, y, r, flower=None):
+    """A round pad with a notch cut to its middle, and now and then a water lily on it."""
+    notch = math.radians(-60)
+    d = "M%s,%s L%s,%s A%s,%s 0 1 1 %s,%s Z" % (f(x), f(y), f(x + r * math.cos(notch)), f(y + r * 0.45 * math.sin(notch)),
+                                             f(r), f(r * 0.45), f(x + r * math.cos(notch - 0.5)),
+                                             f(y + r * 0.45 * math.sin(notch - 0.5)))
+    out = [path(d, s.shade("#5bc85b"), outline_of("#5bc85b"), 4)]
+    for a in (0.6, 1.6, 2.6, 3.6):
+        out.append(line(x, y, x + r * 0.8 * math.cos(a), y + r * 0.36 * math.sin(a), "#7fdc6f", 3))
+    if flower:
+        for i in range(6):
+            a = math.radians(i * 60 - 90)
+            out.append(ellipse(x + math.cos(a) * r * 0.18, y - r * 0.12 + math.sin(a) * r * 0.1, r * 0.16, r * 0.09,
+                               flower, outline_of(flower), 2))
+        out.append(circle(x, y - r * 0.12, r * 0.08, "#ffd23f"))
+    return "".join(out)
+
+
+def reed_clump(x, y, n, t=1.0):
+    """Reeds with their brown cattails, leaning a little each way."""
+    out = []
+    for i in range(n):
+        dx = (i - (n - 1) / 2) * 22 * t
+        h = (150 + (i * 37) % 60) * t
+        lean = (i - (n - 1) / 2) * 8 * t
+        out.append(path("M%s,%s Q%s,%s %s,%s" % (f(x + dx), f(y), f(x + dx + lean * 0.3), f(y - h * 0.5), f(x + dx + lean), f(y - h)),
+                        "none", "#3f8f3a", 8 * t))
+        out.append(ellipse(x + dx + lean, y - h - 14 * t, 10 * t, 28 * t, "#a56a3a", outline_of("#a56a3a"), 3))
+    for i in range(n + 1):  # the long leaves at the foot
+        dx = (i - n / 2) * 20 * t
+        out.append(path("M%s,%s Q%s,%s %s,%s" % (f(x + dx), f(y), f(x + dx * 2.2), f(y - 60 * t), f(x + dx * 3), f(y - 90 * t)),
+                        "none", "#5bc85b", 7 * t))
+    return "".join(out)
+
+
+def sea_rocks(s, x, y, r, seed):
+    """A heap of sea-floor rocks: two or three lumpy boulders with a light top, moss and little shells."""
+    rnd = random.Random(seed)
+    out = []
+    for k, (dx, dy, rr, c) in enumerate(((-0.7, 0.15, 0.65, "#7d8ea3"), (0.75, 0.2, 0.55, "#8b7fa8"), (0, 0, 1.0, "#8a9bb0"))):
+        cx, cy, R = x + dx * r, y + dy * r, rr * r
+        pts = []
+        for i in range(9):
+            a = math.pi + i * math.pi / 8
+            w = R * (1.25 + rnd.uniform(-0.08, 0.08))
+            h = R * (0.95 + rnd.uniform(-0.12, 0.12))
+            pts.append((cx + math.cos(a) * w, cy + math.sin(a) * h))
+        d = "M%s,%s " % (f(pts[0][0]), f(pts[0][1] + R * 0.2))
+        for (px, py) in pts:
+            d += "L%s,%s " % (f(px), f(py))
+        d += "L%s,%s Z" % (f(pts[-1][0]), f(pts[-1][1] + R * 0.2))
+        out.append(path(d, s.vgrad(lighter(c, 0.25), darker(c, 0.15)), outline_of(c), 6))
+        out.append(path("M%s,%s Q%s,%s %s,%s" % (f(cx - R * 0.7), f(cy - R * 0.55), f(cx), f(cy - R * 1.05), f(cx + R * 0.6),
+                                                   f(cy - R * 0.6)), "none", "#ffffff", 6, extra=' opacity="0.35"'))
+        for i in range(3):  # moss and spots
+            mx, my = cx + rnd.uniform(-0.8, 0.8) * R, cy - rnd.uniform(0.1, 0.6) * R
+            out.append(ellipse(mx, my, R * rnd.uniform(0.12, 0.2), R * 0.08, "#5bbf6a" if i == 0 else darker(c, 0.2),
+                               extra=' opacity="0.8"'))
+    for i in range(4):  # pebbles and shells at the foot
+        px = x + rnd.uniform(-1.6, 1.6) * r
+        out.append(ellipse(px, y + r * 0.2, rnd.uniform(8, 14), rnd.uniform(5, 8), rnd.choice(("#c9b9a6", "#e8d5b5", "#b8a6c9")),
+                           "#8a7a66", 2))
+    out.append(path("M%s,%s a14,10 0 0 1 28,0 Z" % (f(x + r * 1.1), f(y + r * 0.18)), "#ff9fb5", "#c4607a", 3))
+    return "".join(out)
+
+
 def fishing_lake():
     s = Svg(W, H)
     s.add(sc.sky(s, "#73c8ff", "#e6f7ff", 520))
@@ -223,13 +299,18 @@ def fishing_lake():
     for i, y in enumerate((700, 780, 860)):
         s.add(path("M%s,%s q60,-14 120,0" % (620 + i * 200, y), "none", "#ffffff", 6, extra=' opacity="0.6"'))
         s.add(path("M%s,%s q60,-14 120,0" % (1140 - i * 100, y + 20), "none", "#ffffff", 6, extra=' opacity="0.6"'))
-    # reeds and lily pads
-    for x in (230, 260, 290, 1700, 1730):
-        s.add(line(x, 860, x - 6, 720, "#3f8f3a", 8))
-        s.add(ellipse(x - 6, 720, 10, 30, "#a56a3a", outline_of("#a56a3a"), 3))
-    for (x, y) in ((1300, 760), (1420, 840), (700, 880)):
-        s.add(path("M%s,%s a50,22 0 1 1 0.1,0 Z" % (x, y), "#5bc85b", outline_of("#5bc85b"), 4))
-        s.add(circle(x + 20, y - 16, 10, "#ff9fc9"))
+    # fish gliding under the water, ripples, lily pads (some in flower) and reeds along the shore
+    for (x, y, size, flip) in ((560, 760, 34, False), (880, 900, 28, True), (1240, 700, 30, True), (1500, 930, 36, False),
+                               (1060, 820, 22, False), (760, 980, 24, True)):
+        s.add(lake_fish_shadow(x, y, size, flip))
+    for (x, y, r) in ((980, 640, 40), (1560, 780, 30), (420, 920, 34)):
+        for k in (1, 2):
+            s.add(ellipse(x, y, r * k, r * k * 0.35, "none", "#ffffff", 4, extra=' opacity="%s"' % (0.55 / k)))
+    for (x, y, r, fl) in ((1300, 760, 56, "#ff9fc9"), (1420, 840, 44, None), (1370, 900, 36, None), (700, 880, 52, "#ffffff"),
+                          (600, 930, 38, None), (1640, 700, 40, "#ff9fc9"), (1100, 990, 46, None)):
+        s.add(lily_pad(s, x, y, r, fl))
+    for (x, y, n, t) in ((250, 880, 4, 1.0), (1720, 860, 5, 1.0), (1850, 1000, 3, 0.8), (150, 1010, 3, 0.8)):
+        s.add(reed_clump(x, y, n, t))
     # wooden pier on the left
     s.add(rect(0, 640, 520, 60, s.shade("#c98b4e"), 10, outline_of("#c98b4e"), 6))
     for x in range(30, 520, 80):
@@ -264,8 +345,8 @@ def underwater():
             ra = math.radians(a - 90)
             s.add(line(x, y, x + 90 * math.cos(ra), y + 90 * math.sin(ra), outline_of(c), 26))
             s.add(line(x, y, x + 90 * math.cos(ra), y + 90 * math.sin(ra), c, 16))
-    for (x, y, r) in ((300, 930, 70), (1100, 940, 90), (1900, 920, 80)):
-        s.add(ellipse(x, y, r * 1.4, r, s.shade("#9aa8b8"), "#5e6b78", 6))
+    for i, (x, y, r) in enumerate(((300, 930, 70), (1100, 940, 90), (1880, 920, 80))):
+        s.add(sea_rocks(s, x, y, r, 73 + i))
     return s
 
 
