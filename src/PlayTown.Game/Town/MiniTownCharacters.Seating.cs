@@ -63,10 +63,20 @@ public partial class MiniTownCharacters
     {
         // Where the child holds it, or where it was let go; one never carried: where it stands.
         var at = _heldAt ?? OwnBox.Bounds.Center;
-        foreach (var strip in Engine.FindAllWithTag(Tags.CharacterPanel))
-            if (strip.GetComponent<Collider>() is { IsActiveAndEnabled: true } c && c.Bounds.Contains(at)) return true;
+        // Asked every physics step while touching a seat: the strips are looked up again only when
+        // the tree has changed (the check below sees whether each is showing).
+        if (_stripsVersion != Engine.TreeVersion)
+        {
+            Engine.FindAllWithTag(Tags.CharacterPanel, _strips, includeInactive: true);
+            _stripsVersion = Engine.TreeVersion;
+        }
+        foreach (var strip in _strips)
+            if (!strip.IsDestroyed && strip.GetComponent<Collider>() is { IsActiveAndEnabled: true } c && c.Bounds.Contains(at)) return true;
         return false;
     }
+
+    private readonly List<SceneObject> _strips = new();
+    private long _stripsVersion = -1;
 
     /// <summary>Seated: nothing solid may jostle the sitter off its seat (a ball resting beside the swing would).</summary>
     private void SitStill()

@@ -74,17 +74,31 @@ public sealed partial class Engine
         return list;
     }
 
-    private static void CollectTagged(List<SceneObject> roots, string tag, List<SceneObject> into)
+    /// <summary>
+    /// Fills the list with every object of that tag (inactive ones too when asked), making nothing
+    /// new; with <see cref="TreeVersion"/> a caller can keep the list until the tree changes.
+    /// </summary>
+    public void FindAllWithTag(string tag, List<SceneObject> into, bool includeInactive)
     {
-        for (int i = 0; i < roots.Count; i++) CollectTaggedTree(roots[i], tag, into);
+        into.Clear();
+        CollectTagged(ActiveContainer.Roots, tag, into, includeInactive);
+        CollectTagged(Persistent.Roots, tag, into, includeInactive);
     }
 
-    private static void CollectTaggedTree(SceneObject o, string tag, List<SceneObject> into)
+    /// <summary>Changes whenever an object joins, leaves or moves in the tree (not when it is switched on or off).</summary>
+    public long TreeVersion => HierarchyVersion;
+
+    private static void CollectTagged(List<SceneObject> roots, string tag, List<SceneObject> into, bool includeInactive = false)
     {
-        if (!o.ActiveInTree || o.IsDestroyed) return;
+        for (int i = 0; i < roots.Count; i++) CollectTaggedTree(roots[i], tag, into, includeInactive);
+    }
+
+    private static void CollectTaggedTree(SceneObject o, string tag, List<SceneObject> into, bool includeInactive)
+    {
+        if ((!includeInactive && !o.ActiveInTree) || o.IsDestroyed) return;
         if (o.Tag == tag) into.Add(o);
-        var ch = o.Children;
-        for (int i = 0; i < ch.Count; i++) CollectTaggedTree(ch[i], tag, into);
+        var ch = o.ChildList;
+        for (int i = 0; i < ch.Count; i++) CollectTaggedTree(ch[i], tag, into, includeInactive);
     }
 
     public T? FindOfType<T>(bool includeInactive = false) where T : class =>
