@@ -12,11 +12,11 @@ public static class Bedroom
     public static void Build(Engine e)
     {
         var room = Room.Place(e, backdrop: "bg_bedroom");
-        var bed = room.Furniture("Bed", "bed_double", at: (-420, -280), ledge: 0.2f);
+        var bed = room.Furniture("Bed", "bed_double", at: (-420, -280), ledge: 0f); // things put on the bed lie on its cover
         room.Prop("Lamp", "lamp", at: (120, -180), sound: ObjectSound.Lamp);
         WallClock(room, at: (150, 300));
         // The pillow and the teddy leave the bed free for sleepers: at its foot, and on the floor.
-        room.Item("Pillow", "item_pillow", at: (-190, -160), scale: 0.8f);
+        room.Item("Pillow", "item_pillow", at: (-185, -345), scale: 0.8f); // on the floor by the bed's foot
         room.Item("Teddy", "toy_teddy", at: (255, -400), tag: Tags.Toys, scale: 0.8f);
         var dryer = room.Item("Dryer", "item_hair_dryer", at: (320, -340), scale: 0.8f);
         var air = e.CreateObject("Air", dryer).At(-70, 10);

@@ -134,7 +134,9 @@ public static class Playroom
     {
         var e = room.Engine;
         var counter = room.Deco("HeartCounter", "heart_sparkling", at: (560, 320), scale: 0.9f);
-        var count = e.Label(counter.Object, "CoinCount", e.Settings.GetInt(HeartClickedScript.CoinsKey, 0).ToString(), 0, -6, 56,
+        // No number on the counter until the first heart is caught: a bare "0" on a heart reads as a stray mark.
+        int caught = e.Settings.GetInt(HeartClickedScript.CoinsKey, 0);
+        var count = e.Label(counter.Object, "CoinCount", caught > 0 ? caught.ToString() : "", 0, -6, 56,
             Color.White, TextAlign.Center);
         count.Size = new Vector2(160, 80);
         (string Sprite, float X, float Y)[] hearts = { ("heart_red", -330, 190), ("heart_pink", 160, 330), ("heart_purple", 0, 320) };

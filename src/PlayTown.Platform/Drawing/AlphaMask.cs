@@ -3,13 +3,14 @@ using System.Numerics;
 namespace PlayTown.Platform;
 
 /// <summary>
-/// Where a picture shows something: one bit per 4 x 4 pixel cell of its pixels, set when any pixel
-/// of the cell is more than faintly opaque. Made once from the decoded picture, so a press asks it
-/// without decoding anything.
+/// Where a picture shows something: one bit per pixel, or for a large picture per 2 x 2 or 4 x 4
+/// cell (set when any pixel of the cell is more than faintly opaque), so it stays within about
+/// 32 KB. Made once from the decoded picture, so a press asks it without decoding anything.
 /// </summary>
 public sealed class AlphaMask
 {
-    public const int Cell = 4;
+    /// <summary>The side of a cell in pixels.</summary>
+    public int Cell { get; }
     /// <summary>Alpha at or below this is see-through to a finger (a soft shadow's fringe, anti-aliasing).</summary>
     public const byte Faint = 80;
 
@@ -21,6 +22,8 @@ public sealed class AlphaMask
     public AlphaMask(PngPixels px, PixelRect part)
     {
         _part = part with { Width = px.Width, Height = px.Height };
+        long n = (long)px.Width * px.Height;
+        Cell = n <= 256 * 1024 ? 1 : n <= 1024 * 1024 ? 2 : 4;
         _cols = (px.Width + Cell - 1) / Cell;
         _rows = (px.Height + Cell - 1) / Cell;
         _bits = new ulong[(_cols * _rows + 63) / 64];
@@ -52,13 +55,17 @@ public sealed class AlphaMask
 /// </summary>
 public static class SeeThrough
 {
-    public enum Look { NoPicture, Shows, Clear }
+    public enum Look
+    {
+        /// <summary>No picture of its own (a zone, a collider of a thing drawn by its parts): the whole box counts.</summary>
+        NoPicture,
+        /// <summary>An invisible picture put there on purpose to take a finger (a finger pad, a tap spot).</summary>
+        Pad,
+        Shows,
+        Clear,
+    }
 
-    /// <summary>
-    /// What the object's own picture is at the point: <see cref="Look.NoPicture"/> for an object
-    /// without one or whose picture is invisible (a pad put there on purpose keeps its whole area),
-    /// else whether it shows there.
-    /// </summary>
+    /// <summary>What the object's own pictures are at the point (one that shows there wins).</summary>
     public static Look At(SceneObject o, Vector2 world)
     {
         var look = Look.NoPicture;
@@ -72,7 +79,7 @@ public static class SeeThrough
                 _ => Look.NoPicture,
             };
             if (l == Look.Shows) return l;
-            if (l == Look.Clear) look = l;
+            if (l == Look.Clear || (l == Look.Pad && look == Look.NoPicture)) look = l;
         }
         return look;
     }
@@ -114,8 +121,9 @@ public static class SeeThrough
     public static Look Of(Image img, Vector2 world)
     {
         var s = img.Sprite;
-        // A sliced frame is drawn stretched about its middle; it keeps its whole box.
-        if (s == null || img.Color.A < 0.1f || img.SliceBorder > 0f) return Look.NoPicture;
+        if (img.Color.A < 0.1f) return Look.Pad;
+        // A plain box, and a sliced frame drawn stretched about its middle, show in their whole box.
+        if (s == null || img.SliceBorder > 0f) return Look.Shows;
         if (img.FillMethod != FillMethod.None && img.FillAmount <= 0f) return Look.Clear;
         img.LocalRect(out var min, out var max);
         if (img.PreserveAspect && s.Height > 0) FitAspect(ref min, ref max, (float)s.Width / s.Height, img.Pivot);
@@ -132,7 +140,7 @@ public static class SeeThrough
     private static Look Of(Sprite s, in Matrix3x2 m, Vector2 min, Vector2 max, bool flipX, bool flipY, Vector2 world)
     {
         var mask = s.Mask;
-        if (mask == null) return Look.NoPicture;
+        if (mask == null) return Look.Shows; // no pixels to tell (a stand-in box): the whole box
         if (!Matrix3x2.Invert(m, out var inv)) return Look.Clear;
         var p = Vector2.Transform(world, inv);
         var size = max - min;

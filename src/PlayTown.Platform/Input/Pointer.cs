@@ -93,9 +93,10 @@ public sealed class Pointer
 
     /// <summary>
     /// The object that takes a press at a world point: the topmost that takes pointer hits there,
-    /// unless its own picture is see-through at the point and what shows through it is a thing that
-    /// answers a finger (a button, a tap spot, a picture with a collider, a pad): then that one. A picture
-    /// over nothing to press keeps its whole box, so a thin icon stays easy to hit.
+    /// unless its own picture is see-through at the point, or it is an invisible pad, and what the
+    /// child sees there is a thing that answers a finger (a button, a tap spot, a picture with a
+    /// collider; under a see-through part also a pad): then that one. A picture or pad over nothing
+    /// to press keeps its whole area, so a thin icon or a small toy stays easy to hit.
     /// </summary>
     public SceneObject? HitTestWorld(Vector2 world)
     {
@@ -133,19 +134,35 @@ public sealed class Pointer
         // Pictures are looked at only when something under the topmost could take the press.
         bool anyTaker = false;
         for (int i = 1; i < found.Count && !anyTaker; i++) anyTaker = CouldTake(objects[found[i].Rank], found[i].Collider);
-        if (!anyTaker || SeeThrough.At(top, ThingOf(top), world) != SeeThrough.Look.Clear) return top;
+        if (!anyTaker) return top;
+        var topLook = SeeThrough.At(top, ThingOf(top), world);
+        if (topLook != SeeThrough.Look.Clear && topLook != SeeThrough.Look.Pad) return top;
         for (int i = 1; i < found.Count; i++)
         {
             var (k, collider) = found[i];
             var o = objects[k];
             var look = SeeThrough.At(o, ThingOf(o), world);
             if (look == SeeThrough.Look.Clear) continue;
-            // What shows through takes the press only if it is a thing; else the box above keeps it.
+            // A pad is put on what it takes presses for: where that shows, the pad keeps the press.
+            if (topLook == SeeThrough.Look.Pad && IsUnder(top, o))
+            {
+                if (look == SeeThrough.Look.Shows) return top;
+                continue;
+            }
+            // What shows there takes the press only if it is a thing; else the area above keeps it.
             if (look == SeeThrough.Look.Shows) return collider || Answers(o) ? o : top;
-            // No picture: a pad put there for the finger takes it; a zone (a seat, the shower's) does not.
-            if (Answers(o)) return o;
+            // A pad under a see-through part takes the press; a zone (a seat, the shower's) does not,
+            // and a pad on top gives way only to a thing the child sees.
+            if (topLook == SeeThrough.Look.Clear && look == SeeThrough.Look.Pad && Answers(o)) return o;
         }
         return top;
+    }
+
+    private static bool IsUnder(SceneObject o, SceneObject above)
+    {
+        for (var x = o.Parent; x != null; x = x.Parent)
+            if (x == above) return true;
+        return false;
     }
 
     private readonly List<(int Rank, bool Collider)> _candidates = new();

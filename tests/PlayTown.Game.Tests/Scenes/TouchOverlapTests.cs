@@ -25,22 +25,14 @@ public class TouchOverlapTests
     ];
 
     /// <summary>
-    /// Places where a picture's see-through margin still takes the press meant for what shows
-    /// through it (a touch area is its picture's whole box), left for the scenery to be moved
-    /// apart: scene, the one seen, the one pressed. Moving one of them apart takes it off this
-    /// list; a new one fails the test.
+    /// Places where a press still lands on another thing than the one that shows there, left for
+    /// the scenery to be moved apart: scene, the one seen, the one pressed. Moving one of them apart
+    /// takes it off this list; a new one fails the test. (A see-through part of a picture and an
+    /// invisible pad already give way to the thing the child sees, so this is for what the pointer
+    /// cannot tell.)
     /// </summary>
     private static readonly HashSet<(string Scene, string Seen, string Pressed)> KnownMargins =
     [
-        (SceneNames.Beach, "Canvas/Props/CoconutTree", "Canvas/Props/Butterfly"),
-        (SceneNames.Beach, "Canvas/Props/GoldFish", "Canvas/Props/Worm1"),
-        (SceneNames.Beach, "Canvas/Props/Submarine", "Canvas/Props/Balloon1"),
-        (SceneNames.Beach, "Canvas/Props/Umbrella", "Canvas/Props/Crab1"),
-        (SceneNames.IceLand, "Canvas/Props/Seal", "Canvas/Props/IceGirl/GirlTap"),
-        (SceneNames.Kitchen, "Canvas/Props/Carpet", "Canvas/Props/SpinningTop"),
-        (SceneNames.Playroom, "Canvas/Props/Letter0", "Canvas/Props/Ghada1/MatTap"),
-        (SceneNames.Playroom, "Canvas/Props/Letter1", "Canvas/Props/Ghada1/MatTap"),
-        (SceneNames.Playroom, "Canvas/Props/Letter2", "Canvas/Props/Ghada2/MatTap"),
     ];
 
     /// <summary>Of the 7 x 7 points tried where two lie on each other, this many at least make a fault (fewer: the rims of two round pictures just meeting).</summary>

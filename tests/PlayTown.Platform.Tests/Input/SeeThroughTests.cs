@@ -28,7 +28,10 @@ public class SeeThroughTests
     [InlineData("through the clear part onto an invisible pad", 75, "A")]
     [InlineData("through the clear part onto a picture that takes no press", 75, "B")]
     [InlineData("through the clear part onto nothing", 125, "B")]
-    [InlineData("an invisible pad on top keeps its whole box", 75, "B")]
+    [InlineData("an invisible pad on top gives way to a thing that shows", 25, "A")]
+    [InlineData("an invisible pad on top keeps its area over a picture that takes no press", 25, "B")]
+    [InlineData("an invisible pad on top keeps its area over another pad", 25, "B")]
+    [InlineData("an invisible pad keeps its area over the thing it is a pad for", 25, "Pad")]
     [InlineData("another picture of the same button shows there", 75, "B")]
     [InlineData("the clear part was painted over at run time", 75, "B")]
     [InlineData("a picture drawn at its own shape, in the band it leaves empty", 75, "A")]
@@ -47,7 +50,16 @@ public class SeeThroughTests
             case "through the clear part onto a button that shows": a.Object.Add<Button>().AddTap(() => clicks++); break;
             case "through the clear part onto an invisible pad": a.Sprite = null; a.Color = Color.Clear; ra = a.Object.Add<PointerRecorder>(); break;
             case "through the clear part onto a picture that takes no press": break;
-            case "an invisible pad on top keeps its whole box": b.Color = Color.Clear; ra = a.Object.Add<PointerRecorder>(); break;
+            case "an invisible pad on top gives way to a thing that shows": b.Color = Color.Clear; ra = a.Object.Add<PointerRecorder>(); break;
+            case "an invisible pad on top keeps its area over a picture that takes no press": b.Color = Color.Clear; break;
+            case "an invisible pad keeps its area over the thing it is a pad for":
+                ra = a.Object.Add<PointerRecorder>();
+                b.Object.SetActive(false);
+                var pad = ui.Box("Pad", 25, 0, parent: a.Object);
+                pad.Color = Color.Clear;
+                pad.Object.Add<Button>().AddTap(() => clicks++);
+                break;
+            case "an invisible pad on top keeps its area over another pad": b.Color = Color.Clear; a.Color = Color.Clear; ra = a.Object.Add<PointerRecorder>(); break;
             case "another picture of the same button shows there":
                 ra = a.Object.Add<PointerRecorder>();
                 b.Object.Add<Button>();
@@ -74,7 +86,7 @@ public class SeeThroughTests
         ui.Tap(x, y);
         Assert.Equal(expected == "B" ? ["Press", "Release"] : [], rb.Got);
         if (ra != null) Assert.Equal(expected == "A" ? ["Press", "Release"] : [], ra.Got);
-        Assert.Equal(scenario == "through the clear part onto a button that shows" ? 1 : 0, clicks);
+        Assert.Equal(expected == "Pad" || scenario == "through the clear part onto a button that shows" ? 1 : 0, clicks);
         ui.AssertNoErrors();
     }
 
@@ -115,10 +127,11 @@ public class SeeThroughTests
         Assert.Same(m, s.Mask);
         Assert.True(m!.Shows(0, 0));
         Assert.True(m.Shows(19, 8));
-        Assert.False(m.Shows(24, 4));
+        Assert.False(m.Shows(20, 4)); // a small picture's edge is exact
         Assert.False(m.Shows(40, 8));
         Assert.False(m.Shows(41, 0)); // outside the picture
-        Assert.True(m.Bytes <= 8 * ((41 / 4 + 1) * (9 / 4 + 1) / 64 + 1));
+        // A whole-screen picture's mask stays small.
+        Assert.InRange(Sprite.FromPng("screen", Png.Solid(1920, 1080, 1, 1, 1)).Mask!.Bytes, 1, 33 * 1024);
         s.Replace(Png.Solid(41, 9, 1, 1, 1));
         Assert.NotSame(m, s.Mask);
         Assert.True(s.Mask!.Shows(40, 8));

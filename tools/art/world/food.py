@@ -28,14 +28,18 @@ def juice_glint():
 
 
 def mud_spot():
-    """A brown mud splash on the floor, 240 x 110."""
+    """A wet mud puddle lying flat on the floor, 240 x 110: wide and shallow with a shine on it,
+    splashes round its edge and two muddy footprints walking off (read as mud, never as a heap)."""
     s = Svg(240, 110)
-    s.add(path("M30,60 Q20,30 70,28 Q100,8 140,24 Q190,14 208,44 Q236,62 204,84 Q170,104 120,94 Q70,106 42,88 Q8,80 30,60 Z",
-               s.vgrad("#8a5a32", "#6b4224"), "#5a361c", 4))
-    for x, y, r in ((70, 52, 10), (150, 60, 14), (112, 40, 7), (186, 50, 6)):
-        s.add(circle(x, y, r, "#a47148", extra=' opacity="0.8"'))
-    for x, y, r in ((12, 96, 7), (228, 22, 6), (224, 96, 5)):
-        s.add(circle(x, y, r, "#6b4224"))
+    s.add(path("M18,70 Q16,52 52,50 Q80,38 124,44 Q176,36 206,52 Q232,62 214,78 Q190,92 130,90 Q70,96 40,88 Q12,84 18,70 Z",
+               s.vgrad("#9b6b3f", "#7a4e2a"), "#5a361c", 4))
+    s.add(path("M46,62 Q90,52 150,56", "none", "#ffffff", 5, extra=' opacity="0.55"'))
+    s.add(path("M160,70 Q180,66 196,68", "none", "#ffffff", 4, extra=' opacity="0.45"'))
+    for x, y, rx, ry in ((8, 60, 6, 3), (226, 48, 5, 3), (30, 98, 7, 3), (200, 96, 6, 3), (118, 30, 5, 2.5)):
+        s.add(ellipse(x, y, rx, ry, "#7a4e2a"))
+    # footprints off to the right, fading
+    for i, (x, y) in enumerate(((214, 24), (232, 12))):
+        s.add(ellipse(x, y, 7, 4, "#7a4e2a", extra=' opacity="%s"' % (0.7 - i * 0.25)))
     return s
 
 
@@ -96,8 +100,27 @@ def fire_logs():
     for a in (-16, 16):
         s.add('<g transform="rotate(%s 120 80)">%s</g>' % (a, rect(30, 66, 180, 28, s.shade("#a56a3a"), 13,
                                                                      outline_of("#a56a3a"), 5)))
+    for x, y, r in ((96, 70, 12), (124, 64, 14), (150, 72, 11), (110, 84, 9), (140, 86, 10)):  # embers glowing in the middle
+        s.add(circle(x, y, r + 6, "#ffb347", extra=' opacity="0.35"'))
+        s.add(circle(x, y, r, "#ff6b2c", "#c7361a", 3))
+        s.add(circle(x - r * 0.3, y - r * 0.3, r * 0.35, "#ffd23f"))
     for x in (20, 60, 180, 220):
         s.add(ellipse(x, 100, 20, 12, "#9aa0a6", "#6d7278", 3))
+    return s
+
+
+def fire_spit():
+    """Two forked sticks and a rod across them, 300 x 260, to hold a food over the camp fire (the rod 50 px from the top)."""
+    s = Svg(300, 260)
+    wood = "#8a5a2b"
+    for x, lean in ((30, 8), (270, -8)):
+        s.add(line(x + lean, 256, x, 60, outline_of(wood), 16))
+        s.add(line(x + lean, 256, x, 60, wood, 10))
+        for dx in (-14, 14):  # the fork
+            s.add(line(x, 64, x + dx, 36, outline_of(wood), 12))
+            s.add(line(x, 64, x + dx, 36, wood, 7))
+    s.add(line(10, 50, 290, 50, outline_of("#c98b4e"), 14))
+    s.add(line(10, 50, 290, 50, "#c98b4e", 8))
     return s
 
 
@@ -191,6 +214,7 @@ def build(reg):
     reg.own("cracker_wink", "items", cracker("wink"), "round cracker with a winking face (same frame)")
     reg.own("serving_dome", "items", serving_dome(), "silver dome that keeps a pan warm (rim at the bottom)")
     reg.own("fire_logs", "items", fire_logs(), "camp-fire logs in a ring of stones (flames apart)")
+    reg.own("fire_spit", "items", fire_spit(), "two forked sticks and a rod to hold a food over the camp fire")
     reg.own("plate_round", "items", plate(), "round white plate seen from above")
     reg.own("sauce_drop", "items", sauce_drop(), "a drop of ketchup")
     reg.own("sauce_ketchup_bottle", "items", ketchup_bottle(), "a ketchup bottle held upside down, nozzle at the bottom",

@@ -11,7 +11,7 @@ public class PlayroomHeartTests
     {
         using var run = TestGame.Enter(SceneNames.Playroom);
         var count = run.Find("CoinCount").GetComponent<Text>()!;
-        Assert.Equal("0", count.Value);
+        Assert.Equal("", count.Value); // no bare "0" on the big heart before the first one is caught
         for (int i = 1; i <= 3; i++)
         {
             var heart = run.Find("Heart" + i);
