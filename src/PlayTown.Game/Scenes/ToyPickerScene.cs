@@ -19,6 +19,8 @@ public static class ToyPickerScene
     {
         var room = Room.Screen(e, "bg_game_claw");
         room.Sounds();
+        // The banner goes to the bottom right, off the basket the prizes drop into.
+        room.BannerAt((560, -495));
         var canvas = room.Canvas;
         var machine = e.CreateObject("PickerMachine", canvas).At(0, 40);
         room.Deco("PickerBody", "claw_machine", (0, 0), parent: machine);
@@ -35,7 +37,15 @@ public static class ToyPickerScene
         }
 
         // The hand: its jaws, and the catching spot between them (nothing else may sit under it).
-        var hand = e.CreateObject("Hand", machine).At(0, HandY);
+        // It is seen only inside the glass, so its rope never runs over the marquee.
+        var glass = e.CreateObject("Glass", machine);
+        var pane = glass.AddComponent<Image>();
+        var g = ClawMachineScene.Glass;
+        pane.Size = new Vector2(g.W, g.H);
+        pane.Pivot = new Vector2((g.W / 2 - g.X) / g.W, (g.H / 2 - g.Y) / g.H);
+        pane.RaycastTarget = false;
+        glass.AddComponent<Mask>().ShowMaskGraphic = false;
+        var hand = e.CreateObject("Hand", glass).At(0, HandY);
         room.Deco("HandHead", "arcade_claw_head", (0, 90), parent: hand);
         var jawLeft = Jaw(room, hand, "JawLeft", -22, false);
         var jawRight = Jaw(room, hand, "JawRight", 22, true);

@@ -26,3 +26,28 @@ public class ClawGlassTests
         Assert.True(toys.Count(t => t.TopLeft.X > mid) >= 4, "the right half of the glass holds toys too");
     }
 }
+
+public class ToyPickerChromeTests
+{
+    // The toy picker's hand and rope are seen only inside its glass too, and the banner keeps off
+    // the basket that the prizes drop into.
+    [Fact]
+    public void The_picker_hand_stays_in_its_glass_and_the_banner_off_the_basket()
+    {
+        using var run = TestGame.Enter(SceneNames.ToyPicker);
+        run.Host.RunFrames(1);
+        var list = run.Engine.BuildDrawList(new DrawList());
+        var machine = run.Find("PickerMachine");
+        var glass = ClawMachineScene.Glass;
+        float glassTop = (machine.Transform.Position.Y * 100 + glass.Y + glass.H / 2) / 100f;
+        bool Under(SceneObject? o, string name) { for (var x = o; x != null; x = x.Parent) if (x.Name == name) return true; return false; }
+        var hand = list.Items.Where(i => Under(i.Source, "Hand")).ToList();
+        Assert.NotEmpty(hand);
+        Assert.All(hand, i => Assert.True(i.Clipped && i.Clip.MaxY <= glassTop + 0.01f, $"{i.Source!.Name} shows above the glass"));
+
+        var basket = run.Find("TrayBasket").GetComponent<Image>()!.WorldBounds;
+        var banner = run.Engine.Roots.SelectMany(r => r.GetComponentsInChildren<Image>(includeInactive: true)).First(i => i.Object.Name == "Banner").WorldBounds;
+        Assert.False(basket.MinX < banner.MaxX && banner.MinX < basket.MaxX && basket.MinY < banner.MaxY && banner.MinY < basket.MaxY,
+            "the banner lies over the prize basket");
+    }
+}
