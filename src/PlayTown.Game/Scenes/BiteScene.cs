@@ -26,10 +26,10 @@ public static class BiteScene
 
     public static void Build(Engine e)
     {
-        var room = Room.Screen(e, backdrop: "bg_outdoor_eating");
+        // Seen from straight above, like the plate: a blanket spread on the lawn.
+        var room = Room.Screen(e, backdrop: "bg_bite_lawn");
         room.Sounds();
-        var cloth = room.Deco("rct1", "table_cloth_checked", at: (0, -300), scale: 1.4f);
-        cloth.Object.Scaled(1.4f, 1.2f);
+        room.Deco("rct1", "picnic_blanket_above", at: (0, -20));
         room.Deco("Plate", "plate_round", at: (0, 60), scale: 1.5f);
 
         // The cutter every bite copies: its shape is what a bite takes; it is never drawn itself.

@@ -90,7 +90,8 @@ public static class OutdoorEating
     private static void Fires(Room room, EatingScene eat)
     {
         var e = room.Engine;
-        (string Raw, string Cooked, string Name)[] foods = { ("food_corn", "food_popcorn", "Popcorn"), ("food_raw_egg", "food_egg", "FriedEgg") };
+        (string Raw, string Cooked, string Name, float Scale)[] foods =
+            { ("food_corn", "food_popcorn", "Popcorn", 1.4f), ("food_raw_egg", "food_egg", "FriedEgg", 1.1f) }; // an egg the size of the corn's cob, still a finger's width
         for (int i = 0; i < foods.Length; i++)
         {
             int index = i;
@@ -112,7 +113,8 @@ public static class OutdoorEating
             eat.fire.Add(fire);
 
             // The food over the fire: cooked, it is a real food to carry to a mouth.
-            var food = room.Food(foods[i].Name, foods[i].Cooked, at: (x, -160), scale: 1.4f, parent: room.Props);
+            room.Deco("Spit" + (i + 1), "fire_spit", at: (x, -230), scale: 0.8f); // holds the food over the flames
+            var food = room.Food(foods[i].Name, foods[i].Cooked, at: (x, -160), scale: foods[i].Scale, parent: room.Props);
             var img = food.GetComponent<Image>()!;
             img.Sprite = e.Assets.Sprite(foods[i].Raw);
             food.GetComponent<BoxCollider>()!.Enabled = false;

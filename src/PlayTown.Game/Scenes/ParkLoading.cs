@@ -3,12 +3,19 @@ using PlayTown.Game.Shell;
 
 namespace PlayTown.Game.Scenes;
 
-/// <summary>The loading screen in front of the park: it waits for the park and a tap, the park's picture bobbing above the bar.</summary>
+/// <summary>
+/// The loading screen in front of the park: the fair's field with its tents, coaster and bunting,
+/// balloons rising from both sides; it waits for the park and a tap, the park's picture bobbing
+/// above the bar.
+/// </summary>
 public static class ParkLoading
 {
     public static void Build(Engine e)
     {
-        var room = Room.Screen(e, backdrop: "bg_loading");
+        var room = Room.Screen(e, backdrop: "bg_rides_park");
+        foreach (var (name, x) in new[] { ("BalloonsLeft", -700f), ("BalloonsRight", 700f) })
+            Park.ParkKit.Burst(e, room.Canvas, name, "toy_balloon", x, -560, rate: 1.5f, speed: 150, spread: 25, gravity: 0, size: 90, life: 8f)
+                .PlayOnEnable = true;
         var screen = e.CreateObject("LoadingScreen", room.Canvas);
         var img = screen.AddComponent<Image>();
         img.Size = new Vector2(1920, 1080);

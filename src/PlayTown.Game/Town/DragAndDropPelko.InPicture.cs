@@ -171,7 +171,7 @@ public partial class DragAndDropPelko
     private readonly List<SceneObject> _gone = new();
 
     /// <summary>How long a character held still out of the picture may stay there.</summary>
-    private const double HeldOutSeconds = 3;
+    private const double HeldOutSeconds = 2;
 
     /// <summary>Physics steps between two looks at what is held outside the item layer.</summary>
     private const int HeldEverySteps = 5;

@@ -66,7 +66,7 @@ public class HeldAwayTests
             bool person = who.GetComponent<MiniTownCharacters>() != null || who.GetComponent<PlayerSittingController>() != null;
             if (!weightOn && !person) continue; // a thing held still is where its holder keeps it
             // a rider may pass an edge with its car for a moment: held still, it waits a few seconds
-            run.Host.RunSeconds(weightOn ? 1f : 4f);
+            run.Host.RunSeconds(weightOn ? 1f : 3f);
             var at = who.GetComponent<Collider>() is { Enabled: true } c ? c.Bounds.Center : new Vector2(who.Transform.Position.X, who.Transform.Position.Y);
             var half = e.ViewSize / 2;
             if (MathF.Abs(at.X - e.ViewCenter.X) > half.X || MathF.Abs(at.Y - e.ViewCenter.Y) > half.Y)

@@ -100,8 +100,27 @@ def fire_logs():
     for a in (-16, 16):
         s.add('<g transform="rotate(%s 120 80)">%s</g>' % (a, rect(30, 66, 180, 28, s.shade("#a56a3a"), 13,
                                                                      outline_of("#a56a3a"), 5)))
+    for x, y, r in ((96, 70, 12), (124, 64, 14), (150, 72, 11), (110, 84, 9), (140, 86, 10)):  # embers glowing in the middle
+        s.add(circle(x, y, r + 6, "#ffb347", extra=' opacity="0.35"'))
+        s.add(circle(x, y, r, "#ff6b2c", "#c7361a", 3))
+        s.add(circle(x - r * 0.3, y - r * 0.3, r * 0.35, "#ffd23f"))
     for x in (20, 60, 180, 220):
         s.add(ellipse(x, 100, 20, 12, "#9aa0a6", "#6d7278", 3))
+    return s
+
+
+def fire_spit():
+    """Two forked sticks and a rod across them, 300 x 260, to hold a food over the camp fire (the rod 50 px from the top)."""
+    s = Svg(300, 260)
+    wood = "#8a5a2b"
+    for x, lean in ((30, 8), (270, -8)):
+        s.add(line(x + lean, 256, x, 60, outline_of(wood), 16))
+        s.add(line(x + lean, 256, x, 60, wood, 10))
+        for dx in (-14, 14):  # the fork
+            s.add(line(x, 64, x + dx, 36, outline_of(wood), 12))
+            s.add(line(x, 64, x + dx, 36, wood, 7))
+    s.add(line(10, 50, 290, 50, outline_of("#c98b4e"), 14))
+    s.add(line(10, 50, 290, 50, "#c98b4e", 8))
     return s
 
 
@@ -195,6 +214,7 @@ def build(reg):
     reg.own("cracker_wink", "items", cracker("wink"), "round cracker with a winking face (same frame)")
     reg.own("serving_dome", "items", serving_dome(), "silver dome that keeps a pan warm (rim at the bottom)")
     reg.own("fire_logs", "items", fire_logs(), "camp-fire logs in a ring of stones (flames apart)")
+    reg.own("fire_spit", "items", fire_spit(), "two forked sticks and a rod to hold a food over the camp fire")
     reg.own("plate_round", "items", plate(), "round white plate seen from above")
     reg.own("sauce_drop", "items", sauce_drop(), "a drop of ketchup")
     reg.own("sauce_ketchup_bottle", "items", ketchup_bottle(), "a ketchup bottle held upside down, nozzle at the bottom",

@@ -21,6 +21,7 @@ def surfing():
     s.add(sc.sky(s, "#4dbbff", "#d8f3ff", 380))
     s.add(sc.sun(1660, 130, 70))
     s.add(rect(0, 300, W, 700, s.vgrad("#2ea6f0", "#1c7fd0")))
+    s.add(surf_far_things(s))
     # rolling waves, each with a white crest
     for i, y in enumerate((330, 460, 600, 740)):
         d = "M0,%s " % y
@@ -30,8 +31,61 @@ def surfing():
         d += "L%s,%s L0,%s Z" % (W, y + 160, y + 160)
         c = ["#5cc8ff", "#3db3f5", "#2a9be6", "#1f88d6"][i]
         s.add(path(d, s.vgrad(lighter(c, 0.1), c), "#ffffff", 8))
+    s.add(buoys(s))
     s.add(path("M0,900 Q400,860 900,900 T1920,890 L1920,1080 L0,1080 Z", s.vgrad("#f9e0a6", "#f0c77a"), "#ffffff", 12))
     s.add(*sc.dots(17, 40, (0, W), (915, 1075), (2, 4), "#d9a85a", "0.6"))
+    return s
+
+
+def surf_far_things(s):
+    """What a child sees far out: an island with a palm and a lighthouse, a sailing boat, gulls and buoys."""
+    out = []
+    # the island on the horizon at the left, with its palm and a little lighthouse
+    out.append(path("M90,318 Q200,250 330,262 Q420,270 470,318 Z", s.vgrad("#f9e0a6", "#e9c27a"), "#c99a50", 5))
+    out.append(path("M210,300 Q200,230 226,180", "none", "#8a5a2b", 12))
+    for a in (-150, -110, -60, -20, 20):
+        ra = math.radians(a)
+        out.append(path("M226,180 q%s,%s %s,%s" % (f(40 * math.cos(ra)), f(40 * math.sin(ra) - 20), f(80 * math.cos(ra)),
+                                                   f(80 * math.sin(ra) + 10)), "none", "#3fae6a", 12))
+    out.append(path("M356,300 L366,196 L394,196 L404,300 Z", "#ffffff", "#9aa8b8", 4))
+    for y in (220, 256):
+        out.append(rect(362, y, 38, 16, "#ff5a5f"))
+    out.append(rect(358, 176, 44, 22, "#ffd23f", 6, "#f2a516", 4))
+    out.append(path("M354,178 L380,154 L406,178 Z", "#ff5a5f", "#c4343a", 4))
+    # a sailing boat far out on the right
+    out.append(path("M1300,318 L1420,318 L1400,342 L1320,342 Z", "#ff9f1c", "#c46f00", 4))
+    out.append(line(1362, 318, 1362, 200, "#8a5a2b", 5))
+    out.append(path("M1366,206 L1366,312 L1432,312 Z", "#ffffff", "#c9d3dd", 4))
+    out.append(path("M1358,214 L1358,312 L1306,312 Z", "#8fd3ff", "#4f9fd6", 4))
+    # gulls
+    for (x, y, w) in ((620, 170, 34), (690, 140, 26), (1120, 200, 30)):
+        out.append(path("M%s,%s q%s,%s %s,0 q%s,%s %s,0" % (f(x - w), f(y), f(w / 2), f(-w / 2), f(w), f(w / 2), f(-w / 2), f(w)),
+                        "none", "#5e6b78", 5))
+    return "".join(out)
+
+
+def buoys(s):
+    out = []
+    for (x, y, c) in ((520, 560, "#ff5a5f"), (1500, 690, "#ffd23f"), (980, 420, "#ff5a5f")):
+        out.append(path("M%s,%s L%s,%s L%s,%s L%s,%s Z" % (f(x - 30), f(y), f(x - 14), f(y - 60), f(x + 14), f(y - 60), f(x + 30), f(y)),
+                        s.shade(c), outline_of(c), 4))
+        out.append(rect(x - 22, y - 36, 44, 12, "#ffffff"))
+        out.append(circle(x, y - 68, 8, "#ffffff", outline_of(c), 3))
+        out.append(ellipse(x, y + 2, 44, 10, "#ffffff", extra=' opacity="0.8"'))
+    return "".join(out)
+
+
+def surfboard_sign():
+    """The sign to the surfing beach, 220 x 300: a surfboard riding a curling wave, in our own drawing."""
+    s = Svg(220, 300)
+    s.add(soft_shadow(110, 290, 60, 10))
+    s.add(rect(98, 170, 24, 120, s.shade("#c98b4e"), 8, outline_of("#c98b4e"), 5))
+    s.add(shape(s, "circle", 110, 110, 100, fill="#2ec4b6", sw=8))
+    s.add(circle(110, 110, 80, "#ffffff"))
+    s.add(path("M40,150 Q60,80 120,70 Q170,66 180,110 Q150,90 130,112 Q150,120 170,118 Q176,150 150,160 L40,160 Z",
+               s.vgrad("#5cc8ff", "#2a9be6"), "#1f6fb8", 4))
+    s.add(path("M58,128 Q110,96 168,86 Q172,96 164,100 Q110,118 64,138 Z", "#ff5a5f", "#b8323a", 4))
+    s.add(line(70, 128, 160, 94, "#ffffff", 4))
     return s
 
 
@@ -684,4 +738,4 @@ def build(reg):
     reg.own("winter_fairy", "items", snow_fairy(), "the snow fairy, flying with her star wand")
     reg.own("winter_sign_skating", "ui", sign(reg, "ice-skate", "#3a86ff", "sk_"), "sign to the skating rink")
     reg.own("winter_sign_snowman", "ui", sign(reg, "snowman", "#8e6cef", "sm_"), "sign to the snowman field")
-    reg.own("surf_sign", "ui", sign(reg, "person-surfing-default", "#2ec4b6", "sf_"), "sign to the surfing beach")
+    reg.own("surf_sign", "ui", surfboard_sign(), "sign to the surfing beach: a surfboard on a wave")

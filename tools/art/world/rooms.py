@@ -83,18 +83,36 @@ def playroom():
     indoor(s, "#c9f2c0", "stripes", "wood", "#b2e8a6", ("#f2c68c",))
     s.add(sc.bunting(40, 0, W, 60, 22))
     s.add(sc.wall_window(s, 180, 200, 340, 280, curtains="#ffd23f"))
-    # alphabet train painted on the wall
+    # alphabet train painted on the wall, running on its own painted track
+    s.add(rect(700, 578, 1130, 14, s.shade("#a56a3a"), 6, outline_of("#a56a3a"), 4))
+    for x in range(716, 1830, 48):
+        s.add(rect(x, 590, 22, 16, "#c98b4e", 4, outline_of("#c98b4e"), 3))
     cols = ["#ff5a5f", "#ffd23f", "#3a86ff", "#ff7eb6", "#8e6cef"]
     for i, ch in enumerate("ABCDE"):
         x = 1000 + i * 150
         c = cols[i]
+        s.add(rect(x - 24, 520, 30, 10, "#5e6b78", 4))  # the coupling to the car in front
         s.add(rect(x, 440, 130, 110, s.shade(c), 20, outline_of(c), 6))
-        s.add(circle(x + 30, 560, 20, "#5e6b78", "#3b2448", 4))
-        s.add(circle(x + 100, 560, 20, "#5e6b78", "#3b2448", 4))
+        s.add(circle(x + 30, 558, 20, "#5e6b78", "#3b2448", 4))
+        s.add(circle(x + 100, 558, 20, "#5e6b78", "#3b2448", 4))
         s.add('<text x="%s" y="528" font-family="Quicksand" font-weight="bold" font-size="80" text-anchor="middle" '
               'fill="#ffffff">%s</text>' % (x + 65, ch))
-    s.add(rect(930, 390, 70, 160, s.shade("#5bc85b"), 16, outline_of("#5bc85b"), 6))
-    s.add(rect(910, 370, 110, 30, s.shade("#5bc85b"), 12, outline_of("#5bc85b"), 5))
+    # the engine: boiler, chimney with puffs of smoke, cab with a window and roof, big wheels, a smiling front
+    g = "#2ea55a"
+    s.add(rect(786, 456, 140, 84, s.shade(g), 30, outline_of(g), 6))
+    s.add(rect(882, 380, 104, 160, s.shade(g), 14, outline_of(g), 6))
+    s.add(rect(870, 366, 128, 28, s.shade("#ff5a5f"), 10, outline_of("#ff5a5f"), 5))
+    s.add(rect(902, 402, 64, 54, "#dff4ff", 10, outline_of(g), 5))
+    s.add(path("M812,456 L804,404 L852,404 L844,456 Z", s.shade("#3b4a45"), outline_of("#3b4a45"), 5))
+    s.add(rect(796, 394, 64, 16, "#3b4a45", 6, "#22302b", 4))
+    for k, (x, y, r) in enumerate(((836, 360, 22), (868, 322, 28), (912, 282, 32))):
+        s.add(circle(x, y, r, "#ffffff", "#d7e3ec", 4, extra=' opacity="%s"' % f(0.95 - k * 0.15)))
+    s.add(path("M786,540 L756,572 L802,572 Z", s.shade("#ffd23f"), outline_of("#ffd23f"), 4))  # the cow catcher
+    s.add(circle(770, 496, 18, "#fff3a0", "#f2a516", 4))  # its lamp
+    for x, r in ((816, 20), (872, 20), (944, 30)):
+        s.add(circle(x, 562 - (r - 20), r, "#5e6b78", "#3b2448", 4))
+        s.add(circle(x, 562 - (r - 20), r * 0.35, "#c9d1d9"))
+    s.add(line(816, 556, 944, 548, "#c9d1d9", 6))
     s.add(sc.cloud(760, 220, 200, 80))
     s.add(sc.cloud(1500, 200, 240, 90))
     return s
@@ -282,6 +300,45 @@ def sea_rocks(s, x, y, r, seed):
                            "#8a7a66", 2))
     out.append(path("M%s,%s a14,10 0 0 1 28,0 Z" % (f(x + r * 1.1), f(y + r * 0.18)), "#ff9fb5", "#c4607a", 3))
     return "".join(out)
+
+
+def lawn_from_above():
+    """The bite table's ground: a lawn seen from straight above, with daisies and clover, 1920 x 1080."""
+    s = Svg(W, H)
+    s.add(rect(0, 0, W, H, s.vgrad("#8fdc72", "#6cc95a")))
+    for i in range(0, W, 160):  # the mower's stripes
+        s.add(rect(i, 0, 80, H, "#ffffff", extra=' opacity="0.06"'))
+    rnd = random.Random(351)
+    for _ in range(90):  # tufts of grass
+        x, y = rnd.uniform(0, W), rnd.uniform(0, H)
+        s.add(path("M%s,%s l-6,-16 M%s,%s l0,-20 M%s,%s l6,-16" % (f(x), f(y), f(x), f(y), f(x), f(y)), "none", "#4fae44", 4))
+    for _ in range(26):  # daisies
+        x, y, r = rnd.uniform(20, W - 20), rnd.uniform(20, H - 20), rnd.uniform(12, 18)
+        for k in range(8):
+            a = k * math.pi / 4
+            s.add(ellipse(x + math.cos(a) * r, y + math.sin(a) * r, r * 0.55, r * 0.3, "#ffffff", "#d9dee3", 1.5,
+                          extra=' transform="rotate(%s %s %s)"' % (f(math.degrees(a)), f(x + math.cos(a) * r), f(y + math.sin(a) * r))))
+        s.add(circle(x, y, r * 0.45, "#ffd23f", "#e0a800", 2))
+    for _ in range(14):  # clover
+        x, y = rnd.uniform(20, W - 20), rnd.uniform(20, H - 20)
+        for a in (0, 2.1, 4.2):
+            s.add(circle(x + math.cos(a) * 9, y + math.sin(a) * 9, 9, "#4fae44"))
+    return s
+
+
+def blanket_from_above():
+    """The picnic blanket seen from above, 1520 x 900: red and white checks with a fringe."""
+    s = Svg(1560, 940)
+    s.add(rect(30, 34, 1500, 880, "#000000", 26, extra=' opacity="0.15"'))
+    s.add(rect(20, 20, 1520, 900, "#ffffff", 26, "#c9413a", 6))
+    for i in range(20, 1540, 76):
+        s.add(rect(i, 20, 38, 900, "#e8685f", 0, None, 0, ' opacity="0.55"'))
+    for j in range(20, 920, 76):
+        s.add(rect(20, j, 1520, 38, "#e8685f", 0, None, 0, ' opacity="0.55"'))
+    for x in range(40, 1530, 28):  # the fringe at both short ends
+        s.add(line(x, 20, x, 6, "#c9413a", 5))
+        s.add(line(x, 920, x, 934, "#c9413a", 5))
+    return s
 
 
 def fishing_lake():
@@ -573,6 +630,7 @@ def build(reg):
             ("bg_cafeteria", cafeteria, "cafeteria: awning, picture menu board, two windows" + indoor_note),
             ("bg_outdoor_eating", outdoor_eating, "outdoor eating place: meadow, trees, fence, picnic blanket "
              "(grass from y 640)"),
+            ("bg_bite_lawn", lawn_from_above, "the bite table's ground: a lawn seen from straight above, daisies and clover"),
             ("bg_beach", beach, "beach: sky, sea from y 400 to 760 (ride in the water there), sand from y 780"),
             ("bg_park_entrance", park_entrance, "amusement park entrance: arch gate, ferris wheel, tents, plaza "
              "(ground from y 720)"),
@@ -592,3 +650,4 @@ def build(reg):
             ("bg_loading", loading, "loading screen background: sky, hills and flowers"),
     ):
         reg.own(name, "rooms", fn(), desc)
+    reg.own("picnic_blanket_above", "furniture", blanket_from_above(), "the bite table's picnic blanket seen from above, 1560 x 940")
