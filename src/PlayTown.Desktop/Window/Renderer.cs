@@ -165,37 +165,18 @@ internal sealed unsafe class Renderer : IDisposable
         Span<float> xs = [0f, r / w, 1f - r / w, 1f];
         Span<float> ys = [0f, r / h, 1f - r / h, 1f];
         const float edge = TextureCache.MissingBoxRadius / TextureCache.MissingBoxSize;
-        Span<float> uv = [0f, edge, 1f - edge, 1f];
-        Rlgl.SetTexture(_textures.MissingBox.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        for (int j = 0; j < 3; j++)
-            for (int i = 0; i < 3; i++)
-            {
-                var p00 = tl + across * xs[i] + down * ys[j];
-                var p10 = tl + across * xs[i + 1] + down * ys[j];
-                var p11 = tl + across * xs[i + 1] + down * ys[j + 1];
-                var p01 = tl + across * xs[i] + down * ys[j + 1];
-                Rlgl.TexCoord2f(uv[i], uv[j]); Rlgl.Vertex2f(p00.X, p00.Y);
-                Rlgl.TexCoord2f(uv[i], uv[j + 1]); Rlgl.Vertex2f(p01.X, p01.Y);
-                Rlgl.TexCoord2f(uv[i + 1], uv[j + 1]); Rlgl.Vertex2f(p11.X, p11.Y);
-                Rlgl.TexCoord2f(uv[i + 1], uv[j]); Rlgl.Vertex2f(p10.X, p10.Y);
-            }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        Span<float> uv = [0f, edge, edge, 1f - edge, 1f - edge, 1f];
+        NinePieces(_textures.MissingBox.Id, tl, across, down, xs, ys, uv, uv, color);
     }
 
-    /// <summary>A nine-slice frame: corners at their own size, edges stretched along, the middle both ways.</summary>
-    private void NineSlice(uint tex, in DrawItem item, RlColor color)
+    /// <summary>
+    /// A box in nine pieces: <paramref name="xs"/> and <paramref name="ys"/> cut it (shares of
+    /// across and down, four each); <paramref name="us"/> and <paramref name="vs"/> give each piece
+    /// its part of the texture (a pair per column and per row).
+    /// </summary>
+    private static void NinePieces(uint tex, Vector2 tl, Vector2 across, Vector2 down, ReadOnlySpan<float> xs, ReadOnlySpan<float> ys,
+        ReadOnlySpan<float> us, ReadOnlySpan<float> vs, RlColor color)
     {
-        var tl = Screen(item.TopLeft);
-        var across = Screen(item.TopRight) - tl;
-        var down = Screen(item.BottomLeft) - tl;
-        Span<float> xs = [0f, item.SliceBox.X, 1f - item.SliceBox.X, 1f];
-        Span<float> ys = [0f, item.SliceBox.Y, 1f - item.SliceBox.Y, 1f];
-        // per cell: the left corner, the middle band, the right corner (and so down)
-        Span<float> us = [0f, item.SliceUV.X, 0.5f - item.SliceMid.X, 0.5f + item.SliceMid.X, 1f - item.SliceUV.X, 1f];
-        Span<float> vs = [0f, item.SliceUV.Y, 0.5f - item.SliceMid.Y, 0.5f + item.SliceMid.Y, 1f - item.SliceUV.Y, 1f];
         Rlgl.SetTexture(tex);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
@@ -214,6 +195,20 @@ internal sealed unsafe class Renderer : IDisposable
             }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>A nine-slice frame: corners at their own size, edges stretched along, the middle both ways.</summary>
+    private void NineSlice(uint tex, in DrawItem item, RlColor color)
+    {
+        var tl = Screen(item.TopLeft);
+        var across = Screen(item.TopRight) - tl;
+        var down = Screen(item.BottomLeft) - tl;
+        Span<float> xs = [0f, item.SliceBox.X, 1f - item.SliceBox.X, 1f];
+        Span<float> ys = [0f, item.SliceBox.Y, 1f - item.SliceBox.Y, 1f];
+        // per cell: the left corner, the middle band, the right corner (and so down)
+        Span<float> us = [0f, item.SliceUV.X, 0.5f - item.SliceMid.X, 0.5f + item.SliceMid.X, 1f - item.SliceUV.X, 1f];
+        Span<float> vs = [0f, item.SliceUV.Y, 0.5f - item.SliceMid.Y, 0.5f + item.SliceMid.Y, 1f - item.SliceUV.Y, 1f];
+        NinePieces(tex, tl, across, down, xs, ys, us, vs, color);
     }
 
     /// <summary>The part of the picture's box that a cut layer's pixels cover, with the whole texture on it.</summary>
