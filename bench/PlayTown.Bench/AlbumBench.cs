@@ -69,33 +69,11 @@ public static class AlbumBench
 
     private static void Measure(string dir, int count, bool window)
     {
-        Renderer? renderer = null;
-        var box = Letterbox.Fit(1280, 720);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (window)
-        {
-            Raylib.InitWindow(1280, 720, "PlayTown album");
-            Raylib.SetTargetFPS(0);
-        }
-        var e = new Engine(new EngineOptions
-        {
-            AssetRoot = GameBoot.DefaultAssetRoot,
-            DataDirectory = Path.Combine(dir, "data"),
-            Seed = 7,
-            Log = new Log { EchoToStderr = false },
-        });
-        GameSetup.Configure(e);
-        if (window) renderer = new Renderer(e.Assets, e.Log, Path.Combine(GameBoot.DefaultAssetRoot, "fonts"));
-        var list = new DrawList();
-        void Frame()
-        {
-            e.Frame(1f / 60f);
-            if (renderer == null) return;
-            e.BuildDrawList(list);
-            Raylib.BeginDrawing();
-            renderer.Draw(list, box);
-            Raylib.EndDrawing();
-        }
+        using var game = new BenchGame(Path.Combine(dir, "data"), seed: 7, window, "PlayTown album");
+        var e = game.Engine;
+        var renderer = game.Renderer;
+        var list = game.List;
+        void Frame() => game.Frame();
         double Visit(string scene, Func<bool>? until = null)
         {
             GC.Collect();
@@ -182,8 +160,5 @@ public static class AlbumBench
             + $"page turn p95 {big.TurnP95Ms:F2} ms, max {big.TurnMaxMs:F2} ms (goal within {FrameBudgetMs:F1}), texture memory {big.TextureBytes / 1e6:F2} MB "
             + $"against {results[0].TextureBytes / 1e6:F2} MB with {results[0].Pictures} (goal: no growth)");
         Console.WriteLine($"warning and error lines: {e.Log.Lines.Count(l => l.Level >= LogLevel.Warning)}");
-        e.Shutdown();
-        renderer?.Dispose();
-        if (window) Raylib.CloseWindow();
     }
 }

@@ -48,6 +48,9 @@ switch (args.FirstOrDefault())
     case "album":
         AlbumBench.Run(IntArgument(args, "--pictures", 2000), window: args.Contains("--window"));
         break;
+    case "presses":
+        PressBench.Run(IntArgument(args, "--columns", 48));
+        break;
     case "play":
         PlayBench.Run(IntArgument(args, "--minutes", 30), IntArgument(args, "--seed", 7), IntArgument(args, "--scene-seconds", 20), args.Contains("--taps"));
         break;

@@ -28,28 +28,10 @@ public static class ToursBench
 
     private static void Tour(string dir, int tours, int framesPerScene)
     {
-        var box = Letterbox.Fit(1280, 720);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(1280, 720, "PlayTown tours");
-        Raylib.SetTargetFPS(0);
-        var e = new Engine(new EngineOptions
-        {
-            AssetRoot = GameBoot.DefaultAssetRoot,
-            DataDirectory = Path.Combine(dir, "data"),
-            Seed = 7,
-            Log = new Log { EchoToStderr = false },
-        });
-        GameSetup.Configure(e);
-        var renderer = new Renderer(e.Assets, e.Log, Path.Combine(GameBoot.DefaultAssetRoot, "fonts"));
-        var list = new DrawList();
-        void Frame()
-        {
-            e.Frame(1f / 60f);
-            e.BuildDrawList(list);
-            Raylib.BeginDrawing();
-            renderer.Draw(list, box);
-            Raylib.EndDrawing();
-        }
+        using var game = new BenchGame(Path.Combine(dir, "data"), seed: 7, window: true, title: "PlayTown tours");
+        var e = game.Engine;
+        var renderer = game.Renderer!;
+        void Frame() => game.Frame();
         e.Scenes.LoadImmediately(0);
         for (int i = 0; i < 600 && e.Scenes.ActiveName != "1.MainMenu"; i++) Frame();
         var order = e.Scenes.BuildList.Where(s => s.Position > 1).Select(s => s.Name).Append("1.MainMenu").ToList();
@@ -70,9 +52,6 @@ public static class ToursBench
         }
         Console.WriteLine($"C heap trimmed {NativeHeap.Trims} times, {NativeHeap.TrimTime.TotalMilliseconds / Math.Max(1, NativeHeap.Trims):F2} ms each");
         Console.WriteLine($"error lines: {e.Log.Errors.Count()}");
-        e.Shutdown();
-        renderer.Dispose();
-        Raylib.CloseWindow();
     }
 
     private static double Report(int tour, Engine e, Renderer renderer, double seconds)

@@ -46,34 +46,12 @@ public static class VisitsBench
 
     private static void Tour(string dir, bool window)
     {
-        Renderer? renderer = null;
-        var box = Letterbox.Fit(1280, 720);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (window)
-        {
-            Raylib.InitWindow(1280, 720, "PlayTown first visits");
-            Raylib.SetTargetFPS(0);
-        }
-        var e = new Engine(new EngineOptions
-        {
-            AssetRoot = GameBoot.DefaultAssetRoot,
-            DataDirectory = Path.Combine(dir, "data"),
-            Seed = 7,
-            Log = new Log { EchoToStderr = false },
-        });
         CodeWarmUp.Include(typeof(GameBoot).Assembly); // as the game does: the window's code too
-        GameSetup.Configure(e); // as the game does: a new sound bank, warming up on a worker thread
-        if (window) renderer = new Renderer(e.Assets, e.Log, Path.Combine(GameBoot.DefaultAssetRoot, "fonts"));
-        var list = new DrawList();
-        void Frame()
-        {
-            e.Frame(1f / 60f);
-            if (renderer == null) return;
-            e.BuildDrawList(list);
-            Raylib.BeginDrawing();
-            renderer.Draw(list, box);
-            Raylib.EndDrawing();
-        }
+        using var game = new BenchGame(Path.Combine(dir, "data"), seed: 7, window, "PlayTown first visits");
+        var e = game.Engine;
+        var renderer = game.Renderer;
+        var list = game.List;
+        void Frame() => game.Frame();
 
         // Start as the game starts: the splash, then the menu.
         e.Scenes.LoadImmediately(0);
@@ -167,9 +145,6 @@ public static class VisitsBench
         Console.WriteLine($"picture bytes held by the asset layer after the tour: {held / 1e6:F2} MB; the pictures \"{e.Scenes.ActiveName}\" draws: "
             + $"{drawnBytes / 1e6:F2} MB; ratio {held / (double)Math.Max(1, drawnBytes):F2}");
         Console.WriteLine($"error lines during the tour: {e.Log.Errors.Count()}");
-        e.Shutdown();
-        renderer?.Dispose();
-        if (window) Raylib.CloseWindow();
     }
 
     /// <summary>Every file-backed picture the scene's objects hold (what a switch reads).</summary>

@@ -90,8 +90,12 @@ public static class OutdoorEating
     private static void Fires(Room room, EatingScene eat)
     {
         var e = room.Engine;
-        (string Raw, string Cooked, string Name, float Scale)[] foods =
-            { ("food_corn", "food_popcorn", "Popcorn", 1.4f), ("food_raw_egg", "food_egg", "FriedEgg", 1.1f) }; // an egg the size of the corn's cob, still a finger's width
+        // What holds each food over its fire: the cob on a spit, the egg (then its pan) on a little grill.
+        (string Raw, string Cooked, string Name, float Scale, string Holder, float HolderY)[] foods =
+        {
+            ("food_corn", "food_popcorn", "Popcorn", 1.4f, "fire_spit", -230),
+            ("food_raw_egg", "food_egg", "FriedEgg", 1.1f, "fire_grill", -250), // the size of the cob, still a finger's width
+        };
         for (int i = 0; i < foods.Length; i++)
         {
             int index = i;
@@ -113,7 +117,7 @@ public static class OutdoorEating
             eat.fire.Add(fire);
 
             // The food over the fire: cooked, it is a real food to carry to a mouth.
-            room.Deco("Spit" + (i + 1), "fire_spit", at: (x, -230), scale: 0.8f); // holds the food over the flames
+            room.Deco("Holder" + (i + 1), foods[i].Holder, at: (x, foods[i].HolderY), scale: 0.8f);
             var food = room.Food(foods[i].Name, foods[i].Cooked, at: (x, -160), scale: foods[i].Scale, parent: room.Props);
             var img = food.GetComponent<Image>()!;
             img.Sprite = e.Assets.Sprite(foods[i].Raw);

@@ -68,6 +68,17 @@ public sealed class AssetCatalog
         return s;
     }
 
+    /// <summary>How many pictures have a touch mask now, and its bytes in all.</summary>
+    internal (int Masks, long Bytes) HeldMasks
+    {
+        get
+        {
+            int n = 0; long sum = 0;
+            foreach (var s in _sprites.Values) if (s.MadeMask is { } m) { n++; sum += m.Bytes; }
+            return (n, sum);
+        }
+    }
+
     /// <summary>Bytes of encoded pictures held in memory now (what leaving scenes lets go of).</summary>
     public long HeldPictureBytes
     {

@@ -80,6 +80,9 @@ public sealed class Sprite
         }
     }
 
+    /// <summary>The mask if it has been made for the pixels as they are (nothing is made to tell).</summary>
+    internal AlphaMask? MadeMask => _maskVersion == Version ? _mask : null;
+
     /// <summary>Reads the picture ahead of its first drawing (background scene loading does this).</summary>
     public void Load()
     {

@@ -160,6 +160,23 @@ internal static class TouchLayout
         return null;
     }
 
+    /// <summary>The owner (among the areas) of the topmost drawn thing that shows at a world point, or null.</summary>
+    public static Area? SeenAt(GameRun run, System.Numerics.Vector2 p, Dictionary<SceneObject, Area> byObject)
+    {
+        var items = run.Host.DrawList.Items;
+        for (int k = items.Count - 1; k >= 0; k--)
+            if (Shows(items[k], p)) return OwnerOf(items[k].Source, byObject);
+        return null;
+    }
+
+    /// <summary>What the carry controller can pick up: things with a body and a box of their own and a picture, each with its box.</summary>
+    public static List<Area> Carryables(GameRun run) =>
+        SceneRoots(run).SelectMany(r => r.GetComponentsInChildren<BoxCollider>())
+            .Where(c => c.IsActiveAndEnabled && c.Object.GetComponent<Body>() != null
+                && !DragAndDropPelko.RefusedTags.Contains(c.Object.Tag)
+                && (c.Object.GetComponent<Image>() is { IsActiveAndEnabled: true, Sprite: not null } || c.Object.GetComponent<SpriteRenderer>() is { IsActiveAndEnabled: true, Sprite: not null }))
+            .Select(c => new Area(PathOf(c.Object), c.Object, c.Bounds)).ToList();
+
     /// <summary>
     /// Points where two touchables lie on each other and the child sees one of them but a press
     /// goes to the other: (the one seen, the one pressed, how many of the sampled points).

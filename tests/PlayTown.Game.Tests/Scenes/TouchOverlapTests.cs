@@ -1,4 +1,5 @@
 using PlayTown.Game.Scenes;
+using PlayTown.Game.Town;
 using PlayTown.Platform;
 using static PlayTown.Game.Tests.Scenes.SceneWiring;
 using static PlayTown.Game.Tests.Scenes.TouchLayout;
@@ -64,6 +65,39 @@ public class TouchOverlapTests
         });
         foreach (var k in KnownMargins.Where(k => k.Scene == scene && !known.Contains(k)))
             found.Add($"{k.Seen} / {k.Pressed} no longer take each other's presses: take them off the known list");
+        Assert.True(found.Count == 0, $"in \"{scene}\":\n" + string.Join("\n", found));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllScenes))]
+    public void A_finger_picks_up_the_thing_the_child_sees_there(string scene)
+    {
+        using var run = Open(scene);
+        run.Host.RunFrames(2);
+        if (run.Engine.FindOfType<DragAndDropPelko>() == null) return;
+        var things = Carryables(run);
+        var byObject = things.ToDictionary(a => a.Object);
+        var found = new SortedSet<string>();
+        var picked = new List<Platform.Collider>();
+        for (int i = 0; i < things.Count; i++)
+            for (int j = i + 1; j < things.Count; j++)
+            {
+                var r = things[i].Rect.Intersect(things[j].Rect);
+                if (r.Width * 100 <= 3 || r.Height * 100 <= 3) continue;
+                int wrong = 0;
+                for (int gx = 0; gx < 7; gx++)
+                    for (int gy = 0; gy < 7; gy++)
+                    {
+                        var p = new System.Numerics.Vector2(r.MinX + r.Width * (gx + 0.5f) / 7, r.MinY + r.Height * (gy + 0.5f) / 7);
+                        var seen = SeenAt(run, p, byObject);
+                        if (seen != things[i] && seen != things[j]) continue;
+                        var other = seen == things[i] ? things[j] : things[i];
+                        // The carry controller picks up the first thing its ray query finds under the finger.
+                        run.Engine.Physics.Raycast(p, p, 0.7f, picked);
+                        if (picked.Count > 0 && picked[0].Object == other.Object) wrong++;
+                    }
+                if (wrong >= MinPoints) found.Add($"{things[i].Path} / {things[j].Path}: a finger on the one that shows picks up the other ({wrong} of 49 points)");
+            }
         Assert.True(found.Count == 0, $"in \"{scene}\":\n" + string.Join("\n", found));
     }
 

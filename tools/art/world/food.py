@@ -124,6 +124,19 @@ def fire_spit():
     return s
 
 
+def fire_grill():
+    """A little metal grill on four short legs, 240 x 90, to stand a pan or an egg on over the camp fire (the grate along the top)."""
+    s = Svg(240, 90)
+    metal, edge = "#8d99a6", "#4f5b66"
+    for x in (30, 80, 160, 210):
+        s.add(line(x, 16, x + (-8 if x < 120 else 8), 86, edge, 9))
+        s.add(line(x, 16, x + (-8 if x < 120 else 8), 86, metal, 5))
+    s.add(rect(10, 8, 220, 16, s.shade(metal), 6, edge, 4))
+    for x in range(30, 220, 24):
+        s.add(line(x, 10, x, 22, edge, 3))
+    return s
+
+
 def plate():
     """A round white plate seen from above, 360 x 360."""
     s = Svg(360, 360)
@@ -215,6 +228,7 @@ def build(reg):
     reg.own("serving_dome", "items", serving_dome(), "silver dome that keeps a pan warm (rim at the bottom)")
     reg.own("fire_logs", "items", fire_logs(), "camp-fire logs in a ring of stones (flames apart)")
     reg.own("fire_spit", "items", fire_spit(), "two forked sticks and a rod to hold a food over the camp fire")
+    reg.own("fire_grill", "items", fire_grill(), "a little grill on short legs to stand a food on over the camp fire")
     reg.own("plate_round", "items", plate(), "round white plate seen from above")
     reg.own("sauce_drop", "items", sauce_drop(), "a drop of ketchup")
     reg.own("sauce_ketchup_bottle", "items", ketchup_bottle(), "a ketchup bottle held upside down, nozzle at the bottom",
