@@ -40,7 +40,7 @@ public class AdOverlay : Behaviour
         var current = ads.CurrentCard;
         PlaceBanner();
         // The countdown's shade dims the whole place before a timed advert: the banner goes down under it too.
-        bool countdown = ads.BannerVisible && Engine.FindOfType<ADGame>()?.adPanel is { ActiveInHierarchy: true };
+        bool countdown = ads.BannerVisible && TimedAdvert()?.adPanel is { ActiveInHierarchy: true };
         bool bannerUp = ads.BannerVisible && current == null && !countdown && !Shell.GrownUps.GrownUpSettings.AdsOff(Engine);
         if (bannerUp && !_bannerWasUp) _bannerPromotes = Show(bannerPlace, bannerText);
         _bannerWasUp = bannerUp;
@@ -56,6 +56,23 @@ public class AdOverlay : Behaviour
             double length = Math.Max(0.001, current!.EndsAt - current.ShownAt);
             videoRing.FillAmount = (float)Math.Clamp((Time.RealNow - current.ShownAt) / length, 0, 1);
         }
+    }
+
+    private ADGame? _timedAdvert;
+    private long _timedAdvertTree = -1;
+
+    /// <summary>
+    /// The place's timed advert, looked for again only when the tree has changed: asked every frame,
+    /// and most scenes have none, which meant a walk over the whole tree every frame.
+    /// </summary>
+    private ADGame? TimedAdvert()
+    {
+        if (_timedAdvertTree != Engine.TreeVersion || _timedAdvert is { IsDestroyed: true })
+        {
+            _timedAdvert = Engine.FindOfType<ADGame>(includeInactive: true);
+            _timedAdvertTree = Engine.TreeVersion;
+        }
+        return _timedAdvert is { Enabled: true } game && game.Object.ActiveInHierarchy ? game : null;
     }
 
     /// <summary>
