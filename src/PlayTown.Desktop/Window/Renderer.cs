@@ -42,7 +42,6 @@ internal sealed unsafe class Renderer : IDisposable
     /// first picture (the splash) has no text, so the window shows it sooner and loads the font next.
     /// </summary>
     public GameFont Font => _loadedFont ??= GameFont.Load(_fontFolder, _log);
-    private GameFont _font => Font;
 
     /// <summary>Items drawn in the last frame (culled or not).</summary>
     public int LastItemCount { get; private set; }
@@ -250,12 +249,12 @@ internal sealed unsafe class Renderer : IDisposable
         float size = item.FontSize * _ppu;
         if (size < 1f || boxW <= 0f) return;
         float angle = MathF.Atan2(across.Y, across.X) * 180f / MathF.PI;
-        float spacing = size * _font.Spacing;
+        float spacing = size * Font.Spacing;
         var lines = Lines(item.Text);
         float lineHeight = size * 1.15f;
         float blockTop = (boxH - lineHeight * lines.Length) / 2f + (lineHeight - size) / 2f;
         var tint = TextureCache.Premultiplied(item.Color);
-        var font = _font.Font;
+        var font = Font.Font;
         for (int i = 0; i < lines.Length; i++)
         {
             var line = lines[i];
@@ -311,13 +310,13 @@ internal sealed unsafe class Renderer : IDisposable
         if (box.IsEmpty || string.IsNullOrEmpty(text)) return;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         float s = box.Scale;
-        float size = 40f * s, spacing = size * _font.Spacing;
-        var measure = Raylib.MeasureTextEx(_font.Font, text, size, spacing);
+        float size = 40f * s, spacing = size * Font.Spacing;
+        var measure = Raylib.MeasureTextEx(Font.Font, text, size, spacing);
         float padX = 36f * s, padY = 18f * s;
         float w = Math.Min(measure.X + padX * 2, box.Width - 20f * s), h = measure.Y + padY * 2;
         float x = box.X + (box.Width - w) / 2f, y = box.Y + box.Height - h - 60f * s;
         Raylib.DrawRectangleRounded(new Rectangle(x, y, w, h), 0.5f, 12, new RlColor(0, 0, 0, 190));
-        Raylib.DrawTextPro(_font.Font, text, new Vector2(x + padX, y + padY), Vector2.Zero, 0f, size, spacing, RlColor.White);
+        Raylib.DrawTextPro(Font.Font, text, new Vector2(x + padX, y + padY), Vector2.Zero, 0f, size, spacing, RlColor.White);
         Raylib.EndBlendMode();
     }
 

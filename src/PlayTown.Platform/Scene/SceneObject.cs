@@ -28,10 +28,10 @@ public sealed class SceneObject
     public string Tag { get; set; } = "Untagged";
     public Transform Transform { get; }
     public SceneObject? Parent => _parent;
-    public ReadOnlyChildren<SceneObject> Children => new(_children);
+    public ListView<SceneObject> Children => new(_children);
     /// <summary>The children list itself, for the engine's tree walks (no interface calls per child).</summary>
     internal List<SceneObject> ChildList => _children;
-    public ReadOnlyChildren<Component> Components => new(_components);
+    public ListView<Component> Components => new(_components);
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyPending;
 

@@ -3,11 +3,11 @@ using System.Collections;
 namespace PlayTown.Platform;
 
 /// <summary>
-/// A read-only view of an object's children or components. A foreach over it uses the list's own
+/// A read-only view of a list: an object's children or components. A foreach over it uses the list's own
 /// enumerator, which allocates nothing: behaviours walk these every frame. As an interface (LINQ,
 /// a variable typed IReadOnlyList) it works as any list does.
 /// </summary>
-public readonly struct ReadOnlyChildren<T>(List<T> items) : IReadOnlyList<T>
+public readonly struct ListView<T>(List<T> items) : IReadOnlyList<T>
 {
     private readonly List<T> _items = items;
 
