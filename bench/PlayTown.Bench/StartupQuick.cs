@@ -16,14 +16,15 @@ public static partial class StartupQuick
         var dir = Directory.CreateTempSubdirectory("playtown-startup-").FullName;
         try
         {
-            File.WriteAllText(Path.Combine(dir, "start.script"), "wait 0.1\nquit\n");
             var game = new List<double>();
             var bare = new List<double>();
             for (int i = 0; i < runs; i++)
             {
                 bare.Add(Start(dir, Path.Combine(AppContext.BaseDirectory, "PlayTown.Bench.dll"), "bare-window"));
+                // As a child starts it: no script (a script waits for every sound to be made before
+                // its first frame, so that it plays as headless); stopped once it has said its first frame.
                 game.Add(Start(dir, Path.Combine(AppContext.BaseDirectory, "PlayTown.Desktop.dll"), "--mute", "--verbose",
-                    "--data-dir", Path.Combine(dir, "data" + i), "--script", Path.Combine(dir, "start.script")));
+                    "--data-dir", Path.Combine(dir, "data" + i)));
             }
             game.Sort();
             bare.Sort();
@@ -60,9 +61,13 @@ public static partial class StartupQuick
         while ((line = p.StandardOutput.ReadLine()) != null)
         {
             var m = FirstFrame().Match(line);
-            if (m.Success && ms == null) ms = double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
+            if (!m.Success) continue;
+            ms = double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
+            break;
         }
-        if (!p.WaitForExit(30_000)) p.Kill(entireProcessTree: true);
+        // The game runs on until closed: stop it now (the bare window has closed by itself).
+        if (!p.WaitForExit(300)) p.Kill(entireProcessTree: true);
+        p.WaitForExit();
         return ms ?? throw new InvalidOperationException($"{Path.GetFileName(dll)} ended without drawing a frame");
     }
 
