@@ -12,6 +12,8 @@ namespace PlayTown.Desktop
         public static int Main(string[] args)
         {
             var mainEntered = Stopwatch.StartNew();
+            // Before any thread decodes a picture: two C heaps, not one per decoding thread.
+            NativeHeap.KeepCompact();
             var options = CommandLine.Parse(args, out var error);
             if (options == null)
             {
