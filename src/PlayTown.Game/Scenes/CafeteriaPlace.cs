@@ -51,7 +51,7 @@ public static class CafeteriaPlace
         hit.Size = new Vector2(door.Size.X, door.Size.Y * 0.6f);
         hit.Color = Color.Clear;
         hit.Object.AddComponent<Button>()
-            .AddTap(() => SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Door))
+            .AddTap(() => SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Door))
             .AddTap(cafe.MainDoorClicked);
         cafe.MainDoor = anim;
     }
@@ -84,7 +84,7 @@ public static class CafeteriaPlace
         button.Size = new Vector2(340, 380);
         button.Color = Color.Clear;
         button.Object.AddComponent<Button>()
-            .AddTap(() => SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.OvenButton))
+            .AddTap(() => SoundManager.Instance?.PlayObjectsSounds(ObjectSound.OvenButton))
             .AddTap(cafe.OvenBtnController);
 
         // The hint over the oven until something has gone in, and the hint at the bread, on the first opening ever.

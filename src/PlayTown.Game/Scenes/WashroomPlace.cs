@@ -86,7 +86,7 @@ public static class WashroomPlace
         curtainButton.AddTap(() =>
         {
             curtain.Sprite = ReferenceEquals(curtain.Sprite, open) ? closed : open;
-            SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Curtain);
+            SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Curtain);
         });
         // The curtain only takes taps on its own strip at the side, not over the whole shower; the
         // strip is a finger wide on screen.
