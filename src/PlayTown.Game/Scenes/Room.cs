@@ -1,5 +1,6 @@
 using System.Numerics;
 using PlayTown.Game.Home;
+using PlayTown.Game.Outdoor;
 using PlayTown.Game.Sounds;
 using PlayTown.Game.Shell;
 using PlayTown.Game.Town;

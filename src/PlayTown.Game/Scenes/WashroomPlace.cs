@@ -1,5 +1,6 @@
 using System.Numerics;
 using PlayTown.Game.Home;
+using PlayTown.Game.Outdoor;
 using PlayTown.Game.Shell;
 using static PlayTown.Game.Scenes.HomePictures;
 using PlayTown.Game.Sounds;
@@ -14,7 +15,7 @@ namespace PlayTown.Game.Scenes;
 /// its double door with the flush, a wall towel rail, the toilet roll, the tissue box, the vacuum
 /// cleaner, the lotion, three bath toys and the room's own door.
 /// </summary>
-public static class Washroom
+public static class WashroomPlace
 {
     public static void Build(Engine e)
     {

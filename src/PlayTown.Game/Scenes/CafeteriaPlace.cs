@@ -10,7 +10,7 @@ namespace PlayTown.Game.Scenes;
 /// fills the cup standing under it, a juicer that squeezes the fruit put into its jug, a popcorn
 /// cart with a seat for one, a round table with food and drinks, and two chairs.
 /// </summary>
-public static class Cafeteria
+public static class CafeteriaPlace
 {
     public static void Build(Engine e)
     {
