@@ -3,12 +3,10 @@ using PlayTown.Game.Shell;
 
 namespace PlayTown.Game.Scenes.Park;
 
-/// <summary>
-/// Pieces the fair's places beside the rides share: pictures stood on the floor by their feet,
-/// street lamps whose globes light up at a tap, pennant strings that sway, a little Ferris wheel
-/// that turns, balloons that tug at their strings and float up when tapped, and things that hop.
-/// </summary>
-public static class FairKit
+// Pieces the fair's places beside the rides share: pictures stood on the floor by their feet,
+// street lamps whose globes light up at a tap, pennant strings that sway, a little Ferris wheel
+// that turns, balloons that float up off their knots when tapped, and things that hop.
+public static partial class ParkParts
 {
     /// <summary>The floor line of a place (canvas y) where things stand.</summary>
     public const float Floor = -430f;
@@ -23,7 +21,7 @@ public static class FairKit
     }
 
     /// <summary>Where a picture's key point (its pixels from the top-left) lies in its parent's space.</summary>
-    public static Vector2 At(Image img, float px, float py)
+    public static Vector2 PointIn(Image img, float px, float py)
     {
         var t = img.Object.Transform;
         var s = t.LocalScale;
@@ -35,7 +33,7 @@ public static class FairKit
     public static Button Lamp(Room k, string name, float x, float footY = Floor, float scale = 0.8f, bool lit = false)
     {
         var post = Stand(k, name + "Post", "fair_lamp_post", x, footY, 550, scale);
-        var top = At(post, 60, 40);
+        var top = PointIn(post, 60, 40);
         var on = k.Engine.Assets.Sprite("fair_lamp_on");
         var off = k.Engine.Assets.Sprite("fair_lamp_off");
         var globe = k.Button(name, lit ? "fair_lamp_on" : "fair_lamp_off", at: (top.X, top.Y + 60 * scale), () => { }, scale, click: false);
@@ -91,7 +89,7 @@ public static class FairKit
         {
             float bx = x + (i - (colours.Length - 1) / 2f) * 95 * scale / 0.6f, by = y + (i % 2) * 40 * scale / 0.6f;
             var b = k.Button(name + i, "beach_balloon_" + colours[i], at: (bx, by), () => { }, scale, click: false);
-            var fly = OutdoorParts.Clips(b.Object, auto: false, new AnimationClip("Float")
+            var fly = SceneKit.Clips(b.Object, auto: false, new AnimationClip("Float")
                 .Position("", (0f, new Vector3(bx, by, 0)), (1f, new Vector3(bx + 30, by + 90, 0)), (2f, new Vector3(bx - 20, by + 50, 0)),
                     (2.8f, new Vector3(bx, by, 0)))
                 .Rotation("", (0f, 0f), (0.8f, 8f), (1.8f, -8f), (2.8f, 0f)));
@@ -111,7 +109,7 @@ public static class FairKit
         float height = 60f, SceneObject? parent = null)
     {
         var b = k.Button(name, sprite, at, () => { }, scale, click: false, parent: parent);
-        var hop = OutdoorParts.Clips(b.Object, auto: false, new AnimationClip("Hop")
+        var hop = SceneKit.Clips(b.Object, auto: false, new AnimationClip("Hop")
             .Position("", (0f, new Vector3(at.X, at.Y, 0)), (0.2f, new Vector3(at.X, at.Y + height, 0)), (0.4f, new Vector3(at.X, at.Y, 0)))
             .Scale("", (0f, new Vector3(scale, scale, 1)), (0.05f, new Vector3(scale * 1.08f, scale * 0.9f, 1)),
                 (0.2f, new Vector3(scale * 0.95f, scale * 1.06f, 1)), (0.4f, new Vector3(scale, scale, 1))));
