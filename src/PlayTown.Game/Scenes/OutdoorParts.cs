@@ -183,7 +183,7 @@ public static class OutdoorParts
     /// <summary>Plays one of the sound manager's object sounds with the tap.</summary>
     public static Button With(this Button b, ObjectSound sound)
     {
-        b.AddTap(() => SoundManager.Instance?.PlayObjectsSounds((int)sound));
+        b.AddTap(() => SoundManager.Instance?.PlayObjectsSounds(sound));
         return b;
     }
 }

@@ -102,7 +102,7 @@ public static class SkySwingRides
             chainAnim.Play("Run");
         });
         controls.Start.AddTap(sky.StartBtnClicked, 1);
-        controls.Start.AddTap(() => SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Telephone));
+        controls.Start.AddTap(() => SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Telephone));
         controls.LeverButtons[0].AddTap(sky.LeverClicked);
 
         // Figures that dance when tapped.
@@ -161,7 +161,7 @@ public static class SkySwingRides
         open.Object.SetActive(false);
         foreach (var img in new[] { closed, open })
             img.Object.AddComponent<Button>()
-                .AddTap(() => SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Door))
+                .AddTap(() => SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Door))
                 .AddTap(() => doors.DoorClicked(index))
                 .FingerSized();
         doors.doorItems.Add(new Doorimage { open = open, close = closed });

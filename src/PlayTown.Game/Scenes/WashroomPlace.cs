@@ -1,5 +1,6 @@
 using System.Numerics;
 using PlayTown.Game.Home;
+using PlayTown.Game.Outdoor;
 using PlayTown.Game.Shell;
 using static PlayTown.Game.Scenes.HomePictures;
 using PlayTown.Game.Sounds;
@@ -14,7 +15,7 @@ namespace PlayTown.Game.Scenes;
 /// its double door with the flush, a wall towel rail, the toilet roll, the tissue box, the vacuum
 /// cleaner, the lotion, three bath toys and the room's own door.
 /// </summary>
-public static class Washroom
+public static class WashroomPlace
 {
     public static void Build(Engine e)
     {
@@ -85,7 +86,7 @@ public static class Washroom
         curtainButton.AddTap(() =>
         {
             curtain.Sprite = ReferenceEquals(curtain.Sprite, open) ? closed : open;
-            SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Curtain);
+            SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Curtain);
         });
         // The curtain only takes taps on its own strip at the side, not over the whole shower; the
         // strip is a finger wide on screen.

@@ -13,7 +13,7 @@ namespace PlayTown.Game.Scenes;
 /// to tap, worms in the sand, two showers, a butterfly, bees to catch with the net, crabs, and the
 /// sign to the surfing beach.
 /// </summary>
-public static class Beach
+public static class BeachPlace
 {
     public static void Build(Engine e)
     {

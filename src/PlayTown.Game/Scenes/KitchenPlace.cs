@@ -10,7 +10,7 @@ namespace PlayTown.Game.Scenes;
 /// two chairs; the fridge, cupboards, sink, milk machine, bread board, carpets, plants, picture and
 /// toys run by the kitchen's controller, and the family of the house.
 /// </summary>
-public static class Kitchen
+public static class KitchenPlace
 {
     public static void Build(Engine e)
     {
