@@ -43,6 +43,7 @@ public class NewRunTests
         "PlayTown.Game.Sounds.SoundBank.LoopNames",
         "PlayTown.Game.Sounds.SoundBank.VoiceNames",
         "PlayTown.Game.Memory.FieldCodec.s_skipped",
+        "PlayTown.Game.ObjectSounds.Table",
     ];
 
     private static bool IsGrowable(Type t) =>
