@@ -44,6 +44,7 @@ public class NewRunTests
         "PlayTown.Game.Sounds.SoundBank.VoiceNames",
         "PlayTown.Game.Memory.FieldCodec.s_skipped",
         "PlayTown.Game.ObjectSounds.Table",
+        "PlayTown.Game.Town.DragMarks.Names",
     ];
 
     private static bool IsGrowable(Type t) =>
@@ -72,7 +73,9 @@ public class NewRunTests
     [Fact]
     public void The_game_keeps_no_run_state_in_class_wide_fields()
     {
-        Assert.Empty(RunStateHeldClassWide());
+        var held = RunStateHeldClassWide().ToList();
+        Assert.True(held.Count == 0,
+            "run state belongs on GameContext (a table filled once when its class loads goes on FixedTables): " + string.Join(", ", held));
     }
 
     [Fact]
