@@ -150,17 +150,7 @@ public static class RunWide
         star.RaycastTarget = false;
         star.Object.Transform.TweenRotate(360f, 6f, RotateMode.Beyond360).SetLoops(-1).SetEase(Ease.Linear);
         var particles = e.CreateObject("particles", dd).At(0, 200);
-        var fx = particles.AddComponent<ParticleEffect>();
-        fx.Sprite = e.Assets.Sprite("fx_sparkle");
-        fx.Looping = false;
-        fx.Duration = 0.5f;
-        fx.RatePerSecond = 0;
-        fx.Bursts.Add(new ParticleBurst(0f, 30));
-        fx.Lifetime = new FloatRange(0.6f, 1.2f);
-        fx.StartSpeed = new FloatRange(300f, 700f);
-        fx.Spread = 360f;
-        fx.Gravity = -900f;
-        fx.StartSize = new FloatRange(40f, 80f);
+        ParticleSettings.Burst.AddTo(particles);
         d.particles = particles;
 
         var d1 = Canvas.Create(e, "Dont_Destroy1", 1100).Object.Inactive();
