@@ -61,10 +61,10 @@ public static class SkySwingShow
 
         show.balloons = new[]
         {
-            ParkKit.Burst(e, k.Props, "BalloonsLeft", "toy_balloon", -700, -350, rate: 3, speed: 160, spread: 20, gravity: 0, size: 90, life: 6f),
-            ParkKit.Burst(e, k.Props, "BalloonsRight", "toy_balloon", 700, -350, rate: 3, speed: 160, spread: 20, gravity: 0, size: 90, life: 6f),
+            ParkParts.Burst(e, k.Props, "BalloonsLeft", "toy_balloon", -700, -350, rate: 3, speed: 160, spread: 20, gravity: 0, size: 90, life: 6f),
+            ParkParts.Burst(e, k.Props, "BalloonsRight", "toy_balloon", 700, -350, rate: 3, speed: 160, spread: 20, gravity: 0, size: 90, life: 6f),
         };
-        show.fireWork = ParkKit.Burst(e, k.Props, "Firework", "fx_star", 300, 250, rate: 60, speed: 500, spread: 360, gravity: -300, size: 40, life: 1.2f);
+        show.fireWork = ParkParts.Burst(e, k.Props, "Firework", "fx_star", 300, 250, rate: 60, speed: 500, spread: 360, gravity: -300, size: 40, life: 1.2f);
 
         // The pages' buttons and the fades that cover a page change.
         SceneKit.ClickButton(e, page1, "BalloonButton", "toy_balloon", -820, 230, show.BalloonBtnClicked);
@@ -76,9 +76,9 @@ public static class SkySwingShow
         show.fade1 = Fade(e, page1, "Fade1", 0f);
         show.fade2 = Fade(e, page2, "Fade2", 1f);
 
-        ParkKit.BackToEntrance(k);
+        ParkParts.BackToEntrance(k);
         k.ItemBar("toy_balloon", "food_popcorn", "food_candy", "toy_kite");
-        ParkKit.ShareBar(k);
+        ParkParts.ShareBar(k);
     }
 
     private static Image Fade(Engine e, SceneObject page, string name, float alpha)
