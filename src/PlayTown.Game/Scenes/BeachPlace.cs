@@ -263,11 +263,7 @@ public static class BeachPlace
 
     private static ParticleEffect Spray(Engine e, SceneObject on)
     {
-        var fx = on.AddComponent<ParticleEffect>();
-        fx.Sprite = e.Assets.Sprite("fx_water_drop");
-        fx.Looping = true; fx.PlayOnEnable = false; fx.RatePerSecond = 30; fx.Lifetime = new FloatRange(0.4f, 0.6f);
-        fx.StartSpeed = new FloatRange(300, 420); fx.Direction = 270; fx.Spread = 18; fx.StartSize = new FloatRange(14, 24);
-        return fx;
+        return ParticleSettings.Drops.AddTo(on);
     }
 
     /// <summary>Worms in the sand, a butterfly that flies its round, bees and the net to catch them, crabs.</summary>

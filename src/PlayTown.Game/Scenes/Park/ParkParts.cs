@@ -12,25 +12,14 @@ public sealed record RideControls(Button Start, Button Stop, SceneObject Lever, 
 /// Pieces the park's scenes share: signposts on to another place, the ride control desk, clips
 /// that play only when asked, the share button with its button bar, and templates.
 /// </summary>
-public static class ParkParts
+public static partial class ParkParts
 {
     /// <summary>A particle effect that starts only when played.</summary>
     public static ParticleEffect Burst(Engine e, SceneObject parent, string name, string sprite, float x, float y,
         float rate = 20f, float speed = 300f, float direction = 90f, float spread = 40f, float gravity = -400f,
         float size = 40f, float life = 1.2f)
     {
-        var fx = e.CreateObject(name, parent).At(x, y).AddComponent<ParticleEffect>();
-        fx.Sprite = e.Assets.Sprite(sprite);
-        fx.PlayOnEnable = false;
-        fx.Looping = true;
-        fx.RatePerSecond = rate;
-        fx.Lifetime = new FloatRange(life * 0.7f, life);
-        fx.StartSpeed = new FloatRange(speed * 0.6f, speed);
-        fx.Direction = direction;
-        fx.Spread = spread;
-        fx.Gravity = gravity;
-        fx.StartSize = new FloatRange(size * 0.7f, size);
-        return fx;
+        return ParticleSettings.Flow(sprite, rate, speed, direction, spread, gravity, size, life).AddTo(e.CreateObject(name, parent).At(x, y));
     }
 
     /// <summary>A signpost: a picture of where it leads over the park's round green go sign, which takes the child there.</summary>
