@@ -43,16 +43,20 @@ public static class ParkKit
         return fx;
     }
 
+    /// <summary>The go arrow's size across, in layout pixels: the size of the home button.</summary>
+    public const float GoArrow = 160f;
+
     /// <summary>A picture of where it leads over a round green arrow that takes the child there.</summary>
     public static Button GoSign(Engine e, SceneObject parent, string name, string picture, float x, float y, string scene, float size = 150f)
     {
         var root = e.CreateObject(name + "Sign", parent).At(x, y);
         var mover = root.AddComponent<LoadNewScene>();
         mover.SceneName = scene;
-        var pic = SceneKit.Deco(e, root, "Picture", picture, 0, size * 0.45f);
+        // The picture stands on the arrow; the arrow is as big as the home button, whatever the picture's size.
+        var pic = SceneKit.Deco(e, root, "Picture", picture, 0, size * 0.5f - 10f);
         pic.Object.Scaled(size / Math.Max(pic.Size.X, pic.Size.Y));
-        var b = SceneKit.ClickButton(e, root, name, "park_sign_go", 0, -size * 0.4f, mover.LoadScene);
-        b.Object.Scaled(size * 0.8f / 200f);
+        var b = SceneKit.ClickButton(e, root, name, "park_sign_go", 0, -GoArrow / 2f, mover.LoadScene);
+        b.Object.Scaled(GoArrow / 200f);
         var s0 = b.Object.Transform.LocalScale;
         b.Object.Transform.TweenScale(s0 * 1.08f, 0.8f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
         return b;
