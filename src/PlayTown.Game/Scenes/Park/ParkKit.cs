@@ -109,26 +109,45 @@ public static class ParkKit
     /// The control desk at (x, y): start and stop at the left, three lamps, and the lever at the
     /// right, which turns about its foot.
     /// </summary>
-    public static RideControls Controls(Engine e, SceneObject parent, string name, float x, float y, float scale = 0.8f)
+    public static RideControls Controls(Engine e, SceneObject parent, string name, float x, float y, float scale = 0.8f,
+        Image[]? lights = null)
     {
         var desk = e.CreateObject(name, parent).At(x, y).Scaled(scale);
         SceneKit.Deco(e, desk, "Desk", "park_console", 0, 0);
         var start = e.Button(desk, "StartButton", "park_btn_start", -175, -50, () => { });
         var stop = e.Button(desk, "StopButton", "park_btn_stop", -20, -50, () => { });
-        string[] colours = { "green", "yellow", "red" };
-        var lights = new Image[3];
-        for (int i = 0; i < 3; i++)
-        {
-            var off = SceneKit.Deco(e, desk, "Lamp" + (i + 1), "park_bulb_off", -170 + i * 90, 58);
-            var lit = SceneKit.Deco(e, off.Object, "Lit", "park_bulb_" + colours[i], 0, 0);
-            lit.Enabled = false;
-            lights[i] = lit;
-        }
+        // The speed lamps: three on the desk, unless the ride shows them somewhere of its own.
+        lights ??= Lamps(e, desk, "Lamp", -170, 58, 90, "green", "yellow", "red");
         var lever = e.CreateObject("SpeedLever", desk).At(160, -75);
         var stick = e.Picture(lever, "Stick", "park_lever", 0, 90);
         var leverButton = stick.Object.AddComponent<Button>().FingerSized();
         // Lamps and lever start out of reach until the ride runs.
         return new RideControls(start, stop, lever, lights, new[] { leverButton });
+    }
+
+    /// <summary>A row of lamps, dark until lit: each a dark bulb with its lit picture over it (switched off).</summary>
+    public static Image[] Lamps(Engine e, SceneObject parent, string name, float x, float y, float step, params string[] colours)
+    {
+        var lit = new Image[colours.Length];
+        for (int i = 0; i < colours.Length; i++)
+        {
+            var off = SceneKit.Deco(e, parent, name + (i + 1), "park_bulb_off", x + i * step, y);
+            lit[i] = SceneKit.Deco(e, off.Object, "Lit", "park_bulb_" + colours[i], 0, 0);
+            lit[i].Enabled = false;
+        }
+        return lit;
+    }
+
+    /// <summary>
+    /// A rider of the swing's own in a cabin: the doll's head over the cabin's rim, mouth wide with
+    /// the thrill; the cabin, drawn after it, hides the rest.
+    /// </summary>
+    public static SceneObject CabinRider(Engine e, SceneObject car, string id, float cabinY = -250f)
+    {
+        var rider = e.CreateObject("Rider", car).At(0, cabinY - 18).Scaled(0.36f);
+        foreach (var layer in new[] { "head", "mouth_wide" })
+            SceneKit.Deco(e, rider, layer, $"char_{id}_{layer}", 0, 0).Size = new Vector2(352, 384);
+        return rider;
     }
 
     /// <summary>A picture with a body that rests where it is put until carried (a toy, a cup, a photo).</summary>
