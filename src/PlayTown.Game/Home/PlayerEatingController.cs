@@ -10,7 +10,7 @@ namespace PlayTown.Game.Home;
 /// </summary>
 public class PlayerEatingController : Behaviour, IWearsAccessories
 {
-    private const int EatSound = 14, DrinkSound = 15;
+    private const ObjectSound EatSound = ObjectSound.Eat, DrinkSound = ObjectSound.Drink;
 
     public Sprite? Normal, Eating;
     public Image? StandLips, SitLips;

@@ -17,7 +17,7 @@ public static class BasketballScene
 
     public static void Build(Engine e)
     {
-        var room = ArcadeKit.Open(e, "bg_game_basketball");
+        var room = ArcadeParts.Open(e, "bg_game_basketball");
         var canvas = room.Canvas;
         var court = e.CreateObject("Court", canvas);
         var floor = e.CreateObject(BaskitBall.FloorName, court).At(0, -500);
@@ -47,13 +47,13 @@ public static class BasketballScene
         ring.Object.SetSiblingIndex(0);
 
         var ui = e.CreateObject("UI", canvas);
-        ArcadeKit.HomeButton(e, ui, Position);
-        ArcadeKit.SideGame(e, ui, "HoopButton", "basket_hoop", SceneNames.BasketHoop);
-        var sc = ArcadeKit.ScoreBoard(e, canvas, "BasketScore", RoundSeconds, Position);
+        ArcadeParts.HomeButton(e, ui, Position);
+        ArcadeParts.SideGame(e, ui, "HoopButton", "basket_hoop", SceneNames.BasketHoop);
+        var sc = ArcadeParts.ScoreBoard(e, canvas, "BasketScore", RoundSeconds, Position);
         var game = e.CreateObject("BallGame", court).AddComponent<MiniGame4_BaskitBall>();
         game.ball = ball;
         game.referancePosition = rack;
         game.sc = sc;
-        game.mainText = ArcadeKit.Title(e, canvas, "toy_basketball", "Throw!");
+        game.mainText = ArcadeParts.Title(e, canvas, "toy_basketball", "Throw!");
     }
 }

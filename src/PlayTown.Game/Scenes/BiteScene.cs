@@ -47,7 +47,7 @@ public static class BiteScene
             var img = e.Picture(room.Canvas, name, sprite, x, y);
             img.Object.Scaled(1.9f);
             var food = img.Object.AddComponent<Eating_scene>();
-            food.ActionDownEvent += () => SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Eat);
+            food.ActionDownEvent += () => SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Eat);
             food.ActionUpEvent += () =>
             {
                 again.Object.Transform.KillTweens();

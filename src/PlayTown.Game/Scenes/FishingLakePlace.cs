@@ -129,7 +129,7 @@ public static class FishingLakePlace
 
         // As the line sinks something bites: the catch shows once it is down.
         var bite = new AnimationClip("Bite").Event(1.1f, nameof(FishingScene.CatchFish));
-        var clips = Clips(scene.Object, auto: false, bite);
+        var clips = SceneKit.Clips(scene.Object, auto: false, bite);
         rod.AddTap(() => clips.Play("Bite"));
     }
 

@@ -18,7 +18,7 @@ public static class FruitCatcherScene
 
     public static void Build(Engine e)
     {
-        var room = ArcadeKit.Open(e, "bg_game_fruit");
+        var room = ArcadeParts.Open(e, "bg_game_fruit");
         var canvas = room.Canvas;
         var sky = e.CreateObject("Sky", canvas);
         var spawns = e.CreateObject("Spawns", sky);
@@ -47,8 +47,8 @@ public static class FruitCatcherScene
         gone.AddComponent<FallenOut>();
 
         var ui = e.CreateObject("UI", canvas);
-        ArcadeKit.HomeButton(e, ui, Position);
-        var sc = ArcadeKit.ScoreBoard(e, canvas, "FruitScore", RoundSeconds, Position);
+        ArcadeParts.HomeButton(e, ui, Position);
+        var sc = ArcadeParts.ScoreBoard(e, canvas, "FruitScore", RoundSeconds, Position);
         var catcher = player.AddComponent<Game1Player>();
         catcher.scoreController = sc;
         catcher.posScore = plus;
@@ -61,7 +61,7 @@ public static class FruitCatcherScene
         game.positions = points;
         game.glow1 = glow1;
         game.glow2 = glow2;
-        game.mainText = ArcadeKit.Title(e, canvas, "fruit_apple", "Catch!");
+        game.mainText = ArcadeParts.Title(e, canvas, "fruit_apple", "Catch!");
     }
 
     private static SceneObject Falling(Room room, SceneObject parent, string sprite, string tag, float size)
@@ -70,7 +70,7 @@ public static class FruitCatcherScene
         var img = room.Picture(sprite, sprite, at: (0, 0), parent: parent);
         img.RaycastTarget = false;
         var o = img.Object.Tagged(tag);
-        o.Scaled(size / Math.Max(img.Size.X, img.Size.Y));
+        o.Scaled(img.Fit(size));
         o.Add<Body>(b => { b.BodyType = BodyType.Dynamic; b.GravityScale = 0.22f; b.CanSleep = false; });
         o.Add<BoxCollider>(c => { c.Size = img.Size * 0.8f; c.IsTrigger = true; });
         return o;

@@ -25,15 +25,15 @@ public static class SceneTable
 {
     public static readonly IReadOnlyList<SceneRow> All =
     [
-        new(SceneNames.Splash, Splash.Build),
-        new(SceneNames.MainMenu, MainMenu.Build),
+        new(SceneNames.Splash, SplashScreen.Build),
+        new(SceneNames.MainMenu, MainMenuScreen.Build),
         new(SceneNames.Selection, SelectionScene.Build, Back: SceneNames.MainMenu),
-        new(SceneNames.Kitchen, Kitchen.Build, new("place_kitchen", 0), Back: SceneNames.Selection),
-        new(SceneNames.Washroom, Washroom.Build, new("place_washroom", 1), Back: SceneNames.Selection),
+        new(SceneNames.Kitchen, KitchenPlace.Build, new("place_kitchen", 0), Back: SceneNames.Selection),
+        new(SceneNames.Washroom, WashroomPlace.Build, new("place_washroom", 1), Back: SceneNames.Selection),
         new(SceneNames.Bedroom, Bedroom.Build, new("place_bedroom", 2), Back: SceneNames.Selection),
         new(SceneNames.Playroom, Playroom.Build, new("place_playroom", 3), Back: SceneNames.Selection),
-        new(SceneNames.Cafeteria, Cafeteria.Build, new("place_cafeteria", 4), Back: SceneNames.Selection),
-        new(SceneNames.Beach, Beach.Build, new("place_beach", 5), Back: SceneNames.Selection),
+        new(SceneNames.Cafeteria, CafeteriaPlace.Build, new("place_cafeteria", 4), Back: SceneNames.Selection),
+        new(SceneNames.Beach, BeachPlace.Build, new("place_beach", 5), Back: SceneNames.Selection),
         new(SceneNames.ParkEntrance, Park.ParkEntranceScene.Build, Back: SceneNames.Selection, From: SceneNames.ParkLoading),
         new(SceneNames.GermsCatcher, GermsCatcherScene.Build, new("place_game_germs", 13), Back: SceneNames.Selection),
         new(SceneNames.HammerGame, HammerGameScene.Build, new("place_game_hammer", 14), Back: SceneNames.Selection),

@@ -26,12 +26,8 @@ public class SoundManager : Behaviour
 
     private AudioSource? Controller;
 
-    public AudioClip? TelePhone, printer, Lamp, CoffeePour, flush, Cabin, Curtain, Door, Drink, Eat,
-        VacumeCleaner, Token, SelectItem, paintingSound, TissueOut, TvClicked, Horse, trainHorn, Ouch, Toy,
-        ToyFrog, WaterDropSound, BedToys, Celebration, LiftDoor, Ball1, Ball2, CoconutFalling, SandInBucket,
-        SandOutFromBucket, BeachCrap, Octopus, Umberallah, EgyptAnimal, CampOpening, AirPump, FishingRod,
-        EggCrack, EggBroken, WallBell, PhotoClick, CashMachineBtn, MachineSound, noCash, noCashAvailable,
-        takeYourCash, OvenMachine, OvenBtn;
+    /// <summary>The object sounds' clips, filled by scene data from the object-sound table.</summary>
+    public Dictionary<ObjectSound, AudioClip> objectClips = new();
 
     private int tempPianoIndex;
     private int tempNumber;
@@ -76,23 +72,12 @@ public class SoundManager : Behaviour
 
     public void playClick() => PlayClip(PickFrom(clickSound));
 
+    public void PlayObjectsSounds(ObjectSound sound) => PlayClip(objectClips.GetValueOrDefault(sound));
+
+    /// <summary>By number, 1 to 48 as the table counts them; any other number plays nothing.</summary>
     public void PlayObjectsSounds(int ObjIndex)
     {
-        var clip = ObjIndex switch
-        {
-            1 => TelePhone, 2 => Lamp, 3 => printer, 4 => CoconutFalling, 5 => CoffeePour, 6 => SandInBucket,
-            7 => SandOutFromBucket, 8 => BeachCrap, 9 => flush, 10 => Cabin, 11 => Ball1, 12 => Ball2,
-            13 => Curtain, 14 => Eat, 15 => Drink, 16 => Door, 17 => Octopus, 18 => Umberallah,
-            19 => EgyptAnimal, 20 => VacumeCleaner, 21 => Token, 22 => SelectItem, 23 => paintingSound,
-            24 => TissueOut, 25 => TvClicked, 26 => Horse, 27 => trainHorn, 28 => Ouch, 29 => Toy,
-            30 => ToyFrog, 31 => WaterDropSound, 32 => BedToys, 33 => Celebration, 34 => LiftDoor,
-            35 => CampOpening, 36 => AirPump, 37 => FishingRod, 38 => EggCrack, 39 => EggBroken,
-            40 => WallBell, 41 => PhotoClick, 42 => CashMachineBtn, 43 => MachineSound, 44 => noCash,
-            45 => noCashAvailable, 46 => takeYourCash, 47 => OvenMachine, 48 => OvenBtn,
-            _ => null
-        };
-        if (ObjIndex < 1 || ObjIndex > 48) return;
-        PlayClip(clip);
+        if (ObjectSounds.FromNumber(ObjIndex) is { } sound) PlayObjectsSounds(sound);
     }
 
     public void PlayPiano()

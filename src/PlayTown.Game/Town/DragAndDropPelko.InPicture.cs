@@ -79,6 +79,16 @@ public partial class DragAndDropPelko
         var layer = ItemParent.Transform;
         int count = layer.ChildCount;
         if (count == 0) return;
+        // Nothing awake, nothing moved or changed since the last look, the same picture: what lay
+        // inside still does (resting rooms cost nothing here).
+        var physics = Engine.Physics;
+        var view = Picture();
+        if (physics.IsResting && physics.CodeMoves == _strayMoves && Engine.TreeVersion == _strayTree
+            && view.Equals(_strayView) && ReferenceEquals(draggedObject, _strayDragged)) return;
+        _strayMoves = physics.CodeMoves;
+        _strayTree = Engine.TreeVersion;
+        _strayView = view;
+        _strayDragged = draggedObject;
         WorldRect picture = default, room = default;
         bool areas = false;
         for (int i = 0; i < count; i++)
@@ -106,6 +116,11 @@ public partial class DragAndDropPelko
             Log.Debug("Brought back : " + o.Name);
         }
     }
+
+    // What the last look over the item layer saw: it is not made again while all of it holds.
+    private long _strayMoves = -1, _strayTree = -1;
+    private WorldRect _strayView;
+    private SceneObject? _strayDragged;
 
     private int _stepsToHeld;
     private readonly List<Body> _held = new();

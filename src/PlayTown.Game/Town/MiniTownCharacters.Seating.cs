@@ -1,4 +1,6 @@
 using System.Numerics;
+using PlayTown.Game.Outdoor;
+using PlayTown.Game.Outdoor.Park;
 using PlayTown.Game.Progress;
 
 namespace PlayTown.Game.Town;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PlayTown.Game.Outdoor;
 
 namespace PlayTown.Game.Town;
 

@@ -90,7 +90,7 @@ public class MiniTownEating : Behaviour, IWearsAccessories
         if (o.Tag == "CanEat" && carried != null && carried.Tag == "CanEat")
         {
             Log.Debug("Name : " + o.Name);
-            SoundManager.Instance!.PlayObjectsSounds(14);
+            SoundManager.Instance!.PlayObjectsSounds(ObjectSound.Eat);
             o.GetComponent<Animator>()!.Enabled = true;
             StopRoutine(_eatingAnim);
             _eatingAnim = StartRoutine(EatingAnim());
@@ -98,7 +98,7 @@ public class MiniTownEating : Behaviour, IWearsAccessories
 
         if (o.Tag == "Drink" && carried != null && carried.Tag == "Drink")
         {
-            SoundManager.Instance!.PlayObjectsSounds(15);
+            SoundManager.Instance!.PlayObjectsSounds(ObjectSound.Drink);
             o.GetComponent<CoffeeCups_WaterGlass>()?.ChangeSprite(2);
         }
 
@@ -292,7 +292,7 @@ public class MiniTownEating : Behaviour, IWearsAccessories
         StandLips!.Sprite = Eating;
         yield return Wait.Seconds(0.2f);
         StandLips.Sprite = Normal;
-        SoundManager.Instance!.PlayObjectsSounds(14);
+        SoundManager.Instance!.PlayObjectsSounds(ObjectSound.Eat);
         yield return Wait.Seconds(0.2f);
         StandLips.Sprite = Eating;
         yield return Wait.Seconds(0.2f);

@@ -147,15 +147,30 @@ public sealed class SceneObject
     {
         if (c.Object != null) throw new InvalidOperationException("component already belongs to an object");
         c.Object = this;
-        _components.Add(c);
+        Attach(c);
         Engine.ComponentAdded(c);
         return c;
     }
 
-    internal void RemoveComponentNow(Component c) => _components.Remove(c);
+    internal void RemoveComponentNow(Component c)
+    {
+        if (_components.Remove(c) && c is Behaviour { Calls.TriggerContinue: true }) TriggerContinueListeners--;
+    }
 
     // Used while a copy is assembled, before it is in the world.
-    internal void AddComponentSilently(Component c) => _components.Add(c);
+    internal void AddComponentSilently(Component c) => Attach(c);
+
+    private void Attach(Component c)
+    {
+        _components.Add(c);
+        if (c is Behaviour { Calls.TriggerContinue: true }) TriggerContinueListeners++;
+    }
+
+    /// <summary>
+    /// Behaviours here that hear every step of a trigger contact: a resting pair with none on
+    /// either side is not called at all (most triggers only care when a contact begins and ends).
+    /// </summary>
+    internal int TriggerContinueListeners { get; private set; }
     internal void SetActiveSilently(bool active) => _activeSelf = active;
     internal void AttachChildSilently(SceneObject child) { child._parent = this; _children.Add(child); }
 

@@ -48,7 +48,7 @@ internal sealed class Stage : IDisposable
         sm.Cartoon = new() { Clip("cartoon_a") };
         sm.particleSounds = new() { Clip("sparkle_a") };
         sm.clickSound = new() { Clip("click_a") };
-        sm.Lamp = Clip("lamp");
+        sm.objectClips[ObjectSound.Lamp] = Clip("lamp");
     }
 
     public void Tap(SceneObject o) => Host.TapObject(o);

@@ -22,7 +22,7 @@ public class BurshTipHandler : Behaviour
             Object.Name = other.Object.Name;
             tempcolor = 0;
         }
-        else SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Painting);
+        else SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Painting);
     }
 
     public override void OnTriggerContinue(Collider other)

@@ -44,7 +44,7 @@ public class BasketBallColliderController : Behaviour
 
     public void Dealy()
     {
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Celebration);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Celebration);
         GetComponent<ClipAnimation>()?.Play();
     }
 

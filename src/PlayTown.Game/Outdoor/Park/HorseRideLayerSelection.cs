@@ -21,13 +21,13 @@ public class HorseRideLayerSelection : LeverRide
 
     public override void StartBtnClicked(int status)
     {
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Telephone);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Telephone);
         base.StartBtnClicked(status);
     }
 
     public void HorseLeverClicked()
     {
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Lamp);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Lamp);
         TapLever();
     }
 

@@ -69,7 +69,7 @@ public class ParkMainEntrance : Behaviour
             button.Sprite = green;
             bar.Clip = LockOn;
             bar.Play();
-            SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Telephone);
+            SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Telephone);
         }
     }
 
@@ -102,7 +102,7 @@ public class ParkMainEntrance : Behaviour
         else
         {
             clickCount++;
-            SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.CashMachineButton);
+            SoundManager.Instance?.PlayObjectsSounds(ObjectSound.CashMachineButton);
         }
     }
 
@@ -127,7 +127,7 @@ public class ParkMainEntrance : Behaviour
         copy.Transform.Rotation = at.Rotation;
         copy.Name = name;
         copy.SetActive(true);
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Token);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Token);
     }
 
     public void PopcornMachineClicked(int ind)
@@ -150,6 +150,6 @@ public class ParkMainEntrance : Behaviour
             if (box != null) box.Enabled = true;
             cup.Object.Tag = "Untagged";
         });
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Printer);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Printer);
     }
 }

@@ -45,16 +45,16 @@ public static class Carousel
 
         var carousel = root.AddComponent<HorseRideLayerSelection>();
         carousel._horses = horses;
-        ParkKit.Clips(root, HorseClip(horses));
+        SceneKit.Clips(root, auto: false, HorseClip(horses));
 
-        var controls = ParkKit.Controls(e, k.Props, "CarouselControls", 560, -345);
+        var controls = ParkParts.Controls(e, k.Props, "CarouselControls", 560, -345);
         carousel.horseSpeedLever = controls.Lever;
-        ParkKit.Wire(controls, carousel, carousel.HorseLeverClicked);
+        ParkParts.Wire(controls, carousel, carousel.HorseLeverClicked);
 
-        ParkKit.BackToEntrance(k);
+        ParkParts.BackToEntrance(k);
         k.Item("Balloon", "toy_balloon", at: (260, -370), scale: 0.8f); // clear of the desk's start button
         k.ItemBar("toy_balloon", "food_popcorn", "food_candy", "food_lollipop", "item_ticket");
-        ParkKit.ShareBar(k);
+        ParkParts.ShareBar(k);
     }
 
     private static (Vector3 Pos, Vector3 Scale, bool Front) At(int i, float t)

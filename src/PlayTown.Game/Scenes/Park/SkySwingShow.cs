@@ -37,25 +37,25 @@ public static class SkySwingShow
 
         // The desk on page one: the show's lamps chase along its top; start, stop and the speed
         // lever run the day's swing, and the lever lights the lamps on the swing's roof.
-        var desk = ParkKit.Controls(e, page1, "Controller", 420, -310, 0.9f,
-            lights: ParkKit.Lamps(e, day.Roof, "RoofLamp", -200, 10, 200, "pink", "yellow", "blue"));
+        var desk = ParkParts.Controls(e, page1, "Controller", 420, -310, 0.9f,
+            lights: ParkParts.Lamps(e, day.Roof, "RoofLamp", -200, 10, 200, "pink", "yellow", "blue"));
         string[] colours = { "green", "yellow", "red", "pink", "blue" };
         var deskTop = desk.Start.Object.Parent!;
-        show.controllerGlow = ParkKit.Lamps(e, deskTop, "ChaseLamp", -180, 58, 90, colours);
+        show.controllerGlow = ParkParts.Lamps(e, deskTop, "ChaseLamp", -180, 58, 90, colours);
         // the lamps sit in the desk's top strip, behind the buttons' rims
         for (int i = 0; i < colours.Length; i++) deskTop.Child("ChaseLamp" + (i + 1))!.SetSiblingIndex(1 + i);
         var ride = day.Top.AddComponent<ShowSwing>();
-        ParkKit.Clips(day.Top, RideClip(day.Cars.Length));
+        SceneKit.Clips(day.Top, auto: false, RideClip(day.Cars.Length));
         ride.speedLever = desk.Lever;
         ride.swinging = day.Cars.Prepend(day.Top).ToArray();
-        ParkKit.Wire(desk, ride, ride.LeverClicked);
+        ParkParts.Wire(desk, ride, ride.LeverClicked);
 
         show.balloons = new[]
         {
-            ParkKit.Burst(e, k.Props, "BalloonsLeft", "toy_balloon", -700, -350, rate: 3, speed: 160, spread: 20, gravity: 0, size: 90, life: 6f),
-            ParkKit.Burst(e, k.Props, "BalloonsRight", "toy_balloon", 700, -350, rate: 3, speed: 160, spread: 20, gravity: 0, size: 90, life: 6f),
+            ParkParts.Burst(e, k.Props, "BalloonsLeft", "toy_balloon", -700, -350, rate: 3, speed: 160, spread: 20, gravity: 0, size: 90, life: 6f),
+            ParkParts.Burst(e, k.Props, "BalloonsRight", "toy_balloon", 700, -350, rate: 3, speed: 160, spread: 20, gravity: 0, size: 90, life: 6f),
         };
-        show.fireWork = ParkKit.Burst(e, k.Props, "Firework", "fx_star", 300, 250, rate: 60, speed: 500, spread: 360, gravity: -300, size: 40, life: 1.2f);
+        show.fireWork = ParkParts.Burst(e, k.Props, "Firework", "fx_star", 300, 250, rate: 60, speed: 500, spread: 360, gravity: -300, size: 40, life: 1.2f);
 
         // The pages' buttons and the fades that cover a page change.
         SceneKit.ClickButton(e, page1, "BalloonButton", "toy_balloon", -820, 230, show.BalloonBtnClicked);
@@ -67,9 +67,9 @@ public static class SkySwingShow
         show.fade1 = Fade(e, page1, "Fade1", 0f);
         show.fade2 = Fade(e, page2, "Fade2", 1f);
 
-        ParkKit.BackToEntrance(k);
+        ParkParts.BackToEntrance(k);
         k.ItemBar("toy_balloon", "food_popcorn", "food_candy", "toy_kite");
-        ParkKit.ShareBar(k);
+        ParkParts.ShareBar(k);
     }
 
     // Who rides the three middle cabins by day and at night (the doll art's names).
@@ -88,7 +88,7 @@ public static class SkySwingShow
         {
             var car = e.CreateObject("Car" + (i + 1), top).At(-280 + i * 140, -50);
             SceneKit.Deco(e, car, "Chain", "park_chain", 0, -100);
-            if (i is > 0 and < 4) ParkKit.CabinRider(e, car, riders[i - 1]);
+            if (i is > 0 and < 4) ParkParts.CabinRider(e, car, riders[i - 1]);
             SceneKit.Deco(e, car, "Cabin", i % 2 == 0 ? "sky_swing_cabin" : "sky_swing_cabin_blue", 0, -250, 0.55f);
             cars[i] = car;
             if (!running) continue;

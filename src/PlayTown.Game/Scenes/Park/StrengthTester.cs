@@ -49,7 +49,7 @@ public static class StrengthTester
         var left = new AnimationClip("HammerHitLeft")
             .Position("", (0f, new Vector3(-190, -200, 0)), (0.2f, new Vector3(-190, -300, 0)), (0.6f, new Vector3(-420, -380, 0)))
             .Rotation("", (0f, 0f), (0.12f, -45f), (0.25f, 30f), (0.6f, 80f));
-        ParkKit.Clips(hammer, right, left);
+        SceneKit.Clips(hammer, auto: false, right, left);
         k.Drag.hammerParent = hook;
 
         // The attraction's gate, with its lock.
@@ -57,7 +57,7 @@ public static class StrengthTester
         SceneKit.Deco(e, gate, "Post", "park_gate_post", 0, 0, 0.8f);
         var bar = e.CreateObject("LockBar", gate).At(-30, 30).Scaled(-1, 1);
         SceneKit.Deco(e, bar, "Bar", "park_lock_bar", 140, 0);
-        tester.swingLock = ParkKit.Clips(bar,
+        tester.swingLock = SceneKit.Clips(bar, auto: false,
             new AnimationClip(ParkMainEntrance.LockOn).Rotation("", (0f, 0f), (0.5f, 75f)),
             new AnimationClip(ParkMainEntrance.LockOff).Rotation("", (0f, 75f), (0.5f, 0f)));
         var lockBtn = e.Button(gate, "LockButton", "park_lock_btn_red", 0, 230, tester.LockClicked);
@@ -77,8 +77,8 @@ public static class StrengthTester
         diamond.Object.AddComponent<DiammondCollider>();
         k.Item(DiammondCollider.Tip, "item_hammer_tool", at: (-420, -360), scale: 0.8f);
 
-        ParkKit.BackToEntrance(k);
+        ParkParts.BackToEntrance(k);
         k.ItemBar("item_medal", "item_trophy", "toy_balloon", "food_popcorn");
-        ParkKit.ShareBar(k);
+        ParkParts.ShareBar(k);
     }
 }

@@ -4,7 +4,7 @@ using PlayTown.Game.Shell;
 namespace PlayTown.Game.Scenes;
 
 /// <summary>The splash: the game's name and its friend greet the child while the bar fills.</summary>
-public static class Splash
+public static class SplashScreen
 {
     public static void Build(Engine e)
     {

@@ -12,18 +12,8 @@ public sealed record RideControls(Button Start, Button Stop, SceneObject Lever, 
 /// Pieces the park's scenes share: signposts on to another place, the ride control desk, clips
 /// that play only when asked, the share button with its button bar, and templates.
 /// </summary>
-public static class ParkKit
+public static class ParkParts
 {
-    /// <summary>A clip player that waits to be asked (the engine's default plays on enable).</summary>
-    public static ClipAnimation Clips(SceneObject o, params AnimationClip[] clips)
-    {
-        var c = o.AddComponent<ClipAnimation>();
-        c.PlayAutomatically = false;
-        foreach (var clip in clips) c.AddClip(clip);
-        if (clips.Length > 0) c.Clip = clips[0].Name;
-        return c;
-    }
-
     /// <summary>A particle effect that starts only when played.</summary>
     public static ParticleEffect Burst(Engine e, SceneObject parent, string name, string sprite, float x, float y,
         float rate = 20f, float speed = 300f, float direction = 90f, float spread = 40f, float gravity = -400f,
@@ -43,28 +33,21 @@ public static class ParkKit
         return fx;
     }
 
-    /// <summary>The go arrow's size across, in layout pixels: the size of the home button.</summary>
+    /// <summary>The go sign's size across, in layout pixels: the size of the home button, whatever the picture's size.</summary>
     public const float GoArrow = 160f;
 
-    /// <summary>A picture of where it leads over a round green arrow that takes the child there.</summary>
-    public static Button GoSign(Engine e, SceneObject parent, string name, string picture, float x, float y, string scene, float size = 150f)
+    /// <summary>A signpost: a picture of where it leads standing on the park's round green go sign, which takes the child there.</summary>
+    public static Button Signpost(Room room, SceneObject parent, string name, string picture, float x, float y, string scene, float size = 150f)
     {
-        var root = e.CreateObject(name + "Sign", parent).At(x, y);
-        var mover = root.AddComponent<LoadNewScene>();
-        mover.SceneName = scene;
-        // The picture stands on the arrow; the arrow is as big as the home button, whatever the picture's size.
-        var pic = SceneKit.Deco(e, root, "Picture", picture, 0, size * 0.5f - 10f);
-        pic.Object.Scaled(size / Math.Max(pic.Size.X, pic.Size.Y));
-        var b = SceneKit.ClickButton(e, root, name, "park_sign_go", 0, -GoArrow / 2f, mover.LoadScene);
-        b.Object.Scaled(GoArrow / 200f);
-        var s0 = b.Object.Transform.LocalScale;
-        b.Object.Transform.TweenScale(s0 * 1.08f, 0.8f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
-        return b;
+        var root = room.Engine.CreateObject(name + "Sign", parent).At(x, y);
+        var pic = SceneKit.Deco(room.Engine, root, "Picture", picture, 0, size * 0.5f - 10f);
+        pic.Object.Scaled(pic.Fit(size));
+        return room.GoSign(name, "park_sign_go", (0, -GoArrow / 2f), scene, GoArrow / 200f, parent: root, grow: 1.08f, seconds: 0.8f);
     }
 
     /// <summary>Back to the park's entrance: by default just left of the star bar, below the star hiding spot there.</summary>
     public static Button BackToEntrance(Room room, float x = 745, float y = -120) =>
-        GoSign(room.Engine, room.Canvas, "ToEntrance", "park_tent", x, y, SceneNames.ParkEntrance, 130f);
+        Signpost(room, room.Canvas, "ToEntrance", "park_tent", x, y, SceneNames.ParkEntrance, 130f);
 
     /// <summary>
     /// The share button, in a bar named "buttons" that the capture takes off the screen while the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PlayTown.Game.Town;
+namespace PlayTown.Game.Outdoor;
 
 /// <summary>
 /// Seat data of something a character sits in (boat, horse, beach chair, swing): where and how big

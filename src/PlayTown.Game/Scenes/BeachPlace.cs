@@ -13,7 +13,7 @@ namespace PlayTown.Game.Scenes;
 /// to tap, worms in the sand, two showers, a butterfly, bees to catch with the net, crabs, and the
 /// sign to the surfing beach.
 /// </summary>
-public static class Beach
+public static class BeachPlace
 {
     public static void Build(Engine e)
     {
@@ -46,7 +46,7 @@ public static class Beach
         OutdoorParts.Cloud(room, "Cloud1", (-200, 330), 0.8f);
         OutdoorParts.Cloud(room, "Cloud2", (420, 300), 0.6f);
         Toys(room);
-        OutdoorParts.GoSign(room, "GoSurfing", "surf_sign", (700, -400), SceneNames.Surfing, 0.7f); // clear of the star bar down the right edge
+        room.GoSign("GoSurfing", "surf_sign", (700, -400), SceneNames.Surfing, 0.7f); // clear of the star bar down the right edge
         room.ItemBar("sea_shell_blue", "sea_starfish", "toy_volleyball", "food_ice_cream_cone", "drink_tropical", "sea_crab");
         // The home's girl of the split kind waits in the panel, as the kitchen family does, for the swings and her chair.
         HomeFamily.PanelGroups(e, room);
@@ -201,7 +201,7 @@ public static class Beach
         sub.Object.Transform.SetAsFirstSibling();
         scene.submarineFan = room.Deco("SubmarineFan", "beach_sub_fan", at: (-215, -10), parent: sub.Object).Object;
         room.Deco("SubmarineDoor", "beach_sub_door", at: (0, 110), parent: sub.Object);
-        scene.submarineDoor = OutdoorParts.Clips(sub.Object, auto: false, new AnimationClip("SubDoor")
+        scene.submarineDoor = SceneKit.Clips(sub.Object, auto: false, new AnimationClip("SubDoor")
             .Position("SubmarineDoor", (0f, new Vector3(0, 110, 0)), (0.3f, new Vector3(-40, 150, 0)), (1.2f, new Vector3(-40, 150, 0)), (1.5f, new Vector3(0, 110, 0)))
             .Rotation("SubmarineDoor", (0f, 0f), (0.3f, 60f), (1.2f, 60f), (1.5f, 0f)));
 
@@ -214,7 +214,7 @@ public static class Beach
         var fish = room.Button("GoldFish", "sea_tropical_fish", at: (300, -190), scene.GlodFishClicked, scale: 0.9f, click: false);
         room.Voice(fish.Object, SoundNames.Splash);
         fish.AddTap(fish.Object.GetComponent<AudioSource>()!.Play);
-        scene.goldFish = OutdoorParts.Clips(fish.Object, auto: false, new AnimationClip("GoldFishJump")
+        scene.goldFish = SceneKit.Clips(fish.Object, auto: false, new AnimationClip("GoldFishJump")
             .Position("", (0f, new Vector3(300, -190, 0)), (0.45f, new Vector3(390, -40, 0)), (0.9f, new Vector3(480, -190, 0)),
                 (0.91f, new Vector3(300, -190, 0)))
             .Rotation("", (0f, 30f), (0.45f, 0f), (0.9f, -40f), (0.91f, 0f)));
@@ -225,7 +225,7 @@ public static class Beach
             float x = -330 + i * 110, y = 250 - (i % 2) * 30;
             var b = OutdoorParts.TapToy(room, "Balloon" + i, "beach_balloon_" + colours[i], at: (x, y), scene.BalloonClicked, i, scale: 0.7f);
             b.With(ObjectSound.Toy);
-            scene.balloons.Add(OutdoorParts.Clips(b.Object, auto: false, new AnimationClip("BalloonFly")
+            scene.balloons.Add(SceneKit.Clips(b.Object, auto: false, new AnimationClip("BalloonFly")
                 .Position("", (0f, new Vector3(x, y, 0)), (1f, new Vector3(x + 40, y + 110, 0)), (2f, new Vector3(x - 30, y + 60, 0)),
                     (3f, new Vector3(x, y, 0)))
                 .Rotation("", (0f, 0f), (0.7f, 10f), (1.6f, -10f), (3f, 0f))));

@@ -1,4 +1,4 @@
-namespace PlayTown.Game.Town;
+namespace PlayTown.Game.Outdoor.Park;
 
 /// <summary>The doors of the ride cabins: each tap swings one open or shut.</summary>
 public class Door : Behaviour

@@ -10,7 +10,7 @@ namespace PlayTown.Game.Scenes;
 /// fills the cup standing under it, a juicer that squeezes the fruit put into its jug, a popcorn
 /// cart with a seat for one, a round table with food and drinks, and two chairs.
 /// </summary>
-public static class Cafeteria
+public static class CafeteriaPlace
 {
     public static void Build(Engine e)
     {
@@ -51,7 +51,7 @@ public static class Cafeteria
         hit.Size = new Vector2(door.Size.X, door.Size.Y * 0.6f);
         hit.Color = Color.Clear;
         hit.Object.AddComponent<Button>()
-            .AddTap(() => SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Door))
+            .AddTap(() => SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Door))
             .AddTap(cafe.MainDoorClicked);
         cafe.MainDoor = anim;
     }
@@ -84,7 +84,7 @@ public static class Cafeteria
         button.Size = new Vector2(340, 380);
         button.Color = Color.Clear;
         button.Object.AddComponent<Button>()
-            .AddTap(() => SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.OvenButton))
+            .AddTap(() => SoundManager.Instance?.PlayObjectsSounds(ObjectSound.OvenButton))
             .AddTap(cafe.OvenBtnController);
 
         // The hint over the oven until something has gone in, and the hint at the bread, on the first opening ever.

@@ -7,7 +7,7 @@ using PlayTown.Game.Sounds;
 namespace PlayTown.Game.Scenes;
 
 /// <summary>The menu: the title with its friend, the play button, the sound switch and the achievements.</summary>
-public static class MainMenu
+public static class MainMenuScreen
 {
     /// <summary>Our other apps, in a window the menu opens (its button shows only when there is one to show).</summary>
     private static void CrossPromotion(Room room)
@@ -48,7 +48,7 @@ public static class MainMenu
         var title = new MiniTownController();
         // The word is scaled as a whole, so the letters' pop (to their own full size) keeps their spacing.
         var titleObj = e.CreateObject("Title", room.Canvas).At(0, 300).Scaled(0.85f);
-        foreach (var l in Splash.TitleLetters(room, "Letter", y: 0, scale: 1f, parent: titleObj))
+        foreach (var l in SplashScreen.TitleLetters(room, "Letter", y: 0, scale: 1f, parent: titleObj))
             title.Alphabets.Add(l.Object.Transform);
         // She stands on the grass in front of the blue house (her feet 241 below her centre), not on its roof.
         var girl = room.Deco("TitleFigure", "title_figure", at: (-560, -262));

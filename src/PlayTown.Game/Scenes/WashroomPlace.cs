@@ -1,7 +1,8 @@
 using System.Numerics;
 using PlayTown.Game.Home;
+using PlayTown.Game.Outdoor;
 using PlayTown.Game.Shell;
-using static PlayTown.Game.Scenes.HomePictures;
+using static PlayTown.Game.Scenes.HomeParts;
 using PlayTown.Game.Sounds;
 using PlayTown.Game.Town;
 
@@ -14,7 +15,7 @@ namespace PlayTown.Game.Scenes;
 /// its double door with the flush, a wall towel rail, the toilet roll, the tissue box, the vacuum
 /// cleaner, the lotion, three bath toys and the room's own door.
 /// </summary>
-public static class Washroom
+public static class WashroomPlace
 {
     public static void Build(Engine e)
     {
@@ -85,7 +86,7 @@ public static class Washroom
         curtainButton.AddTap(() =>
         {
             curtain.Sprite = ReferenceEquals(curtain.Sprite, open) ? closed : open;
-            SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Curtain);
+            SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Curtain);
         });
         // The curtain only takes taps on its own strip at the side, not over the whole shower; the
         // strip is a finger wide on screen.
@@ -161,7 +162,7 @@ public static class Washroom
     {
         var tub = k.Props.Child("Tub")?.GetComponent<Image>() ?? throw new InvalidOperationException("the washroom has no tub");
         var at = new Vector2(tub.Transform.LocalPosition.X, tub.Transform.LocalPosition.Y);
-        var mouth = at + Pt(tub, 96, 70);
+        var mouth = at + Room.Point(tub, 96, 70);
         var water = e.CreateObject("TubTapWater", k.Props).At(mouth.X, mouth.Y - 40);
         var w1 = Pic(e, water, "TapWater", "tub_tap_water1", 0, 0);
         var w2 = Pic(e, water, "TapWater2", "tub_tap_water2", 0, 0);
@@ -193,7 +194,7 @@ public static class Washroom
 
         // A seat in the foam for the split kind of character (it sits 50 right of and 50 below the seat),
         // under the foam as the bathers in the tub are.
-        var sit = Pt(tub, 330, 120);
+        var sit = Room.Point(tub, 330, 120);
         var seat = e.CreateObject("TubCollider", tub.Object).At(sit.X - 50, sit.Y + 20).Tagged("Chair");
         var foam = tub.Object.Child("Foam") ?? throw new InvalidOperationException("the tub has no foam");
         seat.SetSiblingIndex(foam.SiblingIndex);
@@ -231,10 +232,10 @@ public static class Washroom
         SceneKit.Surface(e, k.Props, "Basin2Top", 340, -290 + 360 * 0.62f / 2 - 40, 150, 24);
         (Image Tap, Image Water) Fit(Image bowl, Vector2 at, float s, int which)
         {
-            var bowlAt = at + Pt(bowl, 140, 118, s);
+            var bowlAt = at + Room.Point(bowl, 140, 118, s);
             var standing = Pic(e, k.Props, "BasinWater" + (which == 1 ? "" : "2"), "basin_water", bowlAt.X, bowlAt.Y, s);
             standing.Color = new Color(1, 1, 1, 0);
-            var mouth = at + Pt(bowl, 160, 70, s);
+            var mouth = at + Room.Point(bowl, 160, 70, s);
             var running = Pic(e, k.Props, "BasinTapWater" + (which == 1 ? "" : "2"), "tap_water_short", mouth.X, mouth.Y - 30 * s, s);
             running.Enabled = false;
             SceneKit.Voice(e, running.Object, SoundNames.WaterTap, loop: true);
@@ -253,16 +254,16 @@ public static class Washroom
     private static void Toilet(Engine e, Room k, WashRoom room, float x, float y)
     {
         var toilet = Pic(e, k.Props, "Toilet", "toilet", x, y);
-        var seatAt = new Vector2(x, y) + Pt(toilet, 150, 178);
+        var seatAt = new Vector2(x, y) + Room.Point(toilet, 150, 178);
         // The seat takes a character only while the doors are open.
         var seat = e.CreateObject("ToiletSeat", k.Props).At(seatAt.X, seatAt.Y - Room.SeatLift).Tagged("Chair");
         var seatBox = seat.Add<BoxCollider>(c => { c.Size = new Vector2(150, 140); c.Offset = new Vector2(0, Room.SeatLift); c.IsTrigger = true; });
         room.ToiletSeatCollider = seatBox;
-        var bowl = new Vector2(x, y) + Pt(toilet, 150, 196);
+        var bowl = new Vector2(x, y) + Room.Point(toilet, 150, 196);
         var flushWater = Pic(e, k.Props, "ToiletWater", "toilet_water", bowl.X, bowl.Y, 0.55f);
         flushWater.Enabled = false;
         room.ToiletWater = flushWater;
-        var leverAt = new Vector2(x, y) + Pt(toilet, 230, 40);
+        var leverAt = new Vector2(x, y) + Room.Point(toilet, 230, 40);
         var lever = e.CreateObject("FlushLever", k.Props).At(leverAt.X, leverAt.Y);
         lever.AddComponent<Button>().AddTap(room.Flush);
         var off = Pic(e, lever, "FlushLeverOff", "flush_lever_off", 0, 0, hits: true);

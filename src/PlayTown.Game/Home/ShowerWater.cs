@@ -1,4 +1,4 @@
-namespace PlayTown.Game.Town;
+namespace PlayTown.Game.Home;
 
 /// <summary>The shower's water runs while somebody stands under it.</summary>
 public class ShowerWater : Behaviour
