@@ -33,7 +33,7 @@ public static class BeachPlace
         CoconutPalm(room);
 
         Sand(room, scene);
-        room.Item("WaterCannon", "item_water_cannon", at: (320, -410), scale: 0.8f);
+        room.Item("WaterCannon", "item_water_cannon", at: (320, -410), scale: 0.8f).Marked(DragThing.WaterCannon);
         room.Item("BeachBall", "toy_beach_ball", at: (470, -420), tag: Tags.Toys, scale: 0.8f);
         room.Item("Shell", "sea_shell_pink", at: (-640, -420), scale: 0.6f);
         // Sunglasses and a sun hat on a beach mat by the umbrella.
@@ -308,7 +308,7 @@ public static class BeachPlace
             bee.Object.Tagged("Bee").Add<BoxCollider>(c => { c.Size = new Vector2(90, 86); c.IsTrigger = true; });
             bee.Object.Transform.TweenLocalMove(new Vector3(x + 60, y + 30, 0), 1.3f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
         }
-        var net = room.Item("Net", "item_net", at: (-40, -360), scale: 0.6f);
+        var net = room.Item("Net", "item_net", at: (-40, -360), scale: 0.6f).Marked(DragThing.Net);
         var caught = room.Deco("NetBee", "animal_bee", at: (0, 70), scale: 0.6f, parent: net);
         caught.Object.SetActive(false);
         net.AddComponent<BeeNet>().netBee = caught.Object;

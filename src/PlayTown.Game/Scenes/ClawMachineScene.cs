@@ -31,7 +31,7 @@ public static class ClawMachineScene
     {
         var room = ArcadeParts.Open(e, "bg_game_claw");
         var canvas = room.Canvas;
-        room.Surface("Floor", at: (0, -560), width: 1920, parent: canvas);
+        room.Surface("Floor", at: (0, -560), width: 1920, parent: canvas).Marked(DragThing.Floor);
         var machine = e.CreateObject("Machine", canvas).At(MachineX, 0);
         room.Deco("MachineBody", "claw_machine", at: (0, 0), parent: machine);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using PlayTown.Game.Home;
 using PlayTown.Game.Shell;
 using static PlayTown.Game.Scenes.HomeParts;
+using PlayTown.Game.Town;
 
 namespace PlayTown.Game.Scenes;
 
@@ -23,7 +24,7 @@ public static class KitchenPlace
         room.Food("Pizza", "food_pizza", at: (-400, -60), scale: 0.9f);
         room.Food("Apple", "fruit_apple", at: (-250, -60), scale: 0.8f);
         // The jug pours into the cup under it when it is let go there.
-        var jug = room.Item("CoffeeJug", "jug_coffee_full", at: (60, -124), scale: 0.8f);
+        var jug = room.Item("CoffeeJug", "jug_coffee_full", at: (60, -124), scale: 0.8f).Marked(DragThing.CoffeeJug);
         room.PouringJug(jug, spout: (0, -160), size: (130, 130));
         room.AccessoryShelf("KitchenShelf", at: (-520, 150), ("ChefHat", "char_hat_chef"), ("GLasses2", "GLasses2"));
         room.Cup("Coffee", "cup_coffee", at: (180, -131), scale: 0.8f);

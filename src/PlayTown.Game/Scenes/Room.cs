@@ -93,7 +93,7 @@ public sealed class Room
         var canvas = MakeCanvas(e, "Canvas", 0);
         var bare = new Room(e, canvas, null);
         bare.Backdrop(backdrop);
-        bare.Surface("Floor", at: (0, floorY - 20), width: 1920);
+        bare.Surface("Floor", at: (0, floorY - 20), width: 1920).Marked(DragThing.Floor);
         bare.Surface("WallLeft", at: (Left - 20, 0), width: 40, height: 1080);
         bare.Surface("WallRight", at: (Right + 20, 0), width: 40, height: 1080);
         var props = e.CreateObject("Props", canvas);

@@ -31,9 +31,9 @@ public static class WashroomPlace
         var towel = room.Item("Towel", "item_towel", at: (0, 30), tag: Tags.Towel, scale: 0.8f, parent: holder.Object);
         towel.GetComponent<Image>()!.Enabled = false;
 
-        var brush = room.Item("ToothBursh", "item_toothbrush", at: (90, -60), scale: 0.8f);
+        var brush = room.Item("ToothBursh", "item_toothbrush", at: (90, -60), scale: 0.8f).Marked(DragThing.ToothBursh);
         room.Voice(brush, SoundNames.Toothbrush);
-        var dryer = room.Item("Hair Dryer", "item_hair_dryer", at: (220, -60), scale: 0.8f);
+        var dryer = room.Item("Hair Dryer", "item_hair_dryer", at: (220, -60), scale: 0.8f).Marked(DragThing.HairDryer);
         room.Voice(dryer, SoundNames.HairDryer);
         // The soap, a duck and the spray stand on a wall shelf of their own under the tissues' shelf.
         room.Deco("SoapShelf", "shelf_wall", at: (-325, -119), scale: 0.8f);

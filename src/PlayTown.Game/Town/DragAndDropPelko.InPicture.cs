@@ -20,8 +20,9 @@ public partial class DragAndDropPelko
         // The keeper goes on when the controller is switched off (a panel or a gate over the room)
         // while things are still falling.
         if (GetComponent<KeepInPicture>() == null) Object.AddComponent<KeepInPicture>().controller = this;
-        // The one look-up per visit; the place's floor is a named surface of its room.
-        if (floor == null || floor.IsDestroyed) floor = Engine.Find("Floor")?.GetComponent<BoxCollider>();
+        // The one look-up per visit; the place's floor is a marked surface of its room.
+        if (floor == null || floor.IsDestroyed)
+            floor = Engine.FindAllOfType<DragMark>().FirstOrDefault(m => m.Thing == DragThing.Floor)?.Object.GetComponent<BoxCollider>();
     }
 
     /// <summary>The part of the picture where things may rest: above the floor, between the edges.</summary>

@@ -12,7 +12,7 @@ public partial class DragAndDropPelko : Behaviour
 {
     /// <summary>Tags that are never picked up, in the order they are tested.</summary>
     public static readonly string[] RefusedTags =
-        { "surface", "Chair", "CharacterPanel", "Bucket", "Finish", "Face", "WaterItems", "Bee", "SandSpoon", "Boat" };
+        { Tags.Surface, Tags.Chair, Tags.CharacterPanel, Tags.Bucket, Tags.Finish, Tags.Face, Tags.WaterItems, Tags.Bee, Tags.SandSpoon, Tags.Boat };
 
     public bool draggingItem;
     public SceneObject? draggedObject;
@@ -152,7 +152,7 @@ public partial class DragAndDropPelko : Behaviour
                 Log.Debug("Hello");
             }
         }
-        if (obj.Name == "ToothBursh" || obj.Name == "Hair Dryer")
+        if (obj.Mark() is DragThing.ToothBursh or DragThing.HairDryer)
         {
             var src = obj.GetComponent<AudioSource>();
             if (src != null && !src.IsPlaying) src.Play();
@@ -181,7 +181,7 @@ public partial class DragAndDropPelko : Behaviour
         var wp = hit.Transform.Position;
         touchOffset = new Vector2(wp.X, wp.Y) - p;
 
-        if (hit.Tag == "Fire")
+        if (hit.Tag == Tags.Fire)
         {
             hit.GetComponent<ClipAnimation>()?.Play();
             if (hit.Transform.ChildCount > 0) hit.Transform.GetChild(0).Rotation = -20f;
@@ -189,7 +189,7 @@ public partial class DragAndDropPelko : Behaviour
         body.Simulated = true;
         box.IsTrigger = true;
         if (hit.Parent != null) temp = hit.Parent;
-        if (hit.Tag == "Towel" && temp != null)
+        if (hit.Tag == Tags.Towel && temp != null)
         {
             var holder = temp.GetComponent<Image>();
             if (holder != null) holder.Enabled = false;
@@ -201,11 +201,12 @@ public partial class DragAndDropPelko : Behaviour
             var own = hit.GetComponent<Image>();
             if (own != null) own.Enabled = true;
         }
-        if (hit.Name == "Dryer" && hit.Transform.ChildCount > 0)
+        var mark = hit.Mark();
+        if (mark == DragThing.Dryer && hit.Transform.ChildCount > 0)
             hit.Transform.GetChild(0).Object.GetComponent<ParticleEffect>()?.Play();
-        if (hit.Tag == "Spray") hit.GetComponent<ClipAnimation>()?.Play();
-        if (hit.Name == "WaterCannon") hit.Transform.LocalEuler = new Vector3(0, 0, 30);
-        if (hit.Tag == "Hammer") Engine.FindOfType<Outdoor.Park.Scene2>()?.hammerIndicator?.SetActive(true);
+        if (hit.Tag == Tags.Spray) hit.GetComponent<ClipAnimation>()?.Play();
+        if (mark == DragThing.WaterCannon) hit.Transform.LocalEuler = new Vector3(0, 0, 30);
+        if (hit.Tag == Tags.Hammer) Engine.FindOfType<Outdoor.Park.Scene2>()?.hammerIndicator?.SetActive(true);
         var src = hit.GetComponent<AudioSource>();
         if (src != null && !src.IsPlaying) src.Play();
         if (ItemParent != null)
@@ -227,7 +228,7 @@ public partial class DragAndDropPelko : Behaviour
             var t = obj.Transform;
             t.LocalPosition = t.LocalPosition with { Z = 1 };
             t.LocalEuler = Vector3.Zero;
-            if (obj.Tag == "Fire")
+            if (obj.Tag == Tags.Fire)
             {
                 obj.GetComponent<ClipAnimation>()?.Stop();
                 if (t.ChildCount > 0) t.GetChild(0).Rotation = 8.514f;
@@ -236,19 +237,20 @@ public partial class DragAndDropPelko : Behaviour
             dropSound?.Play();
             var box = obj.GetComponent<BoxCollider>();
             if (box != null) box.IsTrigger = false;
-            if (obj.Name == "Dryer" && t.ChildCount > 0) t.GetChild(0).Object.GetComponent<ParticleEffect>()?.Stop();
-            if (obj.Tag == "Spray") obj.GetComponent<ClipAnimation>()?.Stop();
-            if (obj.Name == "WaterCannon" || obj.Name == "CoffeeJug") t.LocalEuler = Vector3.Zero;
-            if (obj.Name == "Net") t.LocalEuler = new Vector3(0, 0, -60);
-            if (obj.Name == "Garoo" && t.ChildCount > 0)
+            var mark = obj.Mark();
+            if (mark == DragThing.Dryer && t.ChildCount > 0) t.GetChild(0).Object.GetComponent<ParticleEffect>()?.Stop();
+            if (obj.Tag == Tags.Spray) obj.GetComponent<ClipAnimation>()?.Stop();
+            if (mark is DragThing.WaterCannon or DragThing.CoffeeJug) t.LocalEuler = Vector3.Zero;
+            if (mark == DragThing.Net) t.LocalEuler = new Vector3(0, 0, -60);
+            if (mark == DragThing.Garoo && t.ChildCount > 0)
             {
                 var fx = t.GetChild(0).Object.GetComponent<ParticleEffect>();
                 if (fx != null && fx.IsPlaying) fx.Stop();
             }
-            if (obj.Tag == "Hammer") HammerDropped(obj);
+            if (obj.Tag == Tags.Hammer) HammerDropped(obj);
             var src = obj.GetComponent<AudioSource>();
             if (src != null && src.IsPlaying) src.Stop();
-            if (obj.Tag == "Towel" && temp != null) HangTowel(obj, temp);
+            if (obj.Tag == Tags.Towel && temp != null) HangTowel(obj, temp);
         }
         if (draggedObject != null && _tempPlayer != null)
         {

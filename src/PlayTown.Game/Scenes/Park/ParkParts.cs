@@ -12,7 +12,7 @@ public sealed record RideControls(Button Start, Button Stop, SceneObject Lever, 
 /// Pieces the park's scenes share: signposts on to another place, the ride control desk, clips
 /// that play only when asked, the share button with its button bar, and templates.
 /// </summary>
-public static class ParkParts
+public static partial class ParkParts
 {
     /// <summary>A particle effect that starts only when played.</summary>
     public static ParticleEffect Burst(Engine e, SceneObject parent, string name, string sprite, float x, float y,
