@@ -19,18 +19,7 @@ public static partial class ParkParts
         float rate = 20f, float speed = 300f, float direction = 90f, float spread = 40f, float gravity = -400f,
         float size = 40f, float life = 1.2f)
     {
-        var fx = e.CreateObject(name, parent).At(x, y).AddComponent<ParticleEffect>();
-        fx.Sprite = e.Assets.Sprite(sprite);
-        fx.PlayOnEnable = false;
-        fx.Looping = true;
-        fx.RatePerSecond = rate;
-        fx.Lifetime = new FloatRange(life * 0.7f, life);
-        fx.StartSpeed = new FloatRange(speed * 0.6f, speed);
-        fx.Direction = direction;
-        fx.Spread = spread;
-        fx.Gravity = gravity;
-        fx.StartSize = new FloatRange(size * 0.7f, size);
-        return fx;
+        return ParticleSettings.Flow(sprite, rate, speed, direction, spread, gravity, size, life).AddTo(e.CreateObject(name, parent).At(x, y));
     }
 
     /// <summary>The go sign's size across, in layout pixels: the size of the home button, whatever the picture's size.</summary>

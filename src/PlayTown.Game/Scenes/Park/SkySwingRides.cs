@@ -55,7 +55,7 @@ public static class SkySwingRides
             if (i == 0 || i == 4)
             {
                 var seat = k.RideSeat(i == 0 ? "Beach_Chair1" : "Beach_Chair2", cabins[i], at: (0, -250), seat: (130, 200),
-                    childScale: 0.75f, parentScale: 0.6f, box: (200, 180), parent: car);
+                    childScale: 0.75f, parentScale: 0.6f, box: (200, 180), parent: car).Marked(i == 0 ? DragThing.Beach_Chair1 : DragThing.Beach_Chair2);
                 seat.Object.Scaled(0.55f);
             }
             else
