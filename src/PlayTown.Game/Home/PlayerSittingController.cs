@@ -211,7 +211,7 @@ public class PlayerSittingController : Behaviour
         // Asleep in a bed or already seated, a chair it brushes against does not take it away.
         if (isSleeping || TempChair != null) return;
         // The town's little ones' swing and whale are too small for the home's big kids.
-        if (o.Name is "Beach_Swing" or "HorseChair") return;
+        if (o.Mark() is DragThing.Beach_Swing or DragThing.HorseChair) return;
 
         TempChair = o;
         Hold();

@@ -127,12 +127,12 @@ public static class IceLandPlace
         var chips = e.CreateObject("IceChips", room.Props).At(480, -250).Inactive();
         ParticleEffect Burst(SceneObject on, int count, float speed)
         {
-            var fx = on.AddComponent<ParticleEffect>();
-            fx.Sprite = e.Assets.Sprite("fx_sparkle_white");
-            fx.Looping = false; fx.RatePerSecond = 0; fx.Bursts.Add(new ParticleBurst(0, count));
-            fx.Lifetime = new FloatRange(0.4f, 0.8f); fx.StartSpeed = new FloatRange(speed * 0.5f, speed);
-            fx.Spread = 360; fx.Gravity = -600; fx.StartSize = new FloatRange(18, 34);
-            return fx;
+            // Ice chips thrown all round: the celebration's burst, smaller and whiter.
+            return room.Particles(on, ParticleSettings.Burst with
+            {
+                Sprite = "fx_sparkle_white", Duration = 1f, Bursts = [new ParticleBurst(0, count)], Lifetime = new FloatRange(0.4f, 0.8f),
+                Speed = new FloatRange(speed * 0.5f, speed), Gravity = -600, Size = new FloatRange(18, 34),
+            });
         }
         Burst(chips, 12, 380);
         var breakSpot = e.CreateObject("IceBreak", room.Props).At(480, -290);

@@ -27,10 +27,7 @@ public static class IceSkatingPlace
         scene.fireAnim = Frames(e, "lake_fire", 4);
         room.Voice(fire.Object, SoundNames.Fire, loop: true).PlayOnEnable = true;
         var smoke = e.CreateObject("FireSmoke", room.Props).At(-800, 20).Inactive();
-        var puff = smoke.AddComponent<ParticleEffect>();
-        puff.Sprite = e.Assets.Sprite("fx_smoke");
-        puff.Looping = true; puff.RatePerSecond = 8; puff.Lifetime = new FloatRange(1f, 1.6f);
-        puff.StartSpeed = new FloatRange(60, 120); puff.Spread = 25; puff.StartSize = new FloatRange(50, 90); puff.EndSizeScale = 2f;
+        room.Particles(smoke, ParticleSettings.Smoke);
         scene.smokeParticle = smoke;
 
         SkiLift(room, scene);

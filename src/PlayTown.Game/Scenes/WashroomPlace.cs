@@ -96,7 +96,7 @@ public static class WashroomPlace
 
         var feet = new Vector2(x, y) + Room.Point(shower, 180, 700) * s;
         // Tagged "surface" so a finger on the shower never lifts the spot itself.
-        var zone = e.CreateObject("ShowerCollider", room.Props).At(feet.X, feet.Y + 200).Tagged(Tags.Surface);
+        var zone = e.CreateObject("ShowerCollider", room.Props).At(feet.X, feet.Y + 200).Tagged(Tags.Surface).Marked(DragThing.ShowerCollider);
         zone.Add<BoxCollider>(c => { c.Size = new Vector2(200, 380); c.IsTrigger = true; });
         // A standing character's seat point is about 90 px above its feet.
         var spot = e.CreateObject("ShowerPos", zone).At(0, -110);
@@ -172,10 +172,11 @@ public static class WashroomPlace
         room.TapWater2 = w2;
         // Drops splash from the tap into the tub while it runs.
         var drops = e.CreateObject("TubSplash", k.Props).At(mouth.X, mouth.Y - 70).Inactive();
-        var fx = drops.AddComponent<ParticleEffect>();
-        fx.Sprite = e.Assets.Sprite("fx_water_drop");
-        fx.PlayOnEnable = true; fx.Looping = true; fx.RatePerSecond = 24; fx.Lifetime = new FloatRange(0.3f, 0.5f);
-        fx.StartSpeed = new FloatRange(120, 220); fx.Direction = 270; fx.Spread = 40; fx.StartSize = new FloatRange(12, 20);
+        k.Particles(drops, ParticleSettings.Drops with
+        {
+            PlayOnEnable = true, Rate = 24, Lifetime = new FloatRange(0.3f, 0.5f), Speed = new FloatRange(120, 220), Spread = 40,
+            Size = new FloatRange(12, 20),
+        });
         room.Partical = drops;
         var knob = e.Button(k.Props, "TubTap", "tap_knob_blue", mouth.X + 62, mouth.Y + 40, room.TubTapClicked);
         knob.Object.Scaled(0.42f);

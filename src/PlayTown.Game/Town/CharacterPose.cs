@@ -32,7 +32,7 @@ public class CharacterPose : Behaviour
 
     public override void OnStart()
     {
-        _drag = DragAndDropPelko.For(Engine);
+        _drag = DragAndDropPelko.Instance;
         _box = GetComponent<BoxCollider>();
         if (_box != null) { _standOffset = _box.Offset; _standSize = _box.Size; }
         if (lying != null) _lyingRest = lying.Transform.LocalPosition;

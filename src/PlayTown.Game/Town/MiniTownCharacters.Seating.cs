@@ -100,7 +100,7 @@ public partial class MiniTownCharacters
         if (!other.Enabled || OverOpenPanel()) return;
 
         // One seat at a time: a grown-up aboard the bobbing boat is not pulled under the shower beside it.
-        if (o.Name == "ShowerCollider" && ctl.draggedObject != Object && tempBoat == null && TempChair == null)
+        if (o.Mark() == DragThing.ShowerCollider && ctl.draggedObject != Object && tempBoat == null && TempChair == null)
         {
             ctl.draggedObject = null;
             Hold();
@@ -141,7 +141,7 @@ public partial class MiniTownCharacters
     {
         if (inPanel) return;
         var o = other.Object;
-        if (o.Name == "ShowerCollider" || o.Tag == "Boat")
+        if (o.Mark() == DragThing.ShowerCollider || o.Tag == Tags.Boat)
         {
             ReleasedOnto(other);
             return;
@@ -163,7 +163,8 @@ public partial class MiniTownCharacters
     {
         var o = other.Object;
 
-        if (o.Name == "HorseChair")
+        var mark = o.Mark();
+        if (mark == DragThing.HorseChair)
         {
             if (IsChild(Object))
             {
@@ -184,7 +185,7 @@ public partial class MiniTownCharacters
             }
             if (Engine.Scenes.ActivePosition == 8) AchievementUpdater.Instance?.Add("whale", 50);
         }
-        else if (o.Name != "Beach_Swing")
+        else if (mark != DragThing.Beach_Swing)
         {
             OwnBox.IsTrigger = true;
             FirstChildBox.IsTrigger = true;
@@ -196,7 +197,7 @@ public partial class MiniTownCharacters
             SittingPose();
             Transform.Position = o.Transform.Position + new Vector3(0, 0.5f, 0);
             Transform.LocalEuler = Vector3.Zero;
-            if (o.Name == "Beach_Chair2" || o.Name == "Beach_Chair1")
+            if (mark is DragThing.Beach_Chair2 or DragThing.Beach_Chair1)
             {
                 var seat = o.GetComponent<BoatController>();
                 if (seat != null)
@@ -231,9 +232,9 @@ public partial class MiniTownCharacters
                     Transform.LocalPosition = Vector3.Zero;
                     Transform.LocalEuler = Vector3.Zero;
                 }
-                if (o.Parent?.Name == "Bed") isSleeping = true;
+                if (o.Parent?.Mark() == DragThing.Bed) isSleeping = true;
             }
-            if (o.Name == "CamelCollider") o.GetComponent<AudioSource>()?.Play();
+            if (mark == DragThing.CamelCollider) o.GetComponent<AudioSource>()?.Play();
         }
         else if (IsChild(Object))
         {
@@ -255,9 +256,7 @@ public partial class MiniTownCharacters
     /// <summary>The ride that closes the cabin doors is a behaviour of the rides; any scene may lack it.</summary>
     private bool SceneHasSkySwing()
     {
-        foreach (var b in Engine.FindAllOfType<Behaviour>())
-            if (b.GetType().Name == "SkySwing") return true;
-        return false;
+        return Engine.FindOfType<Outdoor.Park.SkySwing>() != null;
     }
 
     private void SittingPose()

@@ -86,7 +86,7 @@ public partial class MiniTownCharacters : Behaviour
 
     public override void OnStart()
     {
-        TmpDrag = DragAndDropPelko.For(Engine);
+        TmpDrag = DragAndDropPelko.Instance;
         prefabScript = new GeneratePrefab(Engine);
         myLocalScale = Transform.LocalScale;
         if (isFemale && (frog == null || normalFrog == null || normalFrogHolding == null || sittingFrog == null

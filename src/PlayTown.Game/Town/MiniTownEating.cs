@@ -40,7 +40,7 @@ public class MiniTownEating : Behaviour, IWearsAccessories
 
     public override void OnStart()
     {
-        TmpDrag = DragAndDropPelko.For(Engine);
+        TmpDrag = DragAndDropPelko.Instance;
         prefabScript = new GeneratePrefab(Engine);
     }
 
