@@ -61,9 +61,7 @@ public static class SkySwingRides
             else
             {
                 // A rider of its own in each middle cabin: the head over the cabin's rim, the cabin drawn over the rest.
-                var rider = e.CreateObject("Rider", car).At(0, -268).Scaled(0.36f);
-                foreach (var layer in new[] { "head", "mouth_wide" })
-                    SceneKit.Deco(e, rider, layer, $"char_{Riders[i - 1]}_{layer}", 0, 0).Size = new Vector2(352, 384);
+                ParkParts.CabinRider(e, car, Riders[i - 1]);
                 SceneKit.Deco(e, car, "Cabin", cabins[i], 0, -250, 0.55f);
             }
             var swing = new AnimationClip("Swing", WrapMode.Loop)
