@@ -12,11 +12,9 @@ namespace PlayTown.Game.Scenes;
 /// </summary>
 public static class RunWide
 {
-    // Which engine already has them (the objects may still sit in the scene being built, not yet
-    // among the survivors, so looking there alone is not enough).
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Engine, SceneObject> s_made = new();
-
-    public static bool Exist(Engine e) => s_made.TryGetValue(e, out var data) && data.Exists();
+    // The run remembers them (the objects may still sit in the scene being built, not yet among
+    // the survivors, so looking there alone is not enough).
+    public static bool Exist(Engine e) => e.Game().RunWideData.Exists();
 
     public static void Create(Engine e)
     {
@@ -25,7 +23,7 @@ public static class RunWide
         // Each is put together switched off and woken whole at the end, as a scene's objects are.
         var data = e.CreateObject("GameData").Inactive();
         data.AddComponent<VKT_GameData>();
-        s_made.AddOrUpdate(e, data);
+        e.Game().RunWideData = data;
 
         // The stored sound choice holds before the music starts (the switch itself waits in the menu).
         Sound_Script.ApplyStoredChoice(e);

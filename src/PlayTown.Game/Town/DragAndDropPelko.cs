@@ -24,8 +24,8 @@ public partial class DragAndDropPelko : Behaviour
     public SceneObject? indicator;
     public SceneObject? hammerParent;
     public SceneObject? adsCaller;
-    public static bool showAd;
-    private static DragAndDropPelko? _instance;
+    /// <summary>An advert is due at the next let-go (run-wide).</summary>
+    public static bool showAd { get => GameContext.Now.ShowAd; set => GameContext.Now.ShowAd = value; }
     public bool IsSitOnChair;
     public bool IsSitOnBoat;
     public MiniTownCharacters? _tempPlayer;
@@ -38,20 +38,14 @@ public partial class DragAndDropPelko : Behaviour
     /// The live scene's controller. It is set when the controller is created with its scene (a
     /// scene is built whole before anything in it starts), and forgotten when it goes with it.
     /// </summary>
-    public static DragAndDropPelko? Instance => _instance is { IsDestroyed: false } c ? c : null;
+    public static DragAndDropPelko? Instance => GameContext.Current?.DragAndDrop is { IsDestroyed: false } c ? c : null;
 
-    /// <summary>
-    /// The controller of the engine's live scene, for the characters, faces and poses that need it:
-    /// the kept instance, not a walk over the whole tree for each of them.
-    /// </summary>
-    public static DragAndDropPelko? For(Engine engine) =>
-        Instance is { } c && ReferenceEquals(c.Engine, engine) ? c : engine.FindOfType<DragAndDropPelko>();
-
-    public override void OnCreate() => _instance = this;
+    public override void OnCreate() => Engine.Game().DragAndDrop = this;
 
     public override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        var run = Engine.Game();
+        if (ReferenceEquals(run.DragAndDrop, this)) run.DragAndDrop = null;
     }
 
     /// <summary>What the finger let go last, until the next press: a standing character takes it if it falls onto him.</summary>
@@ -61,12 +55,6 @@ public partial class DragAndDropPelko : Behaviour
     public void Answered(SceneObject o)
     {
         if (ReferenceEquals(LastLetGo, o)) LastLetGo = null;
-    }
-
-    internal static void ResetForNewRun()
-    {
-        showAd = false;
-        _instance = null;
     }
 
     public Vector2 CurrentTouchPosition
@@ -84,7 +72,7 @@ public partial class DragAndDropPelko : Behaviour
             adsCaller.SetActive(true);
             showAd = false;
         }
-        _instance = this;
+        Engine.Game().DragAndDrop = this;
         FindFloor();
     }
 

@@ -28,7 +28,7 @@ public static class Carousel
             // The holder goes round (the clip names it); the horse in it is the seat.
             var holder = e.CreateObject("Horse" + i, root);
             SceneKit.Deco(e, holder, "Pole", "park_pole", 0, 200);
-            k.RideSeat("HorseChair", sprites[i], at: (0, 0), seat: (142, 168), childScale: 0.8f, parent: holder);
+            k.RideSeat("HorseChair", sprites[i], at: (0, 0), seat: (142, 168), childScale: 0.8f, parent: holder).Marked(DragThing.HorseChair);
             horses[i] = holder;
             Place(holder, i, 0);
         }
