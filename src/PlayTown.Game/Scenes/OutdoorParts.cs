@@ -66,7 +66,9 @@ public static class OutdoorParts
     {
         var loader = room.Engine.CreateObject("BackLoader", room.Canvas).AddComponent<LoadNewScene>();
         loader.SceneName = scene;
-        return room.Button("BackButton", "btn_back", (-700, 450), loader.LoadScene, 0.8f, parent: room.Canvas);
+        // Below the top row, as big as the home button: in the row it lay over the tray's end, and clear
+        // of the character panel's tabs, which open down the left edge, and of the stars' hiding place there.
+        return room.Button("BackButton", "btn_back", (-560, Chrome.Trophy.Y), loader.LoadScene, parent: room.Canvas);
     }
 
     /// <summary>
