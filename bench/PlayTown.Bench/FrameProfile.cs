@@ -8,7 +8,7 @@ namespace PlayTown.Bench;
 /// </summary>
 public static class FrameProfile
 {
-    public static void Run(string mode, int seconds)
+    public static void Run(string mode, int seconds, int items)
     {
         if (mode is not ("idle" or "drag" or "awake" or "draw"))
         {
@@ -16,8 +16,8 @@ public static class FrameProfile
             Environment.ExitCode = 2;
             return;
         }
-        var scene = new FrameScene(keepAwake: mode == "awake");
-        scene.Settle();
+        var scene = new FrameScene(keepAwake: mode == "awake", items: items);
+        scene.Settle(10f);
         if (mode == "drag") scene.StartDragging();
         var sw = Stopwatch.StartNew();
         long frames = 0;

@@ -16,7 +16,7 @@ switch (args.FirstOrDefault())
         FrameAllocations.Run(IntArgument(args, "--frames", 20000));
         break;
     case "frame" when args.Contains("--profile"):
-        FrameProfile.Run(StringArgument(args, "--profile", "idle"), IntArgument(args, "--seconds", 10));
+        FrameProfile.Run(StringArgument(args, "--profile", "idle"), IntArgument(args, "--seconds", 10), IntArgument(args, "--items", FrameScene.DefaultItems));
         break;
     case "visits" when args.Contains("--profile"):
         VisitProfile.Run(StringArgument(args, "--profile", "3.Kitchen"), IntArgument(args, "--seconds", 10));

@@ -5,7 +5,7 @@ namespace PlayTown.Game.Home;
 /// <summary>Three chews of a player character's mouth: open, shut with a crunch, open, shut, open, shut.</summary>
 internal static class Chewing
 {
-    public static IEnumerator<Wait?> Chew(Action<Sprite?> setLips, Sprite? eating, Sprite? normal, int eatSound)
+    public static IEnumerator<Wait?> Chew(Action<Sprite?> setLips, Sprite? eating, Sprite? normal, ObjectSound eatSound)
     {
         setLips(eating);
         yield return Wait.Seconds(0.2f);

@@ -12,10 +12,8 @@ namespace PlayTown.Game.Home;
 /// </summary>
 public class Kitchen : Behaviour
 {
-    private const int CoffeePour = 5, Door = 16, TissueOut = 24, HorseSound = 26;
-
     /// <summary>The kitchen of the scene being played (a new visit brings a new kitchen).</summary>
-    public static Kitchen? Instance;
+    public static Kitchen? Instance { get => GameContext.Current?.Kitchen; set => GameContext.Now.Kitchen = value; }
 
     public SceneObject? leftOpen, leftClose, RightOpen, RightClose;
     public List<Sprite> Carpets = new();
@@ -47,15 +45,15 @@ public class Kitchen : Behaviour
     public override void OnStart()
     {
         // Each visit builds a new kitchen; the one of an earlier visit is gone.
-        if (!Instance.Exists()) Instance = this;
+        var run = Engine.Game();
+        if (!run.Kitchen.Exists()) run.Kitchen = this;
     }
 
     public override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        var run = Engine.Game();
+        if (ReferenceEquals(run.Kitchen, this)) run.Kitchen = null;
     }
-
-    internal static void ResetForNewRun() => Instance = null;
 
     private void Guard(Action step)
     {
@@ -76,7 +74,7 @@ public class Kitchen : Behaviour
 
     public void DoorClicked(int _temp) => Guard(() =>
     {
-        Sounds.PlayObjectsSounds(Door);
+        Sounds.PlayObjectsSounds(ObjectSound.Door);
         if (_temp == 1) Swap(leftOpen, leftClose);
         else if (_temp == 2) Swap(RightOpen, RightClose);
     });
@@ -130,7 +128,7 @@ public class Kitchen : Behaviour
         else
         {
             horse.Play();
-            Sounds.PlayObjectsSounds(HorseSound);
+            Sounds.PlayObjectsSounds(ObjectSound.Horse);
         }
     });
 
@@ -220,7 +218,7 @@ public class Kitchen : Behaviour
         rb.Clear();
         bxc.AddRange(container.GetComponentsInChildren<BoxCollider>(includeInactive: true));
         rb.AddRange(container.GetComponentsInChildren<Body>(includeInactive: true));
-        Sounds.PlayObjectsSounds(Door);
+        Sounds.PlayObjectsSounds(ObjectSound.Door);
         if (DoorOpen!.ActiveInHierarchy)
         {
             // Closed, everything inside stays put where it is.
@@ -243,7 +241,7 @@ public class Kitchen : Behaviour
 
     public void MilkMachineClicked() => Guard(() =>
     {
-        Sounds.PlayObjectsSounds(CoffeePour);
+        Sounds.PlayObjectsSounds(ObjectSound.CoffeePour);
         Falling!.Enabled = true;
         Falling_Colliding!.Enabled = true;
         MachineButton.Interactable = false;
@@ -270,7 +268,7 @@ public class Kitchen : Behaviour
             slice.Transform.LocalPosition = Vector3.Zero;
             slice.SetActive(true);
             _tempBreadSlice = slice;
-            Sounds.PlayObjectsSounds(TissueOut);
+            Sounds.PlayObjectsSounds(ObjectSound.TissueOut);
         }
         else Log.Debug("Finish First Slice Than Make Other ");
     });

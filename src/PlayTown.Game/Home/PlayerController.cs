@@ -13,7 +13,7 @@ namespace PlayTown.Game.Home;
 /// </summary>
 public class PlayerController : Behaviour, IWearsAccessories
 {
-    private const int EatSound = 14, DrinkSound = 15;
+    private const ObjectSound EatSound = ObjectSound.Eat, DrinkSound = ObjectSound.Drink;
 
     public Image? Eyes, SittingEyes;
     public DragAndDropPelko? TmpDrag;
@@ -49,16 +49,16 @@ public class PlayerController : Behaviour, IWearsAccessories
         ["GLasses5"] = 4, ["GLasses6"] = 5, ["GLasses7"] = 6, ["GLasses8"] = 7,
     };
 
-    /// <summary>What a name puts into the hand: the picture's entry and the sound it makes (0: none).</summary>
-    public static readonly IReadOnlyDictionary<string, (int Entry, int Sound)> HeldItems = BuildHeldItems();
+    /// <summary>What a name puts into the hand: the picture's entry and the sound it makes (none: it is silent).</summary>
+    public static readonly IReadOnlyDictionary<string, (int Entry, ObjectSound? Sound)> HeldItems = BuildHeldItems();
 
-    private static Dictionary<string, (int, int)> BuildHeldItems()
+    private static Dictionary<string, (int, ObjectSound?)> BuildHeldItems()
     {
-        var d = new Dictionary<string, (int, int)>();
-        void Add(int entry, int sound, params string[] names) { foreach (var n in names) d[n] = (entry, sound); }
-        Add(0, 0, "Cash1"); Add(1, 0, "Cash2"); Add(2, 0, "Cash3");
-        Add(4, 0, "Bag1"); Add(5, 0, "Bag2"); Add(6, 0, "Bag3", "Bag2_3");
-        Add(7, 0, "CupPencle"); Add(8, 0, "Pencle", "CupPencle2");
+        var d = new Dictionary<string, (int, ObjectSound?)>();
+        void Add(int entry, ObjectSound? sound, params string[] names) { foreach (var n in names) d[n] = (entry, sound); }
+        Add(0, null, "Cash1"); Add(1, null, "Cash2"); Add(2, null, "Cash3");
+        Add(4, null, "Bag1"); Add(5, null, "Bag2"); Add(6, null, "Bag3", "Bag2_3");
+        Add(7, null, "CupPencle"); Add(8, null, "Pencle", "CupPencle2");
         Add(9, DrinkSound, "CoffeeCup"); Add(10, DrinkSound, "CoffeeCup2");
         Add(11, EatSound, "ChipsCan"); Add(12, EatSound, "ChipsCan2");
         Add(13, EatSound, "ChipsPacket"); Add(14, EatSound, "ChipsPacket2");
@@ -69,7 +69,7 @@ public class PlayerController : Behaviour, IWearsAccessories
         Add(21, DrinkSound, "Can1", "Can3_4", "Can4_4", "Ticket");
         Add(22, DrinkSound, "Can2", "Can1_4", "Can2_4");
         Add(23, DrinkSound, "JuiceGlass"); Add(24, DrinkSound, "JuiceGlass2");
-        Add(25, 0, "Bag4", "Bag_3"); Add(26, 0, "Bag5", "Bag1_3"); Add(27, 0, "Bag3_3");
+        Add(25, null, "Bag4", "Bag_3"); Add(26, null, "Bag5", "Bag1_3"); Add(27, null, "Bag3_3");
         return d;
     }
 
@@ -108,7 +108,7 @@ public class PlayerController : Behaviour, IWearsAccessories
     {
         for (var p = o; p != null; p = p.Parent)
             foreach (var c in p.Children)
-                if (c.Tag == "CharacterPanel") return p;
+                if (c.Tag == Tags.CharacterPanel) return p;
         return null;
     }
 
@@ -151,7 +151,7 @@ public class PlayerController : Behaviour, IWearsAccessories
             && !HeldItems.ContainsKey(o.Name))
             GetComponent<ShakesHead>()?.No();
 
-        if (o.Tag == "Glasses" && NotCarried && !inPanel)
+        if (o.Tag == Tags.Glasses && NotCarried && !inPanel)
         {
             if (GlassesPositions.Count == 0) throw new InvalidOperationException($"\"{Name}\" has no spots to put glasses down");
             RandPosForGlasses = Random.Range(0, GlassesPositions.Count);
@@ -167,9 +167,9 @@ public class PlayerController : Behaviour, IWearsAccessories
         }
 
         // Carried into the panel from the room; one lifted out of the panel still touches it on its way out.
-        if (o.Tag == "CharacterPanel" && ctl.draggedObject == Object && !inPanel) Park(o);
+        if (o.Tag == Tags.CharacterPanel && ctl.draggedObject == Object && !inPanel) Park(o);
 
-        if ((o.Tag == "PickAbleItems" || o.Tag == "Bag") && NotCarried && !inPanel && Name != "EntryWomen"
+        if ((o.Tag == Tags.PickAbleItems || o.Tag == Tags.Bag) && NotCarried && !inPanel && Name != "EntryWomen"
             && o.ActiveInHierarchy && HeldItems.ContainsKey(o.Name))
         {
             o.SetActive(false);
@@ -226,7 +226,7 @@ public class PlayerController : Behaviour, IWearsAccessories
     {
         var o = other.Object;
         Log.Debug(o.Name + " : " + o.Tag);
-        if (o.Tag != "Chair" || !NotCarried || inPanel || !other.Enabled) return;
+        if (o.Tag != Tags.Chair || !NotCarried || inPanel || !other.Enabled) return;
         Log.Debug("Hello");
         TempChair = o;
         other.Enabled = false;
@@ -282,7 +282,7 @@ public class PlayerController : Behaviour, IWearsAccessories
             NormalPos.Enabled = true;
             return;
         }
-        if (held.Sound != 0) SoundManager.Instance?.PlayObjectsSounds(held.Sound);
+        if (held.Sound is { } sound) SoundManager.Instance?.PlayObjectsSounds(sound);
         var picture = PickAbleItems[held.Entry];
         foreach (var picker in new[] { SitPicker!, StandPicker! })
         {

@@ -11,11 +11,8 @@ namespace PlayTown.Game.Home;
 /// </summary>
 public class WashRoom : Behaviour
 {
-    private const int FlushSound = 9, CurtainSound = 13, DoorSound = 16, VacuumSound = 20, TissueOut = 24,
-        ToySound = 29, ToyFrogSound = 30, WaterDrop = 31;
-
     /// <summary>The washroom of the scene being played (a new visit brings a new one).</summary>
-    public static WashRoom? _instance;
+    public static WashRoom? _instance { get => GameContext.Current?.WashRoom; set => GameContext.Now.WashRoom = value; }
 
     public SceneObject? Partical;
     public Image? TapWater, TapWater2;
@@ -51,15 +48,15 @@ public class WashRoom : Behaviour
             _towelAt = Towel.Transform.LocalPosition;
         }
         // Each visit builds a new washroom; the towel rack must reach this one, not the last visit's.
-        if (!_instance.Exists()) _instance = this;
+        var run = Engine.Game();
+        if (!run.WashRoom.Exists()) run.WashRoom = this;
     }
 
     public override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        var run = Engine.Game();
+        if (ReferenceEquals(run.WashRoom, this)) run.WashRoom = null;
     }
-
-    internal static void ResetForNewRun() => _instance = null;
 
     private void Guard(Action step)
     {
@@ -71,7 +68,7 @@ public class WashRoom : Behaviour
 
     public void MainDoorClicked() => Guard(() =>
     {
-        Sounds.PlayObjectsSounds(DoorSound);
+        Sounds.PlayObjectsSounds(ObjectSound.Door);
         bool opened = openDoor!.ActiveInHierarchy;
         openDoor.SetActive(!opened);
         CloseDoor!.SetActive(opened);
@@ -79,7 +76,7 @@ public class WashRoom : Behaviour
 
     public void VacuumClicked() => Guard(() =>
     {
-        Sounds.PlayObjectsSounds(VacuumSound);
+        Sounds.PlayObjectsSounds(ObjectSound.VacuumCleaner);
         Vacuum!.Play();
         VacuumButton.Interactable = false;
         Invoke(nameof(VacuumBtnEnabled), 2f);
@@ -115,7 +112,7 @@ public class WashRoom : Behaviour
         towel.SetActive(true);
     });
 
-    public void LotionClicked() => SoundManager.Instance!.PlayObjectsSounds(WaterDrop);
+    public void LotionClicked() => SoundManager.Instance!.PlayObjectsSounds(ObjectSound.WaterDrop);
 
     public void TubTapClicked() => Guard(() =>
     {
@@ -165,7 +162,7 @@ public class WashRoom : Behaviour
 
     public void CurtainClicked() => Guard(() =>
     {
-        Sounds.PlayObjectsSounds(CurtainSound);
+        Sounds.PlayObjectsSounds(ObjectSound.Curtain);
         if (CurtainOpen!.Enabled)
         {
             CurtainOpen.Enabled = false;
@@ -262,17 +259,17 @@ public class WashRoom : Behaviour
         switch (_tempToy)
         {
             case 3:
-                Sounds.PlayObjectsSounds(ToySound);
+                Sounds.PlayObjectsSounds(ObjectSound.Toy);
                 Squeeze(Osworld, Osworld1);
                 Invoke(nameof(OsworldEnabled), 1f);
                 break;
             case 2:
-                Sounds.PlayObjectsSounds(ToySound);
+                Sounds.PlayObjectsSounds(ObjectSound.Toy);
                 Squeeze(Duck, Duck1);
                 Invoke(nameof(DuckEnabled), 1f);
                 break;
             case 1:
-                Sounds.PlayObjectsSounds(ToyFrogSound);
+                Sounds.PlayObjectsSounds(ObjectSound.ToyFrog);
                 Squeeze(Frog, Frog1);
                 Invoke(nameof(FrogEnabled), 1f);
                 break;
@@ -297,7 +294,7 @@ public class WashRoom : Behaviour
 
     public void ToiletDoorClicked() => Guard(() =>
     {
-        Sounds.PlayObjectsSounds(DoorSound);
+        Sounds.PlayObjectsSounds(ObjectSound.Door);
         bool closed = DoorL!.Enabled;
         DoorL.Enabled = !closed;
         DoorR!.Enabled = !closed;
@@ -311,7 +308,7 @@ public class WashRoom : Behaviour
         FlushLeverOff!.Enabled = false;
         FlushLeverOn!.Enabled = true;
         ToiletWater!.Enabled = true;
-        Sounds.PlayObjectsSounds(FlushSound);
+        Sounds.PlayObjectsSounds(ObjectSound.Flush);
         Invoke(nameof(FlushEnbaled), 1f);
     });
 
@@ -324,7 +321,7 @@ public class WashRoom : Behaviour
 
     public void ToiletRollerClicked() => Guard(() =>
     {
-        Sounds.PlayObjectsSounds(TissueOut);
+        Sounds.PlayObjectsSounds(ObjectSound.TissueOut);
         if (Count >= 5) return;
         var sheet = Engine.Instantiate(ToiletPaperPrefabs!, ToiletPaperPosition!.Object);
         sheet.Transform.LocalPosition = Vector3.Zero;

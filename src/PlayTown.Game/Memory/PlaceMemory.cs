@@ -101,7 +101,7 @@ public sealed class PlaceMemory : Behaviour
         _on = Scene != "" && GrownUpSettings.PlacesRemember(Engine) && !IsArcade();
         if (!_on) return;
         _store = new PlaceStore(Engine.Settings.Folder, Engine.Log, () => Engine.Services.FolderProblems.IsUnusable);
-        var canvas = DragAndDropPelko.For(Engine)?.ItemParent?.Parent;
+        var canvas = DragAndDropPelko.Instance?.ItemParent?.Parent;
         if (canvas == null) { _on = false; return; }
         foreach (var name in Layers) if (canvas.Child(name) is { } layer) _layers.Add(layer);
         var counts = new Dictionary<string, int>(StringComparer.Ordinal);
@@ -315,7 +315,7 @@ public sealed class PlaceMemory : Behaviour
         if (Engine.Pointer.Held || Engine.Pointer.WentUp) _watchUntil = now + WatchAfterTouch;
         if (now - _lastLook < LookEvery) return;
         _lastLook = now;
-        if (now <= _watchUntil && !Engine.Pointer.Held && DragAndDropPelko.For(Engine)?.draggingItem != true) Note();
+        if (now <= _watchUntil && !Engine.Pointer.Held && DragAndDropPelko.Instance?.draggingItem != true) Note();
         if (_unwritten != null && now - _lastWrite >= WriteEvery) Write();
     }
 

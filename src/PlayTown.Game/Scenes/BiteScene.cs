@@ -13,7 +13,7 @@ namespace PlayTown.Game.Scenes;
 public static class BiteScene
 {
     /// <summary>Where the back button leads: the eating place the child came from.</summary>
-    public static string ReturnTo = SceneNames.OutdoorEating;
+    public static string ReturnTo { get => GameContext.Now.BiteReturnTo; set => GameContext.Now.BiteReturnTo = value; }
 
     /// <summary>How far the finger must be from the world's units: 100 layout pixels make one.</summary>
     private const float PixelsPerUnit = 100f;
@@ -47,7 +47,7 @@ public static class BiteScene
             var img = e.Picture(room.Canvas, name, sprite, x, y);
             img.Object.Scaled(1.9f);
             var food = img.Object.AddComponent<Eating_scene>();
-            food.ActionDownEvent += () => SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Eat);
+            food.ActionDownEvent += () => SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Eat);
             food.ActionUpEvent += () =>
             {
                 again.Object.Transform.KillTweens();

@@ -168,7 +168,7 @@ public static class FoodKit
         button.PressedScale = 1f; // it is carried, not pushed in
         button.AddTap(() =>
         {
-            if (spout.Pour()) SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.CoffeePour);
+            if (spout.Pour()) SoundManager.Instance?.PlayObjectsSounds(ObjectSound.CoffeePour);
         });
         return spout;
     }

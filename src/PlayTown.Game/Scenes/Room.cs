@@ -1,5 +1,6 @@
 using System.Numerics;
 using PlayTown.Game.Home;
+using PlayTown.Game.Outdoor;
 using PlayTown.Game.Sounds;
 using PlayTown.Game.Shell;
 using PlayTown.Game.Town;
@@ -92,7 +93,7 @@ public sealed class Room
         var canvas = MakeCanvas(e, "Canvas", 0);
         var bare = new Room(e, canvas, null);
         bare.Backdrop(backdrop);
-        bare.Surface("Floor", at: (0, floorY - 20), width: 1920);
+        bare.Surface("Floor", at: (0, floorY - 20), width: 1920).Marked(DragThing.Floor);
         bare.Surface("WallLeft", at: (Left - 20, 0), width: 40, height: 1080);
         bare.Surface("WallRight", at: (Right + 20, 0), width: 40, height: 1080);
         var props = e.CreateObject("Props", canvas);
@@ -120,7 +121,7 @@ public sealed class Room
         uic.heartPrefab = bare.Item("Heart", "heart_red", at: (0, 0), scale: 0.8f, parent: e.CreateObject("Templates", canvas).Inactive());
         home.AddComponent<Button>().AddTap(() => SoundManager.Instance?.playClick()).AddTap(uic.HomeBtnClicked);
         var heartButton = e.Button(ui, "HeartsButton", "heart_sparkling", Chrome.Hearts.X, Chrome.Hearts.Y,
-            () => SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Celebration));
+            () => SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Celebration));
         heartButton.AddTap(uic.GenerateHearth);
         heartButton.AddTap(() => e.FindOfType<Dont_Destroy>()?.play()); // and a burst of sparkles
         heartButton.FingerSized();
@@ -170,25 +171,7 @@ public sealed class Room
         sm.Abc = L(SoundNames.Letters);
         sm.Bird = L(SoundNames.Birds);
         sm.Cartoon = L(SoundNames.Cartoons);
-        // By the numbers PlayObjectsSounds takes, the same numbers the ObjectSound names carry.
-        AudioClip N(ObjectSound s) => C(s.Clip());
-        sm.TelePhone = N(ObjectSound.Telephone); sm.Lamp = N(ObjectSound.Lamp); sm.printer = N(ObjectSound.Printer);
-        sm.CoconutFalling = N(ObjectSound.CoconutFalling); sm.CoffeePour = N(ObjectSound.CoffeePour);
-        sm.SandInBucket = N(ObjectSound.SandInBucket); sm.SandOutFromBucket = N(ObjectSound.SandOutFromBucket);
-        sm.BeachCrap = N(ObjectSound.BeachCrab); sm.flush = N(ObjectSound.Flush); sm.Cabin = N(ObjectSound.Cabin);
-        sm.Ball1 = N(ObjectSound.Ball1); sm.Ball2 = N(ObjectSound.Ball2); sm.Curtain = N(ObjectSound.Curtain);
-        sm.Eat = N(ObjectSound.Eat); sm.Drink = N(ObjectSound.Drink); sm.Door = N(ObjectSound.Door);
-        sm.Octopus = N(ObjectSound.Octopus); sm.Umberallah = N(ObjectSound.Umbrella); sm.EgyptAnimal = N(ObjectSound.EgyptAnimal);
-        sm.VacumeCleaner = N(ObjectSound.VacuumCleaner); sm.Token = N(ObjectSound.Token); sm.SelectItem = N(ObjectSound.SelectItem);
-        sm.paintingSound = N(ObjectSound.Painting); sm.TissueOut = N(ObjectSound.TissueOut); sm.TvClicked = N(ObjectSound.TvClicked);
-        sm.Horse = N(ObjectSound.Horse); sm.trainHorn = N(ObjectSound.TrainHorn); sm.Ouch = N(ObjectSound.Ouch);
-        sm.Toy = N(ObjectSound.Toy); sm.ToyFrog = N(ObjectSound.ToyFrog); sm.WaterDropSound = N(ObjectSound.WaterDrop);
-        sm.BedToys = N(ObjectSound.BedToys); sm.Celebration = N(ObjectSound.Celebration); sm.LiftDoor = N(ObjectSound.LiftDoor);
-        sm.CampOpening = N(ObjectSound.CampOpening); sm.AirPump = N(ObjectSound.AirPump); sm.FishingRod = N(ObjectSound.FishingRod);
-        sm.EggCrack = N(ObjectSound.EggCrack); sm.EggBroken = N(ObjectSound.EggBroken); sm.WallBell = N(ObjectSound.WallBell);
-        sm.PhotoClick = N(ObjectSound.PhotoClick); sm.CashMachineBtn = N(ObjectSound.CashMachineButton); sm.MachineSound = N(ObjectSound.Machine);
-        sm.noCash = N(ObjectSound.NoCash); sm.noCashAvailable = N(ObjectSound.NoCashAvailable); sm.takeYourCash = N(ObjectSound.TakeYourCash);
-        sm.OvenMachine = N(ObjectSound.OvenMachine); sm.OvenBtn = N(ObjectSound.OvenButton);
+        foreach (var sound in ObjectSounds.All) sm.objectClips[sound] = C(sound.Clip());
         return sm;
     }
 
@@ -230,7 +213,7 @@ public sealed class Room
     /// <summary>A tappable prop that makes one of the sound manager's object sounds and wiggles.</summary>
     public Button Prop(string name, string sprite, (float X, float Y) at, ObjectSound sound, float scale = 1f, SceneObject? parent = null)
     {
-        var b = Engine.Button(parent ?? Props, name, sprite, at.X, at.Y, i => SoundManager.Instance?.PlayObjectsSounds(i), (int)sound);
+        var b = Engine.Button(parent ?? Props, name, sprite, at.X, at.Y, () => SoundManager.Instance?.PlayObjectsSounds(sound));
         if (scale != 1f) b.Object.Scaled(scale);
         b.AddTap(() => Motion.Wiggle(b.Object));
         return b.FingerSized();
@@ -244,6 +227,20 @@ public sealed class Room
         var b = click ? SceneKit.ClickButton(Engine, p, name, sprite, at.X, at.Y, onTap) : Engine.Button(p, name, sprite, at.X, at.Y, onTap);
         if (scale != 1f) b.Object.Scaled(scale);
         return b.FingerSized();
+    }
+
+    /// <summary>
+    /// A sign that takes the child on to another place (on the canvas unless given a parent). It
+    /// breathes, growing by <paramref name="grow"/> and back every <paramref name="seconds"/>, so it is seen.
+    /// </summary>
+    public Button GoSign(string name, string sprite, (float X, float Y) at, string scene, float scale = 0.8f, SceneObject? parent = null,
+        float grow = 1.06f, float seconds = 0.9f)
+    {
+        var loader = Engine.CreateObject(name + "Loader", parent ?? Canvas).AddComponent<LoadNewScene>();
+        loader.SceneName = scene;
+        var b = Button(name, sprite, at, loader.LoadScene, scale, parent: parent ?? Canvas);
+        b.Object.Transform.Breathe(scale * grow, seconds);
+        return b;
     }
 
     /// <summary>A solid, invisible ledge that dropped things land on (tagged "surface").</summary>
@@ -345,7 +342,7 @@ public sealed class Room
             // Asleep in the tray until picked up, so nothing that lands on the tray knocks it about.
             item.GetComponent<Body>()!.Simulated = false;
             var img = item.GetComponent<Image>()!;
-            float fit = Math.Min(1f, Math.Min(120f, step - 16f) / Math.Max(img.Size.X, img.Size.Y));
+            float fit = Math.Min(1f, img.Fit(Math.Min(120f, step - 16f)));
             item.Scaled(fit);
             x += step;
         }
@@ -419,6 +416,6 @@ public sealed class Room
         return data;
     }
 
-    /// <summary>A picture's key point (its pixels from the top-left) in its own space (y up, from its centre).</summary>
-    public static Vector2 Point(Image img, float px, float py) => new(px - img.Size.X / 2, img.Size.Y / 2 - py);
+    /// <summary>A picture's key point (its pixels from the top-left) in its own space (y up, from its centre), at a scale.</summary>
+    public static Vector2 Point(Image img, float px, float py, float scale = 1f) => new Vector2(px - img.Size.X / 2, img.Size.Y / 2 - py) * scale;
 }

@@ -9,8 +9,8 @@ namespace PlayTown.Game.Shell;
 /// </summary>
 public class SoundManager : Behaviour
 {
-    private static SoundManager? _instance;
-    public static SoundManager? Instance => _instance;
+    /// <summary>The live scene's sound manager.</summary>
+    public static SoundManager? Instance => GameContext.Current?.SoundManager;
 
     public List<AudioClip> clickSound = new();
     public List<AudioClip> PianoClickes = new();
@@ -26,12 +26,8 @@ public class SoundManager : Behaviour
 
     private AudioSource? Controller;
 
-    public AudioClip? TelePhone, printer, Lamp, CoffeePour, flush, Cabin, Curtain, Door, Drink, Eat,
-        VacumeCleaner, Token, SelectItem, paintingSound, TissueOut, TvClicked, Horse, trainHorn, Ouch, Toy,
-        ToyFrog, WaterDropSound, BedToys, Celebration, LiftDoor, Ball1, Ball2, CoconutFalling, SandInBucket,
-        SandOutFromBucket, BeachCrap, Octopus, Umberallah, EgyptAnimal, CampOpening, AirPump, FishingRod,
-        EggCrack, EggBroken, WallBell, PhotoClick, CashMachineBtn, MachineSound, noCash, noCashAvailable,
-        takeYourCash, OvenMachine, OvenBtn;
+    /// <summary>The object sounds' clips, filled by scene data from the object-sound table.</summary>
+    public Dictionary<ObjectSound, AudioClip> objectClips = new();
 
     private int tempPianoIndex;
     private int tempNumber;
@@ -40,16 +36,15 @@ public class SoundManager : Behaviour
     public AudioSource? Voice => Own;
     public int LastPick => tempNumber;
 
-    internal static void ResetForNewRun() => _instance = null;
-
     public override void OnCreate()
     {
-        if (_instance.Exists() && _instance != this)
+        var run = Engine.Game();
+        if (run.SoundManager.Exists() && run.SoundManager != this)
         {
             Engine.Destroy(Object);
             return;
         }
-        _instance = this;
+        run.SoundManager = this;
     }
 
     // Looked up on first use, not at start: a press in the scene's first frame reaches the
@@ -58,7 +53,8 @@ public class SoundManager : Behaviour
 
     public override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        var run = Engine.Game();
+        if (run.SoundManager == this) run.SoundManager = null;
     }
 
     private void PlayClip(AudioClip? clip)
@@ -76,23 +72,10 @@ public class SoundManager : Behaviour
 
     public void playClick() => PlayClip(PickFrom(clickSound));
 
-    public void PlayObjectsSounds(int ObjIndex)
+    /// <summary>Plays the object sound's clip; a value outside the table (a number cast in) plays nothing.</summary>
+    public void PlayObjectsSounds(ObjectSound sound)
     {
-        var clip = ObjIndex switch
-        {
-            1 => TelePhone, 2 => Lamp, 3 => printer, 4 => CoconutFalling, 5 => CoffeePour, 6 => SandInBucket,
-            7 => SandOutFromBucket, 8 => BeachCrap, 9 => flush, 10 => Cabin, 11 => Ball1, 12 => Ball2,
-            13 => Curtain, 14 => Eat, 15 => Drink, 16 => Door, 17 => Octopus, 18 => Umberallah,
-            19 => EgyptAnimal, 20 => VacumeCleaner, 21 => Token, 22 => SelectItem, 23 => paintingSound,
-            24 => TissueOut, 25 => TvClicked, 26 => Horse, 27 => trainHorn, 28 => Ouch, 29 => Toy,
-            30 => ToyFrog, 31 => WaterDropSound, 32 => BedToys, 33 => Celebration, 34 => LiftDoor,
-            35 => CampOpening, 36 => AirPump, 37 => FishingRod, 38 => EggCrack, 39 => EggBroken,
-            40 => WallBell, 41 => PhotoClick, 42 => CashMachineBtn, 43 => MachineSound, 44 => noCash,
-            45 => noCashAvailable, 46 => takeYourCash, 47 => OvenMachine, 48 => OvenBtn,
-            _ => null
-        };
-        if (ObjIndex < 1 || ObjIndex > 48) return;
-        PlayClip(clip);
+        if (Enum.IsDefined(sound)) PlayClip(objectClips.GetValueOrDefault(sound));
     }
 
     public void PlayPiano()

@@ -64,8 +64,8 @@ public sealed class SoundBank
 
     /// <summary>Object sound <paramref name="number"/>, counted from 1 as the sound manager numbers them.</summary>
     public AudioClip ObjectSound(int number) =>
-        number >= 1 && number <= SoundNames.ObjectSounds.Count
-            ? Get(SoundNames.ObjectSounds[number - 1])
+        ObjectSounds.FromNumber(number) is { } sound
+            ? Get(sound.Clip())
             : throw new ArgumentOutOfRangeException(nameof(number), number, "object sounds are numbered 1 to 48");
 
     /// <summary>Clips for a list of names, in order (to fill a clip list of a sound manager).</summary>

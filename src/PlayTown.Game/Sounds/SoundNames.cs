@@ -6,7 +6,7 @@ namespace PlayTown.Game.Sounds;
 /// </summary>
 public static class SoundNames
 {
-    // Object sounds, in the order of the sound manager's object-sound numbers 1 to 48.
+    // Object sounds (the object-sound table gives each its number).
     public const string PhoneRing = "phone_ring";
     public const string LampSwitch = "lamp_switch";
     public const string Printer = "printer";
@@ -108,16 +108,8 @@ public static class SoundNames
     public const string MusicPark = "music_park";
     public const string MusicHome = "music_home";
 
-    /// <summary>The object sounds by number: <c>ObjectSounds[n - 1]</c> is sound n.</summary>
-    public static readonly IReadOnlyList<string> ObjectSounds =
-    [
-        PhoneRing, LampSwitch, Printer, CoconutFall, CoffeePour, SandInBucket, SandOutOfBucket, BeachCrab,
-        Flush, Cabin, BallBounce, BallDribble, Curtain, Eat, Drink, Door,
-        Octopus, Umbrella, Camel, VacuumCleaner, Token, SelectItem, Painting, Tissue,
-        TvOn, Horse, TrainHorn, Ouch, ToySqueak, ToyFrog, WaterDrop, BedToys,
-        Celebration, LiftDoor, CampOpening, AirPump, FishingRod, EggCrack, EggBroken, WallBell,
-        PhotoClick, CashMachineButton, Machine, NoCash, NoCashAvailable, TakeYourCash, OvenMachine, OvenButton,
-    ];
+    /// <summary>The object sounds' clips by number: <c>ObjectSounds[n - 1]</c> is sound n (from the one object-sound table).</summary>
+    public static readonly IReadOnlyList<string> ObjectSounds = Game.ObjectSounds.All.Select(s => s.Clip()).ToArray();
 
     public static readonly IReadOnlyList<string> PropSounds =
     [

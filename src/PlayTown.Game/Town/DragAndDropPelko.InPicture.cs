@@ -20,8 +20,9 @@ public partial class DragAndDropPelko
         // The keeper goes on when the controller is switched off (a panel or a gate over the room)
         // while things are still falling.
         if (GetComponent<KeepInPicture>() == null) Object.AddComponent<KeepInPicture>().controller = this;
-        // The one look-up per visit; the place's floor is a named surface of its room.
-        if (floor == null || floor.IsDestroyed) floor = Engine.Find("Floor")?.GetComponent<BoxCollider>();
+        // The one look-up per visit; the place's floor is a marked surface of its room.
+        if (floor == null || floor.IsDestroyed)
+            floor = Engine.FindAllOfType<DragMark>().FirstOrDefault(m => m.Thing == DragThing.Floor)?.Object.GetComponent<BoxCollider>();
     }
 
     /// <summary>The part of the picture where things may rest: above the floor, between the edges.</summary>
@@ -79,6 +80,16 @@ public partial class DragAndDropPelko
         var layer = ItemParent.Transform;
         int count = layer.ChildCount;
         if (count == 0) return;
+        // Nothing awake, nothing moved or changed since the last look, the same picture: what lay
+        // inside still does (resting rooms cost nothing here).
+        var physics = Engine.Physics;
+        var view = Picture();
+        if (physics.IsResting && physics.CodeMoves == _strayMoves && Engine.TreeVersion == _strayTree
+            && view.Equals(_strayView) && ReferenceEquals(draggedObject, _strayDragged)) return;
+        _strayMoves = physics.CodeMoves;
+        _strayTree = Engine.TreeVersion;
+        _strayView = view;
+        _strayDragged = draggedObject;
         WorldRect picture = default, room = default;
         bool areas = false;
         for (int i = 0; i < count; i++)
@@ -106,6 +117,11 @@ public partial class DragAndDropPelko
             Log.Debug("Brought back : " + o.Name);
         }
     }
+
+    // What the last look over the item layer saw: it is not made again while all of it holds.
+    private long _strayMoves = -1, _strayTree = -1;
+    private WorldRect _strayView;
+    private SceneObject? _strayDragged;
 
     private int _stepsToHeld;
     private readonly List<Body> _held = new();

@@ -42,6 +42,18 @@ public static class TweenExtensions
     public static Tween TweenPath(this Transform t, IReadOnlyList<Vector3> worldPoints, float duration) =>
         Tweens(t).Add(new PathTween(t, worldPoints, duration), t.Object);
 
+    /// <summary>
+    /// Runs a path tween kept with <see cref="Tween.SetAutoKill"/>(false) again, from where its
+    /// transform is now along new points: the same tween, nothing new made for the flight.
+    /// </summary>
+    public static Tween Retrace(this Tween path, IReadOnlyList<Vector3> worldPoints)
+    {
+        if (path is not PathTween p) throw new ArgumentException("only a path tween follows points", nameof(path));
+        p.SetWaypoints(worldPoints);
+        p.Restart();
+        return p;
+    }
+
     // ---- scale ----
 
     public static Tween TweenScale(this Transform t, Vector3 local, float duration) =>

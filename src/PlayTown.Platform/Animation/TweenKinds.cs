@@ -123,7 +123,7 @@ internal sealed class JumpTween : Tween
 internal sealed class PathTween : Tween
 {
     private readonly Transform _t;
-    private readonly Vector3[] _waypoints;
+    private Vector3[] _waypoints;
     private Vector3[] _points = [];
     private float[] _lengths = [];
     private float _total;
@@ -134,10 +134,17 @@ internal sealed class PathTween : Tween
         _waypoints = worldPoints.ToArray();
     }
 
+    /// <summary>New points for the next run (the arrays are kept when their number is the same).</summary>
+    internal void SetWaypoints(IReadOnlyList<Vector3> worldPoints)
+    {
+        if (_waypoints.Length != worldPoints.Count) _waypoints = new Vector3[worldPoints.Count];
+        for (int i = 0; i < _waypoints.Length; i++) _waypoints[i] = worldPoints[i];
+    }
+
     protected override void Begin()
     {
         var start = _t.Position;
-        _points = new Vector3[_waypoints.Length + 1];
+        if (_points.Length != _waypoints.Length + 1) _points = new Vector3[_waypoints.Length + 1];
         _points[0] = start;
         for (int i = 0; i < _waypoints.Length; i++) _points[i + 1] = IsRelative ? start + _waypoints[i] : _waypoints[i];
         Measure();
@@ -145,7 +152,7 @@ internal sealed class PathTween : Tween
 
     private void Measure()
     {
-        _lengths = new float[_points.Length];
+        if (_lengths.Length != _points.Length) _lengths = new float[_points.Length];
         _total = 0;
         for (int i = 1; i < _points.Length; i++)
         {

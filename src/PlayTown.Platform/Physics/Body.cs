@@ -58,7 +58,7 @@ public sealed class Body : Component
     public BodyType BodyType
     {
         get => _type;
-        set { if (_type == value) return; _type = value; World?.NativeTypeChanged(this); }
+        set { if (_type == value) return; _type = value; Stir(); World?.NativeTypeChanged(this); }
     }
 
     /// <summary>Multiplies the world's gravity for this body; 0 floats, 2 falls twice as fast.</summary>
@@ -70,6 +70,7 @@ public sealed class Body : Component
             if (float.IsNaN(value) || _gravityScale == value) return;
             _gravityScale = value;
             if (Native != null) Native.IgnoreGravity = value != 1f;
+            Stir();
         }
     }
 
@@ -82,6 +83,7 @@ public sealed class Body : Component
             if (_simulated == value) return;
             if (!value) TakeVelocity();
             _simulated = value;
+            Stir();
             World?.NativeTypeChanged(this);
             if (value && Native != null && _type != BodyType.Static)
             {
@@ -99,6 +101,7 @@ public sealed class Body : Component
         {
             if (_freezeRotation == value) return;
             _freezeRotation = value;
+            Stir();
             if (Native != null) { Native.FixedRotation = value; World!.ApplyMass(this); }
         }
     }
@@ -113,6 +116,7 @@ public sealed class Body : Component
             value = MathF.Max(value, 1e-4f);
             if (_mass == value) return;
             _mass = value;
+            Stir();
             if (Native != null) World!.ApplyMass(this);
         }
     }
@@ -121,20 +125,20 @@ public sealed class Body : Component
     public float LinearDamping
     {
         get => _linearDamping;
-        set { _linearDamping = MathF.Max(0f, value); if (Native != null) Native.LinearDamping = _linearDamping; }
+        set { _linearDamping = MathF.Max(0f, value); if (Native != null) Native.LinearDamping = _linearDamping; Stir(); }
     }
 
     public float AngularDamping
     {
         get => _angularDamping;
-        set { _angularDamping = MathF.Max(0f, value); if (Native != null) Native.AngularDamping = _angularDamping; }
+        set { _angularDamping = MathF.Max(0f, value); if (Native != null) Native.AngularDamping = _angularDamping; Stir(); }
     }
 
     /// <summary>Whether the body may fall asleep when it comes to rest (sleeping bodies cost nothing).</summary>
     public bool CanSleep
     {
         get => _canSleep;
-        set { _canSleep = value; if (Native != null) Native.SleepingAllowed = value; }
+        set { _canSleep = value; if (Native != null) Native.SleepingAllowed = value; Stir(); }
     }
 
     /// <summary>World units per second. Static bodies always report zero.</summary>
@@ -151,6 +155,7 @@ public sealed class Body : Component
         {
             if (float.IsNaN(value.X) || float.IsNaN(value.Y)) return;
             _velocity = value;
+            Stir();
             if (World is { } w) VelocitySetStep = w.StepNumber;
             if (Moving) VelocityBeforeMove = PhysicsWorld.ToAether(value);
             else if (Native != null && _simulated) Native.LinearVelocity = PhysicsWorld.ToAether(value);
@@ -170,6 +175,7 @@ public sealed class Body : Component
         {
             if (float.IsNaN(value)) return;
             _angularVelocity = value;
+            Stir();
             if (World is { } w) VelocitySetStep = w.StepNumber;
             if (Native != null && _simulated) Native.AngularVelocity = value * (MathF.PI / 180f);
         }
@@ -186,6 +192,7 @@ public sealed class Body : Component
     {
         if (float.IsNaN(force.X) || float.IsNaN(force.Y)) return;
         PendingForce += force;
+        Stir();
     }
 
     /// <summary>Changes the velocity at once by impulse / mass.</summary>
@@ -204,6 +211,7 @@ public sealed class Body : Component
         if (float.IsNaN(position.X) || float.IsNaN(position.Y)) return;
         HasMove = true;
         MoveTarget = position;
+        Stir();
     }
 
     public void Sleep()
@@ -214,12 +222,16 @@ public sealed class Body : Component
     public void WakeUp()
     {
         if (Native != null && _simulated && _type != BodyType.Static) Native.Awake = true;
+        Stir();
     }
 
     public override void OnEnable() => Engine.Physics.Register(this);
     public override void OnDisable() => Engine.Physics.Unregister(this);
 
     private PhysicsWorld? World => Object != null ? Engine.Physics : null;
+
+    /// <summary>Whatever a game changes on a body, the next step looks at every body again.</summary>
+    private void Stir() => World?.Stir();
 
     /// <summary>The library's body type: a body that is not simulated stands still as a static one.</summary>
     internal ABodyType NativeType => !_simulated ? ABodyType.Static : _type switch

@@ -119,6 +119,7 @@ public sealed partial class PhysicsWorld
     {
         var f = c.Fixture;
         var host = c.Host;
+        Stir();
         if (f == null || host == null) return; // picked up when it is attached
         c.Shape!.Density = c.IsTrigger ? 0f : 1f;
         if (c.HostBody is { } owner) ApplyMass(owner);
@@ -146,7 +147,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < _pairList.Count; i++)
         {
             var p = _pairList[i];
-            if (p.Trigger && p.BeganStep < _step) _deliveries.Add(new Delivery(p, Call.Continue));
+            if (p.Trigger && p.BeganStep < _step && HearsContinue(p)) _deliveries.Add(new Delivery(p, Call.Continue));
         }
         // Calls may end contacts at once (a body type changed, a query synced a removal): those
         // ends go out in this step too, in a few more rounds.
@@ -231,6 +232,10 @@ public sealed partial class PhysicsWorld
         p.ForA = p.ForB = null;
         _freePairs.Push(p);
     }
+
+    private static bool HearsContinue(Pair p) =>
+        p.A.Object.TriggerContinueListeners > 0 || p.B.Object.TriggerContinueListeners > 0
+        || p.BodyObjectA is { TriggerContinueListeners: > 0 } || p.BodyObjectB is { TriggerContinueListeners: > 0 };
 
     private static SceneObject? BodyObjectOf(Collider c)
     {

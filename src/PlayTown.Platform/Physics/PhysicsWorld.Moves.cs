@@ -77,6 +77,7 @@ public sealed partial class PhysicsWorld
                 WakeAround(c.Fixture!);
                 WriteShape(shape, _corners);
                 owner.MassDirty = true;
+                _anyMassDirty = true;
                 var hp = host.Position;
                 host.SetTransformIgnoreContacts(ref hp, host.Rotation); // refreshes the broad-phase box
                 WakeAround(c.Fixture!);
@@ -99,6 +100,7 @@ public sealed partial class PhysicsWorld
         // One broad-phase pass for everything moved above, so new contacts start in this step.
         if (moved != null)
         {
+            _resting = false;
             var p = moved.Position;
             moved.SetTransform(ref p, moved.Rotation);
         }
@@ -208,6 +210,7 @@ public sealed partial class PhysicsWorld
 
     private void WriteBack()
     {
+        bool resting = true;
         for (int i = 0; i < _bodies.Count; i++)
         {
             var b = _bodies[i];
@@ -218,8 +221,10 @@ public sealed partial class PhysicsWorld
                 b.Moving = false;
                 n.LinearVelocity = b.VelocityBeforeMove;
                 n.IgnoreGravity = b.GravityScale != 1f;
+                resting = false; // the speed it had before the move may wake it
             }
             if (n.BodyType == ABodyType.Static) continue;
+            if (n.Awake) resting = false;
             // Asleep before the step and after it: the library did not move it.
             if (!b.AwakeAtStep && !n.Awake) continue;
             var pos = n.Position;
@@ -236,5 +241,6 @@ public sealed partial class PhysicsWorld
             var cs = b.Colliders;
             for (int k = 0; k < cs.Count; k++) cs[k].SeenStamp = cs[k].Transform.ChangeStamp;
         }
+        _resting = resting;
     }
 }

@@ -74,6 +74,7 @@ public sealed partial class PhysicsWorld
         b.SyncedAngle = angle;
         b.SeenStamp = t.ChangeStamp;
         b.MassDirty = true;
+        _anyMassDirty = true;
     }
 
     private void RemoveNative(Body b)
@@ -115,6 +116,7 @@ public sealed partial class PhysicsWorld
             host.Add(fx);
             owner.Colliders.Add(c);
             owner.MassDirty = true;
+            _anyMassDirty = true;
         }
         else
         {
@@ -144,6 +146,7 @@ public sealed partial class PhysicsWorld
         {
             owner.Colliders.Remove(c);
             owner.MassDirty = true;
+            _anyMassDirty = true;
         }
         else
         {

@@ -54,6 +54,7 @@ public sealed partial class PhysicsWorld
         {
             _world.Gravity = ToAether(value);
             for (int i = 0; i < _bodies.Count; i++) _bodies[i].WakeUp();
+            Stir();
         }
     }
 
@@ -105,13 +106,40 @@ public sealed partial class PhysicsWorld
     internal void Step(float dt)
     {
         _step++;
-        StartMoves(dt);
+        // Everything asleep after the last step and nothing stirred since: the library will move
+        // nothing and wake nothing, so the walks over every body before and after its step are
+        // skipped (resting things cost only the library's own step).
+        bool quiet = _resting;
+        if (!quiet) StartMoves(dt);
         Sync();
-        ApplyForces(dt);
+        quiet &= _resting;
+        if (quiet) SetSweeping(false);
+        else ApplyForces(dt);
         _world.Step(dt);
-        WriteBack();
+        if (quiet) QuietSteps++;
+        else WriteBack();
         DeliverContacts();
     }
+
+    // No body awake after the last step, and nothing changed by code since.
+    private bool _resting;
+    private bool _anyMassDirty;
+
+    /// <summary>
+    /// No body was awake after the last step and nothing was changed by code since (no body, no
+    /// collider added or taken away): what lies still has not moved. Moves by code are counted by
+    /// <see cref="CodeMoves"/>.
+    /// </summary>
+    public bool IsResting => _resting && !_structureDirty && _seenHierarchy == _engine.HierarchyVersion;
+
+    /// <summary>Counts moves (and reshapes) of things with a body or collider, by code or written back from a step.</summary>
+    public long CodeMoves => _engine.PhysicsMoves;
+
+    /// <summary>A body, its place or the world was changed by code: the next step looks at every body.</summary>
+    internal void Stir() => _resting = false;
+
+    /// <summary>Steps in which nothing could move (for tests and benchmarks).</summary>
+    internal long QuietSteps { get; private set; }
 
     /// <summary>
     /// Fills the list with the dynamic, simulated bodies that are awake (what can have moved by
@@ -141,12 +169,17 @@ public sealed partial class PhysicsWorld
         if (_structureDirty)
         {
             _structureDirty = false;
+            _resting = false;
             RebuildStructure();
             ForgetSpareCollisions();
             _seenPhysicsMoves = -1;
         }
         PushMoves();
-        for (int i = 0; i < _bodies.Count; i++)
-            if (_bodies[i].MassDirty) ApplyMass(_bodies[i]);
+        if (_anyMassDirty)
+        {
+            _anyMassDirty = false;
+            for (int i = 0; i < _bodies.Count; i++)
+                if (_bodies[i].MassDirty) ApplyMass(_bodies[i]);
+        }
     }
 }

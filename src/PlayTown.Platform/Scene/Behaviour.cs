@@ -102,7 +102,7 @@ public abstract class Behaviour : Component
 internal sealed class CallSet
 {
     private static readonly Dictionary<Type, CallSet> s_cache = new();
-    public bool Update, FixedStep, LateUpdate, Contacts, Pointer;
+    public bool Update, FixedStep, LateUpdate, Contacts, TriggerContinue, Pointer;
 
     public static CallSet For(Type t)
     {
@@ -123,6 +123,7 @@ internal sealed class CallSet
                 Contacts = Over(nameof(Behaviour.OnTriggerBegin)) || Over(nameof(Behaviour.OnTriggerContinue)) ||
                            Over(nameof(Behaviour.OnTriggerEnd)) || Over(nameof(Behaviour.OnCollisionBegin)) ||
                            Over(nameof(Behaviour.OnCollisionEnd)),
+                TriggerContinue = Over(nameof(Behaviour.OnTriggerContinue)),
                 Pointer = Over(nameof(Behaviour.OnPointerPress)) || Over(nameof(Behaviour.OnPointerDrag)) ||
                           Over(nameof(Behaviour.OnPointerRelease)),
             };

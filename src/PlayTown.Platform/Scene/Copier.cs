@@ -93,7 +93,7 @@ internal static class FieldCache
         }
     }
 
-    /// <summary>Public fields that hold pictures or sounds (or lists of them), for preloading.</summary>
+    /// <summary>Public fields that hold pictures or sounds (or lists or tables of them), for preloading.</summary>
     public static FieldInfo[] AssetFields(Type t)
     {
         lock (s_assetFields)
@@ -104,7 +104,10 @@ internal static class FieldCache
                 .Where(x => IsAsset(x.FieldType)
                     || (x.FieldType.IsArray && IsAsset(x.FieldType.GetElementType()!))
                     || (x.FieldType.IsGenericType && x.FieldType.GetGenericArguments().Length == 1
-                        && IsAsset(x.FieldType.GetGenericArguments()[0]) && typeof(IEnumerable).IsAssignableFrom(x.FieldType)))
+                        && IsAsset(x.FieldType.GetGenericArguments()[0]) && typeof(IEnumerable).IsAssignableFrom(x.FieldType))
+                    // A table by key (a sound per name, a picture per state): its values.
+                    || (x.FieldType.IsGenericType && x.FieldType.GetGenericArguments().Length == 2
+                        && IsAsset(x.FieldType.GetGenericArguments()[1]) && typeof(IDictionary).IsAssignableFrom(x.FieldType)))
                 .ToArray();
             s_assetFields[t] = f;
             return f;
@@ -178,6 +181,7 @@ internal static class AssetGatherer
             {
                 var v = f.GetValue(c);
                 if (v is Sprite or Audio.AudioClip) into.Add(v);
+                else if (v is IDictionary d) { foreach (var x in d.Values) if (x != null) into.Add(x); }
                 else if (v is IEnumerable e) foreach (var x in e) if (x != null) into.Add(x);
             }
         }

@@ -19,7 +19,6 @@ internal sealed class Stage : IDisposable
 
     public Stage(Action<Engine, SceneObject> build, string sceneName = "Fixture")
     {
-        GameStatics.ResetForNewRun();
         Engine = new Engine(new EngineOptions { Seed = 7, Log = new Log { EchoToStderr = false } });
         Sound = new RecordingAudioOutput(Engine);
         Engine.Audio.Output = Sound;
@@ -48,7 +47,7 @@ internal sealed class Stage : IDisposable
         sm.Cartoon = new() { Clip("cartoon_a") };
         sm.particleSounds = new() { Clip("sparkle_a") };
         sm.clickSound = new() { Clip("click_a") };
-        sm.Lamp = Clip("lamp");
+        sm.objectClips[ObjectSound.Lamp] = Clip("lamp");
     }
 
     public void Tap(SceneObject o) => Host.TapObject(o);

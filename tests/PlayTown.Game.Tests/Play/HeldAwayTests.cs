@@ -27,7 +27,7 @@ public class HeldAwayTests
     {
         using var run = TestGame.Enter(scene);
         var e = run.Engine;
-        var items = DragAndDropPelko.For(e)?.ItemParent;
+        var items = DragAndDropPelko.Instance?.ItemParent;
         if (items == null) return; // no room to stand in here
         // Someone out of the character panel, and whoever stands in the room already.
         if (e.Find("CharacterIcon") is { } icon)

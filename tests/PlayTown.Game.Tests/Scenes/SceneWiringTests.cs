@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using PlayTown.Game.Home;
+using PlayTown.Game.Outdoor.Park;
 using PlayTown.Game.Scenes;
 using PlayTown.Game.Shell;
 using PlayTown.Game.Town;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PlayTown.Game.Outdoor;
 using PlayTown.Game.Sounds;
 using PlayTown.Game.Town;
 using PlayTown.Platform;

@@ -68,6 +68,8 @@ public sealed class SceneAssetTests : IDisposable
     {
         public List<Sprite> Pictures = new();
         public List<AudioClip> Clips = new();
+        public Dictionary<string, Sprite> PicturesByName = new();
+        public Dictionary<int, AudioClip> ClipsByNumber = new();
     }
 
     private static Holder Hold(Engine e, string name, params string[] pictures)
@@ -148,5 +150,40 @@ public sealed class SceneAssetTests : IDisposable
         for (int i = 0; i < 5 && !op.IsDone; i++) e.Frame(0.016f);
         Assert.True(op.IsDone);
         Assert.Equal(3, made);
+    }
+
+    [Fact]
+    public void Pictures_and_sounds_held_by_key_are_prepared_ahead_and_kept_like_those_in_lists()
+    {
+        var e = NewEngine();
+        var ahead = new List<string>();
+        var released = new List<string>();
+        e.Assets.SpritePrepared += s => ahead.Add(s.Name);
+        e.Assets.SpriteReleased += s => released.Add(s.Name);
+        int made = 0;
+        var clip = new AudioClip("ding", 1000, 0.1f, () => { made++; return new float[100]; });
+        e.Scenes.Add("loading", eng =>
+        {
+            var runWide = eng.CreateObject("runwide").AddComponent<Holder>();
+            runWide.PicturesByName["kept"] = eng.Assets.Sprite("kept");
+            eng.KeepAcrossScenes(runWide.Object);
+        });
+        e.Scenes.Add("park", eng =>
+        {
+            var room = eng.CreateObject("room").AddComponent<Holder>();
+            room.PicturesByName["wall"] = eng.Assets.Sprite("kitchen");
+            room.ClipsByNumber[1] = clip;
+        });
+        e.Scenes.LoadImmediately("loading");
+        _ = e.Assets.Sprite("kept").Data;
+
+        var op = e.Scenes.LoadInBackground("park")!;
+        for (int i = 0; i < 5 && !op.IsDone; i++) e.Frame(0.016f);
+        Assert.True(op.IsDone);
+        Assert.Equal("park", e.Scenes.ActiveName);
+        Assert.Contains("kitchen", ahead);
+        Assert.Equal(1, made);
+        Assert.DoesNotContain("kept", released);
+        Assert.True(e.Assets.Sprite("kept").IsLoaded);
     }
 }

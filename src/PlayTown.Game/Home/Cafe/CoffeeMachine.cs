@@ -11,7 +11,7 @@ public class CoffeeMachine : Behaviour
 
     public void CoffeeMachineClicked()
     {
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.CoffeePour);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.CoffeePour);
         coffeeLayer!.Enabled = true;
         if (GetComponent<Button>() is { } b) b.Enabled = false;
         machineLever!.Transform.Rotate(30);

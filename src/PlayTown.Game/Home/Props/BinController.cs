@@ -14,8 +14,8 @@ public class BinController : Behaviour
         var item = other.Object;
         Log.Debug("COllide Tag : " + item.Tag);
         if (item.Tag != Tags.BinItem && item.Tag != "Eatable3Parts") return;
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Lamp);
-        var drag = DragAndDropPelko.For(Engine);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Lamp);
+        var drag = DragAndDropPelko.Instance;
         if (drag != null) drag.draggedObject = null;
         if (item.GetComponent<Body>() is { } body) Engine.Destroy(body);
         if (item.GetComponent<BoxCollider>() is { } box) box.Enabled = false;

@@ -52,7 +52,7 @@ public class ChangeSpritesOnClick : Behaviour
                 else if (Name == "TreasureBox1") { Effects(scene, 1, 4, play: true); GetComponent<AudioSource>()?.Play(); }
                 else if (Name == "TreasureBox") { Effects(scene, 5, 8, play: true); GetComponent<AudioSource>()?.Play(); }
             }
-            else if (Name == "Umbrallah") Sound?.PlayObjectsSounds((int)ObjectSound.Umbrella);
+            else if (Name == "Umbrallah") Sound?.PlayObjectsSounds(ObjectSound.Umbrella);
         }
         else
         {
@@ -65,7 +65,7 @@ public class ChangeSpritesOnClick : Behaviour
                 else if (Name == "TreasureBox") Effects(scene, 5, 8, play: false);
             }
         }
-        if (Name is "Umberalla1" or "Umberalla2" or "Umberalla3") Sound?.PlayObjectsSounds((int)ObjectSound.Umbrella);
+        if (Name is "Umberalla1" or "Umberalla2" or "Umberalla3") Sound?.PlayObjectsSounds(ObjectSound.Umbrella);
     }
 
     private static void Effects(UnderwaterScene scene, int from, int to, bool play)

@@ -21,7 +21,7 @@ public class ToyPickerMachineControllers : Behaviour
 
     public override void OnPointerPress()
     {
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Machine);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Machine);
         if (Name == "LeftBtn") left = true;
         else if (Name == "RightBtn") right = true;
     }
@@ -45,7 +45,7 @@ public class ToyPickerMachineControllers : Behaviour
 
     public void MoveHandleDown()
     {
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Machine);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Machine);
         TurnX(downBtn, -148f, 1f)?.OnComplete(RotateHandleBack);
         if (handCollider != null) handCollider.Enabled = true;
         handle?.Object.GetComponent<ClipAnimation>()?.Play();

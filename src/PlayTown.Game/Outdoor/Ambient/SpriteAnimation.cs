@@ -29,7 +29,7 @@ public class SpriteAnimation : Behaviour, Memory.IRemembered
     public void PlayAnimation()
     {
         if (Tag == "Bird") SoundManager.Instance?.PlayBirds();
-        else SoundManager.Instance?.PlayObjectsSounds(2);
+        else SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Lamp);
 
         var audio = GetComponent<AudioSource>();
         if (pingPong || repeat)

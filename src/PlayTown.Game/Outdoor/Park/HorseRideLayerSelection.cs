@@ -21,17 +21,18 @@ public class HorseRideLayerSelection : LeverRide
 
     public override void StartBtnClicked(int status)
     {
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Telephone);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Telephone);
         base.StartBtnClicked(status);
     }
 
     public void HorseLeverClicked()
     {
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Lamp);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Lamp);
         TapLever();
     }
 
     public void UpChild(int horseIndex) => _horses[horseIndex].SetSiblingIndex(1);
 
-    public void LowChild(int horseIndex) => _horses[horseIndex].SetSiblingIndex(4);
+    /// <summary>In front of the middle column: after the platform, every horse and the column, before the roof.</summary>
+    public void LowChild(int horseIndex) => _horses[horseIndex].SetSiblingIndex(_horses.Length + 1);
 }

@@ -30,22 +30,19 @@ public class ParkMainEntrance : Behaviour
     public ParticleEffect? popcorn1, popcorn2;
     public Transform? pos1, pos2;
 
-    private static ParkMainEntrance? _instance;
-
     /// <summary>The entrance of the loaded scene; never one left behind by an earlier visit.</summary>
-    public static ParkMainEntrance? instance => _instance.Exists() ? _instance : null;
-
-    internal static void ResetForNewRun() => _instance = null;
+    public static ParkMainEntrance? instance => GameContext.Current?.ParkEntrance is { } p && p.Exists() ? p : null;
 
     public override void OnStart()
     {
-        _instance = this;
+        Engine.Game().ParkEntrance = this;
         Invoke(nameof(banner_enable), 1f);
     }
 
     public override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        var run = Engine.Game();
+        if (run.ParkEntrance == this) run.ParkEntrance = null;
     }
 
     public void banner_enable() => AssignAdIds_QX.instance?.ShowBanner();
@@ -69,7 +66,7 @@ public class ParkMainEntrance : Behaviour
             button.Sprite = green;
             bar.Clip = LockOn;
             bar.Play();
-            SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Telephone);
+            SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Telephone);
         }
     }
 
@@ -102,7 +99,7 @@ public class ParkMainEntrance : Behaviour
         else
         {
             clickCount++;
-            SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.CashMachineButton);
+            SoundManager.Instance?.PlayObjectsSounds(ObjectSound.CashMachineButton);
         }
     }
 
@@ -127,7 +124,7 @@ public class ParkMainEntrance : Behaviour
         copy.Transform.Rotation = at.Rotation;
         copy.Name = name;
         copy.SetActive(true);
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Token);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Token);
     }
 
     public void PopcornMachineClicked(int ind)
@@ -150,6 +147,6 @@ public class ParkMainEntrance : Behaviour
             if (box != null) box.Enabled = true;
             cup.Object.Tag = "Untagged";
         });
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Printer);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Printer);
     }
 }

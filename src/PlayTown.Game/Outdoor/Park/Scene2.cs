@@ -29,7 +29,7 @@ public class Scene2 : Behaviour
         Log.Debug("Working");
         var gauge = hammerForceIndicator!;
         gauge.KillTweens();
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.CoffeePour);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.CoffeePour);
         var hum = gauge.Object.GetComponent<AudioSource>();
         hum?.Play();
         float top = Random.Range(0.2f, 0.9f);
@@ -59,7 +59,7 @@ internal static class LockToggle
             log.Debug("ON");
             button.Sprite = green;
             bar.Play(ParkMainEntrance.LockOn);
-            SoundManager.Instance?.PlayObjectsSounds((int)onSound);
+            SoundManager.Instance?.PlayObjectsSounds(onSound);
         }
     }
 }

@@ -69,7 +69,7 @@ public class Scene3 : Behaviour
 
     public void CurtainClicked()
     {
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Curtain);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Curtain);
         if (curtainOff!.ActiveSelf)
         {
             curtainOff.SetActive(false);
@@ -88,7 +88,7 @@ public class Scene3 : Behaviour
     public void TakeScreenShot()
     {
         if (picStandPos == null || picStandPos.Transform.ChildCount != 1) return;
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.PhotoClick);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.PhotoClick);
         var sitter = picStandPos.Transform.GetChild(0).Object;
         var copy = Engine.Instantiate(sitter, null);
         StartRoutine(ShowFlashLights());

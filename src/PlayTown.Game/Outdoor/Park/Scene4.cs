@@ -56,7 +56,7 @@ public class Scene4 : Behaviour
 
     public void CatClicked()
     {
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Printer);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Printer);
         _catCount = _catCount + 1 == 3 ? 0 : _catCount + 1;
         foreach (var c in cats) c.SetActive(false);
         cats[_catCount].SetActive(true);
@@ -64,7 +64,7 @@ public class Scene4 : Behaviour
 
     public void DoorClicked()
     {
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Curtain);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Curtain);
         door!.Clip = openName;
         door.Play();
         Invoke(nameof(DoorClose), 4f);
@@ -72,14 +72,14 @@ public class Scene4 : Behaviour
 
     public void DoorClose()
     {
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Curtain);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Curtain);
         door!.Clip = closeName;
         door.Play();
     }
 
     public void JucieBtnClicked(int ind)
     {
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.CoffeePour);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.CoffeePour);
         var stream = juice[ind];
         if (stream.IsPlaying) stream.Stop();
         else

@@ -16,7 +16,7 @@ public class TicketCollider : Behaviour
         if (ticket.Name != "Ticket") return;
         var ctl = DragAndDropPelko.Instance;
         if (ctl != null && ctl.draggedObject == ticket) ctl.draggedObject = null;
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Token);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Token);
 
         var body = ticket.GetComponent<Body>();
         if (body != null) { body.GravityScale = 0; body.Velocity = Vector2.Zero; }

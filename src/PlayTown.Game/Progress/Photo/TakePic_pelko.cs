@@ -65,7 +65,7 @@ public class TakePic_pelko : Behaviour
     public void GenerateImage()
     {
         if (Transform.ChildCount == 0) return;
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Token);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Token);
         // A photo still lying on the tray slides off onto the floor: two prints on one spot push each
         // other up, over the frame, and the child's next tap would hit a photo instead of the frame.
         if (outPosition != null)
