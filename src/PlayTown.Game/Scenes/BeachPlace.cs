@@ -22,13 +22,14 @@ public static class BeachPlace
         Boat(room);
 
         // The whale: a ride seat for children, bobbing too.
-        var whale = room.RideSeat("HorseChair", "whale_ride", at: (-660, 40), seat: (250, 88), childScale: 0.8f);
+        var whale = room.RideSeat("HorseChair", "whale_ride", at: (-660, 40), seat: (250, 88), childScale: 0.8f).Marked(DragThing.HorseChair);
         whale.Transform.Bob(toY: 60, seconds: 1.7f);
         whale.Transform.SetAsFirstSibling(); // out at sea, behind the umbrella on the sand
 
         Swings(room);
 
-        room.RideSeat("Beach_Chair1", "beach_chair", at: (20, -385), seat: (176, 176), childScale: 0.9f, parentScale: 0.8f, box: (180, 160));
+        room.RideSeat("Beach_Chair1", "beach_chair", at: (20, -385), seat: (176, 176), childScale: 0.9f, parentScale: 0.8f, box: (180, 160))
+            .Marked(DragThing.Beach_Chair1);
         EatingChair(room);
         CoconutPalm(room);
 
@@ -78,7 +79,8 @@ public static class BeachPlace
         var frame = room.Deco("SwingFrame", "beach_swing_double", at: (at.X, at.Y), scale: s);
         var seat1 = at + Room.Point(frame, 200, 480) * s;
         var seat2 = at + Room.Point(frame, 440, 480) * s;
-        var swingSpot = room.Engine.CreateObject("Beach_Swing", room.Props).At(seat1.X + 40, seat1.Y + 110).Tagged(Tags.Chair);
+        var swingSpot = room.Engine.CreateObject("Beach_Swing", room.Props).At(seat1.X + 40, seat1.Y + 110).Tagged(Tags.Chair)
+            .Marked(DragThing.Beach_Swing);
         swingSpot.Add<BoxCollider>(c => { c.Size = new Vector2(200, 200); c.Offset = new Vector2(-40, -80); c.IsTrigger = true; });
         swingSpot.AddComponent<BoatController>();
         BigKidSeat(room, "Swing1", seat1, 285, (170, 180));
@@ -103,7 +105,7 @@ public static class BeachPlace
         var ride = room.Engine.CreateObject("BoatRide", room.Props).At(-80, -95);
         ride.Transform.Bob(toY: -80, seconds: 1.4f);
         var boatImg = room.Deco("Beach_Chair2", "boat", at: (0, 0), parent: ride);
-        var boat = boatImg.Object.Tagged(Tags.Boat);
+        var boat = boatImg.Object.Tagged(Tags.Boat).Marked(DragThing.Beach_Chair2);
         boat.Add<BoxCollider>(c => { c.Size = new Vector2(420, 160); c.Offset = new Vector2(0, 20); c.IsTrigger = true; });
         var data = boat.AddComponent<BoatController>();
         var seat1 = Room.Point(boatImg, 170, 108);
@@ -241,7 +243,7 @@ public static class BeachPlace
         var e = room.Engine;
         scene.showerAudio = room.Voice(scene.Object, SoundNames.Shower, loop: true);
         // Characters under the first shower (made first, so the posts above it take the taps): the town characters know this spot by its name.
-        var zone = e.CreateObject("ShowerCollider", room.Props).At(80, -330).Tagged(Tags.Surface);
+        var zone = e.CreateObject("ShowerCollider", room.Props).At(80, -330).Tagged(Tags.Surface).Marked(DragThing.ShowerCollider);
         // Its upper part only: the deck chair stands under the spray's foot, and one let go on the chair sits there.
         zone.Add<BoxCollider>(c => { c.Size = new Vector2(170, 144); c.Offset = new Vector2(0, 78); c.IsTrigger = true; });
         e.CreateObject("ShowerPos", zone).At(0, -60);

@@ -13,7 +13,7 @@ public static class Bedroom
     public static void Build(Engine e)
     {
         var room = Room.Place(e, backdrop: "bg_bedroom");
-        var bed = room.Furniture("Bed", "bed_double", at: (-420, -280), ledge: 0f); // things put on the bed lie on its cover
+        var bed = room.Furniture("Bed", "bed_double", at: (-420, -280), ledge: 0f).Marked(DragThing.Bed); // things put on the bed lie on its cover
         room.Prop("Lamp", "lamp", at: (120, -180), sound: ObjectSound.Lamp);
         WallClock(room, at: (150, 300));
         // The pillow and the teddy leave the bed free for sleepers: at its foot, and on the floor.

@@ -66,7 +66,9 @@ public static class OutdoorParts
     {
         var loader = room.Engine.CreateObject("BackLoader", room.Canvas).AddComponent<LoadNewScene>();
         loader.SceneName = scene;
-        return room.Button("BackButton", "btn_back", (-700, 450), loader.LoadScene, 0.8f, parent: room.Canvas);
+        // Below the top row, as big as the home button: in the row it lay over the tray's end, and clear
+        // of the character panel's tabs, which open down the left edge, and of the stars' hiding place there.
+        return room.Button("BackButton", "btn_back", (-560, Chrome.Trophy.Y), loader.LoadScene, parent: room.Canvas);
     }
 
     /// <summary>
@@ -151,10 +153,9 @@ public static class OutdoorParts
     public static Button TapToy(Room room, string name, string sprite, (float X, float Y) at, Action<int> onTap, int index,
         float scale = 1f, SceneObject? parent = null)
     {
-        var b = room.Button(name, sprite, at, () => { }, scale, click: false, parent: parent);
-        b.RemoveAllTaps();
-        b.AddTap(onTap, index);
-        return b;
+        var b = room.Engine.Button(parent ?? room.Props, name, sprite, at.X, at.Y, onTap, index);
+        if (scale != 1f) b.Object.Scaled(scale);
+        return b.FingerSized();
     }
 
     /// <summary>Plays the object's own sound (scene data binds this after a tap handler).</summary>

@@ -96,7 +96,7 @@ public static class WashroomPlace
 
         var feet = new Vector2(x, y) + Room.Point(shower, 180, 700) * s;
         // Tagged "surface" so a finger on the shower never lifts the spot itself.
-        var zone = e.CreateObject("ShowerCollider", room.Props).At(feet.X, feet.Y + 200).Tagged(Tags.Surface);
+        var zone = e.CreateObject("ShowerCollider", room.Props).At(feet.X, feet.Y + 200).Tagged(Tags.Surface).Marked(DragThing.ShowerCollider);
         zone.Add<BoxCollider>(c => { c.Size = new Vector2(200, 380); c.IsTrigger = true; });
         // A standing character's seat point is about 90 px above its feet.
         var spot = e.CreateObject("ShowerPos", zone).At(0, -110);

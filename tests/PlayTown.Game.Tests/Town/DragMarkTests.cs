@@ -29,9 +29,10 @@ public class DragMarkTests
         {
             var mark = o.Mark();
             if (mark is { } m && o.Name != m.ObjectName()) wrong.Add($"\"{o.Name}\" is marked {m}");
-            // What a carry can reach: a thing with a body and a box of its own; the floor is looked up.
-            bool carried = o.GetComponent<Body>() != null && o.GetComponent<BoxCollider>() != null;
-            if (ByName.TryGetValue(o.Name, out var thing) && (carried || thing == DragThing.Floor) && mark != thing)
+            // A thing to carry counts where a carry can reach it: with a body and a box of its own
+            // (a hoop's net of that name is only a picture). A place to let go onto counts everywhere.
+            bool carryable = o.GetComponent<Body>() != null && o.GetComponent<BoxCollider>() != null;
+            if (ByName.TryGetValue(o.Name, out var thing) && (carryable || !thing.IsCarried()) && mark != thing)
                 wrong.Add($"\"{o.Name}\" is not marked {thing}");
             return true;
         }, includeInactive: true);
@@ -97,6 +98,27 @@ public class DragMarkTests
         Assert.True(run.Sound.IsSounding(hum.Clip!.Name, "Hair Dryer"));
         run.Host.Release();
         Assert.False(hum.IsPlaying);
+    }
+
+    /// <summary>A character taken out of the panel and carried onto a seat: the seat's mark says who may sit there and how.</summary>
+    [Theory]
+    [InlineData(SceneNames.Beach, "BabyBoy1", "Baby", "HorseChair", "HorseChair")]       // the whale takes children
+    [InlineData(SceneNames.Beach, "Dad1", "Parents", "HorseChair", null)]               // and no grown-up
+    [InlineData(SceneNames.Beach, "BabyGirl1", "Baby", "Beach_Swing", "Beach_Swing")]
+    [InlineData(SceneNames.Beach, "Dad1", "Parents", "Beach_Swing", null)]
+    [InlineData(SceneNames.Beach, "Dad1", "Parents", "Beach_Chair1", "Beach_Chair1")]  // the deck chair takes anyone
+    [InlineData(SceneNames.Washroom, "Dad1", "Parents", "ShowerCollider", "ShowerPos")] // stands under the water
+    public void A_character_let_go_on_a_seat_sits_as_the_seats_mark_says(string scene, string id, string page, string seat, string? sitsUnder)
+    {
+        using var run = TestGame.Enter(scene);
+        var who = run.TakeOut(id, TownPlay.Screen(-300, 150), page);
+        run.ClosePanel();
+        run.Host.RunSeconds(1f);
+        run.CarryOnto(who.Object, run.Find(seat));
+        run.Host.RunSeconds(0.5f);
+        if (sitsUnder == null) Assert.True(who.Object.Parent?.Name != seat && !who.isSitting, $"{id} sat down on {seat}");
+        else Assert.Equal(sitsUnder, who.Object.Parent?.Name);
+        Assert.Empty(run.Log.Errors);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public static class AttractionsHub
         ];
         for (int i = 0; i < ways.Length; i++)
             ParkParts.Signpost(k, signs, ways[i].Name, ways[i].Picture, -700 + i * 280, -150, ways[i].Scene);
-        ParkParts.BackToEntrance(k, 870, -120);
+        ParkParts.BackToEntrance(k, 870, -70); // its go sign clear of the video star below it
 
         OutdoorParts.Cloud(k, "Cloud1", (-560, 260), 0.7f);
         OutdoorParts.Cloud(k, "Cloud2", (420, 300), 0.6f);

@@ -23,7 +23,7 @@ public static class PhotoBooth
         var bullButton = e.Button(k.Props, "Bull", "park_bull", -560, -170, scene.BullFightClicked);
         var bull = bullButton.Object.Scaled(0.9f);
         k.RideSeat("Beach_Chair2", "park_saddle", at: (20, 70), seat: (100, 40), childScale: 0.75f, parentScale: 0.6f,
-            box: (180, 140), parent: bull);
+            box: (180, 140), parent: bull).Marked(DragThing.Beach_Chair2);
         var buck = new AnimationClip("Buck", WrapMode.Loop)
             .Rotation("", (0f, 0f), (0.25f, 12f), (0.5f, 0f), (0.75f, -12f), (1f, 0f))
             .Position("", (0f, new Vector3(-560, -170, 0)), (0.25f, new Vector3(-560, -140, 0)), (0.5f, new Vector3(-560, -170, 0)),
@@ -62,7 +62,7 @@ public static class PhotoBooth
             SceneKit.Deco(e, booth, "GlassesRight", "park_hypno_glasses", 190, 370, 0.6f).Object,
         };
         var stool = k.RideSeat("Beach_Chair1", "stool", at: (0, -250), seat: (85, 36), childScale: 0.9f, parentScale: 0.7f,
-            box: (150, 120), parent: booth);
+            box: (150, 120), parent: booth).Marked(DragThing.Beach_Chair1);
         stool.Object.Scaled(0.9f);
         scene.picStandPos = stool.Object;
 

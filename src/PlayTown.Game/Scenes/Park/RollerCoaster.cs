@@ -104,7 +104,7 @@ public static class RollerCoaster
             if (i == 0)
             {
                 var seat = k.RideSeat("Beach_Chair1", sprite, at: (0, 0), seat: (150, 70),
-                    childScale: 0.7f, parentScale: 0.55f, box: (260, 160), parent: car);
+                    childScale: 0.7f, parentScale: 0.55f, box: (260, 160), parent: car).Marked(DragThing.Beach_Chair1);
                 seat.Object.Scaled(0.8f);
             }
             else

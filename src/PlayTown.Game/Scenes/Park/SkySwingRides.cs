@@ -55,15 +55,13 @@ public static class SkySwingRides
             if (i == 0 || i == 4)
             {
                 var seat = k.RideSeat(i == 0 ? "Beach_Chair1" : "Beach_Chair2", cabins[i], at: (0, -250), seat: (130, 200),
-                    childScale: 0.75f, parentScale: 0.6f, box: (200, 180), parent: car);
+                    childScale: 0.75f, parentScale: 0.6f, box: (200, 180), parent: car).Marked(i == 0 ? DragThing.Beach_Chair1 : DragThing.Beach_Chair2);
                 seat.Object.Scaled(0.55f);
             }
             else
             {
                 // A rider of its own in each middle cabin: the head over the cabin's rim, the cabin drawn over the rest.
-                var rider = e.CreateObject("Rider", car).At(0, -268).Scaled(0.36f);
-                foreach (var layer in new[] { "head", "mouth_wide" })
-                    SceneKit.Deco(e, rider, layer, $"char_{Riders[i - 1]}_{layer}", 0, 0).Size = new Vector2(352, 384);
+                ParkParts.CabinRider(e, car, Riders[i - 1]);
                 SceneKit.Deco(e, car, "Cabin", cabins[i], 0, -250, 0.55f);
             }
             var swing = new AnimationClip("Swing", WrapMode.Loop)
