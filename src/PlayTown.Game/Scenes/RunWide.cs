@@ -46,7 +46,9 @@ public static class RunWide
         // The town map's spoken place names: run-wide, so a name is heard out as its place opens.
         var placeVoice = e.CreateObject(SayPlaceName.VoiceObject).Inactive();
         placeVoice.AddComponent<AudioSource>();
-        SceneObject[] roots = [data, music, ads, .. overlays, updater, grownUps, placeVoice];
+        // What the place memories learn once a run (which scenes are arcade games).
+        var places = Memory.PlacesOfTheRun.Create(e);
+        SceneObject[] roots = [data, music, ads, .. overlays, updater, grownUps, placeVoice, places];
         foreach (var root in roots)
         {
             e.KeepAcrossScenes(root);

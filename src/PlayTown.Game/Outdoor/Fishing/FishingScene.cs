@@ -25,9 +25,12 @@ public class FishingScene : Behaviour
     public override void OnStart()
     {
         Engine.Pointer.MultiTouch = false;
-        StartRoutine(BirdFly());
-        StartRoutine(FireAnimation());
+        Forever(BirdFly());
+        Forever(FireAnimation());
     }
+
+    /// <summary>The bird and the fire go round for ever: a state of the lake, not something under way a place waits for.</summary>
+    private void Forever(IEnumerator<Wait?> loop) => StartRoutine(loop).Lasting = true;
 
     // Each picture a tenth of a second; the last one stays a fifth (a tenth here, a tenth until the restart).
     private static IEnumerator<Wait?> Loop(Image? image, List<Sprite> frames)
@@ -55,8 +58,8 @@ public class FishingScene : Behaviour
         Invoke(nameof(CallFireAnimCoroutine), 0.1f);
     }
 
-    public void CallBirdAnimCoroutine() => StartRoutine(BirdFly());
-    public void CallFireAnimCoroutine() => StartRoutine(FireAnimation());
+    public void CallBirdAnimCoroutine() => Forever(BirdFly());
+    public void CallFireAnimCoroutine() => Forever(FireAnimation());
 
     public void FishingRodClicked()
     {
