@@ -10,7 +10,7 @@ namespace PlayTown.Game.Tests.Park;
 /// </summary>
 public class FairPlaceTests
 {
-    public enum Answer { Lights, Floats, Hops, Whirls }
+    public enum Answer { Lights, Floats, Hops, Whirls, Rings }
 
     public static TheoryData<string, string, Answer> Pieces => new()
     {
@@ -21,6 +21,11 @@ public class FairPlaceTests
         { SceneNames.Attractions, "BalloonRight1", Answer.Floats },
         { SceneNames.Attractions, "PigeonLeft", Answer.Hops },
         { SceneNames.Attractions, "PigeonRight", Answer.Hops },
+        { SceneNames.StrengthTester, "LampLeft", Answer.Lights },
+        { SceneNames.StrengthTester, "LampRight", Answer.Lights },
+        { SceneNames.StrengthTester, "PrizeBalloon1", Answer.Floats },
+        { SceneNames.StrengthTester, "Pigeon", Answer.Hops },
+        { SceneNames.StrengthTester, "Bell", Answer.Rings },
     };
 
     [Theory]
@@ -58,11 +63,38 @@ public class FairPlaceTests
                 run.Host.RunSeconds(0.5f);
                 Assert.Equal(start.Y, t.Position.Y, 2);
                 break;
+            case Answer.Rings:
+                run.Host.RunSeconds(0.1f);
+                Assert.True(MathF.Abs(t.LocalRotation) > 5f, $"{name} did not shake");
+                Assert.Contains(ObjectSound.WallBell.Clip(), run.Sound.PlayedClips);
+                run.Host.RunSeconds(1f);
+                Assert.Equal(0f, t.LocalRotation, 2); // still again, hanging straight
+                break;
             case Answer.Whirls:
                 run.Host.RunSeconds(0.5f);
                 Assert.True(MathF.Abs(t.LocalRotation - turn) > 60f, $"{name} turned only from {turn} to {t.LocalRotation}");
                 Assert.Contains(ObjectSound.Cabin.Clip(), run.Sound.PlayedClips);
                 break;
         }
+    }
+
+    // The gauge reaches the bell only on a strong hit: then it rings once, and again only on the
+    // next hit after the gauge has run down (not every frame while it holds up there).
+    [Theory]
+    [InlineData(new[] { 0.5f }, 0)]
+    [InlineData(new[] { 0.85f }, 1)]
+    [InlineData(new[] { 0.85f, 0.9f, 0.82f }, 1)]
+    [InlineData(new[] { 0.9f, 0f, 0.85f }, 2)]
+    [InlineData(new[] { 0.3f, 0f, 0.9f, 0.4f, 0f, 0.6f }, 1)]
+    public void A_strong_hit_rings_the_bell_once(float[] fills, int rings)
+    {
+        using var run = ParkPlay.Enter(SceneNames.StrengthTester);
+        var gauge = run.Behaviour<PlayTown.Game.Outdoor.Park.Scene2>().hammerForceIndicator!;
+        foreach (var f in fills)
+        {
+            gauge.FillAmount = f;
+            run.Host.RunSeconds(0.3f);
+        }
+        Assert.Equal(rings, run.Count(ObjectSound.WallBell.Clip()));
     }
 }

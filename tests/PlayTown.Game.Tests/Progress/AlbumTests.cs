@@ -351,7 +351,7 @@ public class AlbumTests
         run.Host.TapObject(run.Find("GrownUpsButton"));
         GrownUpGateDriver.Pass(run);
         for (int i = 0; i < 3; i++) run.Host.TapObject(run.Find("EraseProgress"));
-        Assert.Contains(run.Log.Lines, l => l.Text.StartsWith("progress erased", StringComparison.Ordinal));
+        Assert.StartsWith("Progress erased", run.Find("SettingsStatus").GetComponent<Text>()!.Value);
         Assert.True(AlbumSaving.IsOff(run.Engine), "erasing progress switched keeping pictures back on");
     }
 

@@ -37,10 +37,13 @@ public class ObjectSoundTableTests
         }
     }
 
-    [Fact]
-    public void A_scenes_sound_manager_plays_each_object_sound_on_its_voice_by_name_and_by_number()
+    [Theory]
+    [MemberData(nameof(Shell.SoundManagerTests.ScenesWithAVoice), MemberType = typeof(Shell.SoundManagerTests))]
+    public void A_scenes_sound_manager_plays_each_object_sound_on_its_voice_by_name_and_by_number(string scene)
     {
-        using var run = TestGame.Enter(SceneNames.Kitchen);
+        using var run = new GameRun(start: false);
+        Assert.True(run.Engine.Scenes.LoadImmediately(scene));
+        run.Host.RunFrames(1);
         var sm = SoundManager.Instance!;
         string voice = sm.Object.Name;
         Assert.All(ObjectSounds.All, sound =>

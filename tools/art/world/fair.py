@@ -249,7 +249,6 @@ def strength_ground():
     for x in range(720, 1260, 90):
         s.add(line(x, 884, x - 20 + (x - 980) * 0.1, 976, darker(WOOD, 0.25), 4, extra=' opacity="0.5"'))
     s.add(rect(630, 976, 700, 30, s.shade(darker(WOOD, 0.15)), 8, outline_of(WOOD), 5))
-    s.add(sc.bunting(170, 0, 960, 50, 12, 4), sc.bunting(170, 960, W, 50, 12, 5))
     return s
 
 
@@ -450,16 +449,19 @@ def drum(colour):
 
 
 def prize_stand():
-    """A prize stand, 520 x 460, feet at y 456: two shelves (tops at y 150 and y 300) under a striped roof."""
-    s = Svg(520, 460)
-    s.add(soft_shadow(260, 450, 240, 9))
-    s.add(shape(s, "rect", 30, 90, 460, 360, 14, fill="#fff4d8", sw=6, stroke=outline_of(RED)))
-    s.add(sc.striped_awning(s, 10, 40, 500, 60, RED, "#ffffff", 8))
-    for y in (150, 300):
+    """A prize stand, 520 x 520, feet at y 516: two shelves (tops at y 230 and y 380) under a striped roof."""
+    s = Svg(520, 520)
+    s.add(soft_shadow(260, 510, 240, 9))
+    s.add(shape(s, "rect", 30, 80, 460, 430, 14, fill="#fff4d8", sw=6, stroke=outline_of(RED)))
+    s.add(sc.striped_awning(s, 10, 20, 500, 60, RED, "#ffffff", 8))
+    for y in (230, 380):
         s.add(shape(s, "rect", 40, y, 440, 22, 8, fill=WOOD, sw=5))
-    s.add(shape(s, "rect", 30, 400, 460, 50, 10, fill=RED, sw=5))
+    s.add(shape(s, "rect", 30, 460, 460, 50, 10, fill=RED, sw=5))
     for i in range(5):
-        s.add(polygon(star_points(80 + i * 90, 425, 16, 7), YELLOW))
+        s.add(polygon(star_points(80 + i * 90, 485, 16, 7), YELLOW))
+    for i, c in enumerate((YELLOW, PINK, BLUE, GREEN)):
+        s.add(circle(100 + i * 107, 140, 30, c, outline_of(c), 4))
+        s.add(polygon(star_points(100 + i * 107, 140, 18, 8), "#ffffff", extra=' opacity="0.8"'))
     return s
 
 
@@ -555,6 +557,17 @@ def floss_cart():
     return s
 
 
+def tester_bell():
+    """The big bell on top of the strength tester, 180 x 170: it hangs from its crown at (90, 14)."""
+    s = Svg(180, 170)
+    s.add(shape(s, "rect", 76, 4, 28, 24, 8, fill="#9aa8b8", sw=5))
+    s.add(shape(s, "path", "M90,22 Q40,22 36,80 Q34,118 14,134 L166,134 Q146,118 144,80 Q140,22 90,22 Z", fill=YELLOW, sw=7))
+    s.add(shape(s, "rect", 8, 128, 164, 18, 9, fill="#f2a516", sw=5))
+    s.add(shape(s, "circle", 90, 152, 14, fill="#f2a516", sw=5))
+    s.add(path("M62,44 Q52,70 54,106", "none", "#ffffff", 10, extra=' opacity="0.55"'))
+    return s
+
+
 def build(reg):
     for name, fn, desc in (
             ("bg_fair_lane", lane, "the attractions' lane at dusk: a front for each place it leads to (tester, photo kiosk, "
@@ -575,7 +588,7 @@ def build(reg):
     reg.own("fair_bench", "furniture", bench(), "a park bench", {"seat top": (180, 110)})
     for colour, name in ((RED, "red"), (BLUE, "blue"), (GREEN, "green")):
         reg.own("fair_drum_" + name, "furniture", drum(colour), "a circus drum to stand on (%s)" % name, {"top": (120, 30)})
-    reg.own("fair_prize_stand", "furniture", prize_stand(), "a prize stand with two shelves", {"shelves": (150, 300)})
+    reg.own("fair_prize_stand", "furniture", prize_stand(), "a prize stand with two shelves", {"shelves": (230, 380)})
     reg.own("fair_hay_bale", "furniture", hay_bale(), "a hay bale", {"top": (130, 20)})
     reg.own("fair_mirror_tall", "furniture", mirror("tall"), "a funny mirror that makes you tall")
     reg.own("fair_mirror_wide", "furniture", mirror("wide"), "a funny wavy mirror")
@@ -583,4 +596,5 @@ def build(reg):
     reg.own("fair_wheel_legs", "furniture", ferris_legs(), "the small Ferris wheel's legs", {"hub": (200, 20)})
     reg.own("fair_pennants", "furniture", pennants((RED, YELLOW, BLUE, GREEN, PINK)), "a string of pennants")
     reg.own("fair_pennants_warm", "furniture", pennants((ORANGE, PINK, YELLOW, PURPLE)), "a string of pennants, warm colours")
+    reg.own("fair_tester_bell", "furniture", tester_bell(), "the strength tester's bell", {"crown": (90, 14)})
     reg.own("fair_floss_cart", "furniture", floss_cart(), "a candy-floss cart", {"bowl rim": (150, 170)})
