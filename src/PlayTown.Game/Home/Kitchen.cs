@@ -13,7 +13,7 @@ namespace PlayTown.Game.Home;
 public class Kitchen : Behaviour
 {
     /// <summary>The kitchen of the scene being played (a new visit brings a new kitchen).</summary>
-    public static Kitchen? Instance;
+    public static Kitchen? Instance { get => GameContext.Current?.Kitchen; set => GameContext.Now.Kitchen = value; }
 
     public SceneObject? leftOpen, leftClose, RightOpen, RightClose;
     public List<Sprite> Carpets = new();
@@ -45,15 +45,15 @@ public class Kitchen : Behaviour
     public override void OnStart()
     {
         // Each visit builds a new kitchen; the one of an earlier visit is gone.
-        if (!Instance.Exists()) Instance = this;
+        var run = Engine.Game();
+        if (!run.Kitchen.Exists()) run.Kitchen = this;
     }
 
     public override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        var run = Engine.Game();
+        if (ReferenceEquals(run.Kitchen, this)) run.Kitchen = null;
     }
-
-    internal static void ResetForNewRun() => Instance = null;
 
     private void Guard(Action step)
     {

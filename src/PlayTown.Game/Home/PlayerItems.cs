@@ -36,7 +36,7 @@ public class PlayerItems : Behaviour
     // there) or, between steps, in the release call: whichever comes first decides.
     public override void OnFixedStep()
     {
-        if (!Engine.Pointer.Held && Town.DragAndDropPelko.For(Engine)?.draggedObject == Object) WornAgainIfLetGoOnIt();
+        if (!Engine.Pointer.Held && Town.DragAndDropPelko.Instance?.draggedObject == Object) WornAgainIfLetGoOnIt();
     }
 
     public override void OnPointerRelease() => WornAgainIfLetGoOnIt();

@@ -12,7 +12,7 @@ namespace PlayTown.Game.Home;
 public class WashRoom : Behaviour
 {
     /// <summary>The washroom of the scene being played (a new visit brings a new one).</summary>
-    public static WashRoom? _instance;
+    public static WashRoom? _instance { get => GameContext.Current?.WashRoom; set => GameContext.Now.WashRoom = value; }
 
     public SceneObject? Partical;
     public Image? TapWater, TapWater2;
@@ -48,15 +48,15 @@ public class WashRoom : Behaviour
             _towelAt = Towel.Transform.LocalPosition;
         }
         // Each visit builds a new washroom; the towel rack must reach this one, not the last visit's.
-        if (!_instance.Exists()) _instance = this;
+        var run = Engine.Game();
+        if (!run.WashRoom.Exists()) run.WashRoom = this;
     }
 
     public override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        var run = Engine.Game();
+        if (ReferenceEquals(run.WashRoom, this)) run.WashRoom = null;
     }
-
-    internal static void ResetForNewRun() => _instance = null;
 
     private void Guard(Action step)
     {

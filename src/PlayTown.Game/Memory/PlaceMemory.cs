@@ -113,9 +113,15 @@ public sealed class PlaceMemory : Behaviour
         _startTime = Time.Now;
         _on = Scene != "" && GrownUpSettings.PlacesRemember(Engine);
         if (!_on) return;
+<<<<<<< HEAD
         var canvas = DragAndDropPelko.For(Engine)?.ItemParent?.Parent;
         if (canvas == null || (PlacesOfTheRun.Of(Engine)?.IsArcade(Scene, IsArcade) ?? IsArcade())) { _on = false; return; }
         _store = new PlaceStore(Engine.Settings.Folder, Engine.Log, () => Engine.Services.FolderProblems.IsUnusable);
+=======
+        _store = new PlaceStore(Engine.Settings.Folder, Engine.Log, () => Engine.Services.FolderProblems.IsUnusable);
+        var canvas = DragAndDropPelko.Instance?.ItemParent?.Parent;
+        if (canvas == null) { _on = false; return; }
+>>>>>>> main
         foreach (var name in Layers) if (canvas.Child(name) is { } layer) _layers.Add(layer);
         _ledger = _store.ReadLedger();
         foreach (var (who, where) in _ledger.Out) if (where.Scene == Scene) _outSince[who] = where.Since;
@@ -431,7 +437,7 @@ public sealed class PlaceMemory : Behaviour
         if (Engine.Pointer.Held || Engine.Pointer.WentUp) _watchUntil = now + WatchAfterTouch;
         if (now - _lastLook < LookEvery) return;
         _lastLook = now;
-        if (now <= _watchUntil && !Engine.Pointer.Held && DragAndDropPelko.For(Engine)?.draggingItem != true) Note();
+        if (now <= _watchUntil && !Engine.Pointer.Held && DragAndDropPelko.Instance?.draggingItem != true) Note();
         if (_unwritten != null && now - _lastWrite >= WriteEvery) Write();
     }
 

@@ -12,11 +12,5 @@ public static class Arcade
         title.Transform.TweenLocalMoveY(634f, 1f).SetDelay(2f).SetEase(Ease.Linear);
     }
 
-    /// <summary>The games' class-wide values start afresh with every run.</summary>
-    public static void ResetForNewRun()
-    {
-        Germs.MiniGame_pelko.ResetForNewRun();
-    }
-
     public static Vector3 Euler(float z) => new(0f, 0f, z);
 }

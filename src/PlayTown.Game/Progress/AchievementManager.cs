@@ -9,14 +9,14 @@ namespace PlayTown.Game.Progress;
 /// </summary>
 public class AchievementManager : Behaviour
 {
-    public static AchievementManager? instance;
-    public static List<float> achivementTargetPrograss = new();
-    public static List<string> achivementKeys = new();
+    public static AchievementManager? instance { get => GameContext.Current?.AchievementPanel; set => GameContext.Now.AchievementPanel = value; }
+    public static List<float> achivementTargetPrograss { get => GameContext.Now.AchievementTargets; set => GameContext.Now.AchievementTargets = value; }
+    public static List<string> achivementKeys { get => GameContext.Now.AchievementKeys; set => GameContext.Now.AchievementKeys = value; }
     /// <summary>
     /// Run-wide, not per panel: every scene has a panel of its own, and each of them counting the
     /// claimable rows again would grow the badge at every scene change.
     /// </summary>
-    public static bool getAllTargetProcess;
+    public static bool getAllTargetProcess { get => GameContext.Now.AchievementTargetsCounted; set => GameContext.Now.AchievementTargetsCounted = value; }
 
     public Achievement[] Achievements = [];
     public List<SceneObject> achievementsRows = new();
@@ -24,24 +24,18 @@ public class AchievementManager : Behaviour
     public List<SceneObject> AchivementObjGenrated = new();
     public AchievementItem? itemInfo;
 
-    internal static void ResetForNewRun()
-    {
-        instance = null;
-        achivementTargetPrograss = new List<float>();
-        achivementKeys = new List<string>();
-        getAllTargetProcess = false;
-    }
-
     public override void OnEnable()
     {
-        if (instance == null || !instance.Exists()) instance = this;
+        var run = Engine.Game();
+        if (!run.AchievementPanel.Exists()) run.AchievementPanel = this;
         InitaiteAchivement();
     }
 
     /// <summary>A panel of a left scene must not stay the class-wide one (it would keep that whole scene alive).</summary>
     public override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        var run = Engine.Game();
+        if (run.AchievementPanel == this) run.AchievementPanel = null;
     }
 
     public void InitaiteAchivement()

@@ -11,7 +11,7 @@ namespace PlayTown.Game.Progress;
 /// </summary>
 public class AchievementUpdater : Behaviour
 {
-    public static AchievementUpdater? Instance;
+    public static AchievementUpdater? Instance { get => GameContext.Current?.AchievementUpdater; set => GameContext.Now.AchievementUpdater = value; }
 
     public AchivementUnlockNotification? achivementUnlockNotification;
     public AchivementUnlockNotification? achivementUpdateNotification;
@@ -21,11 +21,10 @@ public class AchievementUpdater : Behaviour
     public int count;
     public float data;
 
-    internal static void ResetForNewRun() => Instance = null;
-
     public override void OnCreate()
     {
-        if (Instance == null || !Instance.Exists()) Instance = this;
+        var run = Engine.Game();
+        if (!run.AchievementUpdater.Exists()) run.AchievementUpdater = this;
         Engine.KeepAcrossScenes(Object);
     }
 

@@ -101,23 +101,7 @@ public static class AchievementScenes
 
     private static void Confetti(Engine e, SceneObject parent, string sprite, float x, float y, float direction)
     {
-        var fx = e.CreateObject("Confetti", parent).At(x, y).AddComponent<ParticleEffect>();
-        fx.Sprite = e.Assets.Sprite(sprite);
-        fx.PlayOnEnable = true;
-        fx.Looping = false;
-        fx.Duration = 0.6f;
-        fx.RatePerSecond = 0;
-        fx.Bursts.Add(new ParticleBurst(0.3f, 20));
-        fx.Lifetime = new FloatRange(0.9f, 1.5f);
-        fx.StartSpeed = new FloatRange(300f, 650f);
-        fx.Direction = direction;
-        fx.Spread = 60;
-        fx.EmitRadius = 30;
-        fx.Gravity = 1300f;
-        fx.StartSize = new FloatRange(22f, 34f);
-        fx.StartRotation = new FloatRange(0f, 360f);
-        fx.Spin = new FloatRange(-360f, 360f);
-        fx.EndColor = Color.White.WithAlpha(0.2f);
+        (ParticleSettings.Confetti with { Sprite = sprite, Direction = direction }).AddTo(e.CreateObject("Confetti", parent).At(x, y));
     }
 
     /// <summary>Moves a notice in, holds it, and moves it out again by the end of its two seconds.</summary>

@@ -22,18 +22,19 @@ public static class BeachPlace
         Boat(room);
 
         // The whale: a ride seat for children, bobbing too.
-        var whale = room.RideSeat("HorseChair", "whale_ride", at: (-660, 40), seat: (250, 88), childScale: 0.8f);
+        var whale = room.RideSeat("HorseChair", "whale_ride", at: (-660, 40), seat: (250, 88), childScale: 0.8f).Marked(DragThing.HorseChair);
         whale.Transform.Bob(toY: 60, seconds: 1.7f);
         whale.Transform.SetAsFirstSibling(); // out at sea, behind the umbrella on the sand
 
         Swings(room);
 
-        room.RideSeat("Beach_Chair1", "beach_chair", at: (20, -385), seat: (176, 176), childScale: 0.9f, parentScale: 0.8f, box: (180, 160));
+        room.RideSeat("Beach_Chair1", "beach_chair", at: (20, -385), seat: (176, 176), childScale: 0.9f, parentScale: 0.8f, box: (180, 160))
+            .Marked(DragThing.Beach_Chair1);
         EatingChair(room);
         CoconutPalm(room);
 
         Sand(room, scene);
-        room.Item("WaterCannon", "item_water_cannon", at: (320, -410), scale: 0.8f);
+        room.Item("WaterCannon", "item_water_cannon", at: (320, -410), scale: 0.8f).Marked(DragThing.WaterCannon);
         room.Item("BeachBall", "toy_beach_ball", at: (470, -420), tag: Tags.Toys, scale: 0.8f);
         room.Item("Shell", "sea_shell_pink", at: (-640, -420), scale: 0.6f);
         // Sunglasses and a sun hat on a beach mat by the umbrella.
@@ -46,7 +47,7 @@ public static class BeachPlace
         OutdoorParts.Cloud(room, "Cloud1", (-200, 330), 0.8f);
         OutdoorParts.Cloud(room, "Cloud2", (420, 300), 0.6f);
         Toys(room);
-        OutdoorParts.GoSign(room, "GoSurfing", "surf_sign", (700, -400), SceneNames.Surfing, 0.7f); // clear of the star bar down the right edge
+        room.GoSign("GoSurfing", "surf_sign", (700, -400), SceneNames.Surfing, 0.7f); // clear of the star bar down the right edge
         room.ItemBar("sea_shell_blue", "sea_starfish", "toy_volleyball", "food_ice_cream_cone", "drink_tropical", "sea_crab");
         // The home's girl of the split kind waits in the panel, as the kitchen family does, for the swings and her chair.
         HomeFamily.PanelGroups(e, room);
@@ -78,7 +79,8 @@ public static class BeachPlace
         var frame = room.Deco("SwingFrame", "beach_swing_double", at: (at.X, at.Y), scale: s);
         var seat1 = at + Room.Point(frame, 200, 480) * s;
         var seat2 = at + Room.Point(frame, 440, 480) * s;
-        var swingSpot = room.Engine.CreateObject("Beach_Swing", room.Props).At(seat1.X + 40, seat1.Y + 110).Tagged(Tags.Chair);
+        var swingSpot = room.Engine.CreateObject("Beach_Swing", room.Props).At(seat1.X + 40, seat1.Y + 110).Tagged(Tags.Chair)
+            .Marked(DragThing.Beach_Swing);
         swingSpot.Add<BoxCollider>(c => { c.Size = new Vector2(200, 200); c.Offset = new Vector2(-40, -80); c.IsTrigger = true; });
         swingSpot.AddComponent<BoatController>();
         BigKidSeat(room, "Swing1", seat1, 285, (170, 180));
@@ -103,7 +105,7 @@ public static class BeachPlace
         var ride = room.Engine.CreateObject("BoatRide", room.Props).At(-80, -95);
         ride.Transform.Bob(toY: -80, seconds: 1.4f);
         var boatImg = room.Deco("Beach_Chair2", "boat", at: (0, 0), parent: ride);
-        var boat = boatImg.Object.Tagged(Tags.Boat);
+        var boat = boatImg.Object.Tagged(Tags.Boat).Marked(DragThing.Beach_Chair2);
         boat.Add<BoxCollider>(c => { c.Size = new Vector2(420, 160); c.Offset = new Vector2(0, 20); c.IsTrigger = true; });
         var data = boat.AddComponent<BoatController>();
         var seat1 = Room.Point(boatImg, 170, 108);
@@ -201,7 +203,7 @@ public static class BeachPlace
         sub.Object.Transform.SetAsFirstSibling();
         scene.submarineFan = room.Deco("SubmarineFan", "beach_sub_fan", at: (-215, -10), parent: sub.Object).Object;
         room.Deco("SubmarineDoor", "beach_sub_door", at: (0, 110), parent: sub.Object);
-        scene.submarineDoor = OutdoorParts.Clips(sub.Object, auto: false, new AnimationClip("SubDoor")
+        scene.submarineDoor = SceneKit.Clips(sub.Object, auto: false, new AnimationClip("SubDoor")
             .Position("SubmarineDoor", (0f, new Vector3(0, 110, 0)), (0.3f, new Vector3(-40, 150, 0)), (1.2f, new Vector3(-40, 150, 0)), (1.5f, new Vector3(0, 110, 0)))
             .Rotation("SubmarineDoor", (0f, 0f), (0.3f, 60f), (1.2f, 60f), (1.5f, 0f)));
 
@@ -214,7 +216,7 @@ public static class BeachPlace
         var fish = room.Button("GoldFish", "sea_tropical_fish", at: (300, -190), scene.GlodFishClicked, scale: 0.9f, click: false);
         room.Voice(fish.Object, SoundNames.Splash);
         fish.AddTap(fish.Object.GetComponent<AudioSource>()!.Play);
-        scene.goldFish = OutdoorParts.Clips(fish.Object, auto: false, new AnimationClip("GoldFishJump")
+        scene.goldFish = SceneKit.Clips(fish.Object, auto: false, new AnimationClip("GoldFishJump")
             .Position("", (0f, new Vector3(300, -190, 0)), (0.45f, new Vector3(390, -40, 0)), (0.9f, new Vector3(480, -190, 0)),
                 (0.91f, new Vector3(300, -190, 0)))
             .Rotation("", (0f, 30f), (0.45f, 0f), (0.9f, -40f), (0.91f, 0f)));
@@ -225,7 +227,7 @@ public static class BeachPlace
             float x = -330 + i * 110, y = 250 - (i % 2) * 30;
             var b = OutdoorParts.TapToy(room, "Balloon" + i, "beach_balloon_" + colours[i], at: (x, y), scene.BalloonClicked, i, scale: 0.7f);
             b.With(ObjectSound.Toy);
-            scene.balloons.Add(OutdoorParts.Clips(b.Object, auto: false, new AnimationClip("BalloonFly")
+            scene.balloons.Add(SceneKit.Clips(b.Object, auto: false, new AnimationClip("BalloonFly")
                 .Position("", (0f, new Vector3(x, y, 0)), (1f, new Vector3(x + 40, y + 110, 0)), (2f, new Vector3(x - 30, y + 60, 0)),
                     (3f, new Vector3(x, y, 0)))
                 .Rotation("", (0f, 0f), (0.7f, 10f), (1.6f, -10f), (3f, 0f))));
@@ -241,7 +243,7 @@ public static class BeachPlace
         var e = room.Engine;
         scene.showerAudio = room.Voice(scene.Object, SoundNames.Shower, loop: true);
         // Characters under the first shower (made first, so the posts above it take the taps): the town characters know this spot by its name.
-        var zone = e.CreateObject("ShowerCollider", room.Props).At(80, -330).Tagged(Tags.Surface);
+        var zone = e.CreateObject("ShowerCollider", room.Props).At(80, -330).Tagged(Tags.Surface).Marked(DragThing.ShowerCollider);
         // Its upper part only: the deck chair stands under the spray's foot, and one let go on the chair sits there.
         zone.Add<BoxCollider>(c => { c.Size = new Vector2(170, 144); c.Offset = new Vector2(0, 78); c.IsTrigger = true; });
         e.CreateObject("ShowerPos", zone).At(0, -60);
@@ -261,11 +263,7 @@ public static class BeachPlace
 
     private static ParticleEffect Spray(Engine e, SceneObject on)
     {
-        var fx = on.AddComponent<ParticleEffect>();
-        fx.Sprite = e.Assets.Sprite("fx_water_drop");
-        fx.Looping = true; fx.PlayOnEnable = false; fx.RatePerSecond = 30; fx.Lifetime = new FloatRange(0.4f, 0.6f);
-        fx.StartSpeed = new FloatRange(300, 420); fx.Direction = 270; fx.Spread = 18; fx.StartSize = new FloatRange(14, 24);
-        return fx;
+        return ParticleSettings.Drops.AddTo(on);
     }
 
     /// <summary>Worms in the sand, a butterfly that flies its round, bees and the net to catch them, crabs.</summary>
@@ -308,7 +306,7 @@ public static class BeachPlace
             bee.Object.Tagged("Bee").Add<BoxCollider>(c => { c.Size = new Vector2(90, 86); c.IsTrigger = true; });
             bee.Object.Transform.TweenLocalMove(new Vector3(x + 60, y + 30, 0), 1.3f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
         }
-        var net = room.Item("Net", "item_net", at: (-40, -360), scale: 0.6f);
+        var net = room.Item("Net", "item_net", at: (-40, -360), scale: 0.6f).Marked(DragThing.Net);
         var caught = room.Deco("NetBee", "animal_bee", at: (0, 70), scale: 0.6f, parent: net);
         caught.Object.SetActive(false);
         net.AddComponent<BeeNet>().netBee = caught.Object;

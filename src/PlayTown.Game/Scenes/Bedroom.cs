@@ -1,4 +1,5 @@
 using System.Numerics;
+using PlayTown.Game.Town;
 
 namespace PlayTown.Game.Scenes;
 
@@ -12,19 +13,20 @@ public static class Bedroom
     public static void Build(Engine e)
     {
         var room = Room.Place(e, backdrop: "bg_bedroom");
-        var bed = room.Furniture("Bed", "bed_double", at: (-420, -280), ledge: 0f); // things put on the bed lie on its cover
+        var bed = room.Furniture("Bed", "bed_double", at: (-420, -280), ledge: 0f).Marked(DragThing.Bed); // things put on the bed lie on its cover
         room.Prop("Lamp", "lamp", at: (120, -180), sound: ObjectSound.Lamp);
         WallClock(room, at: (150, 300));
         // The pillow and the teddy leave the bed free for sleepers: at its foot, and on the floor.
         room.Item("Pillow", "item_pillow", at: (-185, -345), scale: 0.8f); // on the floor by the bed's foot
         room.Item("Teddy", "toy_teddy", at: (255, -400), tag: Tags.Toys, scale: 0.8f);
-        var dryer = room.Item("Dryer", "item_hair_dryer", at: (320, -340), scale: 0.8f);
+        var dryer = room.Item("Dryer", "item_hair_dryer", at: (320, -340), scale: 0.8f).Marked(DragThing.Dryer);
         var air = e.CreateObject("Air", dryer).At(-70, 10);
         air.Transform.SetAsFirstSibling();
         room.Particles(air, ParticleSettings.Stream with
         {
             Sprite = "fx_bubble", Rate = 20, Lifetime = new FloatRange(0.4f, 0.7f), Speed = new FloatRange(200, 320),
             Direction = 180, Spread = 25, Size = new FloatRange(20, 36),
+            PlayOnEnable = false, // it blows only while carried, as after every carry
         });
         room.AccessoryShelf("AccessoryShelf", at: (-440, 40),
             ("RoundGlasses", "GLasses1"), ("Beanie", "char_hat_beanie"), ("PandaMask", "char_mask_panda"));

@@ -13,7 +13,7 @@ namespace PlayTown.Game.Scenes;
 public static class BiteScene
 {
     /// <summary>Where the back button leads: the eating place the child came from.</summary>
-    public static string ReturnTo = SceneNames.OutdoorEating;
+    public static string ReturnTo { get => GameContext.Now.BiteReturnTo; set => GameContext.Now.BiteReturnTo = value; }
 
     /// <summary>How far the finger must be from the world's units: 100 layout pixels make one.</summary>
     private const float PixelsPerUnit = 100f;

@@ -2,6 +2,7 @@ using System.Numerics;
 using PlayTown.Game.Home;
 using PlayTown.Game.Shell;
 using PlayTown.Game.Sounds;
+using PlayTown.Game.Town;
 
 namespace PlayTown.Game.Scenes;
 
@@ -23,7 +24,7 @@ public static class CafeteriaPlace
         room.Food("Fries", "food_fries", at: (-195, -170), scale: 0.8f);
         room.Food("Cake", "food_cake", at: (-105, -170), scale: 0.8f);
         room.Cup("Cocoa", "cup_cocoa", at: (-35, -170), scale: 0.7f);
-        room.PouringJug(room.Item("CoffeeJug", "jug_coffee_full", at: (62, -150), scale: 0.8f), spout: (0, -160), size: (130, 130));
+        room.PouringJug(room.Item("CoffeeJug", "jug_coffee_full", at: (62, -150), scale: 0.8f).Marked(DragThing.CoffeeJug), spout: (0, -160), size: (130, 130));
         Espresso(room);
         Bin(room);
         // A chair in front of the counter, facing the table.

@@ -29,16 +29,16 @@ public static class ClawMachineScene
 
     public static void Build(Engine e)
     {
-        var room = ArcadeKit.Open(e, "bg_game_claw");
+        var room = ArcadeParts.Open(e, "bg_game_claw");
         var canvas = room.Canvas;
-        room.Surface("Floor", at: (0, -560), width: 1920, parent: canvas);
+        room.Surface("Floor", at: (0, -560), width: 1920, parent: canvas).Marked(DragThing.Floor);
         var machine = e.CreateObject("Machine", canvas).At(MachineX, 0);
         room.Deco("MachineBody", "claw_machine", at: (0, 0), parent: machine);
 
         foreach (var (sprite, hx, hy) in Heap)
         {
             var d = room.Deco("HeapToy", sprite, at: (hx, hy), parent: machine);
-            d.Object.Scaled(100f / Math.Max(d.Size.X, d.Size.Y));
+            d.Object.Scaled(d.Fit(100f));
         }
         // The toys wait on the glass floor; the drag controller leaves "surface" things alone.
         var toys = e.CreateObject("Toys", machine);
@@ -47,7 +47,7 @@ public static class ClawMachineScene
             float tx = i < 5 ? -140 + i * 70 : 215;
             var t = room.Picture("Prize" + i, Toys[i], at: (tx, -60), parent: toys).Object.Tagged(Tags.Surface);
             var img = t.GetComponent<Image>()!;
-            t.Scaled(110f / Math.Max(img.Size.X, img.Size.Y));
+            t.Scaled(img.Fit(110f));
             t.Add<Body>(b => { b.BodyType = BodyType.Dynamic; b.GravityScale = 0f; b.CanSleep = false; });
             t.Add<BoxCollider>(c => { c.Size = img.Size * 0.8f; c.IsTrigger = true; });
         }
@@ -79,8 +79,8 @@ public static class ClawMachineScene
         mask.AddComponent<JarMachineColliderHandler>();
 
         var ui = e.CreateObject("UI", canvas);
-        ArcadeKit.HomeButton(e, ui, Position);
-        ArcadeKit.SideGame(e, ui, "ToyPickerButton", "arcade_claw_head", SceneNames.ToyPicker);
+        ArcadeParts.HomeButton(e, ui, Position);
+        ArcadeParts.SideGame(e, ui, "ToyPickerButton", "arcade_claw_head", SceneNames.ToyPicker);
         var stick = room.Picture("Joystick", "claw_joystick", at: (50, -390), parent: ui);
         stick.Pivot = new Vector2(0.5f, 0.1f);
         var move = room.Button("MoveButton", "btn_down", at: (470, -380), onTap: () => { }, parent: ui);
@@ -99,7 +99,7 @@ public static class ClawMachineScene
         game.toysParent = way;
         game.exitPointMask = chute.Object;
         game.bucket = bucket;
-        game.mainText = ArcadeKit.Title(e, canvas, "claw_open", "Grab!");
+        game.mainText = ArcadeParts.Title(e, canvas, "claw_open", "Grab!");
 
         // Prizes taken out of the bucket are carried like any toy of the town.
         var items = e.CreateObject("ItemParent", canvas);

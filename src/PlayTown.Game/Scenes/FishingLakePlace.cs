@@ -3,6 +3,7 @@ using System.Numerics;
 using PlayTown.Game.Outdoor;
 using PlayTown.Game.Sounds;
 using static PlayTown.Game.Scenes.OutdoorParts;
+using PlayTown.Game.Town;
 
 namespace PlayTown.Game.Scenes;
 
@@ -81,7 +82,7 @@ public static class FishingLakePlace
         room.Surface("PierDeck", (-700, -119), 520, 30);
         room.Item("Sponge", "item_sponge", (-890, -90), tag: WaterSplashCollider.WiperTag, scale: 0.6f);
 
-        room.Item("Net", "item_net", (-560, -60), scale: 0.7f);
+        room.Item("Net", "item_net", (-560, -60), scale: 0.7f).Marked(DragThing.Net);
         room.ItemBar("sea_fish", "sea_shrimp", "lake_boot", "lake_can", "item_basket");
     }
 
@@ -129,7 +130,7 @@ public static class FishingLakePlace
 
         // As the line sinks something bites: the catch shows once it is down.
         var bite = new AnimationClip("Bite").Event(1.1f, nameof(FishingScene.CatchFish));
-        var clips = Clips(scene.Object, auto: false, bite);
+        var clips = SceneKit.Clips(scene.Object, auto: false, bite);
         rod.AddTap(() => clips.Play("Bite"));
     }
 

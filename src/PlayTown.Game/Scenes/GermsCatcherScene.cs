@@ -22,7 +22,7 @@ public static class GermsCatcherScene
 
     public static void Build(Engine e)
     {
-        var room = ArcadeKit.Open(e, "bg_game_germs");
+        var room = ArcadeParts.Open(e, "bg_game_germs");
         var canvas = room.Canvas;
         var field = e.CreateObject("Game", canvas);
 
@@ -74,17 +74,17 @@ public static class GermsCatcherScene
         for (int i = 0; i < spawns.Length; i++) spawns[i] = e.CreateObject("GermSpawn" + i, field).At(-720 + i * 240, 430).Transform;
 
         var ui = e.CreateObject("UI", canvas);
-        ArcadeKit.HomeButton(e, ui, Position);
+        ArcadeParts.HomeButton(e, ui, Position);
         var scorePlate = room.Picture("ScorePlate", "arcade_plate_score", at: (-300, 445), parent: ui).Object;
         scorePlate.GetComponent<Image>()!.RaycastTarget = false;
         var icon = room.Deco("ScoreIcon", "item_germ", at: (-120, 0), parent: scorePlate);
-        icon.Object.Scaled(80f / Math.Max(icon.Size.X, icon.Size.Y));
+        icon.Object.Scaled(icon.Fit(80f));
         var score = e.Label(scorePlate, "Score", "0", 50, 0, 80, Color.White);
         score.Size = new Vector2(220, 110);
         var clockPlate = room.Picture("ClockPlate", "arcade_plate_time", at: (300, 445), parent: ui).Object;
         clockPlate.GetComponent<Image>()!.RaycastTarget = false;
         var clockIcon = room.Deco("ClockIcon", "item_alarm_clock", at: (-120, 0), parent: clockPlate);
-        clockIcon.Object.Scaled(80f / Math.Max(clockIcon.Size.X, clockIcon.Size.Y));
+        clockIcon.Object.Scaled(clockIcon.Fit(80f));
         var clock = e.Label(clockPlate, "Clock", "", 50, 0, 60, Color.White);
         clock.Size = new Vector2(240, 110);
 
@@ -107,18 +107,14 @@ public static class GermsCatcherScene
         timer.timmer = clock;
         timer.timeMaxInSeconds = RoundSeconds;
         timer.round = round;
-        var popup = ArcadeKit.Popup(e, canvas, "GameOverPopup", Position, out var final, timer.GiveWatchReward, out var video);
+        // Its trophy and score stand a little higher, above the coins; play again starts the round over.
+        var popup = ArcadeParts.Popup(e, canvas, "GameOverPopup", Position, out var final, timer.GiveWatchReward, out var video,
+            scoreY: 170f, replay: timer.Retry);
         timer.videoAdBtn = video;
-        // The replay button starts the game over by reloading it.
-        var replay = popup.Child("ReplayButton")!.GetComponent<Button>()!;
-        replay.RemoveAllTaps();
-        replay.AddTap(() => SoundManager.Instance?.playClick()).AddTap(timer.Retry);
         var coin = room.Deco("CoinIcon", "item_coin", at: (-150, 20), parent: popup);
-        coin.Object.Scaled(90f / Math.Max(coin.Size.X, coin.Size.Y));
+        coin.Object.Scaled(coin.Fit(90f));
         var coins = e.Label(popup, "EarnCoins", "0", 110, 20, 90, new Color(0.95f, 0.7f, 0.1f));
         coins.Size = new Vector2(300, 120);
-        popup.Child("PopupTrophy")!.Transform.LocalPosition = new Vector3(-150, 170, 0);
-        popup.Child("FinalScore")!.Transform.LocalPosition = new Vector3(110, 170, 0);
         timer.gameOverPopup = popup;
         game.finalScore = final;
         game.earnCoins = coins;
@@ -132,7 +128,7 @@ public static class GermsCatcherScene
         room.Voice(popup.Parent!, SoundNames.TimeUp);
         popup.AddComponent<PlayOnShow>();
 
-        Arcade.MoveTitleOut(ArcadeKit.Title(e, canvas, "item_germ", "Catch!"));
+        Arcade.MoveTitleOut(ArcadeParts.Title(e, canvas, "item_germ", "Catch!"));
     }
 
     private static AnimationClip Lean(string name, float degrees) =>

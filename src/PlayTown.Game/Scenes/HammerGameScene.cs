@@ -21,7 +21,7 @@ public static class HammerGameScene
 
     public static void Build(Engine e)
     {
-        var room = ArcadeKit.Open(e, "bg_game_hammer");
+        var room = ArcadeParts.Open(e, "bg_game_hammer");
         var canvas = room.Canvas;
         var board = e.CreateObject("Board", canvas);
         var fxLayer = e.CreateObject("ScoreParent", canvas);
@@ -40,13 +40,13 @@ public static class HammerGameScene
         MouseCorner(room, canvas);
 
         var ui = e.CreateObject("UI", canvas);
-        ArcadeKit.HomeButton(e, ui, Position);
-        var sc = ArcadeKit.ScoreBoard(e, canvas, "HammerScore", RoundSeconds, Position);
+        ArcadeParts.HomeButton(e, ui, Position);
+        var sc = ArcadeParts.ScoreBoard(e, canvas, "HammerScore", RoundSeconds, Position);
         var game = e.CreateObject("HammerGame", board).AddComponent<MiniGame2_HammerHit>();
         game.players = players;
         game.sc = sc;
         game.movingDelay = 0.9f;
-        game.mainText = ArcadeKit.Title(e, canvas, "item_mallet", "Bonk!");
+        game.mainText = ArcadeParts.Title(e, canvas, "item_mallet", "Bonk!");
     }
 
     private static Game2Player Hole(Room room, SceneObject parent, int i, float x, float y, string animal, SceneObject plus, Transform fx)

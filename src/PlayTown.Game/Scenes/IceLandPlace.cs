@@ -36,7 +36,7 @@ public static class IceLandPlace
             var (name, sprite, at, scale, clip) = toys[i];
             var b = TapToy(room, name, sprite, at, scene.PlayAnimation, i, scale);
             b.AddTap(() => SoundManager.Instance?.PlayCartoon());
-            scene.anim.Add(Clips(b.Object, auto: false, clip));
+            scene.anim.Add(SceneKit.Clips(b.Object, auto: false, clip));
         }
 
         scene.girl = IceGirl(room, scene);
@@ -53,8 +53,8 @@ public static class IceLandPlace
         penguin.AddTap(waddle.ChangeDirection).With(ObjectSound.Toy);
         penguin.Object.Transform.Rock(8, 0.3f);
 
-        GoSign(room, "GoSkating", "winter_sign_skating", (780, 70), SceneNames.IceSkating, 0.7f);
-        GoSign(room, "GoSnowMan", "winter_sign_snowman", (770, -150), SceneNames.SnowMan, 0.7f); // clear of the hammer
+        room.GoSign("GoSkating", "winter_sign_skating", (780, 70), SceneNames.IceSkating, 0.7f);
+        room.GoSign("GoSnowMan", "winter_sign_snowman", (770, -150), SceneNames.SnowMan, 0.7f); // clear of the hammer
 
         room.Item("Sled", "toy_sled", (-330, -380), tag: Tags.Toys, scale: 0.8f);
         room.ItemBar("snowman_head", "ice_block", "weather_snowflake", "food_shaved_ice");
@@ -111,7 +111,7 @@ public static class IceLandPlace
         var hop = new AnimationClip("TurtleHop")
             .Position("", (0f, new Vector3(480, -300, 0)), (0.25f, new Vector3(480, -220, 0)), (0.5f, new Vector3(480, -300, 0)),
                 (0.75f, new Vector3(480, -250, 0)), (1f, new Vector3(480, -300, 0)));
-        var turtleClip = Clips(turtle.Object, auto: false, hop);
+        var turtleClip = SceneKit.Clips(turtle.Object, auto: false, hop);
         var cheer = room.Voice(turtle.Object, SoundNames.Celebration);
         var turtleButton = turtle.Object.AddComponent<Button>();
         turtleButton.AddTap(() => turtleClip.Play()).AddTap(cheer.Play);
@@ -127,12 +127,12 @@ public static class IceLandPlace
         var chips = e.CreateObject("IceChips", room.Props).At(480, -250).Inactive();
         ParticleEffect Burst(SceneObject on, int count, float speed)
         {
-            var fx = on.AddComponent<ParticleEffect>();
-            fx.Sprite = e.Assets.Sprite("fx_sparkle_white");
-            fx.Looping = false; fx.RatePerSecond = 0; fx.Bursts.Add(new ParticleBurst(0, count));
-            fx.Lifetime = new FloatRange(0.4f, 0.8f); fx.StartSpeed = new FloatRange(speed * 0.5f, speed);
-            fx.Spread = 360; fx.Gravity = -600; fx.StartSize = new FloatRange(18, 34);
-            return fx;
+            // Ice chips thrown all round: the celebration's burst, smaller and whiter.
+            return room.Particles(on, ParticleSettings.Burst with
+            {
+                Sprite = "fx_sparkle_white", Duration = 1f, Bursts = [new ParticleBurst(0, count)], Lifetime = new FloatRange(0.4f, 0.8f),
+                Speed = new FloatRange(speed * 0.5f, speed), Gravity = -600, Size = new FloatRange(18, 34),
+            });
         }
         Burst(chips, 12, 380);
         var breakSpot = e.CreateObject("IceBreak", room.Props).At(480, -290);
@@ -153,7 +153,7 @@ public static class IceLandPlace
         var swing = new AnimationClip("HammerSwing")
             .Rotation("", (0f, 0f), (0.2f, -30f), (0.4f, 55f), (0.7f, 0f))
             .Event(0.4f, nameof(HammerIceHit.HammerHitSound));
-        Clips(hammer.Object, auto: false, swing);
+        SceneKit.Clips(hammer.Object, auto: false, swing);
         hammer.Object.AddComponent<Button>().AddTap(hit.HammerHit);
     }
 }

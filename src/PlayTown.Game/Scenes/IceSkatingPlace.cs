@@ -27,10 +27,7 @@ public static class IceSkatingPlace
         scene.fireAnim = Frames(e, "lake_fire", 4);
         room.Voice(fire.Object, SoundNames.Fire, loop: true).PlayOnEnable = true;
         var smoke = e.CreateObject("FireSmoke", room.Props).At(-800, 20).Inactive();
-        var puff = smoke.AddComponent<ParticleEffect>();
-        puff.Sprite = e.Assets.Sprite("fx_smoke");
-        puff.Looping = true; puff.RatePerSecond = 8; puff.Lifetime = new FloatRange(1f, 1.6f);
-        puff.StartSpeed = new FloatRange(60, 120); puff.Spread = 25; puff.StartSize = new FloatRange(50, 90); puff.EndSizeScale = 2f;
+        room.Particles(smoke, ParticleSettings.Smoke);
         scene.smokeParticle = smoke;
 
         SkiLift(room, scene);
@@ -43,11 +40,11 @@ public static class IceSkatingPlace
         // The penguin skates to and fro while its clip plays.
         var penguin = room.Button("Penguin", "animal_penguin", (0, -360), scene.PeguinClicked, click: false).With(ObjectSound.Toy);
         var skate = new AnimationClip("PenguinSkate", WrapMode.Loop).Rotation("", (0f, -10f), (0.4f, 10f), (0.8f, -10f));
-        scene.peguin = Clips(penguin.Object, auto: false, skate);
+        scene.peguin = SceneKit.Clips(penguin.Object, auto: false, skate);
         Walker(penguin.Object, -650, 650, 220).Enabled = false;
 
         var turtle = room.Button("Turtle", "sea_turtle", (560, -420), scene.TurtleClicked, 0.9f, click: false).With(ObjectSound.ToyFrog);
-        scene.turtle = Clips(turtle.Object, auto: false, new AnimationClip("TurtleSpin").Rotation("", (0f, 0f), (1f, 360f)));
+        scene.turtle = SceneKit.Clips(turtle.Object, auto: false, new AnimationClip("TurtleSpin").Rotation("", (0f, 0f), (1f, 360f)));
 
         (float X, float Y, float S)[] trees = { (-620, 110, 0.8f), (-470, 80, 0.65f), (-330, 120, 0.75f) };
         for (int i = 0; i < trees.Length; i++)
@@ -56,7 +53,7 @@ public static class IceSkatingPlace
             var tree = TapToy(room, "Tree" + i, "winter_fir", (x, y), scene.TreeClicked, i, s);
             tree.With(ObjectSound.Umbrella);
             var shake = new AnimationClip("TreeShake").Rotation("", (0f, 0f), (0.15f, 8f), (0.3f, -8f), (0.45f, 5f), (0.6f, 0f));
-            scene.trees.Add(Clips(tree.Object, auto: false, shake));
+            scene.trees.Add(SceneKit.Clips(tree.Object, auto: false, shake));
         }
 
         BackTo(room, SceneNames.IceLand);
@@ -87,7 +84,7 @@ public static class IceSkatingPlace
         var toRight = new AnimationClip(rightClip)
             .Position("", (0f, new Vector3(leftX, y, 0)), (2.5f, new Vector3(rightX, y, 0)))
             .Scale("", (0f, r), (2.5f, r), (2.6f, l));
-        return Clips(root, auto: false, toLeft, toRight);
+        return SceneKit.Clips(root, auto: false, toLeft, toRight);
     }
 
     /// <summary>The ski lift up the slope: two wheels, the cable, two chairs and the switch.</summary>
@@ -115,7 +112,7 @@ public static class IceSkatingPlace
         var ride = new AnimationClip("LiftRide", WrapMode.Loop)
             .Position("LiftChair1", (0f, P(0)), (8f, P(1)))
             .Position("LiftChair2", (0f, P(0.5f)), (4f, P(1)), (4.01f, P(0)), (8f, P(0.5f)));
-        scene.liftAnim = Clips(chairs, auto: false, ride);
+        scene.liftAnim = SceneKit.Clips(chairs, auto: false, ride);
         room.Voice(chairs, SoundNames.SkiLift, loop: true);
 
         var sw = TapSpot(room, "LiftSwitch", (-340, -20), new Vector2(140, 140));

@@ -1,7 +1,8 @@
 using System.Numerics;
 using PlayTown.Game.Home;
 using PlayTown.Game.Shell;
-using static PlayTown.Game.Scenes.HomePictures;
+using static PlayTown.Game.Scenes.HomeParts;
+using PlayTown.Game.Town;
 
 namespace PlayTown.Game.Scenes;
 
@@ -23,7 +24,7 @@ public static class KitchenPlace
         room.Food("Pizza", "food_pizza", at: (-400, -60), scale: 0.9f);
         room.Food("Apple", "fruit_apple", at: (-250, -60), scale: 0.8f);
         // The jug pours into the cup under it when it is let go there.
-        var jug = room.Item("CoffeeJug", "jug_coffee_full", at: (60, -124), scale: 0.8f);
+        var jug = room.Item("CoffeeJug", "jug_coffee_full", at: (60, -124), scale: 0.8f).Marked(DragThing.CoffeeJug);
         room.PouringJug(jug, spout: (0, -160), size: (130, 130));
         room.AccessoryShelf("KitchenShelf", at: (-520, 150), ("ChefHat", "char_hat_chef"), ("GLasses2", "GLasses2"));
         room.Cup("Coffee", "cup_coffee", at: (180, -131), scale: 0.8f);
@@ -109,7 +110,7 @@ public static class KitchenPlace
         for (int row = 0; row < 3; row++)
             for (int col = 0; col < 2; col++, n++)
             {
-                var at = new Vector2(100, 0) + Pt(open, sx[col], sy[row]);
+                var at = new Vector2(100, 0) + Room.Point(open, sx[col], sy[row]);
                 var slot = e.CreateObject("FridgeSlot" + (n + 1), shelves).At(at.X, at.Y - 52).Tagged("surface");
                 slot.Add<BoxCollider>(c => c.Size = new Vector2(120, 16));
                 slot.AddComponent<FrigItemColliderController>();
@@ -168,14 +169,14 @@ public static class KitchenPlace
     {
         const float s = 0.75f;
         var sink = Pic(e, k.Props, "Sink", "sink", x, y, s);
-        var basin = new Vector2(x, y) + Pt(sink, 210, 104, s);
+        var basin = new Vector2(x, y) + Room.Point(sink, 210, 104, s);
         var water = Pic(e, k.Props, "SinkWater", "sink_water", basin.X, basin.Y + 30 * s - 22, s);
         water.Color = new Color(1, 1, 1, 0);
         var foam = Pic(e, k.Props, "SinkFoam", "sink_foam", basin.X, basin.Y + 30 * s - 8, s * 0.8f);
         foam.Color = new Color(1, 1, 1, 0);
         room.SinkWater = water;
         room.Bubbles = foam;
-        var mouth = new Vector2(x, y) + Pt(sink, 245, 64, s);
+        var mouth = new Vector2(x, y) + Room.Point(sink, 245, 64, s);
         var stream = Pic(e, k.Props, "TapWater", "tap_water", mouth.X, mouth.Y - 45, s * 0.8f);
         stream.Enabled = false;
         SceneKit.Voice(e, stream.Object, Sounds.SoundNames.WaterTap, loop: true);
@@ -197,14 +198,14 @@ public static class KitchenPlace
         SceneKit.Surface(e, k.Props, "MilkShelfTop", x + 10, y - 420 * s / 2 - 8, 180, 20);
         var machine = e.CreateObject("MilkMachine", k.Props).At(x, y).Scaled(s);
         var body = Pic(e, machine, "MachineBody", "milk_machine", 0, 0, hits: true);
-        var spout = Pt(body, 150, 262);
+        var spout = Room.Point(body, 150, 262);
         // The stream and splash sit on the machine's button, so a busy machine takes no taps.
         var pour = e.CreateObject("Pour", machine);
         body.Object.SetParent(pour, worldPositionStays: true);
         pour.AddComponent<Button>().AddTap(room.MilkMachineClicked);
         var falling = Pic(e, pour, "MilkStream", "milk_stream", spout.X, spout.Y - 60);
         falling.Enabled = false;
-        var cupAt = Pt(body, 150, 372);
+        var cupAt = Room.Point(body, 150, 372);
         var splash = Pic(e, pour, "MilkSplash", "milk_splash", cupAt.X, cupAt.Y + 40);
         splash.Enabled = false;
         room.Falling = falling;
@@ -307,8 +308,8 @@ public static class KitchenPlace
         // The car makes its own engine noise as it goes.
         var engine = SceneKit.Voice(e, car, Sounds.SoundNames.Engine);
         carButton.AddTap(() => engine.Play());
-        var tyre1 = Pic(e, car, "Tyre1", "toy_car_tyre", Pt(carBody, 78, 140).X, Pt(carBody, 78, 140).Y);
-        var tyre2 = Pic(e, car, "Tyre2", "toy_car_tyre", Pt(carBody, 222, 140).X, Pt(carBody, 222, 140).Y);
+        var tyre1 = Pic(e, car, "Tyre1", "toy_car_tyre", Room.Point(carBody, 78, 140).X, Room.Point(carBody, 78, 140).Y);
+        var tyre2 = Pic(e, car, "Tyre2", "toy_car_tyre", Room.Point(carBody, 222, 140).X, Room.Point(carBody, 222, 140).Y);
         room.Tyre1 = tyre1.Object;
         room.Tyre2 = tyre2.Object;
         var drive = new AnimationClip("drive")

@@ -61,32 +61,14 @@ public static class OutdoorParts
         return w;
     }
 
-    /// <summary>A clip player with these clips on an object; <paramref name="auto"/>: the first clip plays when the scene starts.</summary>
-    public static ClipAnimation Clips(SceneObject o, bool auto, params AnimationClip[] clips)
-    {
-        var c = o.AddComponent<ClipAnimation>();
-        foreach (var clip in clips) c.AddClip(clip);
-        c.Clip = clips[0].Name;
-        c.PlayAutomatically = auto;
-        return c;
-    }
-
-    /// <summary>A sign that takes the child on to a neighbouring place.</summary>
-    public static Button GoSign(Room room, string name, string sprite, (float X, float Y) at, string scene, float scale = 0.8f)
-    {
-        var loader = room.Engine.CreateObject(name + "Loader", room.Canvas).AddComponent<LoadNewScene>();
-        loader.SceneName = scene;
-        var b = room.Button(name, sprite, at, loader.LoadScene, scale, parent: room.Canvas);
-        b.Object.Transform.Breathe(scale * 1.06f, 0.9f);
-        return b;
-    }
-
     /// <summary>The arrow back to the place this one was reached from.</summary>
     public static Button BackTo(Room room, string scene)
     {
         var loader = room.Engine.CreateObject("BackLoader", room.Canvas).AddComponent<LoadNewScene>();
         loader.SceneName = scene;
-        return room.Button("BackButton", "btn_back", (-700, 450), loader.LoadScene, 0.8f, parent: room.Canvas);
+        // Below the top row, as big as the home button: in the row it lay over the tray's end, and clear
+        // of the character panel's tabs, which open down the left edge, and of the stars' hiding place there.
+        return room.Button("BackButton", "btn_back", (-560, Chrome.Trophy.Y), loader.LoadScene, parent: room.Canvas);
     }
 
     /// <summary>
@@ -143,7 +125,7 @@ public static class OutdoorParts
             .Event(1.62f, nameof(FishLayerController.LayerNegitive))
             .Event(2.0f, nameof(SeaFishWaterSplashController.FishInSplashOff))
             .Event(2.0f, nameof(SeaFishWaterSplashController.SwitchParentImageOn));
-        Clips(fish, auto: true, jump);
+        SceneKit.Clips(fish, auto: true, jump);
         return fish;
     }
 
@@ -171,10 +153,9 @@ public static class OutdoorParts
     public static Button TapToy(Room room, string name, string sprite, (float X, float Y) at, Action<int> onTap, int index,
         float scale = 1f, SceneObject? parent = null)
     {
-        var b = room.Button(name, sprite, at, () => { }, scale, click: false, parent: parent);
-        b.RemoveAllTaps();
-        b.AddTap(onTap, index);
-        return b;
+        var b = room.Engine.Button(parent ?? room.Props, name, sprite, at.X, at.Y, onTap, index);
+        if (scale != 1f) b.Object.Scaled(scale);
+        return b.FingerSized();
     }
 
     /// <summary>Plays the object's own sound (scene data binds this after a tap handler).</summary>

@@ -14,7 +14,7 @@ public static class ParkLoading
     {
         var room = Room.Screen(e, backdrop: "bg_rides_park");
         foreach (var (name, x) in new[] { ("BalloonsLeft", -700f), ("BalloonsRight", 700f) })
-            Park.ParkKit.Burst(e, room.Canvas, name, "toy_balloon", x, -560, rate: 1.5f, speed: 150, spread: 25, gravity: 0, size: 90, life: 8f)
+            Park.ParkParts.Burst(e, room.Canvas, name, "toy_balloon", x, -560, rate: 1.5f, speed: 150, spread: 25, gravity: 0, size: 90, life: 8f)
                 .PlayOnEnable = true;
         var screen = e.CreateObject("LoadingScreen", room.Canvas);
         var img = screen.AddComponent<Image>();

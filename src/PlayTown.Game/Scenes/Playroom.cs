@@ -40,7 +40,7 @@ public static class Playroom
         // The shelf's top compartment: the car and the dinosaur stand on its plank.
         room.Surface("ShelfTopPlank", at: (560, -75), width: 280, height: 30);
         room.Item("Car", "toy_car", at: (640, -30), tag: Tags.Toys, scale: 0.8f);
-        var garoo = room.Item("Garoo", "toy_dino", at: (520, -40), tag: Tags.Toys, scale: 0.8f);
+        var garoo = room.Item("Garoo", "toy_dino", at: (520, -40), tag: Tags.Toys, scale: 0.8f).Marked(DragThing.Garoo);
         room.Particles(e.CreateObject("Sparkle", garoo), ParticleSettings.Stream with
         {
             Sprite = "fx_star", Rate = 6, Lifetime = new FloatRange(0.6f, 1f), Speed = new FloatRange(60, 120), Spread = 360,

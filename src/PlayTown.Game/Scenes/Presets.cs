@@ -21,7 +21,13 @@ public sealed record ParticleSettings
     public float Direction { get; init; } = 90f;
     public float Spread { get; init; } = 30f;
     public float Gravity { get; init; }
+    public float EmitRadius { get; init; }
     public FloatRange Size { get; init; } = 0.2f;
+    public float EndSizeScale { get; init; } = 1f;
+    public Color StartColor { get; init; } = Color.White;
+    public Color EndColor { get; init; } = Color.White.WithAlpha(0f);
+    public FloatRange StartRotation { get; init; } = 0f;
+    public FloatRange Spin { get; init; } = 0f;
 
     /// <summary>A steady stream of little pictures (dryer air, shower drops, a toy's sparkle).</summary>
     public static readonly ParticleSettings Stream = new() { Sprite = "fx_sparkle" };
@@ -32,6 +38,48 @@ public sealed record ParticleSettings
         Sprite = "fx_sparkle", Looping = false, Duration = 0.5f, Rate = 0, Bursts = [new ParticleBurst(0f, 30)],
         Lifetime = new FloatRange(0.6f, 1.2f), Speed = new FloatRange(300f, 700f), Spread = 360f, Gravity = -900f,
         Size = new FloatRange(40f, 80f),
+    };
+
+    /// <summary>Water drops that fall from a spout (a shower, a tap into the tub), shut until played.</summary>
+    public static readonly ParticleSettings Drops = new()
+    {
+        Sprite = "fx_water_drop", PlayOnEnable = false, Rate = 30, Lifetime = new FloatRange(0.4f, 0.6f),
+        Speed = new FloatRange(300, 420), Direction = 270, Spread = 18, Size = new FloatRange(14, 24),
+    };
+
+    /// <summary>A slow glint all round (a jewel, a star in flight), shut until played.</summary>
+    public static readonly ParticleSettings Glint = new()
+    {
+        Sprite = "fx_sparkle", PlayOnEnable = false, Rate = 18, Lifetime = new FloatRange(0.3f, 0.6f),
+        Speed = new FloatRange(40f, 120f), Spread = 360f, Size = new FloatRange(16f, 30f),
+    };
+
+    /// <summary>Smoke that rises and swells (a fire, a bull's nose).</summary>
+    public static readonly ParticleSettings Smoke = new()
+    {
+        Sprite = "fx_smoke", Rate = 8, Lifetime = new FloatRange(1f, 1.6f), Speed = new FloatRange(60, 120), Spread = 25,
+        Size = new FloatRange(50, 90), EndSizeScale = 2f,
+    };
+
+    /// <summary>Paper bits thrown once, that turn as they fall and fade a little (a trophy's notice).</summary>
+    public static readonly ParticleSettings Confetti = new()
+    {
+        Sprite = "fx_confetti", Looping = false, Duration = 0.6f, Rate = 0, Bursts = [new ParticleBurst(0.3f, 20)],
+        Lifetime = new FloatRange(0.9f, 1.5f), Speed = new FloatRange(300f, 650f), Spread = 60, EmitRadius = 30, Gravity = 1300f,
+        Size = new FloatRange(22f, 34f), StartRotation = new FloatRange(0f, 360f), Spin = new FloatRange(-360f, 360f),
+        EndColor = Color.White.WithAlpha(0.2f),
+    };
+
+    /// <summary>
+    /// A steady flow that waits to be played, with speed, size and life each picked between 60-70 %
+    /// of the given value and the value itself (the park's popcorn, juice and smoke).
+    /// </summary>
+    public static ParticleSettings Flow(string sprite, float rate, float speed, float direction, float spread, float gravity,
+        float size, float life) => new()
+    {
+        Sprite = sprite, PlayOnEnable = false, Rate = rate, Lifetime = new FloatRange(life * 0.7f, life),
+        Speed = new FloatRange(speed * 0.6f, speed), Direction = direction, Spread = spread, Gravity = gravity,
+        Size = new FloatRange(size * 0.7f, size),
     };
 
     /// <summary>Adds the effect to an object.</summary>
@@ -49,7 +97,13 @@ public sealed record ParticleSettings
         fx.Direction = Direction;
         fx.Spread = Spread;
         fx.Gravity = Gravity;
+        fx.EmitRadius = EmitRadius;
         fx.StartSize = Size;
+        fx.EndSizeScale = EndSizeScale;
+        fx.StartColor = StartColor;
+        fx.EndColor = EndColor;
+        fx.StartRotation = StartRotation;
+        fx.Spin = Spin;
         return fx;
     }
 }

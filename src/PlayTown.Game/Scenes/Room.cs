@@ -93,7 +93,7 @@ public sealed class Room
         var canvas = MakeCanvas(e, "Canvas", 0);
         var bare = new Room(e, canvas, null);
         bare.Backdrop(backdrop);
-        bare.Surface("Floor", at: (0, floorY - 20), width: 1920);
+        bare.Surface("Floor", at: (0, floorY - 20), width: 1920).Marked(DragThing.Floor);
         bare.Surface("WallLeft", at: (Left - 20, 0), width: 40, height: 1080);
         bare.Surface("WallRight", at: (Right + 20, 0), width: 40, height: 1080);
         var props = e.CreateObject("Props", canvas);
@@ -229,6 +229,20 @@ public sealed class Room
         return b.FingerSized();
     }
 
+    /// <summary>
+    /// A sign that takes the child on to another place (on the canvas unless given a parent). It
+    /// breathes, growing by <paramref name="grow"/> and back every <paramref name="seconds"/>, so it is seen.
+    /// </summary>
+    public Button GoSign(string name, string sprite, (float X, float Y) at, string scene, float scale = 0.8f, SceneObject? parent = null,
+        float grow = 1.06f, float seconds = 0.9f)
+    {
+        var loader = Engine.CreateObject(name + "Loader", parent ?? Canvas).AddComponent<LoadNewScene>();
+        loader.SceneName = scene;
+        var b = Button(name, sprite, at, loader.LoadScene, scale, parent: parent ?? Canvas);
+        b.Object.Transform.Breathe(scale * grow, seconds);
+        return b;
+    }
+
     /// <summary>A solid, invisible ledge that dropped things land on (tagged "surface").</summary>
     public SceneObject Surface(string name, (float X, float Y) at, float width, float height = 40f, SceneObject? parent = null) =>
         SceneKit.Surface(Engine, parent ?? Props, name, at.X, at.Y, width, height);
@@ -328,7 +342,7 @@ public sealed class Room
             // Asleep in the tray until picked up, so nothing that lands on the tray knocks it about.
             item.GetComponent<Body>()!.Simulated = false;
             var img = item.GetComponent<Image>()!;
-            float fit = Math.Min(1f, Math.Min(120f, step - 16f) / Math.Max(img.Size.X, img.Size.Y));
+            float fit = Math.Min(1f, img.Fit(Math.Min(120f, step - 16f)));
             item.Scaled(fit);
             x += step;
         }
@@ -402,6 +416,6 @@ public sealed class Room
         return data;
     }
 
-    /// <summary>A picture's key point (its pixels from the top-left) in its own space (y up, from its centre).</summary>
-    public static Vector2 Point(Image img, float px, float py) => new(px - img.Size.X / 2, img.Size.Y / 2 - py);
+    /// <summary>A picture's key point (its pixels from the top-left) in its own space (y up, from its centre), at a scale.</summary>
+    public static Vector2 Point(Image img, float px, float py, float scale = 1f) => new Vector2(px - img.Size.X / 2, img.Size.Y / 2 - py) * scale;
 }

@@ -12,11 +12,9 @@ namespace PlayTown.Game.Scenes;
 /// </summary>
 public static class RunWide
 {
-    // Which engine already has them (the objects may still sit in the scene being built, not yet
-    // among the survivors, so looking there alone is not enough).
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Engine, SceneObject> s_made = new();
-
-    public static bool Exist(Engine e) => s_made.TryGetValue(e, out var data) && data.Exists();
+    // The run remembers them (the objects may still sit in the scene being built, not yet among
+    // the survivors, so looking there alone is not enough).
+    public static bool Exist(Engine e) => e.Game().RunWideData.Exists();
 
     public static void Create(Engine e)
     {
@@ -25,7 +23,7 @@ public static class RunWide
         // Each is put together switched off and woken whole at the end, as a scene's objects are.
         var data = e.CreateObject("GameData").Inactive();
         data.AddComponent<VKT_GameData>();
-        s_made.AddOrUpdate(e, data);
+        e.Game().RunWideData = data;
 
         // The stored sound choice holds before the music starts (the switch itself waits in the menu).
         Sound_Script.ApplyStoredChoice(e);
@@ -154,17 +152,7 @@ public static class RunWide
         star.RaycastTarget = false;
         star.Object.Transform.TweenRotate(360f, 6f, RotateMode.Beyond360).SetLoops(-1).SetEase(Ease.Linear);
         var particles = e.CreateObject("particles", dd).At(0, 200);
-        var fx = particles.AddComponent<ParticleEffect>();
-        fx.Sprite = e.Assets.Sprite("fx_sparkle");
-        fx.Looping = false;
-        fx.Duration = 0.5f;
-        fx.RatePerSecond = 0;
-        fx.Bursts.Add(new ParticleBurst(0f, 30));
-        fx.Lifetime = new FloatRange(0.6f, 1.2f);
-        fx.StartSpeed = new FloatRange(300f, 700f);
-        fx.Spread = 360f;
-        fx.Gravity = -900f;
-        fx.StartSize = new FloatRange(40f, 80f);
+        ParticleSettings.Burst.AddTo(particles);
         d.particles = particles;
 
         var d1 = Canvas.Create(e, "Dont_Destroy1", 1100).Object.Inactive();

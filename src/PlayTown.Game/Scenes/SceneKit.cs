@@ -51,6 +51,19 @@ public static class SceneKit
         return src;
     }
 
+    /// <summary>
+    /// A clip player with these clips on an object, the first one chosen; <paramref name="auto"/>:
+    /// it plays when the scene starts, else it waits to be asked (the engine's default plays on enable).
+    /// </summary>
+    public static ClipAnimation Clips(SceneObject o, bool auto, params AnimationClip[] clips)
+    {
+        var c = o.AddComponent<ClipAnimation>();
+        c.PlayAutomatically = auto;
+        foreach (var clip in clips) c.AddClip(clip);
+        if (clips.Length > 0) c.Clip = clips[0].Name;
+        return c;
+    }
+
     /// <summary>A button that clicks before doing its job.</summary>
     public static Button ClickButton(Engine e, SceneObject parent, string name, string sprite, float x, float y, Action onTap)
     {
@@ -58,6 +71,9 @@ public static class SceneKit
         b.AddTap(onTap);
         return b.FingerSized();
     }
+
+    /// <summary>The scale at which a picture's longer side is <paramref name="size"/> canvas pixels (icons of any shape in one slot).</summary>
+    public static float Fit(this Image img, float size) => size / Math.Max(img.Size.X, img.Size.Y);
 
     /// <summary>Grows the button's touch area to a child's finger once the scene is put together (see <see cref="TouchPad"/>).</summary>
     public static Button FingerSized(this Button b, int growX = 0)

@@ -81,17 +81,11 @@ public static class SceneTable
         }
     }
 
-    // The row whose scene an engine is building, so the room can read it (the home button leads where back leads).
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Engine, SceneRow> s_building = new();
-
-    // Where a scene that goes back to its caller was opened from.
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Engine, Dictionary<string, string>> s_callers = new();
-
     /// <summary>Where back leads from a scene now: its caller for a scene that goes back there, else the table's back.</summary>
     public static string? BackOf(Engine e, string scene)
     {
         var row = Row(scene);
-        if (row is { BackToCaller: true } && s_callers.TryGetValue(e, out var callers) && callers.TryGetValue(scene, out var from))
+        if (row is { BackToCaller: true } && e.Game().Callers.TryGetValue(scene, out var from))
             return from;
         return row?.Back;
     }
@@ -99,7 +93,7 @@ public static class SceneTable
     private static void RememberCaller(Engine e, SceneRow row)
     {
         if (!row.BackToCaller) return;
-        var callers = s_callers.GetOrCreateValue(e);
+        var callers = e.Game().Callers;
         string from = e.Scenes.ActiveName;
         // Opened again from itself it keeps its caller; started straight in (the splash) it has none.
         if (from == row.Name) return;
@@ -113,13 +107,15 @@ public static class SceneTable
         // The run starts with whichever scene is built first (the splash, or the one asked for
         // with --scene): the run-wide objects are made then, once, before that scene's own.
         RunWide.Create(e);
-        s_building.AddOrUpdate(e, row);
+        // The room reads the row it is building (the home button leads where back leads).
+        var run = e.Game();
+        run.Building = row;
         try { row.Build(e); }
-        finally { s_building.Remove(e); }
+        finally { run.Building = null; }
     }
 
     /// <summary>The row of the scene being built (null outside a build, or for a scene that is not in the table).</summary>
-    public static SceneRow? Building(Engine e) => s_building.TryGetValue(e, out var row) ? row : null;
+    public static SceneRow? Building(Engine e) => e.Game().Building;
 
     /// <summary>A table that would give a wrong build list, a dangling link or two buttons on one map slot is refused.</summary>
     public static void Check(IReadOnlyList<SceneRow> rows)
@@ -141,10 +137,9 @@ public static class SceneTable
         }
     }
 
-    /// <summary>Sets up a run: the sound bank behind every clip name, fresh run-wide values, the build list.</summary>
+    /// <summary>Sets up a run: the sound bank behind every clip name, the build list (the run's values start fresh with its engine).</summary>
     public static void Configure(Engine e, SoundBank? bank = null)
     {
-        GameStatics.ResetForNewRun();
         bank ??= new SoundBank(w => e.Log.Warning(w));
         e.Assets.AddClipProvider(name => bank.TryGet(name, out var clip) ? clip : null);
         Register(e);

@@ -53,7 +53,7 @@ public static class SelectionScene
             Action go = i < 6 ? () => loader.LoadScene(target) : () => { mover.SceneName = target; mover.LoadScene(); };
             var b = room.Button("Go" + target, sprite, at: (x, y), go, parent: buttons);
             var img = b.Object.GetComponent<Image>()!;
-            float fit = ButtonSize / Math.Max(img.Size.X, img.Size.Y);
+            float fit = img.Fit(ButtonSize);
             b.Object.Scaled(fit);
             b.Object.Transform.Breathe(toScale: fit * 1.05f, seconds: 1.1f + (i % 3) * 0.2f);
             if (PlaceNames.Of(target) is { } place) b.Object.AddComponent<SayPlaceName>().clip = e.Assets.Clip(place.Voice);

@@ -30,7 +30,7 @@ public static class SnowManPlace
         // anim[0]: the magic star; while it twinkles the snow fairy shows.
         var star = TapToy(room, "MagicStar", "star_glowing", (-620, 150), scene.PlayAnimations, 0, 0.9f);
         star.With(ObjectSound.Celebration);
-        scene.anim.Add(Clips(star.Object, auto: false,
+        scene.anim.Add(SceneKit.Clips(star.Object, auto: false,
             new AnimationClip("StarTwinkle", WrapMode.Loop).Rotation("", (0f, -15f), (0.5f, 15f), (1f, -15f))
                 .Scale("", (0f, new Vector3(0.9f, 0.9f, 1)), (0.5f, new Vector3(1.1f, 1.1f, 1)), (1f, new Vector3(0.9f, 0.9f, 1)))));
         var fairy = room.Deco("SnowFairy", "winter_fairy", (-420, 230));
@@ -43,7 +43,7 @@ public static class SnowManPlace
         TapToy(room, "PolarBear", "winter_polar_bear", (60, 20), scene.PlayAnimations, 1, parent: bear);
         var ball = room.Deco("SnowBall", "winter_snow_ball", (-90, -30), 0.9f, parent: bear);
         scene.snowBall = ball.Object;
-        scene.anim.Add(Clips(bear, auto: false,
+        scene.anim.Add(SceneKit.Clips(bear, auto: false,
             new AnimationClip("BearPush", WrapMode.Loop).Rotation("PolarBear", (0f, -6f), (0.4f, 6f), (0.8f, -6f))));
         Walker(bear, 250, 760, 110).Enabled = false;
 
@@ -54,7 +54,7 @@ public static class SnowManPlace
         room.Deco("Skis", "winter_skis", (20, 0), parent: skier); // over the boots, as if buckled on
         var skierTap = TapSpot(room, "SkierTap", (0, 190), new Vector2(320, 440), parent: skier);
         skierTap.Object.AddComponent<Button>().AddTap(scene.PlayAnimations, 2);
-        scene.anim.Add(Clips(skier, auto: false,
+        scene.anim.Add(SceneKit.Clips(skier, auto: false,
             new AnimationClip("SkierBob", WrapMode.Loop).Position("SkierFigure", (0f, new Vector3(0, 40, 0)), (0.3f, new Vector3(0, 52, 0)),
                 (0.6f, new Vector3(0, 40, 0)))));
         Walker(skier, -720, -260, 260).Enabled = false; // on the snow left of the snowman
@@ -106,7 +106,7 @@ public static class SnowManPlace
         // Cap and scarf wrap sit on the head: drawn over it.
         foreach (var n in new[] { "SkarfPart2", "Cap" }) builder.parts.First(p => p.Name == n).Transform.SetAsLastSibling();
 
-        builder.myAnimation = Clips(man, auto: false, new AnimationClip("SnowManDance")
+        builder.myAnimation = SceneKit.Clips(man, auto: false, new AnimationClip("SnowManDance")
             .Rotation("", (0f, 0f), (0.25f, 8f), (0.5f, -8f), (0.75f, 8f), (1f, -8f), (1.25f, 0f))
             .Scale("", (0f, Vector3.One), (0.3f, new Vector3(1.08f, 0.94f, 1)), (0.6f, Vector3.One), (0.9f, new Vector3(1.08f, 0.94f, 1)),
                 (1.25f, Vector3.One)));

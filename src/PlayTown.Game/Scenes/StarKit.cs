@@ -64,8 +64,7 @@ public static class StarKit
         var flown = e.Picture(templates, "FlownStar", "star_gold", 0, 0);
         flown.Size = new Vector2(80, 80);
         flown.RaycastTarget = false;
-        var trail = flown.Object.AddComponent<ParticleEffect>();
-        Sparkle(e, trail);
+        ParticleSettings.Glint.AddTo(flown.Object);
 
         // The bar: six slots along the bottom edge, each a dim star with a lit one over it.
         var bar = e.Picture(root, "star_bar", "panel_small", Chrome.StarBar.X, Chrome.StarBar.Y);
@@ -115,7 +114,7 @@ public static class StarKit
         }
         var (flyer, flyGo) = Star(e, root, "flying_star", "flying_star", -1624, 200, 100, pos, flown);
         flyer.Object.AddComponent<flying_star>();
-        Sparkle(e, flyer.Object.AddComponent<ParticleEffect>());
+        ParticleSettings.Glint.AddTo(flyer.Object);
         flyer.Object.AddComponent<Button>().AddTap(flyGo.flyingstar_press);
 
         // A star for watching a video, under the bar (a grown-up who switched adverts off gives it at once).
@@ -204,18 +203,6 @@ public static class StarKit
         var spots = new Transform[at.Length];
         for (int i = 0; i < at.Length; i++) spots[i] = e.CreateObject(name + i, root).At(at[i].X, at[i].Y).Transform;
         return spots;
-    }
-
-    private static void Sparkle(Engine e, ParticleEffect fx)
-    {
-        fx.Sprite = e.Assets.Sprite("fx_sparkle");
-        fx.Looping = true;
-        fx.PlayOnEnable = false;
-        fx.RatePerSecond = 18;
-        fx.Lifetime = new FloatRange(0.3f, 0.6f);
-        fx.StartSpeed = new FloatRange(40f, 120f);
-        fx.Spread = 360f;
-        fx.StartSize = new FloatRange(16f, 30f);
     }
 
     private static void GiftBox(Engine e, SceneObject root)

@@ -38,7 +38,7 @@ public static class SurfingPlace
         }
 
         var fish = room.Button("GoldFish", "sea_tropical_fish", (520, -250), scene.GoldFishClicked, click: false).With(ObjectSound.WaterDrop);
-        scene.goldFish = Clips(fish.Object, auto: false, new AnimationClip("GoldFishJump")
+        scene.goldFish = SceneKit.Clips(fish.Object, auto: false, new AnimationClip("GoldFishJump")
             .Position("", (0f, new Vector3(520, -250, 0)), (0.5f, new Vector3(620, 40, 0)), (1f, new Vector3(720, -250, 0)),
                 (1.01f, new Vector3(520, -250, 0)))
             .Rotation("", (0f, 30f), (0.5f, 0f), (1f, -40f), (1.01f, 0f)));
@@ -61,7 +61,7 @@ public static class SurfingPlace
             .Rotation("", (0.6f, 0f), (1f, 12f), (1.4f, -12f), (1.8f, 12f), (2.2f, 0f));
         var back = new AnimationClip(Octopus.Back_).Position("", (0f, At(rise)), (1.5f, At(0)));
         var idle = new AnimationClip(Octopus.Idle_, WrapMode.Loop).Position("", (0f, At(0)), (1f, At(15)), (2f, At(0)));
-        var clips = Clips(octopus, auto: true, idle, up, back);
+        var clips = SceneKit.Clips(octopus, auto: true, idle, up, back);
         return clips;
     }
 }

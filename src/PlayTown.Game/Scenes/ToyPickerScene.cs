@@ -31,7 +31,7 @@ public static class ToyPickerScene
             var t = room.Picture("Toy" + i, Toys[i], (-200 + i * 100, -70), toys).Object.Tagged(Tags.Toys);
             var img = t.GetComponent<Image>()!;
             img.RaycastTarget = false;
-            t.Scaled(100f / Math.Max(img.Size.X, img.Size.Y));
+            t.Scaled(img.Fit(100f));
             t.Add<Body>(b => { b.BodyType = BodyType.Dynamic; b.GravityScale = 0f; b.CanSleep = false; });
             t.Add<BoxCollider>(c => { c.Size = img.Size * 0.7f; c.IsTrigger = true; });
         }
@@ -66,7 +66,7 @@ public static class ToyPickerScene
         room.Deco("TrayBasket", "item_basket", (0, 150), 1.9f, parent: tray);
 
         var ui = e.CreateObject("UI", canvas);
-        ArcadeKit.HomeButton(e, ui);
+        ArcadeParts.HomeButton(e, ui);
         ToyPickerMachineControllers Control(string name, string sprite, (float X, float Y) at, float scale = 1f)
         {
             var pic = room.Picture(name, sprite, at, ui);

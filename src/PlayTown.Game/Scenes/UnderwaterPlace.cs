@@ -53,12 +53,11 @@ public static class UnderwaterPlace
         for (int i = 0; i < glints.Length; i++)
         {
             var spot = e.CreateObject("Jewel" + i, glints[i].On).At(glints[i].X, glints[i].Y);
-            var fx = spot.AddComponent<ParticleEffect>();
-            fx.Sprite = e.Assets.Sprite("fx_sparkle");
-            fx.PlayOnEnable = false; // shut until a child opens it
-            fx.Looping = true; fx.RatePerSecond = 2.5f; fx.Lifetime = new FloatRange(0.5f, 0.9f);
-            fx.StartSpeed = new FloatRange(10, 30); fx.Spread = 360; fx.StartSize = new FloatRange(22, 36);
-            scene.jewleryParticles.Add(fx);
+            // Shut until a child opens it.
+            scene.jewleryParticles.Add(room.Particles(spot, ParticleSettings.Glint with
+            {
+                Rate = 2.5f, Lifetime = new FloatRange(0.5f, 0.9f), Speed = new FloatRange(10, 30), Size = new FloatRange(22, 36),
+            }));
         }
 
         NetCorner(room);

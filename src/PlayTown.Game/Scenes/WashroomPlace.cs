@@ -2,7 +2,7 @@ using System.Numerics;
 using PlayTown.Game.Home;
 using PlayTown.Game.Outdoor;
 using PlayTown.Game.Shell;
-using static PlayTown.Game.Scenes.HomePictures;
+using static PlayTown.Game.Scenes.HomeParts;
 using PlayTown.Game.Sounds;
 using PlayTown.Game.Town;
 
@@ -31,9 +31,9 @@ public static class WashroomPlace
         var towel = room.Item("Towel", "item_towel", at: (0, 30), tag: Tags.Towel, scale: 0.8f, parent: holder.Object);
         towel.GetComponent<Image>()!.Enabled = false;
 
-        var brush = room.Item("ToothBursh", "item_toothbrush", at: (90, -60), scale: 0.8f);
+        var brush = room.Item("ToothBursh", "item_toothbrush", at: (90, -60), scale: 0.8f).Marked(DragThing.ToothBursh);
         room.Voice(brush, SoundNames.Toothbrush);
-        var dryer = room.Item("Hair Dryer", "item_hair_dryer", at: (220, -60), scale: 0.8f);
+        var dryer = room.Item("Hair Dryer", "item_hair_dryer", at: (220, -60), scale: 0.8f).Marked(DragThing.HairDryer);
         room.Voice(dryer, SoundNames.HairDryer);
         // The soap, a duck and the spray stand on a wall shelf of their own under the tissues' shelf.
         room.Deco("SoapShelf", "shelf_wall", at: (-325, -119), scale: 0.8f);
@@ -96,7 +96,7 @@ public static class WashroomPlace
 
         var feet = new Vector2(x, y) + Room.Point(shower, 180, 700) * s;
         // Tagged "surface" so a finger on the shower never lifts the spot itself.
-        var zone = e.CreateObject("ShowerCollider", room.Props).At(feet.X, feet.Y + 200).Tagged(Tags.Surface);
+        var zone = e.CreateObject("ShowerCollider", room.Props).At(feet.X, feet.Y + 200).Tagged(Tags.Surface).Marked(DragThing.ShowerCollider);
         zone.Add<BoxCollider>(c => { c.Size = new Vector2(200, 380); c.IsTrigger = true; });
         // A standing character's seat point is about 90 px above its feet.
         var spot = e.CreateObject("ShowerPos", zone).At(0, -110);
@@ -162,7 +162,7 @@ public static class WashroomPlace
     {
         var tub = k.Props.Child("Tub")?.GetComponent<Image>() ?? throw new InvalidOperationException("the washroom has no tub");
         var at = new Vector2(tub.Transform.LocalPosition.X, tub.Transform.LocalPosition.Y);
-        var mouth = at + Pt(tub, 96, 70);
+        var mouth = at + Room.Point(tub, 96, 70);
         var water = e.CreateObject("TubTapWater", k.Props).At(mouth.X, mouth.Y - 40);
         var w1 = Pic(e, water, "TapWater", "tub_tap_water1", 0, 0);
         var w2 = Pic(e, water, "TapWater2", "tub_tap_water2", 0, 0);
@@ -172,10 +172,11 @@ public static class WashroomPlace
         room.TapWater2 = w2;
         // Drops splash from the tap into the tub while it runs.
         var drops = e.CreateObject("TubSplash", k.Props).At(mouth.X, mouth.Y - 70).Inactive();
-        var fx = drops.AddComponent<ParticleEffect>();
-        fx.Sprite = e.Assets.Sprite("fx_water_drop");
-        fx.PlayOnEnable = true; fx.Looping = true; fx.RatePerSecond = 24; fx.Lifetime = new FloatRange(0.3f, 0.5f);
-        fx.StartSpeed = new FloatRange(120, 220); fx.Direction = 270; fx.Spread = 40; fx.StartSize = new FloatRange(12, 20);
+        k.Particles(drops, ParticleSettings.Drops with
+        {
+            PlayOnEnable = true, Rate = 24, Lifetime = new FloatRange(0.3f, 0.5f), Speed = new FloatRange(120, 220), Spread = 40,
+            Size = new FloatRange(12, 20),
+        });
         room.Partical = drops;
         var knob = e.Button(k.Props, "TubTap", "tap_knob_blue", mouth.X + 62, mouth.Y + 40, room.TubTapClicked);
         knob.Object.Scaled(0.42f);
@@ -194,7 +195,7 @@ public static class WashroomPlace
 
         // A seat in the foam for the split kind of character (it sits 50 right of and 50 below the seat),
         // under the foam as the bathers in the tub are.
-        var sit = Pt(tub, 330, 120);
+        var sit = Room.Point(tub, 330, 120);
         var seat = e.CreateObject("TubCollider", tub.Object).At(sit.X - 50, sit.Y + 20).Tagged("Chair");
         var foam = tub.Object.Child("Foam") ?? throw new InvalidOperationException("the tub has no foam");
         seat.SetSiblingIndex(foam.SiblingIndex);
@@ -232,10 +233,10 @@ public static class WashroomPlace
         SceneKit.Surface(e, k.Props, "Basin2Top", 340, -290 + 360 * 0.62f / 2 - 40, 150, 24);
         (Image Tap, Image Water) Fit(Image bowl, Vector2 at, float s, int which)
         {
-            var bowlAt = at + Pt(bowl, 140, 118, s);
+            var bowlAt = at + Room.Point(bowl, 140, 118, s);
             var standing = Pic(e, k.Props, "BasinWater" + (which == 1 ? "" : "2"), "basin_water", bowlAt.X, bowlAt.Y, s);
             standing.Color = new Color(1, 1, 1, 0);
-            var mouth = at + Pt(bowl, 160, 70, s);
+            var mouth = at + Room.Point(bowl, 160, 70, s);
             var running = Pic(e, k.Props, "BasinTapWater" + (which == 1 ? "" : "2"), "tap_water_short", mouth.X, mouth.Y - 30 * s, s);
             running.Enabled = false;
             SceneKit.Voice(e, running.Object, SoundNames.WaterTap, loop: true);
@@ -254,16 +255,16 @@ public static class WashroomPlace
     private static void Toilet(Engine e, Room k, WashRoom room, float x, float y)
     {
         var toilet = Pic(e, k.Props, "Toilet", "toilet", x, y);
-        var seatAt = new Vector2(x, y) + Pt(toilet, 150, 178);
+        var seatAt = new Vector2(x, y) + Room.Point(toilet, 150, 178);
         // The seat takes a character only while the doors are open.
         var seat = e.CreateObject("ToiletSeat", k.Props).At(seatAt.X, seatAt.Y - Room.SeatLift).Tagged("Chair");
         var seatBox = seat.Add<BoxCollider>(c => { c.Size = new Vector2(150, 140); c.Offset = new Vector2(0, Room.SeatLift); c.IsTrigger = true; });
         room.ToiletSeatCollider = seatBox;
-        var bowl = new Vector2(x, y) + Pt(toilet, 150, 196);
+        var bowl = new Vector2(x, y) + Room.Point(toilet, 150, 196);
         var flushWater = Pic(e, k.Props, "ToiletWater", "toilet_water", bowl.X, bowl.Y, 0.55f);
         flushWater.Enabled = false;
         room.ToiletWater = flushWater;
-        var leverAt = new Vector2(x, y) + Pt(toilet, 230, 40);
+        var leverAt = new Vector2(x, y) + Room.Point(toilet, 230, 40);
         var lever = e.CreateObject("FlushLever", k.Props).At(leverAt.X, leverAt.Y);
         lever.AddComponent<Button>().AddTap(room.Flush);
         var off = Pic(e, lever, "FlushLeverOff", "flush_lever_off", 0, 0, hits: true);

@@ -14,7 +14,7 @@ public enum Adspref { Menu = 0, Selection = 1, GameEnd = 2, GamePause = 3, JustS
 /// </summary>
 public class AssignAdIds_QX : Behaviour
 {
-    public static AssignAdIds_QX? instance;
+    public static AssignAdIds_QX? instance { get => GameContext.Current?.AdIds; set => GameContext.Now.AdIds = value; }
 
     public AdsCaller_QX? adCaller;
     public ShowBannerEnum showBanner = ShowBannerEnum.showBanner;
@@ -42,11 +42,10 @@ public class AssignAdIds_QX : Behaviour
     /// <summary>Where the internet check pings (a well-known public resolver).</summary>
     public string pingAddress = "8.8.8.8";
 
-    internal static void ResetForNewRun() => instance = null;
-
     public override void OnCreate()
     {
-        if (instance == null || !instance.Exists()) instance = this;
+        var run = Engine.Game();
+        if (!run.AdIds.Exists()) run.AdIds = this;
         Engine.KeepAcrossScenes(Object);
     }
 

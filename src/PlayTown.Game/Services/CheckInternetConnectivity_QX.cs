@@ -6,17 +6,16 @@ namespace PlayTown.Game.Services;
 /// <summary>A short ping before every interstitial request; a request while one runs is dropped.</summary>
 public class CheckInternetConnectivity_QX : Behaviour
 {
-    public static CheckInternetConnectivity_QX? _instance;
+    public static CheckInternetConnectivity_QX? _instance { get => GameContext.Current?.InternetCheck; set => GameContext.Now.InternetCheck = value; }
 
     public float timeOut = 1.0f;
     private float tempTime;
     private bool busy;
 
-    internal static void ResetForNewRun() => _instance = null;
-
     public override void OnCreate()
     {
-        if (_instance == null || !_instance.Exists()) _instance = this;
+        var run = Engine.Game();
+        if (!run.InternetCheck.Exists()) run.InternetCheck = this;
     }
 
     public bool IsBusy => busy;

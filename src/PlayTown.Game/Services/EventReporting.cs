@@ -5,13 +5,12 @@ namespace PlayTown.Game.Services;
 /// <summary>Starts the analytics service and forwards ad events to it.</summary>
 public class EventReporting : Behaviour
 {
-    public static EventReporting? Instance;
-
-    internal static void ResetForNewRun() => Instance = null;
+    public static EventReporting? Instance { get => GameContext.Current?.EventReporting; set => GameContext.Now.EventReporting = value; }
 
     public override void OnCreate()
     {
-        if (Instance == null || !Instance.Exists()) Instance = this;
+        var run = Engine.Game();
+        if (!run.EventReporting.Exists()) run.EventReporting = this;
     }
 
     public override void OnStart() => Engine.Services.Analytics.Start();

@@ -15,27 +15,22 @@ public class WatchRewardedVideoAd_QX : Behaviour
     public const string NoInternetToast = "Sorry,No Internet Connection";
     public const string NoVideoToast = "Sorry,No Video Available";
 
-    public static WatchRewardedVideoAd_QX? instance;
+    public static WatchRewardedVideoAd_QX? instance { get => GameContext.Current?.RewardedVideo; set => GameContext.Now.RewardedVideo = value; }
     /// <summary>Who hears how the video went: the reward button that asked last.</summary>
-    public static SceneObject? callBackObject;
+    public static SceneObject? callBackObject { get => GameContext.Current?.RewardCallBack; set => GameContext.Now.RewardCallBack = value; }
 
     private bool _listening;
     // The video on screen was ours: only then does its end or close count as an answer.
     private bool _waitingForVideo;
 
-    internal static void ResetForNewRun()
-    {
-        instance = null;
-        callBackObject = null;
-    }
-
     public override void OnCreate()
     {
-        if (instance == null || !instance.Exists()) instance = this;
+        var run = Engine.Game();
+        if (!run.RewardedVideo.Exists()) run.RewardedVideo = this;
         Listen();
     }
 
-    public override void OnStart() => instance = this;
+    public override void OnStart() => Engine.Game().RewardedVideo = this;
 
     public override void OnDestroy()
     {
@@ -46,7 +41,8 @@ public class WatchRewardedVideoAd_QX : Behaviour
             net.Rewarded.Closed -= OnClosed;
         }
         _listening = false;
-        if (instance == this) instance = null;
+        var run = Engine.Game();
+        if (run.RewardedVideo == this) run.RewardedVideo = null;
     }
 
     private AdNetwork[] Networks => [Engine.Services.Ads.Mediation, Engine.Services.Ads.Direct];

@@ -7,7 +7,7 @@ namespace PlayTown.Game.Shell;
 /// <summary>The menu: turning glow, the welcome sound on the first visit of a run, the banner.</summary>
 public class MainMenu : Behaviour
 {
-    public static int playSound;
+    public static int playSound { get => GameContext.Now.MenuPlaySound; set => GameContext.Now.MenuPlaySound = value; }
 
     public List<SceneObject> glow = new();
     public AudioSource? welcomeSound;

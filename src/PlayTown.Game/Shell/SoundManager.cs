@@ -9,8 +9,8 @@ namespace PlayTown.Game.Shell;
 /// </summary>
 public class SoundManager : Behaviour
 {
-    private static SoundManager? _instance;
-    public static SoundManager? Instance => _instance;
+    /// <summary>The live scene's sound manager.</summary>
+    public static SoundManager? Instance => GameContext.Current?.SoundManager;
 
     public List<AudioClip> clickSound = new();
     public List<AudioClip> PianoClickes = new();
@@ -36,16 +36,15 @@ public class SoundManager : Behaviour
     public AudioSource? Voice => Own;
     public int LastPick => tempNumber;
 
-    internal static void ResetForNewRun() => _instance = null;
-
     public override void OnCreate()
     {
-        if (_instance.Exists() && _instance != this)
+        var run = Engine.Game();
+        if (run.SoundManager.Exists() && run.SoundManager != this)
         {
             Engine.Destroy(Object);
             return;
         }
-        _instance = this;
+        run.SoundManager = this;
     }
 
     // Looked up on first use, not at start: a press in the scene's first frame reaches the
@@ -54,7 +53,8 @@ public class SoundManager : Behaviour
 
     public override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        var run = Engine.Game();
+        if (run.SoundManager == this) run.SoundManager = null;
     }
 
     private void PlayClip(AudioClip? clip)
@@ -72,12 +72,10 @@ public class SoundManager : Behaviour
 
     public void playClick() => PlayClip(PickFrom(clickSound));
 
-    public void PlayObjectsSounds(ObjectSound sound) => PlayClip(objectClips.GetValueOrDefault(sound));
-
-    /// <summary>By number, 1 to 48 as the table counts them; any other number plays nothing.</summary>
-    public void PlayObjectsSounds(int ObjIndex)
+    /// <summary>Plays the object sound's clip; a value outside the table (a number cast in) plays nothing.</summary>
+    public void PlayObjectsSounds(ObjectSound sound)
     {
-        if (ObjectSounds.FromNumber(ObjIndex) is { } sound) PlayObjectsSounds(sound);
+        if (Enum.IsDefined(sound)) PlayClip(objectClips.GetValueOrDefault(sound));
     }
 
     public void PlayPiano()

@@ -5,11 +5,12 @@ namespace PlayTown.Game.Shell;
 /// <summary>The thin door between achievements and the settings store. The first one of a run is the one everybody uses.</summary>
 public class VKT_GameData : Behaviour
 {
-    public static VKT_GameData? Instance;
+    public static VKT_GameData? Instance { get => GameContext.Current?.GameData; set => GameContext.Now.GameData = value; }
 
     public override void OnCreate()
     {
-        if (Instance == null || !Instance.Exists()) Instance = this;
+        var run = Engine.Game();
+        if (!run.GameData.Exists()) run.GameData = this;
         Engine.KeepAcrossScenes(Object);
     }
 
@@ -30,5 +31,5 @@ public class VKT_GameData : Behaviour
 public static class VKT_GlobalConstant
 {
     /// <summary>Achievements that are complete but not yet claimed (the badge number).</summary>
-    public static int notificationCount;
+    public static int notificationCount { get => GameContext.Now.NotificationCount; set => GameContext.Now.NotificationCount = value; }
 }

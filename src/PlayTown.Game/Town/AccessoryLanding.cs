@@ -16,7 +16,7 @@ public class AccessoryLanding : Behaviour
     {
         if (collision.Normal.Y < 0.5f) return; // only landing on top of something
         // Still held by the finger (the finger lifted in this very step lets go of it).
-        if (Engine.Pointer.Held && DragAndDropPelko.For(Engine)?.draggedObject == Object) return;
+        if (Engine.Pointer.Held && DragAndDropPelko.Instance?.draggedObject == Object) return;
         var character = CharacterOf(collision.Collider.Object);
         if (character == null) return;
         var wearer = character.GetComponent<IWearsAccessories>() ?? character.GetComponentInChildren<IWearsAccessories>();

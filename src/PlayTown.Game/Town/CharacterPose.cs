@@ -32,7 +32,7 @@ public class CharacterPose : Behaviour
 
     public override void OnStart()
     {
-        _drag = DragAndDropPelko.For(Engine);
+        _drag = DragAndDropPelko.Instance;
         _box = GetComponent<BoxCollider>();
         if (_box != null) { _standOffset = _box.Offset; _standSize = _box.Size; }
         if (lying != null) _lyingRest = lying.Transform.LocalPosition;
@@ -41,7 +41,7 @@ public class CharacterPose : Behaviour
     public override void OnLateUpdate()
     {
         var who = character!;
-        bool lie = who.IsSleeping && Object.Parent?.Tag == "Bed";
+        bool lie = who.IsSleeping && Object.Parent?.Tag == Tags.Bed;
         if (figure != null && figure.ActiveSelf == lie) figure.SetActive(!lie);
         if (lying != null && lying.ActiveSelf != lie) lying.SetActive(lie);
         if (lie) LieOnPillow(Object.Parent!);

@@ -10,7 +10,7 @@ public class DestroyEatable : Behaviour
     /// </summary>
     public void End()
     {
-        var drag = DragAndDropPelko.For(Engine);
+        var drag = DragAndDropPelko.Instance;
         if (drag != null && drag.draggedObject == Object) drag.draggedObject = null;
         Object.SetActive(false);
         Engine.Destroy(Object);

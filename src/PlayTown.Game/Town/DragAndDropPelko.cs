@@ -12,7 +12,7 @@ public partial class DragAndDropPelko : Behaviour
 {
     /// <summary>Tags that are never picked up, in the order they are tested.</summary>
     public static readonly string[] RefusedTags =
-        { "surface", "Chair", "CharacterPanel", "Bucket", "Finish", "Face", "WaterItems", "Bee", "SandSpoon", "Boat" };
+        { Tags.Surface, Tags.Chair, Tags.CharacterPanel, Tags.Bucket, Tags.Finish, Tags.Face, Tags.WaterItems, Tags.Bee, Tags.SandSpoon, Tags.Boat };
 
     public bool draggingItem;
     public SceneObject? draggedObject;
@@ -24,8 +24,8 @@ public partial class DragAndDropPelko : Behaviour
     public SceneObject? indicator;
     public SceneObject? hammerParent;
     public SceneObject? adsCaller;
-    public static bool showAd;
-    private static DragAndDropPelko? _instance;
+    /// <summary>An advert is due at the next let-go (run-wide).</summary>
+    public static bool showAd { get => GameContext.Now.ShowAd; set => GameContext.Now.ShowAd = value; }
     public bool IsSitOnChair;
     public bool IsSitOnBoat;
     public MiniTownCharacters? _tempPlayer;
@@ -38,20 +38,14 @@ public partial class DragAndDropPelko : Behaviour
     /// The live scene's controller. It is set when the controller is created with its scene (a
     /// scene is built whole before anything in it starts), and forgotten when it goes with it.
     /// </summary>
-    public static DragAndDropPelko? Instance => _instance is { IsDestroyed: false } c ? c : null;
+    public static DragAndDropPelko? Instance => GameContext.Current?.DragAndDrop is { IsDestroyed: false } c ? c : null;
 
-    /// <summary>
-    /// The controller of the engine's live scene, for the characters, faces and poses that need it:
-    /// the kept instance, not a walk over the whole tree for each of them.
-    /// </summary>
-    public static DragAndDropPelko? For(Engine engine) =>
-        Instance is { } c && ReferenceEquals(c.Engine, engine) ? c : engine.FindOfType<DragAndDropPelko>();
-
-    public override void OnCreate() => _instance = this;
+    public override void OnCreate() => Engine.Game().DragAndDrop = this;
 
     public override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        var run = Engine.Game();
+        if (ReferenceEquals(run.DragAndDrop, this)) run.DragAndDrop = null;
     }
 
     /// <summary>What the finger let go last, until the next press: a standing character takes it if it falls onto him.</summary>
@@ -61,12 +55,6 @@ public partial class DragAndDropPelko : Behaviour
     public void Answered(SceneObject o)
     {
         if (ReferenceEquals(LastLetGo, o)) LastLetGo = null;
-    }
-
-    internal static void ResetForNewRun()
-    {
-        showAd = false;
-        _instance = null;
     }
 
     public Vector2 CurrentTouchPosition
@@ -84,7 +72,7 @@ public partial class DragAndDropPelko : Behaviour
             adsCaller.SetActive(true);
             showAd = false;
         }
-        _instance = this;
+        Engine.Game().DragAndDrop = this;
         FindFloor();
     }
 
@@ -102,6 +90,11 @@ public partial class DragAndDropPelko : Behaviour
     {
         if (!HasInput && draggedObject != null)
         {
+            // The finger is up: what it carried turns solid in this step, before it is let go in
+            // this frame's update. Held out of the picture, it is put inside the room first, so
+            // that nothing there (a fridge shelf or cupboard floor under the bottom edge, a ball it
+            // would ride) takes it and keeps it out of sight.
+            if (draggedObject.Parent == ItemParent && OutOfPicture(draggedObject)) LetGoInside(draggedObject);
             var box = draggedObject.GetComponent<BoxCollider>();
             if (box != null) box.IsTrigger = false;
         }
@@ -152,7 +145,7 @@ public partial class DragAndDropPelko : Behaviour
                 Log.Debug("Hello");
             }
         }
-        if (obj.Name == "ToothBursh" || obj.Name == "Hair Dryer")
+        if (obj.Mark() is DragThing.ToothBursh or DragThing.HairDryer)
         {
             var src = obj.GetComponent<AudioSource>();
             if (src != null && !src.IsPlaying) src.Play();
@@ -181,7 +174,7 @@ public partial class DragAndDropPelko : Behaviour
         var wp = hit.Transform.Position;
         touchOffset = new Vector2(wp.X, wp.Y) - p;
 
-        if (hit.Tag == "Fire")
+        if (hit.Tag == Tags.Fire)
         {
             hit.GetComponent<ClipAnimation>()?.Play();
             if (hit.Transform.ChildCount > 0) hit.Transform.GetChild(0).Rotation = -20f;
@@ -189,7 +182,7 @@ public partial class DragAndDropPelko : Behaviour
         body.Simulated = true;
         box.IsTrigger = true;
         if (hit.Parent != null) temp = hit.Parent;
-        if (hit.Tag == "Towel" && temp != null)
+        if (hit.Tag == Tags.Towel && temp != null)
         {
             var holder = temp.GetComponent<Image>();
             if (holder != null) holder.Enabled = false;
@@ -201,11 +194,12 @@ public partial class DragAndDropPelko : Behaviour
             var own = hit.GetComponent<Image>();
             if (own != null) own.Enabled = true;
         }
-        if (hit.Name == "Dryer" && hit.Transform.ChildCount > 0)
+        var mark = hit.Mark();
+        if (mark == DragThing.Dryer && hit.Transform.ChildCount > 0)
             hit.Transform.GetChild(0).Object.GetComponent<ParticleEffect>()?.Play();
-        if (hit.Tag == "Spray") hit.GetComponent<ClipAnimation>()?.Play();
-        if (hit.Name == "WaterCannon") hit.Transform.LocalEuler = new Vector3(0, 0, 30);
-        if (hit.Tag == "Hammer") Engine.FindOfType<Outdoor.Park.Scene2>()?.hammerIndicator?.SetActive(true);
+        if (hit.Tag == Tags.Spray) hit.GetComponent<ClipAnimation>()?.Play();
+        if (mark == DragThing.WaterCannon) hit.Transform.LocalEuler = new Vector3(0, 0, 30);
+        if (hit.Tag == Tags.Hammer) Engine.FindOfType<Outdoor.Park.Scene2>()?.hammerIndicator?.SetActive(true);
         var src = hit.GetComponent<AudioSource>();
         if (src != null && !src.IsPlaying) src.Play();
         if (ItemParent != null)
@@ -227,7 +221,7 @@ public partial class DragAndDropPelko : Behaviour
             var t = obj.Transform;
             t.LocalPosition = t.LocalPosition with { Z = 1 };
             t.LocalEuler = Vector3.Zero;
-            if (obj.Tag == "Fire")
+            if (obj.Tag == Tags.Fire)
             {
                 obj.GetComponent<ClipAnimation>()?.Stop();
                 if (t.ChildCount > 0) t.GetChild(0).Rotation = 8.514f;
@@ -236,19 +230,20 @@ public partial class DragAndDropPelko : Behaviour
             dropSound?.Play();
             var box = obj.GetComponent<BoxCollider>();
             if (box != null) box.IsTrigger = false;
-            if (obj.Name == "Dryer" && t.ChildCount > 0) t.GetChild(0).Object.GetComponent<ParticleEffect>()?.Stop();
-            if (obj.Tag == "Spray") obj.GetComponent<ClipAnimation>()?.Stop();
-            if (obj.Name == "WaterCannon" || obj.Name == "CoffeeJug") t.LocalEuler = Vector3.Zero;
-            if (obj.Name == "Net") t.LocalEuler = new Vector3(0, 0, -60);
-            if (obj.Name == "Garoo" && t.ChildCount > 0)
+            var mark = obj.Mark();
+            if (mark == DragThing.Dryer && t.ChildCount > 0) t.GetChild(0).Object.GetComponent<ParticleEffect>()?.Stop();
+            if (obj.Tag == Tags.Spray) obj.GetComponent<ClipAnimation>()?.Stop();
+            if (mark is DragThing.WaterCannon or DragThing.CoffeeJug) t.LocalEuler = Vector3.Zero;
+            if (mark == DragThing.Net) t.LocalEuler = new Vector3(0, 0, -60);
+            if (mark == DragThing.Garoo && t.ChildCount > 0)
             {
                 var fx = t.GetChild(0).Object.GetComponent<ParticleEffect>();
                 if (fx != null && fx.IsPlaying) fx.Stop();
             }
-            if (obj.Tag == "Hammer") HammerDropped(obj);
+            if (obj.Tag == Tags.Hammer) HammerDropped(obj);
             var src = obj.GetComponent<AudioSource>();
             if (src != null && src.IsPlaying) src.Stop();
-            if (obj.Tag == "Towel" && temp != null) HangTowel(obj, temp);
+            if (obj.Tag == Tags.Towel && temp != null) HangTowel(obj, temp);
         }
         if (draggedObject != null && _tempPlayer != null)
         {

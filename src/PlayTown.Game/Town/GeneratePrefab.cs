@@ -25,7 +25,7 @@ public class GeneratePrefab : Behaviour
     private Engine Eng => _engine ?? Engine;
 
     private static SceneObject? ItemLayer(Engine e) =>
-        DragAndDropPelko.For(e)?.ItemParent;
+        DragAndDropPelko.Instance?.ItemParent;
 
     public SceneObject GenerateItems(Vector3 itemScale)
     {

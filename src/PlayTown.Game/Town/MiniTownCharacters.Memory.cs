@@ -9,7 +9,7 @@ public partial class MiniTownCharacters : IRemembered, IWardrobe
 {
     public void Restored()
     {
-        var ctl = DragAndDropPelko.For(Engine);
+        var ctl = DragAndDropPelko.Instance;
         if (ctl == null || inPanel) return;
         if (TempChair != null) ctl.IsSitOnChair = true;
         if (tempBoat != null) ctl.IsSitOnBoat = true;

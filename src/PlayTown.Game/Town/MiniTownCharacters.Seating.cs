@@ -15,7 +15,7 @@ public partial class MiniTownCharacters
         var ctl = TmpDrag!;
 
         // Carried back into the panel.
-        if (o.Tag == "CharacterPanel" && ctl.draggedObject == Object)
+        if (o.Tag == Tags.CharacterPanel && ctl.draggedObject == Object)
         {
             ctl.draggedObject = null;
             inPanel = true;
@@ -39,7 +39,7 @@ public partial class MiniTownCharacters
     {
         var o = other.Object;
         var ctl = TmpDrag!;
-        if (o.Tag != "Bed" || ctl.draggedObject != Object || !other.Enabled || OverOpenPanel()) return;
+        if (o.Tag != Tags.Bed || ctl.draggedObject != Object || !other.Enabled || OverOpenPanel()) return;
         ctl.draggedObject = null;
         Hold();
         Object.SetParent(o, worldPositionStays: true);
@@ -100,7 +100,7 @@ public partial class MiniTownCharacters
         if (!other.Enabled || OverOpenPanel()) return;
 
         // One seat at a time: a grown-up aboard the bobbing boat is not pulled under the shower beside it.
-        if (o.Name == "ShowerCollider" && ctl.draggedObject != Object && tempBoat == null && TempChair == null)
+        if (o.Mark() == DragThing.ShowerCollider && ctl.draggedObject != Object && tempBoat == null && TempChair == null)
         {
             ctl.draggedObject = null;
             Hold();
@@ -110,10 +110,10 @@ public partial class MiniTownCharacters
             other.Enabled = false;
         }
 
-        if (o.Tag == "Boat" && ctl.draggedObject != Object)
+        if (o.Tag == Tags.Boat && ctl.draggedObject != Object)
         {
             tempBoat = o;
-            other.Tag = "Untagged";
+            other.Tag = Tags.Untagged;
             ctl.draggedObject = null;
             ctl.IsSitOnBoat = true;
             Hold();
@@ -141,29 +141,30 @@ public partial class MiniTownCharacters
     {
         if (inPanel) return;
         var o = other.Object;
-        if (o.Name == "ShowerCollider" || o.Tag == "Boat")
+        if (o.Mark() == DragThing.ShowerCollider || o.Tag == Tags.Boat)
         {
             ReleasedOnto(other);
             return;
         }
-        if (o.Tag == "Bed")
+        if (o.Tag == Tags.Bed)
         {
             LieOnBed(other);
             return;
         }
         var ctl = TmpDrag!;
-        if (o.Tag != "Chair" || ctl.draggedObject == Object || OverOpenPanel()) return;
-        other.Tag = "Untagged";
+        if (o.Tag != Tags.Chair || ctl.draggedObject == Object || OverOpenPanel()) return;
+        other.Tag = Tags.Untagged;
         TakeSeat(other, ctl);
         // A seat that did not take this one (a grown-up at a child's swing or horse) stays offered.
-        if (TempChair != o) other.Tag = "Chair";
+        if (TempChair != o) other.Tag = Tags.Chair;
     }
 
     private void TakeSeat(Collider other, DragAndDropPelko ctl)
     {
         var o = other.Object;
 
-        if (o.Name == "HorseChair")
+        var mark = o.Mark();
+        if (mark == DragThing.HorseChair)
         {
             if (IsChild(Object))
             {
@@ -184,7 +185,7 @@ public partial class MiniTownCharacters
             }
             if (Engine.Scenes.ActivePosition == 8) AchievementUpdater.Instance?.Add("whale", 50);
         }
-        else if (o.Name != "Beach_Swing")
+        else if (mark != DragThing.Beach_Swing)
         {
             OwnBox.IsTrigger = true;
             FirstChildBox.IsTrigger = true;
@@ -196,7 +197,7 @@ public partial class MiniTownCharacters
             SittingPose();
             Transform.Position = o.Transform.Position + new Vector3(0, 0.5f, 0);
             Transform.LocalEuler = Vector3.Zero;
-            if (o.Name == "Beach_Chair2" || o.Name == "Beach_Chair1")
+            if (mark is DragThing.Beach_Chair2 or DragThing.Beach_Chair1)
             {
                 var seat = o.GetComponent<BoatController>();
                 if (seat != null)
@@ -231,9 +232,9 @@ public partial class MiniTownCharacters
                     Transform.LocalPosition = Vector3.Zero;
                     Transform.LocalEuler = Vector3.Zero;
                 }
-                if (o.Parent?.Name == "Bed") isSleeping = true;
+                if (o.Parent?.Mark() == DragThing.Bed) isSleeping = true;
             }
-            if (o.Name == "CamelCollider") o.GetComponent<AudioSource>()?.Play();
+            if (mark == DragThing.CamelCollider) o.GetComponent<AudioSource>()?.Play();
         }
         else if (IsChild(Object))
         {
@@ -255,9 +256,7 @@ public partial class MiniTownCharacters
     /// <summary>The ride that closes the cabin doors is a behaviour of the rides; any scene may lack it.</summary>
     private bool SceneHasSkySwing()
     {
-        foreach (var b in Engine.FindAllOfType<Behaviour>())
-            if (b.GetType().Name == "SkySwing") return true;
-        return false;
+        return Engine.FindOfType<Outdoor.Park.SkySwing>() != null;
     }
 
     private void SittingPose()
@@ -280,7 +279,7 @@ public partial class MiniTownCharacters
         try
         {
             if (TempChair == null || inPanel || TmpDrag!.draggedObject != Object) return;
-            TempChair.Tag = "Chair";
+            TempChair.Tag = Tags.Chair;
             TempChair.GetComponent<BoxCollider>()!.Enabled = true;
             TempChair = null;
             isSitting = false;
@@ -299,7 +298,7 @@ public partial class MiniTownCharacters
             Log.Debug("Calling");
             if (tempBoat == null || inPanel || TmpDrag!.draggedObject != Object) return;
             Log.Debug("Here");
-            tempBoat.Tag = "Boat";
+            tempBoat.Tag = Tags.Boat;
             tempBoat.GetComponent<BoxCollider>()!.Enabled = true;
             tempBoat = null;
         }

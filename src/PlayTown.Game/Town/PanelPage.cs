@@ -7,7 +7,7 @@ public class PanelPage : Behaviour
 
     public override void OnEnable()
     {
-        var drag = DragAndDropPelko.For(Engine);
+        var drag = DragAndDropPelko.Instance;
         if (drag != null && scroll != null) drag.CurrentScroll = scroll;
     }
 }

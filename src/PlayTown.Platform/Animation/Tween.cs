@@ -68,6 +68,12 @@ public abstract class Tween
     /// <summary>Seconds into the current pass (not counting the delay).</summary>
     public float Elapsed => (float)_elapsed;
 
+    /// <summary>True (the default): once finished the tween is let go. False: it is kept for <see cref="Restart"/>.</summary>
+    public bool AutoKill { get; private set; } = true;
+    /// <summary>In its manager's list (a kept tween stays there when it finishes).</summary>
+    internal bool Listed;
+    internal bool Killed => _killed;
+
     /// <summary>Neither finished nor killed.</summary>
     public bool IsActive => !_killed && !_done;
     /// <summary>Active and not paused (a tween waiting out its delay counts as playing).</summary>
@@ -95,6 +101,12 @@ public abstract class Tween
         LoopType = type;
         return this;
     }
+
+    /// <summary>
+    /// False keeps the tween once it has finished, to be run again with <see cref="Restart"/>: what
+    /// runs the same change over and over makes no new tween each time.
+    /// </summary>
+    public Tween SetAutoKill(bool autoKill) { AutoKill = autoKill; return this; }
 
     /// <summary>Run on real time, so the tween goes on while the game speed is 0 (pause screens).</summary>
     public Tween SetRealTime(bool real = true) { IsRealTime = real; return this; }
@@ -140,6 +152,23 @@ public abstract class Tween
     }
 
     public void Complete() => Kill(complete: true);
+
+    /// <summary>
+    /// Runs the tween again from the start, as if just made: start values are read afresh, the
+    /// delay counted again, passes from the first; finished, killed or paused, it plays.
+    /// </summary>
+    public void Restart()
+    {
+        _killed = false;
+        _done = false;
+        _begun = false;
+        _elapsed = 0;
+        _delayLeft = Delay;
+        CompletedLoops = 0;
+        IsPaused = false;
+        if (IsSpeedBased) _duration = _speed;
+        Manager.Readd(this);
+    }
     public void Pause() => IsPaused = true;
     public void Resume() => IsPaused = false;
 

@@ -9,7 +9,13 @@ namespace PlayTown.Platform;
 /// </summary>
 public sealed class TweenManager
 {
-    private static readonly Predicate<Tween> s_over = t => !t.IsActive;
+    // Finished tweens leave, but those kept for a restart; killed ones always.
+    private static readonly Predicate<Tween> s_over = t =>
+    {
+        if (t.IsActive || (!t.AutoKill && !t.Killed)) return false;
+        t.Listed = false;
+        return true;
+    };
 
     private readonly Engine _engine;
     private readonly List<Tween> _tweens = new();
@@ -93,7 +99,7 @@ public sealed class TweenManager
 
     public void KillAll()
     {
-        foreach (var t in _tweens) t.MarkKilled();
+        foreach (var t in _tweens) { t.MarkKilled(); t.Listed = false; }
         _tweens.Clear();
     }
 
@@ -111,7 +117,17 @@ public sealed class TweenManager
         if (tween.Owner == null) tween.Scene = _engine.BuildTarget ?? _engine.ActiveContainer;
         tween.SetEase(DefaultEase);
         _tweens.Add(tween);
+        tween.Listed = true;
         return tween;
+    }
+
+    /// <summary>A restarted tween counts from the next frame, as a new one does, and is in the list again.</summary>
+    internal void Readd(Tween tween)
+    {
+        tween.CreatedFrame = _engine.Time.FrameCount;
+        if (tween.Listed) return;
+        _tweens.Add(tween);
+        tween.Listed = true;
     }
 
     internal void Tick()
@@ -121,7 +137,12 @@ public sealed class TweenManager
         for (int i = 0; i < _tweens.Count; i++)
         {
             var t = _tweens[i];
-            if (!t.IsActive) continue;
+            if (!t.IsActive)
+            {
+                // One kept for a restart goes with its object or scene like any other.
+                if (!t.Killed && Gone(t)) t.MarkKilled();
+                continue;
+            }
             if (Gone(t)) { t.MarkKilled(); continue; }
             float dt = t.CreatedFrame == time.FrameCount ? 0f : t.IsRealTime ? time.RealDelta : time.Delta;
             // Callbacks are guarded inside; this catches a getter or setter that fails.

@@ -70,6 +70,7 @@ public sealed partial class Engine
     /// </summary>
     public DrawList BuildDrawList(DrawList list)
     {
+        t_current = this;
         list.Clear();
         SyncCanvases();
         var cam = MainCamera;

@@ -7,6 +7,7 @@ public sealed partial class Engine
     /// <summary>Makes a new object, under a parent or at the root of the scene being built (or the loaded one).</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
+        t_current = this;
         var o = new SceneObject(this, name);
         if (parent != null) parent.AttachChild(o);
         else o.AttachRoot(_buildTarget ?? ActiveContainer);

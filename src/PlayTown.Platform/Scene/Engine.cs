@@ -53,6 +53,7 @@ public sealed partial class Engine
         InitAnimation();
         InitAudio();
         InitServices();
+        MakeCurrent();
     }
 
     public EngineOptions Options { get; }
@@ -75,6 +76,9 @@ public sealed partial class Engine
 
     /// <summary>Counts moves of transforms that carry a body or collider; unchanged means nothing physical moved.</summary>
     internal long PhysicsMoves;
+
+    /// <summary>The last change stamp given to one of this engine's transforms.</summary>
+    internal long TransformStamps;
 
     // Subsystems hook in here from their own files.
     partial void InitPhysics();
@@ -100,6 +104,7 @@ public sealed partial class Engine
 
     public void Frame(float realDt)
     {
+        t_current = this;
         var probe = Probe;
         probe?.Begin();
         // 1. Input: the frame's time, the pointer.

@@ -199,6 +199,7 @@ public sealed class SceneManager
 
     private void Switch(SceneEntry e, SceneContainer? built)
     {
+        _engine.MakeCurrent();
         // The old scene goes first, whole, then the new one wakes up.
         var old = _engine.ActiveContainer;
         if (old.Roots.Count > 0) Leaving?.Invoke(old);

@@ -238,12 +238,26 @@ public sealed class SceneObject
     public void SendMessage(string method, object? argument = null)
     {
         if (!ActiveInTree) return;
-        foreach (var c in _components.ToArray())
+        // The components as they were when the message went out (a called method may add or take
+        // some away), in a borrowed array: clip events send messages many times a second.
+        int n = _components.Count;
+        var those = System.Buffers.ArrayPool<Component>.Shared.Rent(n);
+        _components.CopyTo(those);
+        try
         {
-            if (c is not Behaviour b || c.IsDestroyed) continue;
-            var m = MethodCache.Find(b.GetType(), method, argument != null);
-            if (m == null) continue;
-            Engine.Guard(b, () => m.Invoke(b, m.GetParameters().Length == 0 ? null : [argument]));
+            for (int i = 0; i < n; i++)
+            {
+                if (those[i] is not Behaviour b || b.IsDestroyed) continue;
+                var m = MethodCache.Find(b.GetType(), method, argument != null);
+                if (m == null) continue;
+                try { MethodCache.Messenger(m)(b, argument); }
+                catch (Exception e) { Engine.ReportFailure(b, e); }
+            }
+        }
+        finally
+        {
+            Array.Clear(those, 0, n);
+            System.Buffers.ArrayPool<Component>.Shared.Return(those);
         }
     }
 
@@ -314,5 +328,48 @@ internal static class MethodCache
     {
         var d = m.CreateDelegate<Action<T>>();
         return o => d((T)o);
+    }
+
+    private static readonly Dictionary<MethodInfo, Action<object, object?>> s_messengers = new();
+
+    /// <summary>
+    /// A message's call (a method with no argument, or one) as a plain delegate made once per
+    /// method; the argument is handed over as it came (an argument the method does not take is dropped).
+    /// </summary>
+    public static Action<object, object?> Messenger(MethodInfo m)
+    {
+        lock (s_messengers)
+        {
+            if (s_messengers.TryGetValue(m, out var call)) return call;
+            call = MakeMessenger(m);
+            s_messengers[m] = call;
+            return call;
+        }
+    }
+
+    private static Action<object, object?> MakeMessenger(MethodInfo m)
+    {
+        var ps = m.GetParameters();
+        if (ps.Length == 0)
+        {
+            var plain = Caller(m);
+            return (o, _) => plain(o);
+        }
+        if (ps.Length == 1 && m.ReturnType == typeof(void) && m.DeclaringType is { IsValueType: false } t && !t.ContainsGenericParameters
+            && !ps[0].ParameterType.IsByRef && !ps[0].ParameterType.IsPointer && !ps[0].ParameterType.ContainsGenericParameters)
+            return (Action<object, object?>)typeof(MethodCache).GetMethod(nameof(OpenCallWith), BindingFlags.NonPublic | BindingFlags.Static)!
+                .MakeGenericMethod(t, ps[0].ParameterType).Invoke(null, new object[] { m })!;
+        return (o, a) => m.Invoke(o, ps.Length == 0 ? null : [a]);
+    }
+
+    private static Action<object, object?> OpenCallWith<T, TArg>(MethodInfo m) where T : class
+    {
+        var d = m.CreateDelegate<Action<T, TArg>>();
+        // Another kind of argument goes the slow way, which widens numbers as reflection does.
+        return (o, a) =>
+        {
+            if (a is TArg arg) d((T)o, arg);
+            else m.Invoke(o, [a]);
+        };
     }
 }

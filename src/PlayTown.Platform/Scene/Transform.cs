@@ -9,8 +9,6 @@ namespace PlayTown.Platform;
 /// </summary>
 public sealed class Transform
 {
-    private static long s_stamp;
-
     private Vector3 _localPosition;
     private Vector3 _localEuler;
     private Vector3 _localScale = Vector3.One;
@@ -21,7 +19,8 @@ public sealed class Transform
     private Vector3 _lossyScale = Vector3.One;
     private long _changeStamp;
 
-    internal Transform(SceneObject owner) { Object = owner; _changeStamp = ++s_stamp; }
+    // Stamps count per engine: engines on other threads never share (or race on) a counter.
+    internal Transform(SceneObject owner) { Object = owner; _changeStamp = ++owner.Engine.TransformStamps; }
 
     public SceneObject Object { get; }
 
@@ -128,8 +127,9 @@ public sealed class Transform
 
     internal void MarkDirty()
     {
-        _changeStamp = ++s_stamp;
-        if (PhysicsWatched) Object.Engine.PhysicsMoves++;
+        var engine = Object.Engine;
+        _changeStamp = ++engine.TransformStamps;
+        if (PhysicsWatched) engine.PhysicsMoves++;
         _dirty = true;
         var ch = Object.Children;
         for (int i = 0; i < ch.Count; i++) ch[i].Transform.MarkDirty();

@@ -37,6 +37,7 @@ public sealed partial class Engine
     {
         if (_shutDown) return;
         _shutDown = true;
+        MakeCurrent();
         try { ShuttingDown?.Invoke(); }
         catch (Exception e) { Log.Error($"{e.GetType().Name} while ending the run: {e.Message}"); }
         Settings.Save();

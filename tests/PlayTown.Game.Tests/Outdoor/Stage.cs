@@ -19,7 +19,6 @@ internal sealed class Stage : IDisposable
 
     public Stage(Action<Engine, SceneObject> build, string sceneName = "Fixture")
     {
-        GameStatics.ResetForNewRun();
         Engine = new Engine(new EngineOptions { Seed = 7, Log = new Log { EchoToStderr = false } });
         Sound = new RecordingAudioOutput(Engine);
         Engine.Audio.Output = Sound;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PlayTown.Game.Outdoor.Park;
+using PlayTown.Game.Sounds;
 using PlayTown.Game.Tests.Town;
 using PlayTown.Platform;
 
@@ -24,6 +25,51 @@ public class ShowAndPlaygroundTests
         Assert.Contains(new string('0', n), seen);                   // all dark at the far end
         Assert.Contains("1" + new string('0', n - 1), seen);
         Assert.Contains(new string('0', n - 1) + "1", seen);
+    }
+
+    [Fact]
+    public void The_show_desk_starts_the_swing_speeds_it_up_lighting_the_roof_and_stop_lets_it_hang_still()
+    {
+        using var run = ParkPlay.Enter("24.SkySwingShow");
+        var desk = run.Find("Controller");
+        SceneObject Part(string path) => desk.Transform.Find(path)!.Object;
+        var ride = run.Behaviour<ShowSwing>();
+        var cars = Enumerable.Range(1, 5).Select(i => ride.Object.Transform.Find("Car" + i)!).ToList();
+        float Swung() => cars.Max(c => MathF.Abs(c.LocalRotation)) + MathF.Abs(ride.Transform.LocalRotation);
+
+        run.Host.RunSeconds(1f);
+        Assert.Equal(0f, Swung(), 2); // it waits for its desk
+        run.Host.TapObject(Part("SpeedLever/Stick")); // the lever does nothing while the swing stands
+        Assert.All(ride.speedLights, l => Assert.False(l.Enabled));
+
+        run.Host.TapObject(Part("StartButton"));
+        Assert.Contains(SoundNames.PhoneRing, run.Sound.PlayedClips);
+        run.Host.RunSeconds(0.4f);
+        Assert.True(Swung() > 5f, $"the cars swing only {Swung():0.0} degrees");
+
+        var state = ride.myAnim![ShowSwing.RideState]!;
+        for (int pull = 1; pull <= 3; pull++)
+        {
+            run.Host.TapObject(Part("SpeedLever/Stick"));
+            Assert.Equal(pull, ride.speedLights.Count(l => l.Enabled && l.Object.ActiveInHierarchy));
+        }
+        Assert.Equal(3, run.Count(SoundNames.LampSwitch));
+        Assert.Equal(2.5f, state.Speed, 3);
+        // the lamps it lights are the roof's, and they go round with it
+        Assert.All(ride.speedLights, l => Assert.Contains(ride.Object, Ancestors(l.Object)));
+
+        run.Host.TapObject(Part("StopButton"));
+        run.Host.RunSeconds(ShowSwing.SettleSeconds + 0.2f);
+        Assert.False(ride.myAnim.IsPlaying());
+        float rest = Swung();
+        run.Host.RunSeconds(1f);
+        Assert.Equal(0f, rest, 1);
+        Assert.Equal(0f, Swung(), 1);
+    }
+
+    private static IEnumerable<SceneObject> Ancestors(SceneObject o)
+    {
+        for (var at = o.Parent; at != null; at = at.Parent) yield return at;
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public class CarriedSizeTests
 
     private static List<SceneObject> Things(GameRun run)
     {
-        var layer = DragAndDropPelko.For(run.Engine)?.ItemParent;
+        var layer = DragAndDropPelko.Instance?.ItemParent;
         if (layer == null) return [];
         return layer.Children.Where(c => c.ActiveInHierarchy && c.GetComponent<Collider>() is { Enabled: true } && c.GetComponent<Body>() != null).ToList();
     }
@@ -51,7 +51,7 @@ public class CarriedSizeTests
     public void A_thing_carried_onto_anything_that_takes_it_comes_back_as_big_as_it_went(string scene)
     {
         using var run = TestGame.Enter(scene);
-        if (DragAndDropPelko.For(run.Engine)?.ItemParent == null) return; // nothing to carry here
+        if (DragAndDropPelko.Instance?.ItemParent == null) return; // nothing to carry here
         // A thing may change its look once (a garment off its hanger lies folded); what a piece
         // does to it must not add up: the second time round nothing is bigger than after the first.
         Sweep(run, scene);

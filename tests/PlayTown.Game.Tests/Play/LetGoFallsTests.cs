@@ -26,7 +26,7 @@ public class LetGoFallsTests
     /// <summary>The things of the room a finger can lift: a body and a box of their own, in the item layer.</summary>
     internal static List<SceneObject> Carryable(Engine e)
     {
-        var layer = DragAndDropPelko.For(e)?.ItemParent;
+        var layer = DragAndDropPelko.Instance?.ItemParent;
         if (layer == null) return [];
         return layer.Children.Where(c => c.ActiveInHierarchy && c.GetComponent<Body>() != null
             && c.GetComponent<BoxCollider>() is { Enabled: true }
@@ -75,7 +75,7 @@ public class LetGoFallsTests
             if (spot == null) continue; // a room with no open sky
             var home = thing.Transform.Position;
             CarryAndLetGo(run, thing, spot.Value, carrySeconds);
-            var carried = DragAndDropPelko.For(e)?.LastLetGo ?? thing;
+            var carried = DragAndDropPelko.Instance?.LastLetGo ?? thing;
             if (carried.IsDestroyed) continue;
             var letGo = carried.Transform.Position;
             if (Vector2.Distance(new Vector2(letGo.X, letGo.Y), spot.Value) > 0.5f) continue; // taken by something on the way

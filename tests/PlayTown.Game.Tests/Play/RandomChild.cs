@@ -262,7 +262,7 @@ public sealed class RandomChild : IDisposable
     private List<SceneObject> Carryable(bool includeCharacters = true)
     {
         _pool.Clear();
-        var layer = DragAndDropPelko.For(Engine)?.ItemParent;
+        var layer = DragAndDropPelko.Instance?.ItemParent;
         if (layer == null) return _pool;
         foreach (var c in layer.Children)
         {
@@ -292,7 +292,7 @@ public sealed class RandomChild : IDisposable
     private void LookAtThePicture()
     {
         LookForThingsFlownAway();
-        var ctl = DragAndDropPelko.For(Engine);
+        var ctl = DragAndDropPelko.Instance;
         if (ctl?.ItemParent == null || _host.Pointer.Held) return;
         var c = Engine.ViewCenter;
         var h = Engine.ViewSize / 2 + new Vector2(0.35f, 0.35f);

@@ -42,7 +42,7 @@ public class TapToCarryEverywhereTests
             var p0 = thing.Transform.Position;
             float r0 = thing.Transform.Rotation;
             run.Host.Press(from.X, from.Y);
-            bool onIt = run.Engine.Pointer.PressedObject == thing || DragAndDropPelko.For(run.Engine)?.draggedObject == thing;
+            bool onIt = run.Engine.Pointer.PressedObject == thing || DragAndDropPelko.Instance?.draggedObject == thing;
             run.Host.Release();
             if (!onIt) { if (run.Engine.Pointer.Held) run.Host.Tap(960, 200); continue; } // something else lies over it here
             run.Host.RunFrames(3);

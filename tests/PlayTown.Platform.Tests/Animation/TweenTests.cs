@@ -337,4 +337,53 @@ public class TweenTests
         rig.E.Run(0.25f);
         Assert.Equal(new Vector3(5, 6, 0), t.Position);
     }
+
+    [Fact]
+    public void A_kept_path_tween_flies_again_along_new_points()
+    {
+        var rig = new Rig();
+        var t = rig.O.Transform; // at world (1, 2)
+        var path = t.TweenPath([new Vector3(5, 2, 0)], 1f).SetEase(Ease.Linear).SetAutoKill(false);
+        rig.E.Run(1.1f);
+        Assert.Equal(new Vector3(5, 2, 0), t.Position);
+        Assert.False(path.IsActive);
+        rig.E.Run(0.5f);
+        Assert.Equal(0, rig.E.Tweens.Count); // kept, but not running
+
+        // The next flight: from where it stands now, along other points, the same ease and length.
+        t.Position = new Vector3(0, 0, 0);
+        var points = new List<Vector3> { new(0, 4, 0), new(4, 4, 0) };
+        Assert.Same(path, path.Retrace(points));
+        rig.E.Run(0.5f);
+        Assert.Equal(new Vector3(0, 4, 0), t.Position);
+        rig.E.Run(0.6f);
+        Assert.Equal(new Vector3(4, 4, 0), t.Position);
+
+        // Killed while flying (paused, too), it still flies again when retraced.
+        t.Position = Vector3.Zero;
+        path.Retrace(points);
+        rig.E.Run(0.25f);
+        rig.E.Tweens.Pause(t);
+        t.KillTweens();
+        rig.E.Run(0.2f);
+        t.Position = Vector3.Zero;
+        path.Retrace(points);
+        rig.E.Run(0.5f);
+        Assert.Equal(new Vector3(0, 4, 0), t.Position);
+    }
+
+    [Fact]
+    public void A_kept_tween_goes_with_its_object()
+    {
+        var rig = new Rig();
+        var kept = rig.O.Transform.TweenMove(new Vector3(3, 3, 0), 0.1f).SetAutoKill(false);
+        rig.E.Run(0.5f);
+        Assert.True(kept.Listed); // finished, kept for a restart
+        rig.E.Destroy(rig.O);
+        rig.E.Run(0.1f);
+        Assert.False(kept.Listed); // the engine no longer holds what was destroyed
+        kept.Restart();
+        rig.E.Run(0.1f);
+        Assert.False(kept.Listed);
+    }
 }

@@ -144,6 +144,47 @@ public class TimingTests
         Assert.Equal((1, 1), (a.Pings, b.Pings));
     }
 
+    private sealed class Listener : Behaviour
+    {
+        public readonly List<string> Heard = new();
+        public void Said(string word) => Heard.Add(word);
+        public void Counted(float n) => Heard.Add("n=" + n);
+        public void Plain() => Heard.Add("plain");
+        public void Fails(string _) => throw new InvalidOperationException("no");
+        public void Grows() { Heard.Add("grows"); Object.AddComponent<Listener>(); }
+    }
+
+    [Theory]
+    [InlineData("Said", "hello", "hello")]
+    [InlineData("Counted", 2.5f, "n=2.5")]
+    [InlineData("Counted", 3, "n=3")]          // a whole number reaches a method that takes a float
+    [InlineData("Plain", "ignored", "plain")]  // an argument the method does not take is dropped
+    [InlineData("Plain", null, "plain")]
+    [InlineData("Grows", null, "grows")]       // a behaviour added by the call hears only the next message
+    public void A_message_reaches_the_method_with_its_argument(string method, object? argument, string heard)
+    {
+        var e = NewEngine();
+        var o = e.CreateObject("w");
+        var l = o.AddComponent<Listener>();
+        o.SendMessage(method, argument);
+        Assert.Equal(new[] { heard }, l.Heard);
+        Assert.Single(o.GetComponents<Listener>(), x => x.Heard.Count > 0);
+        Assert.Empty(e.Log.Errors);
+    }
+
+    [Fact]
+    public void A_message_whose_method_fails_is_written_down_and_the_others_still_hear_it()
+    {
+        var e = NewEngine();
+        var o = e.CreateObject("w");
+        o.AddComponent<Listener>();
+        var w = o.AddComponent<Waiter>();
+        o.SendMessage("Fails", "x");
+        Assert.Contains(e.Log.Errors, l => l.Text.Contains("InvalidOperationException: no") && l.Text.Contains("Listener"));
+        o.SendMessage(nameof(Waiter.Ping));
+        Assert.Equal(1, w.Pings);
+    }
+
     [Theory]
     [InlineData(3, 7)]
     [InlineData(5, 5)]

@@ -37,9 +37,10 @@ import catalog  # noqa: E402
 import home_machines  # noqa: E402
 import play_corners  # noqa: E402
 import album  # noqa: E402
+import fair  # noqa: E402
 
 MODULES = [items_emoji, items_own, furniture, props, rooms, town, ui, title, outdoor, park, arcade, appicon, home_machines, food, play_corners,
-           album]
+           album, fair]
 
 
 def png_size(path):

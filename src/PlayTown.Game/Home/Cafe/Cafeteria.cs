@@ -12,9 +12,8 @@ public class Cafeteria : Behaviour
     /// <summary>Remembers that the oven has been opened once: its items' hint shows on that first opening only.</summary>
     public const string FirstTimeKey = "IsFirstTimeClicked";
 
-    private static Cafeteria? s_instance;
     /// <summary>The cafeteria of the live scene (the oven slot reads the door and the light through it).</summary>
-    public static Cafeteria? _instance => s_instance is { IsDestroyed: false } c && !c.Object.IsDestroyed ? c : null;
+    public static Cafeteria? _instance => GameContext.Current?.Cafeteria is { IsDestroyed: false } c && !c.Object.IsDestroyed ? c : null;
 
     public ClipAnimation? MainDoor;
     public Image? OvenLight, OvenDooropen, OvenDoorClose, OvenIndicator, OvenitemIndicator;
@@ -32,15 +31,15 @@ public class Cafeteria : Behaviour
     {
         if (!Engine.Settings.HasKey(FirstTimeKey)) Engine.Settings.SetInt(FirstTimeKey, 0);
         // A cafeteria from an earlier visit (or another run) is not the live one: this one takes its place.
-        if (_instance is not { } live || live.Engine != Engine || !live.IsActiveAndEnabled) s_instance = this;
+        var run = Engine.Game();
+        if (run.Cafeteria is not { IsDestroyed: false } live || live.Object.IsDestroyed || !live.IsActiveAndEnabled) run.Cafeteria = this;
     }
 
     public override void OnDestroy()
     {
-        if (s_instance == this) s_instance = null;
+        var run = Engine.Game();
+        if (run.Cafeteria == this) run.Cafeteria = null;
     }
-
-    internal static void ResetForNewRun() => s_instance = null;
 
     private void Guarded(Action body)
     {

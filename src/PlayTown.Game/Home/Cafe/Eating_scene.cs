@@ -12,7 +12,7 @@ public class Eating_scene : Behaviour
     public Vector3 offset;
     public event Action? ActionDownEvent, ActionMoveEvent, ActionUpEvent;
     /// <summary>Where the last pressed food returns to on release (shared by every food).</summary>
-    public static Vector2 setPosOnUP;
+    public static Vector2 setPosOnUP { get => GameContext.Now.EatingLetGo; set => GameContext.Now.EatingLetGo = value; }
 
     private Vector3 PointerWorld
     {

@@ -8,7 +8,7 @@ public class Drag1 : Behaviour, Town.IFollowsFinger
     public Vector3 screenPoint;
     public Vector3 offset;
     public event Action? ActionDownEvent, ActionMoveEvent, ActionUpEvent;
-    public static Vector2 setPosOnUP;
+    public static Vector2 setPosOnUP { get => GameContext.Now.Drag1LetGo; set => GameContext.Now.Drag1LetGo = value; }
 
     public override void OnStart() => Engine.Pointer.MultiTouch = false;
 

@@ -9,7 +9,7 @@ public class Drag2 : Behaviour, Town.IFollowsFinger
     public Vector3 offset;
     public SceneObject? mask;
     public event Action? ActionDownEvent, ActionMoveEvent, ActionUpEvent;
-    public static Vector2 setPosOnUP;
+    public static Vector2 setPosOnUP { get => GameContext.Now.Drag2LetGo; set => GameContext.Now.Drag2LetGo = value; }
 
     public override void OnStart() => Engine.Pointer.MultiTouch = false;
 

@@ -6,9 +6,8 @@ namespace PlayTown.Game.Home;
 /// </summary>
 public class BedCollider : Behaviour
 {
-    private static BedCollider? s_instance;
     /// <summary>The sleeping places of the live bedroom.</summary>
-    public static BedCollider? _instance => s_instance.Exists() ? s_instance : null;
+    public static BedCollider? _instance => GameContext.Current?.Bed is { } b && b.Exists() ? b : null;
 
     public SceneObject? Blanket, Blanket2, Blanket3;
     public BoxCollider? Bed1, Bed2;
@@ -22,15 +21,15 @@ public class BedCollider : Behaviour
     public override void OnCreate()
     {
         // One from an earlier visit (or another run) is not the live one: this one takes its place.
-        if (_instance is not { } live || live.Engine != Engine || !live.IsActiveAndEnabled) s_instance = this;
+        var run = Engine.Game();
+        if (!run.Bed.Exists() || !run.Bed!.IsActiveAndEnabled) run.Bed = this;
     }
 
     public override void OnDestroy()
     {
-        if (s_instance == this) s_instance = null;
+        var run = Engine.Game();
+        if (run.Bed == this) run.Bed = null;
     }
-
-    internal static void ResetForNewRun() => s_instance = null;
 
     /// <summary>The head picture of a character: babies only ("BabyBoy1".."BabyBoy5" 0..4, "BabyGirl1".."BabyGirl5" 9..5); -1 for anyone else.</summary>
     public static int HeadOf(string name)

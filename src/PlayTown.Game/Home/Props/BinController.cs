@@ -15,7 +15,7 @@ public class BinController : Behaviour
         Log.Debug("COllide Tag : " + item.Tag);
         if (item.Tag != Tags.BinItem && item.Tag != "Eatable3Parts") return;
         SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Lamp);
-        var drag = DragAndDropPelko.For(Engine);
+        var drag = DragAndDropPelko.Instance;
         if (drag != null) drag.draggedObject = null;
         if (item.GetComponent<Body>() is { } body) Engine.Destroy(body);
         if (item.GetComponent<BoxCollider>() is { } box) box.Enabled = false;

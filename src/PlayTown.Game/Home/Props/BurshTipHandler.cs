@@ -7,7 +7,7 @@ public class BurshTipHandler : Behaviour
 {
     public int _burshIndex;
     /// <summary>How far the picture is painted in (shared by every tip; a dip in a pot starts it over).</summary>
-    public static float tempcolor;
+    public static float tempcolor { get => GameContext.Now.BrushTipColour; set => GameContext.Now.BrushTipColour = value; }
     public const string ColorTag = "Color";
     public const string PictureName = "CharacterImgs";
 

@@ -19,7 +19,7 @@ public class MatSleeper : Behaviour
         if (who == null || beds == null) return;
         // Only a mat rolled out (shown) takes a sleeper, and only one just let go over it.
         if (GetComponent<Image>() is not { Color.A: > 0.5f }) return;
-        var drag = DragAndDropPelko.For(Engine);
+        var drag = DragAndDropPelko.Instance;
         if (drag == null || drag.LastLetGo != who.Object) return;
         if (BedCollider.HeadOf(who.Object.Name) < 0) return; // the heads are the babies'
         beds.BedTrigger(who.Object.Name, Name);

@@ -30,19 +30,14 @@ public class MiniGame_pelko : Behaviour
     /// <summary>The score of the round, as the label shows it.</summary>
     public int TotalScore => Round.Score;
 
-    // The live game of the scene, so the class-wide flag reads this visit's round.
-    private static MiniGame_pelko? s_live;
-
-    /// <summary>True from the end of the round until it is opened again; the clock, the arrows and the germs read it.</summary>
-    public static bool isGameOver => s_live is { } g && !g.Object.IsDestroyed && g.Round.IsOver;
-
-    internal static void ResetForNewRun() => s_live = null;
+    /// <summary>True from the end of the round until it is opened again; the clock, the arrows and the germs read it (the live game's round).</summary>
+    public static bool isGameOver => GameContext.Current?.GermsGame is { } g && !g.Object.IsDestroyed && g.Round.IsOver;
 
     public const int FallingAtOnce = 5;
 
     public override void OnCreate()
     {
-        s_live = this;
+        Engine.Game().GermsGame = this;
         Round.coinsKey = CoinsKey;
         Round.pointsPerCoin = 5;
         Round.ScoreChanged += ShowScore;
@@ -51,7 +46,8 @@ public class MiniGame_pelko : Behaviour
 
     public override void OnDestroy()
     {
-        if (ReferenceEquals(s_live, this)) s_live = null;
+        var run = Engine.Game();
+        if (ReferenceEquals(run.GermsGame, this)) run.GermsGame = null;
     }
 
     public override void OnStart()

@@ -32,34 +32,26 @@ public class FishingScene : Behaviour
     /// <summary>The bird and the fire go round for ever: a state of the lake, not something under way a place waits for.</summary>
     private void Forever(IEnumerator<Wait?> loop) => StartRoutine(loop).Lasting = true;
 
-    // Each picture a tenth of a second; the last one stays a fifth (a tenth here, a tenth until the restart).
+    // Each picture a tenth of a second; the last one stays a fifth. One routine for ever: a loop
+    // started afresh each time made a new routine every round.
     private static IEnumerator<Wait?> Loop(Image? image, List<Sprite> frames)
     {
         if (image == null || frames.Count == 0) yield break;
-        image.Sprite = frames[0];
-        for (int i = 1; i < frames.Count; i++)
+        while (true)
         {
-            yield return Wait.Seconds(0.1f);
-            image.Sprite = frames[i];
+            image.Sprite = frames[0];
+            for (int i = 1; i < frames.Count; i++)
+            {
+                yield return Wait.Seconds(0.1f);
+                image.Sprite = frames[i];
+            }
+            yield return Wait.Seconds(0.2f);
         }
     }
 
-    private IEnumerator<Wait?> BirdFly()
-    {
-        yield return Wait.For(Loop(bird, birdAnim));
-        yield return Wait.Seconds(0.1f);
-        Invoke(nameof(CallBirdAnimCoroutine), 0.1f);
-    }
+    private IEnumerator<Wait?> BirdFly() => Loop(bird, birdAnim);
 
-    private IEnumerator<Wait?> FireAnimation()
-    {
-        yield return Wait.For(Loop(fire, fireAnim));
-        yield return Wait.Seconds(0.1f);
-        Invoke(nameof(CallFireAnimCoroutine), 0.1f);
-    }
-
-    public void CallBirdAnimCoroutine() => Forever(BirdFly());
-    public void CallFireAnimCoroutine() => Forever(FireAnimation());
+    private IEnumerator<Wait?> FireAnimation() => Loop(fire, fireAnim);
 
     public void FishingRodClicked()
     {

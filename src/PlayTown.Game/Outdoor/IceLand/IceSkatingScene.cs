@@ -36,19 +36,23 @@ public class IceSkatingScene : Behaviour
         foreach (var wheel in liftCircle) wheel.Transform.Rotate(-1f);
     }
 
+    // Each picture a tenth of a second, round and round until the fire is put out: one routine,
+    // not a new one every round.
     private IEnumerator<Wait?> FireAnimation()
     {
         if (fire == null || fireAnim.Count == 0) yield break;
-        fire.Sprite = fireAnim[0];
-        for (int i = 1; i < fireAnim.Count; i++)
+        while (true)
         {
+            fire.Sprite = fireAnim[0];
+            for (int i = 1; i < fireAnim.Count; i++)
+            {
+                yield return Wait.Seconds(0.1f);
+                fire.Sprite = fireAnim[i];
+            }
+            if (stopFire) yield break;
             yield return Wait.Seconds(0.1f);
-            fire.Sprite = fireAnim[i];
         }
-        if (!stopFire) Invoke(nameof(CallFireAnimCoroutine), 0.1f);
     }
-
-    public void CallFireAnimCoroutine() => StartRoutine(FireAnimation());
 
     public void FireBtnClicked()
     {

@@ -30,22 +30,19 @@ public class ParkMainEntrance : Behaviour
     public ParticleEffect? popcorn1, popcorn2;
     public Transform? pos1, pos2;
 
-    private static ParkMainEntrance? _instance;
-
     /// <summary>The entrance of the loaded scene; never one left behind by an earlier visit.</summary>
-    public static ParkMainEntrance? instance => _instance.Exists() ? _instance : null;
-
-    internal static void ResetForNewRun() => _instance = null;
+    public static ParkMainEntrance? instance => GameContext.Current?.ParkEntrance is { } p && p.Exists() ? p : null;
 
     public override void OnStart()
     {
-        _instance = this;
+        Engine.Game().ParkEntrance = this;
         Invoke(nameof(banner_enable), 1f);
     }
 
     public override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        var run = Engine.Game();
+        if (run.ParkEntrance == this) run.ParkEntrance = null;
     }
 
     public void banner_enable() => AssignAdIds_QX.instance?.ShowBanner();

@@ -10,11 +10,9 @@ public class SkySwingAninController : Behaviour
 {
     public Animator[] swings = [];
     /// <summary>Shared by every chain, as the cars are counted across the whole ride.</summary>
-    public static int carCount;
+    public static int carCount { get => GameContext.Now.SkySwingCars; set => GameContext.Now.SkySwingCars = value; }
     public Animator? myAnim;
     public Button? startBtn;
-
-    internal static void ResetForNewRun() => carCount = 0;
 
     public override void OnEnable()
     {

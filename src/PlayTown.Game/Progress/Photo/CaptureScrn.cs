@@ -3,18 +3,15 @@ namespace PlayTown.Game.Progress.Photo;
 /// <summary>The capture button: it takes the scene's button bar off the screen for a clean picture.</summary>
 public class CaptureScrn : Behaviour
 {
-    private static CaptureScrn? _instance;
     public SceneObject? BtnHome;
 
     /// <summary>The capture button of the loaded scene.</summary>
-    public static CaptureScrn? Instance => _instance.Exists() ? _instance : null;
+    public static CaptureScrn? Instance => GameContext.Current?.Capture is { } c && c.Exists() ? c : null;
 
-    internal static void ResetForNewRun() => _instance = null;
-
-    public override void OnCreate() => _instance = this;
+    public override void OnCreate() => Engine.Game().Capture = this;
 
     // Held past its scene, it would keep that whole scene in memory.
-    public override void OnDestroy() { if (_instance == this) _instance = null; }
+    public override void OnDestroy() { var run = Engine.Game(); if (run.Capture == this) run.Capture = null; }
 
     public override void OnStart() => BtnHome = Engine.Find("buttons");
 

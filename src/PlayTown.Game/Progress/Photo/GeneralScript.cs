@@ -20,8 +20,6 @@ public class GeneralScript : Behaviour
     public const string DirectoryName = "Wrenfold";
     public const string PicturePrefix = "TempImages";
 
-    private static GeneralScript? _instance;
-
     public ShareRequest? shareRequest;
     public byte[]? textureToSave;
     public DateTime currentDateTime;
@@ -31,16 +29,14 @@ public class GeneralScript : Behaviour
     /// <summary>The run's sharing service, made the first time a share button asks for it.</summary>
     public static GeneralScript Get(Engine e)
     {
-        if (_instance.Exists() && _instance!.Engine == e) return _instance;
+        var run = e.Game();
+        if (run.Sharing.Exists()) return run.Sharing!;
         var o = e.CreateObject("GeneralScript");
         e.KeepAcrossScenes(o);
-        _instance = o.AddComponent<GeneralScript>();
-        return _instance;
+        return run.Sharing = o.AddComponent<GeneralScript>();
     }
 
-    public static GeneralScript? Instance => _instance.Exists() ? _instance : null;
-
-    internal static void ResetForNewRun() => _instance = null;
+    public static GeneralScript? Instance => GameContext.Current?.Sharing is { } s && s.Exists() ? s : null;
 
     public override void OnStart() => shareRequest ??= new ShareRequest();
 

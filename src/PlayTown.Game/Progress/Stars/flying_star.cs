@@ -8,6 +8,8 @@ public class flying_star : Behaviour
 {
     public const string PathPrefix = "star_path";
     private Routine? _flights;
+    private Tween? _flight;
+    private readonly List<Vector3> _points = new();
 
     public override void OnStart() => StartFlights();
 
@@ -29,11 +31,13 @@ public class flying_star : Behaviour
             var path = Engine.Find(PathPrefix + k);
             if (path != null && path.Transform.ChildCount > 0)
             {
-                var points = new List<Vector3>();
-                for (int i = 0; i < path.Transform.ChildCount; i++) points.Add(path.Transform.GetChild(i).Position);
+                _points.Clear();
+                for (int i = 0; i < path.Transform.ChildCount; i++) _points.Add(path.Transform.GetChild(i).Position);
                 Transform.KillTweens();
-                Transform.Position = points[0];
-                Transform.TweenPath(points, 7f).SetEase(Ease.Linear);
+                Transform.Position = _points[0];
+                // One path tween for every flight of this star, run again along the path of the day.
+                if (_flight == null) _flight = Transform.TweenPath(_points, 7f).SetEase(Ease.Linear).SetAutoKill(false);
+                else _flight.Retrace(_points);
             }
             Engine.Tweens.Resume(Transform);
             yield return Wait.Seconds(8f);

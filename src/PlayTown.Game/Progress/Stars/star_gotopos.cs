@@ -10,7 +10,7 @@ namespace PlayTown.Game.Progress.Stars;
 public class star_gotopos : Behaviour
 {
     /// <summary>The last lit slot of the bar; -1 when the bar is empty.</summary>
-    public static int counter = -1;
+    public static int counter { get => GameContext.Now.StarCounter; set => GameContext.Now.StarCounter = value; }
 
     public Transform? posx;
     public Transform? pos;
@@ -21,8 +21,6 @@ public class star_gotopos : Behaviour
     public SceneObject? starTemplate;
     public bool chk;
     public SceneObject? tempObject;
-
-    internal static void ResetForNewRun() => counter = -1;
 
     public override void OnStart()
     {

@@ -17,7 +17,11 @@ public static class Tags
     public const string Spray = "Spray";
     public const string WaterItems = "WaterItems";
     public const string BinItem = "BinItem";
+    /// <summary>A bag a home character holds.</summary>
+    public const string Bag = "Bag";
     public const string Fire = "Fire";
+    /// <summary>The strength tester's hammer: back to its hook unless the tester is ready.</summary>
+    public const string Hammer = "Hammer";
 
     // Worn things.
     public const string Glasses = "Glasses";
@@ -44,6 +48,8 @@ public static class Tags
     /// <summary>The spot under a spout: never picked up.</summary>
     public const string Spout = "Finish";
     public const string CharacterPanel = "CharacterPanel";
+    /// <summary>The beach's bees: caught with the net, never picked up.</summary>
+    public const string Bee = "Bee";
 
     // The arcade games.
     /// <summary>The germs catcher's character, which catches the germs.</summary>

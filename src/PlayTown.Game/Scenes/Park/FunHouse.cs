@@ -53,7 +53,7 @@ public static class FunHouse
         var shut = e.Assets.Sprite("door_blue_closed");
         scene.openName = "DoorOpen";
         scene.closeName = "DoorClose";
-        scene.door = ParkKit.Clips(door.Object,
+        scene.door = SceneKit.Clips(door.Object, auto: false,
             new AnimationClip(scene.openName).Sprite("", (0f, shut), (0.2f, opened)),
             new AnimationClip(scene.closeName).Sprite("", (0f, opened), (0.2f, shut)));
 
@@ -71,7 +71,7 @@ public static class FunHouse
         {
             var tap = e.Button(k.Props, "JuiceTap" + (i + 1), sprite, x, -190, scene.JucieBtnClicked, i);
             tap.Object.Scaled(0.6f);
-            var stream = ParkKit.Burst(e, k.Props, "JuiceStream" + (i + 1), "fx_water_drop", x, -290, rate: 40, speed: 250,
+            var stream = ParkParts.Burst(e, k.Props, "JuiceStream" + (i + 1), "fx_water_drop", x, -290, rate: 40, speed: 250,
                 direction: -90, spread: 6, gravity: -600, size: 24, life: 0.35f);
             stream.StartColor = colour;
             stream.EndColor = colour;
@@ -85,9 +85,9 @@ public static class FunHouse
         k.Glass("OtherGlass", "glass_lemonade", at: (150, -345), scale: 0.7f, full: false);
         k.Surface("GlassShelf", at: (150, -410), width: 160, height: 24);
 
-        ParkKit.BackToEntrance(k);
+        ParkParts.BackToEntrance(k);
         k.ItemBar("food_popcorn", "food_candy", "toy_balloon", "food_lollipop");
-        ParkKit.ShareBar(k);
+        ParkParts.ShareBar(k);
     }
 
     private static ClipAnimation Figure(Engine e, Room k, Scene4 scene, int index, string name, string sprite, float x, float y,
@@ -96,6 +96,6 @@ public static class FunHouse
         var b = e.Button(k.Props, name, sprite, x, y, scene.AnimationPlay, index);
         b.Object.Scaled(scale);
         b.FingerSized();
-        return ParkKit.Clips(b.Object, clip);
+        return SceneKit.Clips(b.Object, auto: false, clip);
     }
 }

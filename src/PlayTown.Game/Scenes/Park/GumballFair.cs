@@ -56,9 +56,9 @@ public static class GumballFair
         magic.joker1 = SceneKit.Deco(e, box, "Joker1", "park_joker", 0, 200, 0.9f).Object.Inactive();
         magic.joker2 = SceneKit.Deco(e, box, "Joker2", "park_joker_card", 0, 200, 0.9f).Object.Inactive();
 
-        ParkKit.BackToEntrance(k);
+        ParkParts.BackToEntrance(k);
         k.ItemBar("food_candy", "food_lollipop", "toy_balloon", "food_popcorn");
-        ParkKit.ShareBar(k);
+        ParkParts.ShareBar(k);
     }
 
     private static ClipAnimation Figure(Engine e, Room k, Scene5 scene, int index, string name, string sprite, float x, float y,
@@ -66,6 +66,6 @@ public static class GumballFair
     {
         var b = e.Button(k.Props, name, sprite, x, y, scene.AnimationPlay, index);
         b.Object.Scaled(scale);
-        return ParkKit.Clips(b.Object, clip);
+        return SceneKit.Clips(b.Object, auto: false, clip);
     }
 }

@@ -16,7 +16,7 @@ public static class ParkEntranceScene
     {
         var k = Room.Place(e, backdrop: "bg_park_entrance");
         var gate = e.CreateObject("ParkMainEntrance", k.Props).AddComponent<ParkMainEntrance>();
-        var templates = ParkKit.Templates(k);
+        var templates = ParkParts.Templates(k);
         gate.red = e.Assets.Sprite("park_lock_btn_red");
         gate.green = e.Assets.Sprite("park_lock_btn_green");
 
@@ -28,7 +28,7 @@ public static class ParkEntranceScene
         var cashMachine = e.Button(k.Props, "CashMachine", "cash_machine", -600, -120, gate.CashMachineClicked);
         cashMachine.Object.Scaled(0.9f);
         cashMachine.AddTap(() => SceneKit.Wiggle(cashMachine.Object));
-        var tray = ParkKit.Shown(e, k.Props, "CashTray", "park_cash_tray", -600, -300, 0.8f, on: false);
+        var tray = ParkParts.Shown(e, k.Props, "CashTray", "park_cash_tray", -600, -300, 0.8f, on: false);
         SceneKit.Voice(e, tray.Object, SoundNames.TakeYourCash);
         gate.cashMachineBox = tray;
         var ticketMachine = e.Button(k.Props, "TicketMachine", "ticket_machine", -840, -120, gate.TicketMachineClicked);
@@ -43,9 +43,9 @@ public static class ParkEntranceScene
         // The gates: a post with a ticket slot, a lock bar and its button; a sign on to the ride behind.
         (gate.horseSwingLock, gate.lockBtn) = Gate(e, k, "HorseGate", -330, gate.HorseLockClicked, flip: false);
         (gate.swingLock, gate.lockBtn2) = Gate(e, k, "AsmaniJullahGate", 330, gate.AsmaniJullahClicked, flip: true);
-        ParkKit.GoSign(e, k.Props, "ToCarousel", "park_carousel_sign", -190, 120, SceneNames.Carousel);
-        ParkKit.GoSign(e, k.Props, "ToSkySwing", "park_ferris", 190, 120, SceneNames.Rides);
-        ParkKit.GoSign(e, k.Props, "ToAttractions", "park_tent", 0, 230, SceneNames.Attractions, 150f);
+        ParkParts.Signpost(k, k.Props, "ToCarousel", "park_carousel_sign", -190, 120, SceneNames.Carousel);
+        ParkParts.Signpost(k, k.Props, "ToSkySwing", "park_ferris", 190, 120, SceneNames.Rides);
+        ParkParts.Signpost(k, k.Props, "ToAttractions", "park_tent", 0, 230, SceneNames.Attractions, 150f);
 
         // Popcorn machines with an empty cup under each spout, the second clear of the star bar.
         (gate.pos1, gate.popcorn1) = Popcorn(e, k, 0, 500, gate);
@@ -55,7 +55,7 @@ public static class ParkEntranceScene
         var joker = e.Button(k.Props, "Joker", "park_joker", 0, -360, gate.JokarClicked).Object.Scaled(0.8f);
         var dance = new AnimationClip("JokerDance", WrapMode.Loop)
             .Rotation("", (0f, 0f), (0.25f, 10f), (0.5f, 0f), (0.75f, -10f), (1f, 0f));
-        gate.jokar = ParkKit.Clips(joker, dance);
+        gate.jokar = SceneKit.Clips(joker, auto: false, dance);
         var walk = joker.AddComponent<MoveLeftRight>();
         walk.Left_X_Pos = -640;
         walk.Right_X_Pos = 640;
@@ -63,12 +63,12 @@ public static class ParkEntranceScene
         walk.MovingSpeed = 160f;
 
         k.ItemBar("food_popcorn", "item_coin", "item_cash", "toy_balloon", "food_candy", "food_lollipop");
-        ParkKit.ShareBar(k);
+        ParkParts.ShareBar(k);
     }
 
     private static SceneObject Printout(Engine e, SceneObject templates, string name, string sprite, float scale, float restY)
     {
-        var o = ParkKit.Loose(e, templates, name, sprite, 0, 0, Tags.PickAbleItems, scale, touchable: false);
+        var o = ParkParts.Loose(e, templates, name, sprite, 0, 0, Tags.PickAbleItems, scale, touchable: false);
         // restY is below the slot, in the printouts layer, which shares the machines' layout.
         o.AddComponent<MoveTicketOut>().pos = restY;
         return o;
@@ -96,7 +96,7 @@ public static class ParkEntranceScene
         bar.Transform.LocalRotation = 0;
         var on = new AnimationClip(ParkMainEntrance.LockOn).Rotation("", (0f, 0f), (0.5f, 75f));
         var off = new AnimationClip(ParkMainEntrance.LockOff).Rotation("", (0f, 75f), (0.5f, 0f));
-        var clips = ParkKit.Clips(bar, on, off);
+        var clips = SceneKit.Clips(bar, auto: false, on, off);
 
         var button = e.Button(root, "LockButton", "park_lock_btn_red", dir * 160, -120, onLock);
         button.Object.Scaled(0.8f);
@@ -108,11 +108,11 @@ public static class ParkEntranceScene
         var machine = e.Button(k.Props, "PopcornMachine" + (index + 1), "popcorn_machine", x, -265, i => gate.PopcornMachineClicked(i), index);
         machine.Object.Scaled(0.7f);
         machine.AddTap(() => SceneKit.Wiggle(machine.Object));
-        var burst = ParkKit.Burst(e, k.Props, "PopcornBurst" + (index + 1), "fx_dot_yellow", x, -150,
+        var burst = ParkParts.Burst(e, k.Props, "PopcornBurst" + (index + 1), "fx_dot_yellow", x, -150,
             rate: 30, speed: 260, spread: 70, gravity: -500, size: 26, life: 0.9f);
 
         var place = e.CreateObject("CupPlace" + (index + 1), k.Props).At(x, -370);
-        var cup = ParkKit.Loose(e, place, "PopcornCup", "park_popcorn_cup", 0, 0, Tags.Untagged, 0.6f, touchable: false);
+        var cup = ParkParts.Loose(e, place, "PopcornCup", "park_popcorn_cup", 0, 0, Tags.Untagged, 0.6f, touchable: false);
         // child 0 of the cup shows only what is above the rim; the heap rises into it
         var inside = e.CreateObject("Inside", cup).At(0, 65);
         var window = inside.AddComponent<Image>();

@@ -23,17 +23,17 @@ public static class PhotoBooth
         var bullButton = e.Button(k.Props, "Bull", "park_bull", -560, -170, scene.BullFightClicked);
         var bull = bullButton.Object.Scaled(0.9f);
         k.RideSeat("Beach_Chair2", "park_saddle", at: (20, 70), seat: (100, 40), childScale: 0.75f, parentScale: 0.6f,
-            box: (180, 140), parent: bull);
+            box: (180, 140), parent: bull).Marked(DragThing.Beach_Chair2);
         var buck = new AnimationClip("Buck", WrapMode.Loop)
             .Rotation("", (0f, 0f), (0.25f, 12f), (0.5f, 0f), (0.75f, -12f), (1f, 0f))
             .Position("", (0f, new Vector3(-560, -170, 0)), (0.25f, new Vector3(-560, -140, 0)), (0.5f, new Vector3(-560, -170, 0)),
                 (0.75f, new Vector3(-560, -140, 0)), (1f, new Vector3(-560, -170, 0)));
-        scene.bull = ParkKit.Clips(bull, buck);
+        scene.bull = SceneKit.Clips(bull, auto: false, buck);
         SceneKit.Voice(e, bull, SoundNames.Moo);
         var smoke = new List<ParticleEffect>();
         foreach (var dx in new[] { -150f, -120f })
         {
-            var fx = ParkKit.Burst(e, bull, "NoseSmoke", "fx_smoke", dx, -10, rate: 14, speed: 120, direction: 200, spread: 25,
+            var fx = ParkParts.Burst(e, bull, "NoseSmoke", "fx_smoke", dx, -10, rate: 14, speed: 120, direction: 200, spread: 25,
                 gravity: 40, size: 50, life: 1f);
             fx.Looping = false;
             fx.Duration = 0.6f;
@@ -62,7 +62,7 @@ public static class PhotoBooth
             SceneKit.Deco(e, booth, "GlassesRight", "park_hypno_glasses", 190, 370, 0.6f).Object,
         };
         var stool = k.RideSeat("Beach_Chair1", "stool", at: (0, -250), seat: (85, 36), childScale: 0.9f, parentScale: 0.7f,
-            box: (150, 120), parent: booth);
+            box: (150, 120), parent: booth).Marked(DragThing.Beach_Chair1);
         stool.Object.Scaled(0.9f);
         scene.picStandPos = stool.Object;
 
@@ -94,7 +94,7 @@ public static class PhotoBooth
         SceneKit.Deco(e, gate, "Post", "park_gate_post", 0, 0, 0.6f);
         var bar = e.CreateObject("LockBar", gate).At(20, 20);
         SceneKit.Deco(e, bar, "Bar", "park_lock_bar", 100, 0, 0.7f);
-        scene.swingLock = ParkKit.Clips(bar,
+        scene.swingLock = SceneKit.Clips(bar, auto: false,
             new AnimationClip(ParkMainEntrance.LockOn).Rotation("", (0f, 0f), (0.5f, 75f)),
             new AnimationClip(ParkMainEntrance.LockOff).Rotation("", (0f, 75f), (0.5f, 0f)));
         var lockBtn = e.Button(gate, "LockButton", "park_lock_btn_red", 0, 170, scene.LockClicked);
@@ -104,12 +104,12 @@ public static class PhotoBooth
         scene.red = e.Assets.Sprite("park_lock_btn_red");
         scene.green = e.Assets.Sprite("park_lock_btn_green");
 
-        ParkKit.BackToEntrance(k, 745, -150); // below the photo frame
+        ParkParts.BackToEntrance(k, 745, -150); // below the photo frame
         k.Item("Balloon", "toy_balloon", at: (-300, -380), scale: 0.8f);
         // Something to dress up in for the photo.
         k.AccessoryShelf("PartyShelf", at: (-270, 170), ("StarGlasses", "GLasses4"), ("PartyHat", "char_hat_party"), ("HeartGlasses", "GLasses3"));
         k.ItemBar("toy_balloon", "food_popcorn", "item_camera", "food_candy");
-        ParkKit.ShareBar(k);
+        ParkParts.ShareBar(k);
     }
 
     private static CharacterDataInfo Pose(string name, float scale, float y) =>

@@ -82,9 +82,9 @@ public static class Playground
         SceneKit.Voice(e, tramp, Sounds.SoundNames.Boing);
         k.Item("Ball", "toy_beach_ball", at: (-360, -380), tag: Tags.Toys, scale: 0.7f);
 
-        ParkKit.BackToEntrance(k);
+        ParkParts.BackToEntrance(k);
         k.ItemBar("toy_ball", "toy_balloon", "food_popcorn", "toy_kite", "toy_yoyo");
-        ParkKit.ShareBar(k);
+        ParkParts.ShareBar(k);
     }
 
     private static void Slot(Engine e, Room k, string name, string sprite, float x, Sprite[] engines, Sprite[] boxes, Vector2[] positions)
@@ -118,7 +118,7 @@ public static class Playground
             .Position(SlideController.Rider, (0f, top), (0.5f, mid), (1.1f, foot))
             .Rotation(SlideController.Rider, (0f, 0f), (0.5f, 25f), (1.1f, 0f))
             .Event(1.15f, nameof(SlideController.EnableBallCollider));
-        ParkKit.Clips(slide, down);
+        SceneKit.Clips(slide, auto: false, down);
         slide.AddComponent<SlideController>();
     }
 }

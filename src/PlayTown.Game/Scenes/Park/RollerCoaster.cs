@@ -104,7 +104,7 @@ public static class RollerCoaster
             if (i == 0)
             {
                 var seat = k.RideSeat("Beach_Chair1", sprite, at: (0, 0), seat: (150, 70),
-                    childScale: 0.7f, parentScale: 0.55f, box: (260, 160), parent: car);
+                    childScale: 0.7f, parentScale: 0.55f, box: (260, 160), parent: car).Marked(DragThing.Beach_Chair1);
                 seat.Object.Scaled(0.8f);
             }
             else
@@ -124,22 +124,22 @@ public static class RollerCoaster
             ride.Position(name, keys.Select(p => (p.T, new Vector3(p.P, 0))).ToArray())
                 .Rotation(name, keys.Select(p => (p.T, p.Angle)).ToArray());
         }
-        coaster.myAnim = ParkKit.Clips(train, ride);
+        coaster.myAnim = SceneKit.Clips(train, auto: false, ride);
 
         var turtle = e.Button(k.Props, "Turtle", "sea_turtle", 100, -350, coaster.TurtleClicked).FingerSized().Object.Scaled(1.2f);
         var waddle = new AnimationClip("Waddle", WrapMode.Loop)
             .Rotation("", (0f, 0f), (0.2f, 8f), (0.4f, 0f), (0.6f, -8f), (0.8f, 0f))
             .Position("", (0f, new Vector3(100, -350, 0)), (2f, new Vector3(-300, -350, 0)), (4f, new Vector3(100, -350, 0)));
-        coaster.turtle = ParkKit.Clips(turtle, waddle);
+        coaster.turtle = SceneKit.Clips(turtle, auto: false, waddle);
 
-        var controls = ParkKit.Controls(e, k.Props, "CoasterControls", 480, -345);
+        var controls = ParkParts.Controls(e, k.Props, "CoasterControls", 480, -345);
         coaster.speedLever = controls.Lever;
-        ParkKit.Wire(controls, coaster, coaster.LeverClicked);
+        ParkParts.Wire(controls, coaster, coaster.LeverClicked);
 
-        ParkKit.BackToEntrance(k);
+        ParkParts.BackToEntrance(k);
         k.Item("Popcorn", "food_popcorn", at: (-300, -360), scale: 0.8f);
         k.ItemBar("toy_balloon", "food_popcorn", "food_ice_cream_cone", "item_ticket", "toy_kite");
-        ParkKit.ShareBar(k);
+        ParkParts.ShareBar(k);
     }
 
     /// <summary>Where a car is <paramref name="t"/> seconds into a lap: its centre and its turn (degrees).</summary>

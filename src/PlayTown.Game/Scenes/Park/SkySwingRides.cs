@@ -38,7 +38,7 @@ public static class SkySwingRides
         var spin = new AnimationClip(SkySwing.RideState)
             .Position("", (0f, new Vector3(0, 300, 0)), (8.8f, new Vector3(0, 300, 0)), (10.2f, new Vector3(0, 190, 0)))
             .Rotation("", (0f, 0f), (1.25f, 7f), (2.5f, 0f), (3.75f, -7f), (5f, 0f), (6.25f, 7f), (7.5f, 0f), (8.75f, -7f), (10.2f, 0f));
-        sky.MainAnimation = ParkKit.Clips(ride, lift, spin);
+        sky.MainAnimation = SceneKit.Clips(ride, auto: false, lift, spin);
         sky.anim1 = lift.Name;
         sky.anim2 = spin.Name;
 
@@ -55,15 +55,13 @@ public static class SkySwingRides
             if (i == 0 || i == 4)
             {
                 var seat = k.RideSeat(i == 0 ? "Beach_Chair1" : "Beach_Chair2", cabins[i], at: (0, -250), seat: (130, 200),
-                    childScale: 0.75f, parentScale: 0.6f, box: (200, 180), parent: car);
+                    childScale: 0.75f, parentScale: 0.6f, box: (200, 180), parent: car).Marked(i == 0 ? DragThing.Beach_Chair1 : DragThing.Beach_Chair2);
                 seat.Object.Scaled(0.55f);
             }
             else
             {
                 // A rider of its own in each middle cabin: the head over the cabin's rim, the cabin drawn over the rest.
-                var rider = e.CreateObject("Rider", car).At(0, -268).Scaled(0.36f);
-                foreach (var layer in new[] { "head", "mouth_wide" })
-                    SceneKit.Deco(e, rider, layer, $"char_{Riders[i - 1]}_{layer}", 0, 0).Size = new Vector2(352, 384);
+                ParkParts.CabinRider(e, car, Riders[i - 1]);
                 SceneKit.Deco(e, car, "Cabin", cabins[i], 0, -250, 0.55f);
             }
             var swing = new AnimationClip("Swing", WrapMode.Loop)
@@ -88,7 +86,7 @@ public static class SkySwingRides
         dolphin.SetActive(false);
         sky.dolphinSwing = dolphin;
 
-        var controls = ParkKit.Controls(e, k.Props, "SkySwingControls", 450, -345);
+        var controls = ParkParts.Controls(e, k.Props, "SkySwingControls", 450, -345);
         controls.Stop.Object.SetActive(false); // the sky swing stops by itself
         sky.speedLever = controls.Lever;
         sky.speedLights = controls.Lights;
@@ -121,11 +119,11 @@ public static class SkySwingRides
         var balloons = e.CreateObject("Balloons", k.Props).Inactive();
         sky.balloons = new[]
         {
-            ParkKit.Burst(e, balloons, "BalloonsLeft", "toy_balloon", -600, -300, rate: 3, speed: 160, spread: 20, gravity: 0, size: 90, life: 6f),
-            ParkKit.Burst(e, balloons, "BalloonsRight", "toy_balloon", 600, -300, rate: 3, speed: 160, spread: 20, gravity: 0, size: 90, life: 6f),
+            ParkParts.Burst(e, balloons, "BalloonsLeft", "toy_balloon", -600, -300, rate: 3, speed: 160, spread: 20, gravity: 0, size: 90, life: 6f),
+            ParkParts.Burst(e, balloons, "BalloonsRight", "toy_balloon", 600, -300, rate: 3, speed: 160, spread: 20, gravity: 0, size: 90, life: 6f),
         };
         var sparks = e.CreateObject("Fireworks", k.Props).Inactive();
-        sky.fireWork = ParkKit.Burst(e, sparks, "Firework", "fx_star", 0, 250, rate: 60, speed: 500, spread: 360, gravity: -300, size: 40, life: 1.2f);
+        sky.fireWork = ParkParts.Burst(e, sparks, "Firework", "fx_star", 0, 250, rate: 60, speed: 500, spread: 360, gravity: -300, size: 40, life: 1.2f);
         // Three round buttons in a row in the sky over the left hill, clear of the tent below them.
         var row = e.CreateObject("SkyButtons", k.Props);
         SceneKit.ClickButton(e, row, "BalloonButton", "park_btn_balloons", -560, 250, sky.PlayParticles).Object.Scaled(0.8f);
@@ -135,14 +133,14 @@ public static class SkySwingRides
         SceneKit.ClickButton(e, row, "RainbowButton", "park_btn_rainbow", -280, 250, sky.RainbowClicked).Object.Scaled(0.8f);
 
         // Where the show page lives.
-        ParkKit.GoSign(e, k.Props, "ToSkySwingShow", "park_ferris", 640, 130, SceneNames.SkySwingShow, 130f);
-        ParkKit.BackToEntrance(k, 470, -150); // on the grass beside the ride, clear of the right tent's door
+        ParkParts.Signpost(k, k.Props, "ToSkySwingShow", "park_ferris", 640, 130, SceneNames.SkySwingShow, 130f);
+        ParkParts.BackToEntrance(k, 480, -60); // on the grass beside the ride, above its desk and clear of the right tent's door
         sky.charactersPanel = k.Canvas.Child("CharacterPages");
         k.ItemBar("toy_balloon", "food_popcorn", "food_candy", "item_ticket", "toy_kite");
-        ParkKit.ShareBar(k);
+        ParkParts.ShareBar(k);
     }
 
-    private static ClipAnimation Hopper(SceneObject o, AnimationClip clip) => ParkKit.Clips(o, clip);
+    private static ClipAnimation Hopper(SceneObject o, AnimationClip clip) => SceneKit.Clips(o, auto: false, clip);
 
     /// <summary>The two tents with doors that open on a tap and eyes that blink; riders in the cars shut them.</summary>
     private static void Tents(Engine e, Room k)

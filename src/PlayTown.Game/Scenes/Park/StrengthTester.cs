@@ -5,18 +5,20 @@ using PlayTown.Game.Sounds;
 namespace PlayTown.Game.Scenes.Park;
 
 /// <summary>
-/// The strength tester: carry the big hammer onto a strike pad and let go; it swings, and the
-/// gauge shoots up, holds and runs down. A hammer let go anywhere else goes back on its hook.
-/// Beside it a rock hides a diamond that the little hammer's tip rubs out.
+/// The strength tester on its stage at the show ground: carry the big hammer from its drum onto
+/// a strike pad and let go; it swings, the gauge shoots up, holds and runs down, and a strong hit
+/// rings the bell on top. A hammer let go anywhere else goes back on its drum. By the gate a rock
+/// hides a diamond that the little hammer's tip rubs out; the prize stand holds prizes to take,
+/// with balloons and a pigeon on its roof; lamps to light, pennants, clouds and a swallow.
 /// </summary>
 public static class StrengthTester
 {
     public static void Build(Engine e)
     {
-        var k = Room.Place(e, backdrop: "bg_attractions");
+        var k = Room.Place(e, backdrop: "bg_fair_strength");
         var tester = e.CreateObject("StrengthTester", k.Props).AddComponent<Scene2>();
 
-        var tower = e.CreateObject("Tester", k.Props).At(150, -20);
+        var tower = e.CreateObject("Tester", k.Props).At(0, -20);
         SceneKit.Deco(e, tower, "Column", "park_tester", 0, 0, 0.9f);
         var gauge = SceneKit.Deco(e, tower, "Gauge", "park_tester_gauge", 0, -32, 0.9f);
         gauge.FillMethod = FillMethod.Vertical;
@@ -37,10 +39,15 @@ public static class StrengthTester
             arrow.Object.Transform.TweenLocalMoveY(-250, 0.5f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
         }
         tester.hammerIndicator = hint;
+        // The bell on the column's top: a strong hit rings it, and so does a tap.
+        var bellButton = k.Button("Bell", "fair_tester_bell", at: (0, 310), () => { }, scale: 0.8f, click: false, parent: tower);
+        var bell = bellButton.Object.AddComponent<TesterBell>();
+        bell.gauge = gauge;
+        bellButton.AddTap(bell.Ring);
 
-        // The hammer hangs on its hook until carried; it swings to the side of the pad it lands on.
-        var hook = e.CreateObject("HammerHook", k.Props).At(-250, -180);
-        SceneKit.Deco(e, hook, "Hook", "park_pad", -147, -150, 0.6f);
+        // The hammer lies on its drum until carried; it swings to the side of the pad it lands on.
+        var hook = e.CreateObject("HammerHook", k.Props).At(-273, -180);
+        ParkParts.Stand(k, "Hook", "fair_drum_red", -147, -250, 160, 0.75f, parent: hook);
         var hammer = k.Item("Hammer", "item_mallet", at: (-147, -84), tag: "Hammer", parent: hook);
         // A hit: up over the pad, down on it, and the hammer bounces off to lie beside the tester.
         var right = new AnimationClip("HammerHitRight")
@@ -49,15 +56,15 @@ public static class StrengthTester
         var left = new AnimationClip("HammerHitLeft")
             .Position("", (0f, new Vector3(-190, -200, 0)), (0.2f, new Vector3(-190, -300, 0)), (0.6f, new Vector3(-420, -380, 0)))
             .Rotation("", (0f, 0f), (0.12f, -45f), (0.25f, 30f), (0.6f, 80f));
-        ParkKit.Clips(hammer, right, left);
+        SceneKit.Clips(hammer, auto: false, right, left);
         k.Drag.hammerParent = hook;
 
         // The attraction's gate, with its lock.
-        var gate = e.CreateObject("Gate", k.Props).At(520, -260);
+        var gate = e.CreateObject("Gate", k.Props).At(470, -260);
         SceneKit.Deco(e, gate, "Post", "park_gate_post", 0, 0, 0.8f);
-        var bar = e.CreateObject("LockBar", gate).At(-30, 30).Scaled(-1, 1);
+        var bar = e.CreateObject("LockBar", gate).At(30, 30); // across the way past the rock
         SceneKit.Deco(e, bar, "Bar", "park_lock_bar", 140, 0);
-        tester.swingLock = ParkKit.Clips(bar,
+        tester.swingLock = SceneKit.Clips(bar, auto: false,
             new AnimationClip(ParkMainEntrance.LockOn).Rotation("", (0f, 0f), (0.5f, 75f)),
             new AnimationClip(ParkMainEntrance.LockOff).Rotation("", (0f, 75f), (0.5f, 0f)));
         var lockBtn = e.Button(gate, "LockButton", "park_lock_btn_red", 0, 230, tester.LockClicked);
@@ -67,18 +74,50 @@ public static class StrengthTester
         tester.red = e.Assets.Sprite("park_lock_btn_red");
         tester.green = e.Assets.Sprite("park_lock_btn_green");
 
-        // The rock and its hidden diamond; the little hammer rubs it out.
-        SceneKit.Deco(e, k.Props, "Rock", "park_rock", -640, -60, 0.9f);
-        var diamond = e.Picture(k.Props, "Diamond", "park_diamond", -640, -60);
+        // The rock and its hidden diamond, beside the gate; the little hammer rubs it out.
+        var rock = ParkParts.Stand(k, "Rock", "park_rock", 650, ParkParts.Floor, 222, 0.7f);
+        var hollow = ParkParts.PointIn(rock, 165, 130);
+        var diamond = e.Picture(k.Props, "Diamond", "park_diamond", hollow.X, hollow.Y);
+        diamond.Object.Scaled(0.6f);
         diamond.Color = Color.White.WithAlpha(0.08f);
         diamond.Object.Tag = "Finish"; // not to be taken until it shines
         diamond.Object.Add<Body>(b => { b.BodyType = BodyType.Dynamic; b.GravityScale = 0; b.LinearDamping = 2f; });
         diamond.Object.Add<BoxCollider>(c => c.Size = diamond.Size * 0.8f);
         diamond.Object.AddComponent<DiammondCollider>();
-        k.Item(DiammondCollider.Tip, "item_hammer_tool", at: (-420, -360), scale: 0.8f);
+        k.Item(DiammondCollider.Tip, "item_hammer_tool", at: (545, -392), scale: 0.7f);
 
-        ParkKit.BackToEntrance(k);
+        // The prize stand: prizes on its shelves, balloons and a pigeon on its roof.
+        var stand = ParkParts.Stand(k, "PrizeStand", "fair_prize_stand", -640, ParkParts.Floor, 516, 0.55f);
+        (string Name, string Sprite, float X, int Shelf)[] prizes =
+        [
+            ("PrizeTeddy", "toy_teddy", 80, 0), ("PrizeDuck", "toy_duck", 250, 0), ("PrizeTrophy", "item_trophy", 420, 0),
+            ("PrizeDino", "toy_dino", 100, 1), ("PrizeRobot", "toy_robot", 260, 1), ("PrizeBall", "toy_ball", 420, 1),
+        ];
+        foreach (var shelf in new[] { 230f, 380f })
+        {
+            var top = ParkParts.PointIn(stand, 260, shelf);
+            k.Surface("PrizeShelf" + shelf, at: (top.X, top.Y - 10), width: 440 * 0.55f, height: 20);
+        }
+        foreach (var (name, sprite, x, shelfIndex) in prizes)
+        {
+            var top = ParkParts.PointIn(stand, x, shelfIndex == 0 ? 230 : 380);
+            var prize = k.Item(name, sprite, at: (top.X, 0), tag: Tags.Toys, scale: 0.5f);
+            prize.At(top.X, top.Y + prize.GetComponent<Image>()!.Size.Y * 0.25f + 2);
+        }
+        var roof = ParkParts.PointIn(stand, 260, 20);
+        ParkParts.Balloons(k, "PrizeBalloon", roof.X - 60, roof.Y + 75, 0.5f, "red", "blue");
+        ParkParts.Hopper(k, "Pigeon", "animal_bird", (-515, roof.Y + 40), ObjectSound.Toy, scale: 0.7f);
+
+        ParkParts.Lamp(k, "LampLeft", -330);
+        ParkParts.Lamp(k, "LampRight", 330, lit: true);
+        ParkParts.Pennants(k, "PennantsLeft", "fair_pennants", -330, 300, 0.6f);
+        ParkParts.Pennants(k, "PennantsRight", "fair_pennants_warm", 330, 300, 0.6f, seconds: 2.6f);
+        OutdoorParts.Cloud(k, "Cloud1", (-700, 250), 0.6f);
+        OutdoorParts.Cloud(k, "Cloud2", (560, 230), 0.7f);
+        ParkParts.Bird(k, "Swallow", 200, 700, 200, seconds: 7f, scale: 0.5f);
+
+        ParkParts.BackToEntrance(k, 745, -70); // above the gate's bar
         k.ItemBar("item_medal", "item_trophy", "toy_balloon", "food_popcorn");
-        ParkKit.ShareBar(k);
+        ParkParts.ShareBar(k);
     }
 }

@@ -35,18 +35,12 @@ public partial class SelfCrossPromotionHandler : Behaviour
 
     private string configFileUrl = "";
     private CrossPromoDescriptor? _currentDesc;
-    public static bool _updatesChecked;
+    public static bool _updatesChecked { get => GameContext.Now.PromoUpdatesChecked; set => GameContext.Now.PromoUpdatesChecked = value; }
     private int randomNumberofApps;
     private string id = "";
 
     /// <summary>The address given on the command line for this run; it wins over the stored setting.</summary>
-    public static string? CommandLineUrl;
-
-    internal static void ResetForNewRun()
-    {
-        _updatesChecked = false;
-        CommandLineUrl = null;
-    }
+    public static string? CommandLineUrl { get => GameContext.Current?.PromoCommandLineUrl; set => GameContext.Now.PromoCommandLineUrl = value; }
 
     /// <summary>The descriptor in use (tests and the window's own display).</summary>
     public CrossPromoDescriptor? CurrentDescriptor => _currentDesc;

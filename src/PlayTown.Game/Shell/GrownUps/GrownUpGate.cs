@@ -14,7 +14,7 @@ public class GrownUpGate : Behaviour
     private static readonly string[] Words =
         { "zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten" };
 
-    public static GrownUpGate? Instance;
+    public static GrownUpGate? Instance { get => GameContext.Current?.GrownUpGate; set => GameContext.Now.GrownUpGate = value; }
 
     public SceneObject? panel;
     public SceneObject? holdStep;
@@ -37,16 +37,15 @@ public class GrownUpGate : Behaviour
     /// <summary>The answer button that is right, for the walk-through script and the tests.</summary>
     public int CorrectAnswer => _correct;
 
-    internal static void ResetForNewRun() => Instance = null;
-
     public override void OnCreate()
     {
-        if (Instance == null || !Instance.Exists()) Instance = this;
+        var run = Engine.Game();
+        if (!run.GrownUpGate.Exists()) run.GrownUpGate = this;
     }
 
     public override void OnStart()
     {
-        Instance = this;
+        Engine.Game().GrownUpGate = this;
         if (!IsOpen) panel?.SetActive(false);
     }
 

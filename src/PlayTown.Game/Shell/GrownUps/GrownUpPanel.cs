@@ -15,7 +15,7 @@ public class GrownUpPanel : Behaviour
         GrownUpSettings.PlacesRememberKey, Progress.Photo.AlbumSaving.OffKey,
     };
 
-    public static GrownUpPanel? Instance;
+    public static GrownUpPanel? Instance { get => GameContext.Current?.GrownUpPanel; set => GameContext.Now.GrownUpPanel = value; }
 
     public SceneObject? panel;
     public Image? musicBar;
@@ -35,16 +35,15 @@ public class GrownUpPanel : Behaviour
     /// <summary>What "Tidy up" tidies: a place's scene name, or null for the whole town.</summary>
     private string? _tidyWhich;
 
-    internal static void ResetForNewRun() => Instance = null;
-
     public override void OnCreate()
     {
-        if (Instance == null || !Instance.Exists()) Instance = this;
+        var run = Engine.Game();
+        if (!run.GrownUpPanel.Exists()) run.GrownUpPanel = this;
     }
 
     public override void OnStart()
     {
-        Instance = this;
+        Engine.Game().GrownUpPanel = this;
         panel?.SetActive(false);
         GrownUpSettings.Apply(Engine);
     }

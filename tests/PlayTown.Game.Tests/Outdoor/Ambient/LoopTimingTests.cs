@@ -30,17 +30,19 @@ public class LoopTimingTests
     }
 
     [Theory]
-    [InlineData("Bird", "lake_bird_")]
-    [InlineData("CampFire", "lake_fire_")]
-    public void The_lake_loops_show_each_picture_a_tenth_and_hold_the_last_a_fifth_of_a_second(string name, string prefix)
+    [InlineData(SceneNames.FishingLake, "Bird", "lake_bird_", 0.2f)]
+    [InlineData(SceneNames.FishingLake, "CampFire", "lake_fire_", 0.2f)]
+    [InlineData(SceneNames.IceSkating, "Flames", "lake_fire_", 0.1f)]
+    public void The_fire_and_bird_loops_show_each_picture_a_tenth_and_hold_the_last_as_long_as_their_place_does(
+        string scene, string name, string prefix, float last)
     {
-        using var run = TestGame.Enter(SceneNames.FishingLake);
+        using var run = TestGame.Enter(scene);
         var image = run.Find(name).GetComponent<Image>()!;
         var runs = Watch(run, () => image.Sprite!.Name, 3f);
         Assert.NotEmpty(runs);
         foreach (var (state, length) in runs)
         {
-            float expected = state == prefix + "3" ? 0.2f : 0.1f;
+            float expected = state == prefix + "3" ? last : 0.1f;
             Assert.True(MathF.Abs(length - expected) < 0.02f, $"{state} stayed {length:F3} s, not {expected} s");
         }
         Assert.Contains(runs, r => r.State == prefix + "3");

@@ -11,7 +11,7 @@ namespace PlayTown.Game.Scenes;
 /// score board with its 3-2-1 and clock, and the end-of-round popup (play again, home, next game,
 /// and more time for a video).
 /// </summary>
-public static class ArcadeKit
+public static class ArcadeParts
 {
     /// <summary>The games in the order their next-game arrows follow, by build position.</summary>
     public static readonly int[] Order = [.. new[] { SceneNames.GermsCatcher, SceneNames.HammerGame, SceneNames.ClawMachine,
@@ -53,10 +53,9 @@ public static class ArcadeKit
         var b = SceneKit.ClickButton(e, ui, name, "btn_play", 860, 100, () => { });
         b.Object.GetComponent<Image>()!.Color = new Color(1f, 0.85f, 0.4f);
         // Small enough to stay whole inside the right edge.
-        var size = b.Object.GetComponent<Image>()!.Size;
-        b.Object.Scaled(Math.Min(1f, 180f / Math.Max(size.X, size.Y)));
+        b.Object.Scaled(Math.Min(1f, b.Object.GetComponent<Image>()!.Fit(180f)));
         var pic = SceneKit.Deco(e, b.Object, name + "Icon", icon, 0, 0);
-        pic.Object.Scaled(110f / Math.Max(pic.Size.X, pic.Size.Y) / b.Object.Transform.LocalScale.X);
+        pic.Object.Scaled(pic.Fit(110f) / b.Object.Transform.LocalScale.X);
         b.AddTap(b.Object.AddComponent<taptochangescene>().Ontaptochangescene, position);
         return b;
     }
@@ -78,7 +77,7 @@ public static class ArcadeKit
         back.Size = new Vector2(620, 180); // short enough to leave the screen whole where the title slides to
         back.RaycastTarget = false;
         var pic = SceneKit.Deco(e, title, "TitleIcon", icon, -200, 0);
-        float fit = 150f / Math.Max(pic.Size.X, pic.Size.Y);
+        float fit = pic.Fit(150f);
         pic.Object.Scaled(fit);
         e.Label(title, "TitleName", name, 70, 0, 72, new Color(0.23f, 0.14f, 0.28f));
         return title;
@@ -122,7 +121,7 @@ public static class ArcadeKit
         var o = e.Picture(parent, name, plate, x, 445).Object;
         o.GetComponent<Image>()!.RaycastTarget = false;
         var pic = SceneKit.Deco(e, o, name + "Icon", icon, -120, 0);
-        pic.Object.Scaled(80f / Math.Max(pic.Size.X, pic.Size.Y));
+        pic.Object.Scaled(pic.Fit(80f));
         var row = new Image?[digits];
         for (int i = 0; i < digits; i++)
         {
@@ -137,10 +136,11 @@ public static class ArcadeKit
 
     /// <summary>
     /// The end-of-round popup: the score under a trophy, then play again, home, the next game and more
-    /// time for a video. Inactive until the round ends.
+    /// time for a video. Inactive until the round ends. The trophy and the score stand at
+    /// <paramref name="scoreY"/>; play again reloads the game unless the game starts itself over (<paramref name="replay"/>).
     /// </summary>
     public static SceneObject Popup(Engine e, SceneObject canvas, string name, int position, out Text final,
-        Action reward, out SceneObject video)
+        Action reward, out SceneObject video, float scoreY = 150f, Action? replay = null)
     {
         // A holder that stays active, so the popup's tune can play while the popup itself is hidden.
         var holder = e.CreateObject(name + "Holder", canvas);
@@ -151,14 +151,14 @@ public static class ArcadeKit
         shade.Color = new Color(0.1f, 0.05f, 0.2f, 0.55f);
         var panel = e.Picture(popup, "PopupPanel", "panel_popup", 0, 0);
         panel.RaycastTarget = false;
-        var trophy = SceneKit.Deco(e, popup, "PopupTrophy", "item_trophy", -150, 150);
-        trophy.Object.Scaled(170f / Math.Max(trophy.Size.X, trophy.Size.Y));
+        var trophy = SceneKit.Deco(e, popup, "PopupTrophy", "item_trophy", -150, scoreY);
+        trophy.Object.Scaled(trophy.Fit(170f));
         trophy.Transform.TweenScale(trophy.Transform.LocalScale * 1.12f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
-        final = e.Label(popup, "FinalScore", "0", 110, 150, 120, new Color(1f, 0.62f, 0.11f));
+        final = e.Label(popup, "FinalScore", "0", 110, scoreY, 120, new Color(1f, 0.62f, 0.11f));
         final.Size = new Vector2(320, 160);
 
-        var replay = SceneKit.ClickButton(e, popup, "ReplayButton", "btn_replay", -300, -140, () => { });
-        replay.AddTap(replay.Object.AddComponent<reloadscene>().reload);
+        var again = SceneKit.ClickButton(e, popup, "ReplayButton", "btn_replay", -300, -140, replay ?? (() => { }));
+        if (replay == null) again.AddTap(again.Object.AddComponent<reloadscene>().reload);
         var home = SceneKit.ClickButton(e, popup, "PopupHomeButton", "btn_home", -100, -140, () => { });
         var uic = home.Object.AddComponent<UiController>();
         uic.SceneName = "2.Selection";

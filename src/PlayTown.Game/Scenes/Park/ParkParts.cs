@@ -12,55 +12,31 @@ public sealed record RideControls(Button Start, Button Stop, SceneObject Lever, 
 /// Pieces the park's scenes share: signposts on to another place, the ride control desk, clips
 /// that play only when asked, the share button with its button bar, and templates.
 /// </summary>
-public static class ParkKit
+public static partial class ParkParts
 {
-    /// <summary>A clip player that waits to be asked (the engine's default plays on enable).</summary>
-    public static ClipAnimation Clips(SceneObject o, params AnimationClip[] clips)
-    {
-        var c = o.AddComponent<ClipAnimation>();
-        c.PlayAutomatically = false;
-        foreach (var clip in clips) c.AddClip(clip);
-        if (clips.Length > 0) c.Clip = clips[0].Name;
-        return c;
-    }
-
     /// <summary>A particle effect that starts only when played.</summary>
     public static ParticleEffect Burst(Engine e, SceneObject parent, string name, string sprite, float x, float y,
         float rate = 20f, float speed = 300f, float direction = 90f, float spread = 40f, float gravity = -400f,
         float size = 40f, float life = 1.2f)
     {
-        var fx = e.CreateObject(name, parent).At(x, y).AddComponent<ParticleEffect>();
-        fx.Sprite = e.Assets.Sprite(sprite);
-        fx.PlayOnEnable = false;
-        fx.Looping = true;
-        fx.RatePerSecond = rate;
-        fx.Lifetime = new FloatRange(life * 0.7f, life);
-        fx.StartSpeed = new FloatRange(speed * 0.6f, speed);
-        fx.Direction = direction;
-        fx.Spread = spread;
-        fx.Gravity = gravity;
-        fx.StartSize = new FloatRange(size * 0.7f, size);
-        return fx;
+        return ParticleSettings.Flow(sprite, rate, speed, direction, spread, gravity, size, life).AddTo(e.CreateObject(name, parent).At(x, y));
     }
 
-    /// <summary>A picture of where it leads over a round green arrow that takes the child there.</summary>
-    public static Button GoSign(Engine e, SceneObject parent, string name, string picture, float x, float y, string scene, float size = 150f)
+    /// <summary>The go sign's size across, in layout pixels: the size of the home button, whatever the picture's size.</summary>
+    public const float GoArrow = 160f;
+
+    /// <summary>A signpost: a picture of where it leads standing on the park's round green go sign, which takes the child there.</summary>
+    public static Button Signpost(Room room, SceneObject parent, string name, string picture, float x, float y, string scene, float size = 150f)
     {
-        var root = e.CreateObject(name + "Sign", parent).At(x, y);
-        var mover = root.AddComponent<LoadNewScene>();
-        mover.SceneName = scene;
-        var pic = SceneKit.Deco(e, root, "Picture", picture, 0, size * 0.45f);
-        pic.Object.Scaled(size / Math.Max(pic.Size.X, pic.Size.Y));
-        var b = SceneKit.ClickButton(e, root, name, "park_sign_go", 0, -size * 0.4f, mover.LoadScene);
-        b.Object.Scaled(size * 0.8f / 200f);
-        var s0 = b.Object.Transform.LocalScale;
-        b.Object.Transform.TweenScale(s0 * 1.08f, 0.8f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
-        return b;
+        var root = room.Engine.CreateObject(name + "Sign", parent).At(x, y);
+        var pic = SceneKit.Deco(room.Engine, root, "Picture", picture, 0, size * 0.5f - 10f);
+        pic.Object.Scaled(pic.Fit(size));
+        return room.GoSign(name, "park_sign_go", (0, -GoArrow / 2f), scene, GoArrow / 200f, parent: root, grow: 1.08f, seconds: 0.8f);
     }
 
     /// <summary>Back to the park's entrance: by default just left of the star bar, below the star hiding spot there.</summary>
     public static Button BackToEntrance(Room room, float x = 745, float y = -120) =>
-        GoSign(room.Engine, room.Canvas, "ToEntrance", "park_tent", x, y, SceneNames.ParkEntrance, 130f);
+        Signpost(room, room.Canvas, "ToEntrance", "park_tent", x, y, SceneNames.ParkEntrance, 130f);
 
     /// <summary>
     /// The share button, in a bar named "buttons" that the capture takes off the screen while the
@@ -105,26 +81,50 @@ public static class ParkKit
     /// The control desk at (x, y): start and stop at the left, three lamps, and the lever at the
     /// right, which turns about its foot.
     /// </summary>
-    public static RideControls Controls(Engine e, SceneObject parent, string name, float x, float y, float scale = 0.8f)
+    public static RideControls Controls(Engine e, SceneObject parent, string name, float x, float y, float scale = 0.8f,
+        Image[]? lights = null)
     {
         var desk = e.CreateObject(name, parent).At(x, y).Scaled(scale);
         SceneKit.Deco(e, desk, "Desk", "park_console", 0, 0);
         var start = e.Button(desk, "StartButton", "park_btn_start", -175, -50, () => { });
         var stop = e.Button(desk, "StopButton", "park_btn_stop", -20, -50, () => { });
-        string[] colours = { "green", "yellow", "red" };
-        var lights = new Image[3];
-        for (int i = 0; i < 3; i++)
-        {
-            var off = SceneKit.Deco(e, desk, "Lamp" + (i + 1), "park_bulb_off", -170 + i * 90, 58);
-            var lit = SceneKit.Deco(e, off.Object, "Lit", "park_bulb_" + colours[i], 0, 0);
-            lit.Enabled = false;
-            lights[i] = lit;
-        }
+        // The speed lamps: three on the desk, unless the ride shows them somewhere of its own.
+        lights ??= Lamps(e, desk, "Lamp", -170, 58, 90, "green", "yellow", "red");
         var lever = e.CreateObject("SpeedLever", desk).At(160, -75);
         var stick = e.Picture(lever, "Stick", "park_lever", 0, 90);
         var leverButton = stick.Object.AddComponent<Button>().FingerSized();
         // Lamps and lever start out of reach until the ride runs.
         return new RideControls(start, stop, lever, lights, new[] { leverButton });
+    }
+
+    /// <summary>A row of lamps, dark until lit: each a dark bulb with its lit picture over it (switched off).</summary>
+    public static Image[] Lamps(Engine e, SceneObject parent, string name, float x, float y, float step, params string[] colours) =>
+        Lamps(e, parent, name, x, y, step, firstIndex: null, colours);
+
+    /// <summary>The same row of lamps, drawn from the parent's child <paramref name="firstIndex"/> on (behind what follows it).</summary>
+    public static Image[] Lamps(Engine e, SceneObject parent, string name, float x, float y, float step, int? firstIndex, params string[] colours)
+    {
+        var lit = new Image[colours.Length];
+        for (int i = 0; i < colours.Length; i++)
+        {
+            var off = SceneKit.Deco(e, parent, name + (i + 1), "park_bulb_off", x + i * step, y);
+            if (firstIndex is { } first) off.Object.SetSiblingIndex(first + i);
+            lit[i] = SceneKit.Deco(e, off.Object, "Lit", "park_bulb_" + colours[i], 0, 0);
+            lit[i].Enabled = false;
+        }
+        return lit;
+    }
+
+    /// <summary>
+    /// A rider of the swing's own in a cabin: the doll's head over the cabin's rim, mouth wide with
+    /// the thrill; the cabin, drawn after it, hides the rest.
+    /// </summary>
+    public static SceneObject CabinRider(Engine e, SceneObject car, string id, float cabinY = -250f)
+    {
+        var rider = e.CreateObject("Rider", car).At(0, cabinY - 18).Scaled(0.36f);
+        foreach (var layer in new[] { "head", "mouth_wide" })
+            SceneKit.Deco(e, rider, layer, $"char_{id}_{layer}", 0, 0).Size = new Vector2(352, 384);
+        return rider;
     }
 
     /// <summary>A picture with a body that rests where it is put until carried (a toy, a cup, a photo).</summary>

@@ -3,12 +3,8 @@ using System.Numerics;
 namespace PlayTown.Game.Scenes;
 
 /// <summary>The small picture helpers the home rooms' machines are built with.</summary>
-internal static class HomePictures
+internal static class HomeParts
 {
-    /// <summary>A picture's key point (sprite pixels, top-left origin) from its centre, y up, at a scale.</summary>
-    public static Vector2 Pt(Image img, float px, float py, float scale = 1f) =>
-        new Vector2(px - img.Size.X / 2, img.Size.Y / 2 - py) * scale;
-
     /// <summary>A picture that takes no taps unless asked to.</summary>
     public static Image Pic(Engine e, SceneObject parent, string name, string sprite, float x, float y, float scale = 1f, bool hits = false)
     {
