@@ -34,6 +34,9 @@ internal sealed class Look
     public float Gravity;
     public ClipAnimation? Clip;
     public bool Playing;
+    /// <summary>A sound that goes on while the thing is switched on (a radio, a running tap), and whether it sounds.</summary>
+    public PlayTown.Platform.Audio.AudioSource? Voice;
+    public bool Sounding;
     /// <summary>An animator that has started: on or off, its state, its values (not triggers), and whether it rests there (not on its way through a passage).</summary>
     public Animator? Anim;
     public bool AnimOn, AnimResting;
@@ -84,6 +87,11 @@ internal sealed class Look
             l.Gravity = body.GravityScale;
         }
         if (l.Clip is { } clip) l.Playing = Looping(clip);
+        if (o.GetComponent<PlayTown.Platform.Audio.AudioSource>() is { Loop: true } voice)
+        {
+            l.Voice = voice;
+            l.Sounding = voice.IsPlaying;
+        }
         // Read only once it has started: asking a fresh one its values would start it.
         if (o.GetComponent<Animator>() is { Controller: { } controller, CurrentStateName: { } state } anim)
         {
@@ -205,11 +213,12 @@ internal sealed class Look
                 Values = values,
             };
         }
+        bool sounding = Voice != null && Sounding != was.Sounding;
         bool index = Index != was.Index || parent != null;
         bool active = Active != was.Active;
         bool tag = Tag != was.Tag;
         bool playing = Playing != was.Playing;
-        if (!moved && pic == null && box == null && body == null && fields == null && animator == null && !index && !active && !tag && !playing && parent == null)
+        if (!moved && pic == null && box == null && body == null && fields == null && animator == null && !sounding && !index && !active && !tag && !playing && parent == null)
             return null;
         return new ThingEntry
         {
@@ -226,6 +235,7 @@ internal sealed class Look
             Body = body,
             Playing = playing ? Playing : null,
             Animator = animator,
+            Sounding = sounding ? Sounding : null,
             Fields = fields,
         };
     }

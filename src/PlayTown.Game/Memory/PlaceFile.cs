@@ -46,6 +46,8 @@ public sealed record ThingEntry
     public bool? Playing { get; init; }
     /// <summary>An animator left where a tap set it (on or off, its state, its values).</summary>
     public AnimatorEntry? Animator { get; init; }
+    /// <summary>A sound that goes on (a radio, a running tap) was sounding, or was silent.</summary>
+    public bool? Sounding { get; init; }
     /// <summary>The behaviours' own values: "component index.field" to its text.</summary>
     public Dictionary<string, string>? Fields { get; init; }
 }

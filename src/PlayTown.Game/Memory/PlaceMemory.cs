@@ -113,15 +113,9 @@ public sealed class PlaceMemory : Behaviour
         _startTime = Time.Now;
         _on = Scene != "" && GrownUpSettings.PlacesRemember(Engine);
         if (!_on) return;
-<<<<<<< HEAD
-        var canvas = DragAndDropPelko.For(Engine)?.ItemParent?.Parent;
-        if (canvas == null || (PlacesOfTheRun.Of(Engine)?.IsArcade(Scene, IsArcade) ?? IsArcade())) { _on = false; return; }
-        _store = new PlaceStore(Engine.Settings.Folder, Engine.Log, () => Engine.Services.FolderProblems.IsUnusable);
-=======
-        _store = new PlaceStore(Engine.Settings.Folder, Engine.Log, () => Engine.Services.FolderProblems.IsUnusable);
         var canvas = DragAndDropPelko.Instance?.ItemParent?.Parent;
-        if (canvas == null) { _on = false; return; }
->>>>>>> main
+        if (canvas == null || Engine.Game().Places.IsArcade(Scene, IsArcade)) { _on = false; return; }
+        _store = new PlaceStore(Engine.Settings.Folder, Engine.Log, () => Engine.Services.FolderProblems.IsUnusable);
         foreach (var name in Layers) if (canvas.Child(name) is { } layer) _layers.Add(layer);
         _ledger = _store.ReadLedger();
         foreach (var (who, where) in _ledger.Out) if (where.Scene == Scene) _outSince[who] = where.Since;
@@ -382,8 +376,9 @@ public sealed class PlaceMemory : Behaviour
             Putting.Fields(o, t, Engine, _byIdOf!);
             Putting.Looks(o, t, Engine);
         }
-        foreach (var layer in _layers)
-            foreach (var r in layer.GetComponentsInChildren<IRemembered>(includeInactive: true)) r.Restored();
+        // The place's own behaviours too: one that keeps a switch of its own (a fire put out) takes it from what was put back.
+        foreach (var root in Object.Scene!.RootObjects)
+            foreach (var r in root.GetComponentsInChildren<IRemembered>(includeInactive: true)) r.Restored();
     }
 
     private static bool TryCopyNumber(string id, out int n)

@@ -68,6 +68,12 @@ internal static class Putting
             if (an.On is { } on) anim.Enabled = on;
         }
         if (t.Active is { } active) o.SetActive(active);
+        // After being switched on or off: a sound that starts as its thing shows is set as it was.
+        if (t.Sounding is { } sounding && o.GetComponent<PlayTown.Platform.Audio.AudioSource>() is { } voice)
+        {
+            if (sounding && !voice.IsPlaying) voice.Play();
+            else if (!sounding && voice.IsPlaying) voice.Stop();
+        }
     }
 
     /// <summary>The behaviours' own values (a value that no longer fits its field is left as built).</summary>

@@ -44,9 +44,7 @@ public static class RunWide
         // The town map's spoken place names: run-wide, so a name is heard out as its place opens.
         var placeVoice = e.CreateObject(SayPlaceName.VoiceObject).Inactive();
         placeVoice.AddComponent<AudioSource>();
-        // What the place memories learn once a run (which scenes are arcade games).
-        var places = Memory.PlacesOfTheRun.Create(e);
-        SceneObject[] roots = [data, music, ads, .. overlays, updater, grownUps, placeVoice, places];
+        SceneObject[] roots = [data, music, ads, .. overlays, updater, grownUps, placeVoice];
         foreach (var root in roots)
         {
             e.KeepAcrossScenes(root);

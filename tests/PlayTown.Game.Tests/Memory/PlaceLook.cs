@@ -57,6 +57,8 @@ internal static class PlaceLook
             foreach (var p in controller.Parameters)
                 if (p.Type != AnimatorParameterType.Trigger) sb.Append(CultureInfo.InvariantCulture, $" {p.Name}={anim.GetFloat(p.Name):F2}");
         }
+        // What the child hears from it: a sound that goes on (a fire crackling, a tap running).
+        if (o.GetComponent<PlayTown.Platform.Audio.AudioSource>() is PlayTown.Platform.Audio.AudioSource { Loop: true, IsPlaying: true }) sb.Append("; sounding");
         if (o.GetComponent<ClipAnimation>() is { } clip && clip.CurrentClipName is { } playing && clip.GetClip(playing)?.WrapMode == WrapMode.Loop)
             sb.Append("; playing " + playing);
         return sb.ToString();
