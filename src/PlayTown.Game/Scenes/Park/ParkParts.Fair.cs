@@ -117,7 +117,7 @@ public static partial class ParkParts
         {
             if (hop.IsPlaying()) return;
             hop.Play();
-            SoundManager.Instance?.PlayObjectsSounds((int)sound);
+            SoundManager.Instance?.PlayObjectsSounds(sound);
         });
         return b;
     }
