@@ -8,7 +8,10 @@ namespace PlayTown.Desktop.Tests;
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class GameStaticsCollection
 {
-    /// <summary>The town keeps class-wide values; tests that start it run one at a time.</summary>
+    /// <summary>
+    /// Tests that start the desktop game run one at a time: there is one window, one sound device,
+    /// one console and one environment per process. (The town's own values live on each engine.)
+    /// </summary>
     public const string Name = "game statics";
 }
 

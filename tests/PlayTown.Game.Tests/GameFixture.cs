@@ -3,7 +3,6 @@ using PlayTown.Game.Sounds;
 using PlayTown.Platform;
 using PlayTown.Platform.Audio;
 
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
 
 namespace PlayTown.Game.Tests;
 
@@ -85,6 +84,23 @@ public sealed class GameRun : IDisposable
     {
         bool ok = Host.RunUntil(() => Engine.Scenes.ActiveName == name, maxSeconds);
         Assert.True(ok, $"expected scene \"{name}\", still in \"{Engine.Scenes.ActiveName}\"");
+    }
+
+    /// <summary>
+    /// Runs frames with real time between them until the condition holds (false if the seconds of
+    /// real time ran out first): for work the game hands to a worker thread (thumbnails, a photo cut
+    /// out of the screen, a download), which takes real time however fast the frames go.
+    /// </summary>
+    public bool RunUntilInRealTime(Func<bool> done, double seconds = 30)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
+        {
+            if (clock.Elapsed.TotalSeconds >= seconds) return false;
+            Host.RunFrames(1);
+            Thread.Sleep(1);
+        }
+        return true;
     }
 
     /// <summary>Loads a scene directly and lets it start.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using PlayTown.Platform;
@@ -206,7 +207,8 @@ internal sealed unsafe class TextureCache : IDisposable
 
     /// <summary>
     /// Makes the textures a frame is about to need. A new scene brings many pictures at once, so
-    /// they are decoded side by side on the thread pool and only uploaded here, one by one.
+    /// they are decoded side by side on the thread pool and uploaded here, each as soon as it is
+    /// ready: the uploads overlap the decoding of the rest.
     /// </summary>
     public void Prepare(DrawList list)
     {
@@ -223,26 +225,49 @@ internal sealed unsafe class TextureCache : IDisposable
             if (!wanted.Contains(s)) wanted.Add(s);
         }
         if (wanted == null || wanted.Count < 2) return; // one picture: TryGet does it in place
-        var decoded = new TexturePixels.Prepared?[wanted.Count];
-        var bytes = new byte[]?[wanted.Count];
+        var failed = new bool[wanted.Count];
+        var read = new bool[wanted.Count];
+        var done = new ConcurrentQueue<(int Index, TexturePixels.Prepared? Pixels)>();
+        using var arrived = new SemaphoreSlim(0);
+        int decoding = 0;
         // The pictures' own bytes are read here, on this thread: the engine's objects are not shared.
         for (int i = 0; i < wanted.Count; i++)
         {
-            if (TakeAhead(wanted[i], out decoded[i])) continue;
-            try { bytes[i] = wanted[i].Data; }
+            if (TakeAhead(wanted[i], out var ahead)) { read[i] = true; Place(i, ahead); continue; }
+            byte[]? bytes = null;
+            try { bytes = wanted[i].Data; }
             catch (Exception ex) { Report(wanted[i], ex.Message); }
+            read[i] = bytes != null;
+            if (bytes is not { Length: > 0 } b) { failed[i] = true; continue; }
+            int index = i;
+            decoding++;
+            _ = Task.Run(() =>
+            {
+                TexturePixels.Prepared? pixels = null;
+                try { pixels = Decode(b); }
+                catch (Exception) { } // reported below as unreadable, like bytes that do not decode
+                done.Enqueue((index, pixels));
+                arrived.Release();
+            });
         }
-        Parallel.For(0, wanted.Count, i => { if (decoded[i] == null && bytes[i] is { Length: > 0 } b) decoded[i] = Decode(b); });
+        for (; decoding > 0; decoding--)
+        {
+            arrived.Wait();
+            done.TryDequeue(out var d);
+            Place(d.Index, d.Pixels);
+        }
+        // In the order the frame shows them, so that the log reads the same every run.
         for (int i = 0; i < wanted.Count; i++)
         {
-            var s = wanted[i];
-            Texture2D? t = decoded[i] is { } p ? TexturePixels.Upload(p) : null;
-            if (t is { } tex) Keep(s, new Entry(tex, s.Version, true));
-            else
-            {
-                if (bytes[i] != null || decoded[i] != null) Report(s, "not a readable PNG");
-                Keep(s, new Entry(default, s.Version, false));
-            }
+            if (!failed[i]) continue;
+            if (read[i]) Report(wanted[i], "not a readable PNG");
+            Keep(wanted[i], new Entry(default, wanted[i].Version, false));
+        }
+
+        void Place(int i, TexturePixels.Prepared? pixels)
+        {
+            if (pixels != null && TexturePixels.Upload(pixels) is { } tex) Keep(wanted[i], new Entry(tex, wanted[i].Version, true));
+            else failed[i] = true;
         }
     }
 

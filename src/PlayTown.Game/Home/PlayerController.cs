@@ -108,7 +108,7 @@ public class PlayerController : Behaviour, IWearsAccessories
     {
         for (var p = o; p != null; p = p.Parent)
             foreach (var c in p.Children)
-                if (c.Tag == "CharacterPanel") return p;
+                if (c.Tag == Tags.CharacterPanel) return p;
         return null;
     }
 
@@ -151,7 +151,7 @@ public class PlayerController : Behaviour, IWearsAccessories
             && !HeldItems.ContainsKey(o.Name))
             GetComponent<ShakesHead>()?.No();
 
-        if (o.Tag == "Glasses" && NotCarried && !inPanel)
+        if (o.Tag == Tags.Glasses && NotCarried && !inPanel)
         {
             if (GlassesPositions.Count == 0) throw new InvalidOperationException($"\"{Name}\" has no spots to put glasses down");
             RandPosForGlasses = Random.Range(0, GlassesPositions.Count);
@@ -167,9 +167,9 @@ public class PlayerController : Behaviour, IWearsAccessories
         }
 
         // Carried into the panel from the room; one lifted out of the panel still touches it on its way out.
-        if (o.Tag == "CharacterPanel" && ctl.draggedObject == Object && !inPanel) Park(o);
+        if (o.Tag == Tags.CharacterPanel && ctl.draggedObject == Object && !inPanel) Park(o);
 
-        if ((o.Tag == "PickAbleItems" || o.Tag == "Bag") && NotCarried && !inPanel && Name != "EntryWomen"
+        if ((o.Tag == Tags.PickAbleItems || o.Tag == Tags.Bag) && NotCarried && !inPanel && Name != "EntryWomen"
             && o.ActiveInHierarchy && HeldItems.ContainsKey(o.Name))
         {
             o.SetActive(false);
@@ -226,7 +226,7 @@ public class PlayerController : Behaviour, IWearsAccessories
     {
         var o = other.Object;
         Log.Debug(o.Name + " : " + o.Tag);
-        if (o.Tag != "Chair" || !NotCarried || inPanel || !other.Enabled) return;
+        if (o.Tag != Tags.Chair || !NotCarried || inPanel || !other.Enabled) return;
         Log.Debug("Hello");
         TempChair = o;
         other.Enabled = false;

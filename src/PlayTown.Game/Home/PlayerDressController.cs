@@ -32,9 +32,9 @@ public class PlayerDressController : Behaviour
     public void ChangeDress(SceneObject other)
     {
         wearingDressName = standDress!.Sprite?.Name ?? "";
-        if (Object.Tag == "Boy" && other.Tag == "BoyDress" && BoyOutfits.TryGetValue(other.Name, out int boy))
+        if (Object.Tag == Tags.Boy && other.Tag == Tags.BoyDress && BoyOutfits.TryGetValue(other.Name, out int boy))
             ChangeDress(boy);
-        else if (Object.Tag == "Girl" && other.Tag == "GirlDress" && GirlOutfits.TryGetValue(other.Name, out var girl))
+        else if (Object.Tag == Tags.Girl && other.Tag == Tags.GirlDress && GirlOutfits.TryGetValue(other.Name, out var girl))
         {
             ChangeDress(girl.Stand);
             SitDress!.Sprite = sitDressCollection[girl.Sit];
@@ -47,7 +47,7 @@ public class PlayerDressController : Behaviour
     {
         GenerateFoldingDress();
         standDress!.Sprite = dressCollection[_dressIndex];
-        if (Object.Tag != "Girl")
+        if (Object.Tag != Tags.Girl)
         {
             int sit = _dressIndex == 0 ? 0 : _dressIndex - 1;
             Log.Debug("Sit Dress Index : " + sit);

@@ -61,7 +61,7 @@ public class PlayerEatingController : Behaviour, IWearsAccessories
         var o = other.Object;
         var carried = Carried;
 
-        if (o.Tag == "CanEat" && !InPanel && carried != null && carried.Tag == "CanEat")
+        if (o.Tag == Tags.CanEat && !InPanel && carried != null && carried.Tag == Tags.CanEat)
         {
             SoundManager.Instance!.PlayObjectsSounds(EatSound);
             o.GetComponent<Animator>()!.Enabled = true;
@@ -69,7 +69,7 @@ public class PlayerEatingController : Behaviour, IWearsAccessories
             _eating = StartRoutine(EatingAnim());
         }
 
-        if (o.Tag == "Drink" && !InPanel && carried != null && carried.Tag == "Drink")
+        if (o.Tag == Tags.Drink && !InPanel && carried != null && carried.Tag == Tags.Drink)
         {
             SoundManager.Instance!.PlayObjectsSounds(DrinkSound);
             o.GetComponent<CoffeeCups_WaterGlass>()?.ChangeSprite(2);
@@ -80,21 +80,21 @@ public class PlayerEatingController : Behaviour, IWearsAccessories
             Object.GetComponentInParent<ShakesHead>()?.No();
 
         var character = Object.Parent;
-        if (o.Tag == "Glasses" && !InPanel && Drag.draggedObject != character)
+        if (o.Tag == Tags.Glasses && !InPanel && Drag.draggedObject != character)
         {
             Drag.draggedObject = null;
             GlassesActivate(o);
             TakeAway(o);
         }
 
-        if (o.Tag == "Hats" && !InPanel && Drag.draggedObject != character)
+        if (o.Tag == Tags.Hats && !InPanel && Drag.draggedObject != character)
         {
             Drag.draggedObject = null;
             HatsActivate(o);
             TakeAway(o);
         }
 
-        if (o.Tag == "Mask" && !InPanel && Drag.draggedObject != character)
+        if (o.Tag == Tags.Mask && !InPanel && Drag.draggedObject != character)
         {
             Drag.draggedObject = null;
             MaskActivate(o);
@@ -113,7 +113,7 @@ public class PlayerEatingController : Behaviour, IWearsAccessories
     {
         var o = other.Object;
         var carried = Carried;
-        if (o.Tag == "CanEat" && !InPanel && carried != null && carried != Object && carried.Tag == "CanEat")
+        if (o.Tag == Tags.CanEat && !InPanel && carried != null && carried != Object && carried.Tag == Tags.CanEat)
         {
             o.GetComponent<Animator>()!.Enabled = false;
             StopRoutine(_eating);

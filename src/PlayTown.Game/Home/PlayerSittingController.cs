@@ -52,7 +52,7 @@ public class PlayerSittingController : Behaviour
     /// <summary>Asleep on a bed it lies under the blanket, its head on the pillow, as a town character does; off the bed it is upright again.</summary>
     public override void OnLateUpdate()
     {
-        bool lie = lying != null && isSleeping && Object.Parent?.Tag == "Bed";
+        bool lie = lying != null && isSleeping && Object.Parent?.Tag == Tags.Bed;
         if (lie) Pillow.LayHead(Object, Object.Parent!, lying!, lieHead, lieBox, GetComponent<BoxCollider>());
         if (lie == _wasLying) return;
         _wasLying = lie;
@@ -140,13 +140,13 @@ public class PlayerSittingController : Behaviour
         var o = other.Object;
         var ctl = Drag;
 
-        if (o.Tag == "PickAbleItems" && ctl.draggedObject != Object && !inPanel && o.ActiveInHierarchy && Brought(o))
+        if (o.Tag == Tags.PickAbleItems && ctl.draggedObject != Object && !inPanel && o.ActiveInHierarchy && Brought(o))
         {
             o.SetActive(false);
             PickAbleItemsActivated(o);
         }
 
-        if (o.Tag == "CharacterPanel" && ctl.draggedObject == Object && !inPanel)
+        if (o.Tag == Tags.CharacterPanel && ctl.draggedObject == Object && !inPanel)
         {
             ctl.draggedObject = null;
             inPanel = true;
@@ -168,7 +168,7 @@ public class PlayerSittingController : Behaviour
             KeepFromFinger();
         }
 
-        if (o.Tag == "Bed" && !inPanel && ctl.draggedObject == Object)
+        if (o.Tag == Tags.Bed && !inPanel && ctl.draggedObject == Object)
         {
             Log.Debug("Bed Collide");
             ctl.draggedObject = null;
@@ -196,7 +196,7 @@ public class PlayerSittingController : Behaviour
 
     public override void OnTriggerEnd(Collider other)
     {
-        if (other.Object.Tag == "Bed" && !inPanel && Drag.draggedObject == Object)
+        if (other.Object.Tag == Tags.Bed && !inPanel && Drag.draggedObject == Object)
         {
             isSleeping = false;
             OpenEyes();
@@ -207,7 +207,7 @@ public class PlayerSittingController : Behaviour
     {
         var o = other.Object;
         var ctl = Drag;
-        if (o.Tag != "Chair" || ctl.draggedObject == Object || inPanel || !other.Enabled) return;
+        if (o.Tag != Tags.Chair || ctl.draggedObject == Object || inPanel || !other.Enabled) return;
         // Asleep in a bed or already seated, a chair it brushes against does not take it away.
         if (isSleeping || TempChair != null) return;
         // The town's little ones' swing and whale are too small for the home's big kids.
@@ -270,7 +270,7 @@ public class PlayerSittingController : Behaviour
     public override void OnCollisionBegin(Collision collision)
     {
         var o = collision.Object;
-        if (o.Tag == "WaterItems") Object.SetParent(o, worldPositionStays: true);
+        if (o.Tag == Tags.WaterItems) Object.SetParent(o, worldPositionStays: true);
     }
 
     // ------------------------------------------------------------------ the hand

@@ -19,6 +19,7 @@ public static class BasketballScene
     {
         var room = ArcadeParts.Open(e, "bg_game_basketball");
         var canvas = room.Canvas;
+        var crowd = Stands(room, canvas);
         var court = e.CreateObject("Court", canvas);
         var floor = e.CreateObject(BaskitBall.FloorName, court).At(0, -500);
         floor.Add<BoxCollider>(c => c.Size = new Vector2(6000, 60));
@@ -55,5 +56,42 @@ public static class BasketballScene
         game.referancePosition = rack;
         game.sc = sc;
         game.mainText = ArcadeParts.Title(e, canvas, "toy_basketball", "Throw!");
+        crowd.board = sc;
+    }
+
+    /// <summary>The benches of the stands (their seat boards' tops, canvas y) and who sits on each, at what x: fans of the town's own art.</summary>
+    private static readonly (float Y, (float X, string Id)[] Fans)[] Benches =
+    [
+        (90f, [(-860f, "adultBoy1"), (-620f, "BabyGirl1"), (-80f, "adultGirl2"), (140f, "BabyBoy2")]),
+        (-10f, [(-900f, "BabyGirl3"), (-680f, "Mom1"), (-420f, "BabyBoy4"), (-170f, "adultGirl1"), (80f, "BabyGirl2")]),
+        (-110f, [(-800f, "BabyBoy1"), (-560f, "adultBoy1"), (-310f, "BabyGirl4"), (-60f, "Dad1"), (170f, "BabyBoy3")]),
+    ];
+
+    /// <summary>The fans on the benches up the hall's left, drawn behind the game; they sway and cheer every point.</summary>
+    public static Crowd Stands(Room room, SceneObject parent)
+    {
+        var e = room.Engine;
+        var stands = e.CreateObject("Stands", parent);
+        var fans = new List<SceneObject>();
+        var mouths = new List<Image>();
+        var smiles = new List<Sprite?>();
+        var cheers = new List<Sprite?>();
+        foreach (var (y, row) in Benches)
+            foreach (var (x, id) in row)
+            {
+                var art = Characters.All(e)[id];
+                var fan = Characters.Seated(e, stands, id, "Fan" + (fans.Count + 1), x, y, art.Rig == "kid" ? 0.42f : 0.34f);
+                fans.Add(fan);
+                mouths.Add(fan.Transform.Find("Figure/Lips")!.Object.GetComponent<Image>()!);
+                smiles.Add(e.Assets.Sprite(art.MouthNormal));
+                cheers.Add(e.Assets.Sprite(Characters.WideMouth(art)));
+            }
+        var crowd = stands.AddComponent<Crowd>();
+        crowd.fans = fans.ToArray();
+        crowd.mouths = mouths.ToArray();
+        crowd.smiles = smiles.ToArray();
+        crowd.cheers = cheers.ToArray();
+        crowd.cheering = room.Voice(stands, Sounds.SoundNames.Celebration);
+        return crowd;
     }
 }

@@ -236,6 +236,40 @@ public static class Characters
         return who;
     }
 
+    /// <summary>
+    /// A seated doll of the character <paramref name="id"/> that belongs to the scenery (a rider of a
+    /// ride's own, a fan in the stands): its layers only, no body, box or behaviour, so a child
+    /// watches it rather than carries it. Its origin is the seat point, as a town character's is.
+    /// </summary>
+    public static SceneObject Seated(Engine e, SceneObject parent, string id, string name, float x, float y, float scale,
+        bool cheering = false)
+    {
+        var a = All(e)[id];
+        var o = e.CreateObject(name, parent).At(x, y).Scaled(scale);
+        var centre = a.CanvasCentre;
+        var figure = e.CreateObject("Figure", o).At(centre.X, centre.Y);
+        void Layer(string n, string sprite)
+        {
+            var img = e.CreateObject(n, figure).AddComponent<Image>();
+            img.Sprite = e.Assets.Sprite(sprite);
+            img.Size = a.Canvas;
+            img.RaycastTarget = false;
+        }
+        Layer("Body", a.BodySit);
+        if (a.WearsDress && a.Dress != null) Layer("Frog", a.Dress + "_sit");
+        else
+        {
+            Layer("Pant", (a.Pants ?? (a.Rig == "kid" ? KidPantsUnderDress : GrownPantsUnderDress)) + "_sit");
+            Layer("Shirt", (a.Shirt ?? (a.Rig == "kid" ? KidShirtUnderDress : GrownShirtUnderDress)) + "_wear");
+        }
+        Layer("Head", a.Head);
+        Layer("Lips", cheering ? WideMouth(a) : a.MouthNormal);
+        return o;
+    }
+
+    /// <summary>The character's mouth wide open with joy (the art draws one beside the normal and the eating mouths).</summary>
+    public static string WideMouth(Art a) => a.MouthNormal.Replace("_mouth_normal", "_mouth_wide", StringComparison.Ordinal);
+
     // ------------------------------------------------------------------ garments
 
     /// <summary>A garment of the art (a shirt, trousers or a dress) by its sprite base name.</summary>

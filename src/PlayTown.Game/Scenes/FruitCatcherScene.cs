@@ -20,6 +20,7 @@ public static class FruitCatcherScene
     {
         var room = ArcadeParts.Open(e, "bg_game_fruit");
         var canvas = room.Canvas;
+        Orchard(room);
         var sky = e.CreateObject("Sky", canvas);
         var spawns = e.CreateObject("Spawns", sky);
         var points = new Transform?[7];
@@ -62,6 +63,36 @@ public static class FruitCatcherScene
         game.glow1 = glow1;
         game.glow2 = glow2;
         game.mainText = ArcadeParts.Title(e, canvas, "fruit_apple", "Catch!");
+    }
+
+    /// <summary>
+    /// What lives in the orchard, behind the game: birds flying over the trees, flapping, and
+    /// butterflies fluttering over the grass.
+    /// </summary>
+    private static void Orchard(Room room)
+    {
+        var e = room.Engine;
+        var life = e.CreateObject("Orchard", room.Canvas);
+        var wings = OutdoorParts.Frames(e, "lake_bird", 4);
+        foreach (var (name, x0, y, seconds, fromLeft) in new[] { ("Bird1", -300f, 330f, 11f, true), ("Bird2", 500f, 250f, 14f, false) })
+        {
+            var bird = room.Deco(name, "lake_bird_0", at: (x0, y), scale: 0.45f, parent: life);
+            var flap = new AnimationClip("Flap", WrapMode.Loop)
+                .Sprite("", (0f, wings[0]), (0.12f, wings[1]), (0.24f, wings[2]), (0.36f, wings[3]), (0.48f, wings[0]));
+            SceneKit.Clips(bird.Object, auto: true, flap);
+            var walker = OutdoorParts.Walker(bird.Object, -1100, 1100, 2200f / seconds);
+            walker.left = !fromLeft;
+            walker.right = fromLeft;
+            bird.Object.Transform.TweenLocalMoveY(y + 30, 0.9f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        }
+        foreach (var (name, x, y) in new[] { ("Butterfly1", -520f, -250f), ("Butterfly2", 640f, -210f) })
+        {
+            var fly = room.Deco(name, "animal_butterfly", at: (x, y), scale: 0.5f, parent: life).Object;
+            // two sways of different lengths: a loop that never quite repeats
+            fly.Transform.TweenLocalMoveX(x + 160, 3.1f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+            fly.Transform.TweenLocalMoveY(y + 70, 0.8f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+            fly.Transform.TweenRotate(12, 0.4f).SetLoops(-1, LoopType.Yoyo);
+        }
     }
 
     private static SceneObject Falling(Room room, SceneObject parent, string sprite, string tag, float size)

@@ -153,10 +153,9 @@ public static class OutdoorParts
     public static Button TapToy(Room room, string name, string sprite, (float X, float Y) at, Action<int> onTap, int index,
         float scale = 1f, SceneObject? parent = null)
     {
-        var b = room.Button(name, sprite, at, () => { }, scale, click: false, parent: parent);
-        b.RemoveAllTaps();
-        b.AddTap(onTap, index);
-        return b;
+        var b = room.Engine.Button(parent ?? room.Props, name, sprite, at.X, at.Y, onTap, index);
+        if (scale != 1f) b.Object.Scaled(scale);
+        return b.FingerSized();
     }
 
     /// <summary>Plays the object's own sound (scene data binds this after a tap handler).</summary>

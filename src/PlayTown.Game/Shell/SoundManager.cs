@@ -72,12 +72,10 @@ public class SoundManager : Behaviour
 
     public void playClick() => PlayClip(PickFrom(clickSound));
 
-    public void PlayObjectsSounds(ObjectSound sound) => PlayClip(objectClips.GetValueOrDefault(sound));
-
-    /// <summary>By number, 1 to 48 as the table counts them; any other number plays nothing.</summary>
-    public void PlayObjectsSounds(int ObjIndex)
+    /// <summary>Plays the object sound's clip; a value outside the table (a number cast in) plays nothing.</summary>
+    public void PlayObjectsSounds(ObjectSound sound)
     {
-        if (ObjectSounds.FromNumber(ObjIndex) is { } sound) PlayObjectsSounds(sound);
+        if (Enum.IsDefined(sound)) PlayClip(objectClips.GetValueOrDefault(sound));
     }
 
     public void PlayPiano()

@@ -41,7 +41,7 @@ public class CharacterPose : Behaviour
     public override void OnLateUpdate()
     {
         var who = character!;
-        bool lie = who.IsSleeping && Object.Parent?.Tag == "Bed";
+        bool lie = who.IsSleeping && Object.Parent?.Tag == Tags.Bed;
         if (figure != null && figure.ActiveSelf == lie) figure.SetActive(!lie);
         if (lying != null && lying.ActiveSelf != lie) lying.SetActive(lie);
         if (lie) LieOnPillow(Object.Parent!);

@@ -16,7 +16,7 @@ public partial class MiniTownCharacters
     private void HandContact(Collider other)
     {
         var o = other.Object;
-        if (o.Tag == "PickAbleItems" && TmpDrag!.draggedObject != Object && o.ActiveInHierarchy && Brought(o) && !JustDropped(o))
+        if (o.Tag == Tags.PickAbleItems && TmpDrag!.draggedObject != Object && o.ActiveInHierarchy && Brought(o) && !JustDropped(o))
             TakeIntoHand(other);
     }
 
@@ -29,7 +29,7 @@ public partial class MiniTownCharacters
     {
         var o = collision.Object;
         var ctl = TmpDrag!;
-        if (o.Tag != "PickAbleItems" || inPanel || !ReferenceEquals(ctl.LastLetGo, o)) return;
+        if (o.Tag != Tags.PickAbleItems || inPanel || !ReferenceEquals(ctl.LastLetGo, o)) return;
         if (ctl.draggedObject == Object || !o.ActiveInHierarchy || JustDropped(o)) return;
         TakeIntoHand(collision.Collider);
     }
@@ -39,7 +39,7 @@ public partial class MiniTownCharacters
         var o = other.Object;
         // The hand is a receiver like the bed and the panel: the finger lets go of what it gave.
         if (ReferenceEquals(TmpDrag!.draggedObject, o)) TmpDrag.draggedObject = null;
-        other.Tag = "Untagged";
+        other.Tag = Tags.Untagged;
         o.SetActive(false);
         PickAbleItemsActivated(o);
     }
@@ -68,7 +68,7 @@ public partial class MiniTownCharacters
         var picture = O.GetComponent<Image>()!;
         Log.Debug("Item Picker : " + (itemPicker!.Enabled ? "True" : "False"));
         oldSprite = picture.Sprite;
-        O.Tag = "PickAbleItems";
+        O.Tag = Tags.PickAbleItems;
         if (itemPicker.Enabled)
         {
             Log.Debug("Enabled");

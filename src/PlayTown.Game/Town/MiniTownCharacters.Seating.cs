@@ -15,7 +15,7 @@ public partial class MiniTownCharacters
         var ctl = TmpDrag!;
 
         // Carried back into the panel.
-        if (o.Tag == "CharacterPanel" && ctl.draggedObject == Object)
+        if (o.Tag == Tags.CharacterPanel && ctl.draggedObject == Object)
         {
             ctl.draggedObject = null;
             inPanel = true;
@@ -39,7 +39,7 @@ public partial class MiniTownCharacters
     {
         var o = other.Object;
         var ctl = TmpDrag!;
-        if (o.Tag != "Bed" || ctl.draggedObject != Object || !other.Enabled || OverOpenPanel()) return;
+        if (o.Tag != Tags.Bed || ctl.draggedObject != Object || !other.Enabled || OverOpenPanel()) return;
         ctl.draggedObject = null;
         Hold();
         Object.SetParent(o, worldPositionStays: true);
@@ -110,10 +110,10 @@ public partial class MiniTownCharacters
             other.Enabled = false;
         }
 
-        if (o.Tag == "Boat" && ctl.draggedObject != Object)
+        if (o.Tag == Tags.Boat && ctl.draggedObject != Object)
         {
             tempBoat = o;
-            other.Tag = "Untagged";
+            other.Tag = Tags.Untagged;
             ctl.draggedObject = null;
             ctl.IsSitOnBoat = true;
             Hold();
@@ -146,17 +146,17 @@ public partial class MiniTownCharacters
             ReleasedOnto(other);
             return;
         }
-        if (o.Tag == "Bed")
+        if (o.Tag == Tags.Bed)
         {
             LieOnBed(other);
             return;
         }
         var ctl = TmpDrag!;
-        if (o.Tag != "Chair" || ctl.draggedObject == Object || OverOpenPanel()) return;
-        other.Tag = "Untagged";
+        if (o.Tag != Tags.Chair || ctl.draggedObject == Object || OverOpenPanel()) return;
+        other.Tag = Tags.Untagged;
         TakeSeat(other, ctl);
         // A seat that did not take this one (a grown-up at a child's swing or horse) stays offered.
-        if (TempChair != o) other.Tag = "Chair";
+        if (TempChair != o) other.Tag = Tags.Chair;
     }
 
     private void TakeSeat(Collider other, DragAndDropPelko ctl)
@@ -279,7 +279,7 @@ public partial class MiniTownCharacters
         try
         {
             if (TempChair == null || inPanel || TmpDrag!.draggedObject != Object) return;
-            TempChair.Tag = "Chair";
+            TempChair.Tag = Tags.Chair;
             TempChair.GetComponent<BoxCollider>()!.Enabled = true;
             TempChair = null;
             isSitting = false;
@@ -298,7 +298,7 @@ public partial class MiniTownCharacters
             Log.Debug("Calling");
             if (tempBoat == null || inPanel || TmpDrag!.draggedObject != Object) return;
             Log.Debug("Here");
-            tempBoat.Tag = "Boat";
+            tempBoat.Tag = Tags.Boat;
             tempBoat.GetComponent<BoxCollider>()!.Enabled = true;
             tempBoat = null;
         }

@@ -60,7 +60,7 @@ public partial class MiniTownCharacters : Behaviour
     private const string FemaleValidation =
         "Female Frog Dress Image , Simple Sprites , Folding Sprites is Empty (Total 6 sprites)";
 
-    private static bool IsChild(SceneObject o) => o.Tag == "Boy" || o.Tag == "Girl";
+    private static bool IsChild(SceneObject o) => o.Tag == Tags.Boy || o.Tag == Tags.Girl;
 
     private Body OwnBody => GetComponent<Body>() ?? throw new InvalidOperationException($"\"{Name}\" has no body");
     private BoxCollider OwnBox => GetComponent<BoxCollider>() ?? throw new InvalidOperationException($"\"{Name}\" has no box collider");
@@ -169,7 +169,7 @@ public partial class MiniTownCharacters : Behaviour
         try
         {
             var o = collision.Object;
-            if (o.Tag == "WaterItems") Object.SetParent(o, worldPositionStays: true);
+            if (o.Tag == Tags.WaterItems) Object.SetParent(o, worldPositionStays: true);
             HandCollision(collision);
         }
         catch (Exception e) { Log.Error(e.Message); }

@@ -87,7 +87,7 @@ public class MiniTownEating : Behaviour, IWearsAccessories
         var o = other.Object;
         var carried = Carried;
 
-        if (o.Tag == "CanEat" && carried != null && carried.Tag == "CanEat")
+        if (o.Tag == Tags.CanEat && carried != null && carried.Tag == Tags.CanEat)
         {
             Log.Debug("Name : " + o.Name);
             SoundManager.Instance!.PlayObjectsSounds(ObjectSound.Eat);
@@ -96,7 +96,7 @@ public class MiniTownEating : Behaviour, IWearsAccessories
             _eatingAnim = StartRoutine(EatingAnim());
         }
 
-        if (o.Tag == "Drink" && carried != null && carried.Tag == "Drink")
+        if (o.Tag == Tags.Drink && carried != null && carried.Tag == Tags.Drink)
         {
             SoundManager.Instance!.PlayObjectsSounds(ObjectSound.Drink);
             o.GetComponent<CoffeeCups_WaterGlass>()?.ChangeSprite(2);
@@ -116,24 +116,24 @@ public class MiniTownEating : Behaviour, IWearsAccessories
         // One accessory rule per contact: glasses that push a mask off leave the face tagged "Mask"
         // (to drop the mask), and must not then be taken for a mask brought to the face.
         bool notTheCharacter = TmpDrag!.draggedObject != who.Object;
-        if (o.Tag == "Glasses" && notTheCharacter)
+        if (o.Tag == Tags.Glasses && notTheCharacter)
         {
             Log.Debug("GlassesCollide");
-            o.Tag = "Untagged";
+            o.Tag = Tags.Untagged;
             TmpDrag.draggedObject = null;
             GlassesActivate(o);
             TakeAway(o);
         }
-        else if (o.Tag == "Hats" && notTheCharacter)
+        else if (o.Tag == Tags.Hats && notTheCharacter)
         {
-            o.Tag = "Untagged";
+            o.Tag = Tags.Untagged;
             TmpDrag.draggedObject = null;
             HatsActivate(o);
             TakeAway(o);
         }
-        else if (o.Tag == "Mask" && notTheCharacter)
+        else if (o.Tag == Tags.Mask && notTheCharacter)
         {
-            o.Tag = "Untagged";
+            o.Tag = Tags.Untagged;
             Log.Debug("MaskCollide");
             TmpDrag.draggedObject = null;
             MaskActivate(o);
@@ -158,7 +158,7 @@ public class MiniTownEating : Behaviour, IWearsAccessories
         if (_dropped.Contains(o) && !StillOverlaps(other)) _dropped.Remove(o);
         if (Character.inPanel) return;
         var carried = Carried;
-        if (o.Tag == "CanEat" && carried != null && carried != Object && carried.Tag == "CanEat")
+        if (o.Tag == Tags.CanEat && carried != null && carried != Object && carried.Tag == Tags.CanEat)
         {
             o.GetComponent<Animator>()!.Enabled = false;
             StopRoutine(_eatingAnim);
@@ -209,10 +209,10 @@ public class MiniTownEating : Behaviour, IWearsAccessories
             box.Enabled = false;
             if (index == 2)
             {
-                _tempGlasses.Tag = "Mask";
+                _tempGlasses.Tag = Tags.Mask;
                 index = 0;
             }
-            else _tempGlasses.Tag = "Glasses";
+            else _tempGlasses.Tag = Tags.Glasses;
             generatePrefabs(_tempGlasses, Transform);
             change = false;
         }
@@ -223,7 +223,7 @@ public class MiniTownEating : Behaviour, IWearsAccessories
     private void HatsActivate(SceneObject _tempHat)
     {
         var picture = _tempHat.GetComponent<Image>()!;
-        _tempHat.Tag = "Hats";
+        _tempHat.Tag = Tags.Hats;
         if (hatStand!.Enabled)
         {
             change = true;
@@ -260,12 +260,12 @@ public class MiniTownEating : Behaviour, IWearsAccessories
         if (change)
         {
             Log.Debug("Generate mask");
-            _tempMask.Tag = "Mask";
+            _tempMask.Tag = Tags.Mask;
             picture.Sprite = oldHats;
             if (index == 1)
             {
                 index = 0;
-                _tempMask.Tag = "Glasses";
+                _tempMask.Tag = Tags.Glasses;
             }
             generatePrefabs(_tempMask, Transform);
             change = false;

@@ -117,15 +117,21 @@ public class DressingTests
 
         // Onto his belly, up across his face and off it again, back to the belly, let go.
         var from = run.ScreenOf(g);
+        var garment = g.GetComponent<BoxCollider>()!;
+        var faceBox = dad.Object.Transform.GetChild(0).Object.GetComponent<BoxCollider>()!;
+        void To(Vector2 at) { for (int i = 1; i <= 12; i++) run.Host.MoveTo(at.X, at.Y); }
         run.Host.Press(from.X, from.Y);
-        foreach (var at in new[] { belly, face, face - new Vector2(0, 120), belly })
-            for (int i = 1; i <= 12; i++) run.Host.MoveTo(at.X, at.Y);
+        To(belly);
+        To(face);
+        Assert.True(run.Engine.Physics.IsTouching(garment, faceBox)); // it crosses his face
+        To(face - new Vector2(0, 120));
+        Assert.False(run.Engine.Physics.IsTouching(garment, faceBox)); // and leaves it
+        To(belly);
         run.Host.Release();
         run.Host.RunSeconds(0.3f);
 
         Assert.True(g.ActiveSelf);
         Assert.Equal(before, dad.shirt.Sprite!.Name);
-        Assert.Contains(run.Log.Lines, l => l.Text == "TriggerExit : Face");
     }
 
     [Fact]

@@ -65,7 +65,6 @@ public class HomeCharacterTests
         run.Carry(boy.Object, TownPlay.Screen(700, 300));
         Assert.Null(boy.Seat);
         Assert.True(Standing(boy).ActiveSelf);
-        Assert.Contains(run.Log.Lines, l => l.Text == "Exit Chair : KitchenChair1");
         Assert.True(chair.GetComponent<BoxCollider>()!.Enabled);
 
         var kid = run.TakeOut("BabyBoy1", TownPlay.Screen(-300, 250));
@@ -97,9 +96,10 @@ public class HomeCharacterTests
         var glasses = run.Find("GLasses2");
         glasses.Name = "glasses2";
         var before = boy.GlassesStand!.Sprite;
+        var beforeSitting = boy.GlassesSit!.Sprite;
         Assert.True(Hand.Give(run, glasses, run.ScreenOf(boy.Object)));
-        Assert.Contains(run.Log.Lines, l => l.Text == "Glasses Not Matched");
         Assert.Same(before, boy.GlassesStand.Sprite);
+        Assert.Same(beforeSitting, boy.GlassesSit.Sprite);
         Assert.True(boy.GlassesStand.Enabled);
     }
 
@@ -201,7 +201,6 @@ public class HomeCharacterTests
         Assert.NotSame(body, medal.Parent); // the one pressed went with the finger
         Assert.False(face.GlassesStand.Object.ActiveSelf);
         Assert.False(face.GlassesSit.Object.ActiveSelf);
-        Assert.Contains(run.Log.Lines, l => l.Text == "Generate Obj Name : " + copy.Name);
     }
 
     [Fact]

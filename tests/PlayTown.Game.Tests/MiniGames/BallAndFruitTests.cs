@@ -15,7 +15,6 @@ public class BallAndFruitTests
         var sc = run.Engine.FindOfType<ScoreTimerController>()!;
         var basket = run.Find("Catcher");
         Assert.True(run.Host.RunUntil(() => run.Engine.FindAllWithTag("Fruite").Any(f => f.ActiveInHierarchy), 4.5f));
-        Assert.Contains(run.Log.Lines, l => l.Text == "Generating");
         var fruit = run.Engine.FindAllWithTag("Fruite");
         Assert.NotEmpty(fruit);
 

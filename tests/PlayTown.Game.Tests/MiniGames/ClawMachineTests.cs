@@ -38,7 +38,6 @@ public class ClawMachineTests
         Assert.False(move.Interactable);
         run.Host.RunSeconds(2.2f);
         Assert.True(move.Interactable);
-        Assert.Contains(run.Log.Lines, l => l.Text == "Dont Move");
         Assert.Equal(-426f, carriage.LocalPosition.X, 1);
         Assert.Equal(TestingPosition.UpY, carriage.LocalPosition.Y, 1);
     }
@@ -48,10 +47,13 @@ public class ClawMachineTests
     {
         using var run = TestGame.Enter(Scene);
         var grab = run.Find("JarPickToy");
+        var carriage = run.Find("ClawCarriage").Transform;
+        float x0 = carriage.LocalPosition.X;
         run.Host.TapObject(run.Find("MoveButton"));
         run.Host.RunSeconds(2.1f);
         var prize = Assert.Single(grab.Children); // a toy under the claw where it starts
-        Assert.Contains(run.Log.Lines, l => l.Text == "Move");
+        Assert.True(Math.Abs(carriage.LocalPosition.X - TestingPosition.ExitX) < Math.Abs(x0 - TestingPosition.ExitX),
+            "with a toy the claw is on its way to the chute");
         run.Host.RunSeconds(6f);
         Assert.Equal(TestingPosition.ExitX, run.Find("ClawCarriage").Transform.LocalPosition.X, 1);
         Assert.True(run.Find("MoveButton").GetComponent<Button>()!.Interactable);
@@ -65,7 +67,6 @@ public class ClawMachineTests
         Assert.InRange(prize.Transform.Position.X, -1f, 1f);
 
         // The next dive catches the next toy.
-        var carriage = run.Find("ClawCarriage").Transform;
         carriage.LocalPosition = carriage.LocalPosition with { X = 0 };
         run.Host.TapObject(run.Find("MoveButton"));
         run.Host.RunSeconds(2.1f);

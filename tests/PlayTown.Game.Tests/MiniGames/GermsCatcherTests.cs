@@ -17,15 +17,16 @@ public class GermsCatcherTests
         run.Host.RunSeconds(2.1f);
         Assert.Equal(5, Falling(run));
         var score = run.Find("Score").GetComponent<Text>()!;
+        var seen = new HashSet<GermsController_pelko>();
         for (int i = 0; i < 12; i++)
         {
-            run.Host.RunSeconds(1f);
+            run.Host.RunUntil(() => { seen.UnionWith(run.Engine.FindAllOfType<GermsController_pelko>().Where(g => g.Object.ActiveInHierarchy)); return false; }, 1f);
             Assert.Equal(5, Falling(run));
         }
         // Standing in the middle the teddy caught some and let others go; both were replaced.
-        Assert.Contains(run.Log.Lines, l => l.Text == "Enter");
-        Assert.Contains(run.Log.Lines, l => l.Text == "Dead");
-        Assert.True(int.Parse(score.Value) > 0);
+        int caught = int.Parse(score.Value);
+        Assert.True(caught > 0);
+        Assert.True(seen.Count - Falling(run) - caught > 0, "some fell past the teddy");
         Assert.True(run.Find("CaughtGerm").GetComponent<Image>()!.Enabled);
         Assert.Contains(SoundNames.GermCatch, run.Sound.PlayedClips);
     }
@@ -101,6 +102,5 @@ public class GermsCatcherTests
         run.Host.RunSeconds(0.2f);
         Assert.Equal("Game Over", clock.Value);
         Assert.True(MiniGame_pelko.isGameOver);
-        Assert.Contains(run.Log.Lines, l => l.Text == "time : 0");
     }
 }

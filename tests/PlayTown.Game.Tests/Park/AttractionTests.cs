@@ -28,7 +28,7 @@ public class AttractionTests
         Assert.False(tester.hammerIndicator!.ActiveSelf);
 
         run.Host.RunSeconds(0.3f);
-        Assert.Contains(run.Log.Lines, l => l.Text == "Working");
+        Assert.True(tester.hammerForceIndicator!.FillAmount > 0f, "the hit sets the gauge rising");
         Assert.Contains(SoundNames.CoffeePour, run.Sound.PlayedClips);
         run.Host.RunSeconds(0.9f);
         float top = tester.hammerForceIndicator!.FillAmount;
@@ -80,7 +80,7 @@ public class AttractionTests
         var to = run.ScreenOf(diamond);
         run.Host.Press(at.X, at.Y);
         for (int i = 1; i <= 10; i++) run.Host.MoveTo(at.X + (to.X - at.X) * i / 10, at.Y + (to.Y - at.Y) * i / 10);
-        Assert.Contains(run.Log.Lines, l => l.Text == "Hammer Tip");
+        Assert.True(img.Color.A > a0, "the tip's first touch already brings the diamond out a little");
         run.Host.RunSeconds(1f);
         Assert.True(img.Color.A > a0 + 0.2f);
         Assert.Equal("Finish", diamond.Tag);
@@ -183,7 +183,9 @@ public class AttractionTests
         run.Host.TapObject(run.Find("JuiceTap1"));
         Assert.False(scene.juice[0].IsEmitting); // stopped at once
         run.Host.RunSeconds(1.2f);
-        Assert.Contains(run.Log.Lines, l => l.Text == "Working");
+        // A second after the tap the stream's time is up: the pouring sound stops with it.
+        Assert.False(run.Sound.IsSounding(SoundNames.CoffeePour));
+        Assert.False(scene.juice1);
         Assert.Equal(1f, under.drinkLayer!.FillAmount, 2);
         Assert.Equal(0f, other.drinkLayer!.FillAmount, 2);
 

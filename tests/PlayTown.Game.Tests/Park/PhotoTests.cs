@@ -1,3 +1,4 @@
+using System.Numerics;
 using PlayTown.Game.Outdoor.Park;
 using PlayTown.Game.Progress.Photo;
 using PlayTown.Game.Sounds;
@@ -87,8 +88,8 @@ public class PhotoTests
         run.Host.RunFrames(1);
         Assert.Empty(frame.Object.Children);
         Assert.Null(stranger.Parent);
-        Assert.Contains(run.Log.Lines, l => l.Text == "called");
-        Assert.DoesNotContain(run.Log.Lines, l => l.Text == "Match");
+        Assert.False(stranger.IsDestroyed);
+        Assert.Equal(Vector3.One, stranger.Transform.LocalScale); // not given a pose's size
     }
 
     [Fact]

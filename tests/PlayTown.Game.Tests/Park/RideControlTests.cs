@@ -92,3 +92,39 @@ public class RideControlTests
         Assert.Same(horse, baby.Object.Parent);
     }
 }
+
+/// <summary>The rides carry riders of their own, dolls of the town's art, that go round and swing with them.</summary>
+public class RideRiderTests
+{
+    [Theory]
+    [InlineData("23.Carousel", "CarouselControls")]
+    [InlineData("24.SkySwingShow", "Controller")]
+    [InlineData("17.Rides", "SkySwingControls")]
+    [InlineData("22.RollerCoaster", "CoasterControls")]
+    public void Riders_of_the_ride_move_with_it_and_stay_in_their_seats(string scene, string desk)
+    {
+        using var run = ParkPlay.Enter(scene);
+        var riders = run.Named("Rider").Concat(run.Named("Rider0")).Concat(run.Named("Rider1")).ToList();
+        Assert.NotEmpty(riders);
+        foreach (var r in riders)
+            Assert.All(r.GetComponentsInChildren<Image>(), img => Assert.StartsWith("char_", img.Sprite!.Name));
+        var seatedOn = riders.ToDictionary(r => r, r => r.Parent!);
+        var before = riders.ToDictionary(r => r, r => r.Transform.Position);
+
+        run.Host.TapObject(run.Find(desk).Transform.Find("StartButton")!.Object);
+        run.Host.RunSeconds(1.5f);
+        foreach (var r in riders)
+        {
+            string who = PathOf(r);
+            Assert.True(System.Numerics.Vector3.Distance(before[r], r.Transform.Position) > 0.05f, $"{who} stayed where it was while the ride ran");
+            Assert.Same(seatedOn[r], r.Parent); // still in its seat, car or horse
+        }
+    }
+
+    private static string PathOf(SceneObject o)
+    {
+        var p = o.Name;
+        for (var at = o.Parent; at != null; at = at.Parent) p = at.Name + "/" + p;
+        return p;
+    }
+}

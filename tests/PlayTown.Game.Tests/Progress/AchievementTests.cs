@@ -86,7 +86,7 @@ public class AchievementTests
         using var run = InPlayroom();
         var notice = Persistent(run, "ProgressNotice").GetComponent<AchivementUnlockNotification>()!;
         TapAbc(run, 3);
-        Assert.Contains(run.Log.Lines, l => l.Text == "dictionaryToQue: 3");
+        Assert.Equal(3, AchievementUpdater.Instance!.dictionaryToQue.Count); // three notices wait their turns
 
         var shown = new List<(string Name, string Before, string Added, int Frames)>();
         bool was = false;
@@ -123,12 +123,11 @@ public class AchievementTests
         Assert.False(banner.ActiveSelf);
 
         run.Enter("6.Playroom");
-        run.Log.Clear();
         TapAbc(run);
+        Assert.Empty(AchievementUpdater.Instance!.dictionaryToQue); // nothing to tell once it is unlocked
         run.Host.RunSeconds(0.5f);
         Assert.False(banner.ActiveSelf);
         Assert.False(Persistent(run, "ProgressNotice").ActiveSelf);
-        Assert.DoesNotContain(run.Log.Lines, l => l.Text.StartsWith("dictionaryToQue"));
         Assert.Equal(300f, run.Engine.Settings.GetFloat("frames"));
         Assert.Single(run.Sound.Played, p => p.Clip == SoundNames.Celebration);
         Assert.Equal((true, "1"), Badge(run));
@@ -203,7 +202,6 @@ public class AchievementTests
                 Assert.True(frames.claimedImage!.ActiveInHierarchy);
                 Assert.False(frames.claimBtn!.ActiveSelf);
                 Assert.Equal("250", frames.curentProgress!.Value);
-                Assert.Contains(again.Log.Lines, l => l.Text == "if chk");
             }
         }
         finally { Directory.Delete(dir, true); }
@@ -215,10 +213,10 @@ public class AchievementTests
         using var run = TestGame.Boot();
         run.Host.RunFrames(3); // still on the splash
         AchievementUpdater.Instance!.Add("frames", 50);
+        Assert.Empty(AchievementUpdater.Instance.dictionaryToQue);
         run.Host.RunSeconds(0.5f);
         Assert.Equal(50f, run.Engine.Settings.GetFloat("frames"));
         Assert.False(Persistent(run, "ProgressNotice").ActiveSelf);
-        Assert.DoesNotContain(run.Log.Lines, l => l.Text.StartsWith("dictionaryToQue"));
 
         run.RunUntilScene("1.MainMenu", 5f);
         run.Host.RunFrames(2);

@@ -36,13 +36,7 @@ public class AlbumTests
         if (run.Engine.Scenes.ActiveName != SceneNames.Album) run.Enter(SceneNames.Album);
         var album = run.Behaviour<PhotoAlbum>();
         // The thumbnails are made on the thread pool, in real time: frames go on meanwhile.
-        var clock = Stopwatch.StartNew();
-        while (album.Waiting > 0 && clock.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            run.Host.RunFrames(1);
-            Thread.Sleep(1);
-        }
-        Assert.True(album.Waiting == 0, "the thumbnails were never made");
+        Assert.True(run.RunUntilInRealTime(() => album.Waiting == 0), "the thumbnails were never made");
         run.Host.RunFrames(2);
         return run;
     }
@@ -68,7 +62,8 @@ public class AlbumTests
         run.Host.RunFrames(4); // the pose is drawn in the frame, and read off the screen for the album
         int clicks = run.Count(SoundNames.PhotoClick);
         run.Host.TapObject(run.Behaviour<TakePic_pelko>().Object);
-        Assert.True(run.Host.RunUntil(() => flight.Flights == 1, 3f), "the printed photo did not fly into the album");
+        // The pose is cut out of the screen on a worker: real time, however fast the frames go.
+        Assert.True(run.RunUntilInRealTime(() => flight.Flights == 1, 10), "the printed photo did not fly into the album");
         // The child sees the picture shrink into the book, and hears the camera.
         Assert.True(run.Find("FlyingPhoto").ActiveInHierarchy);
         Assert.True(run.Find("AlbumBook").ActiveInHierarchy);
@@ -87,7 +82,7 @@ public class AlbumTests
         Assert.True(strip.Intersect(bar).IsEmpty, $"the toast strip {strip} lies over the item bar {bar}");
         run.Host.RunSeconds(1.1f); // a second later, so the names say which came first
         run.Host.TapObject(run.Find("ShareButton"));
-        Assert.True(run.Host.RunUntil(() => flight.Flights == 2, 3f), "the shared screen did not fly into the album");
+        Assert.True(run.RunUntilInRealTime(() => flight.Flights == 2, 10), "the shared screen did not fly into the album");
         var files = Directory.GetFiles(Pictures(run), "*.png");
         Assert.Equal(2, files.Length);
         var shared = files.Single(f => f != printed);
@@ -135,7 +130,7 @@ public class AlbumTests
             var hit = run.Host.TapObject(frame.Object);
             Assert.True(ReferenceEquals(frame.Object, hit), // nothing printed before lies over the frame
                 $"print {n}: the tap hit {hit?.Name} at {hit?.GetComponent<Image>()?.WorldBounds}, not the frame at {frame.GetComponent<Image>()!.WorldBounds}");
-            Assert.True(run.Host.RunUntil(() => flight.Flights == n, 3f), $"print {n} did not fly into the album");
+            Assert.True(run.RunUntilInRealTime(() => flight.Flights == n, 10), $"print {n} did not fly into the album");
             run.Host.RunSeconds(2f);
         }
         Assert.Equal(3, Directory.GetFiles(Pictures(run), "*.png").Length);
@@ -156,7 +151,7 @@ public class AlbumTests
         using var run = ParkPlay.Enter(SceneNames.PhotoBooth);
         var flight = run.Behaviour<AlbumFlight>();
         run.Host.TapObject(run.Find("ShareButton"));
-        Assert.True(run.Host.RunUntil(() => flight.Flights == 1, 3f));
+        Assert.True(run.RunUntilInRealTime(() => flight.Flights == 1, 10));
         run.Host.RunSeconds(AlbumFlight.HoldSeconds + AlbumFlight.FlySeconds + 0.2f);
         run.Host.TapObject(run.Find("AlbumBook"));
         run.RunUntilScene(SceneNames.Album, 3f);
@@ -244,9 +239,7 @@ public class AlbumTests
         // A tap on the third picture (the top of the right page) opens it large.
         run.Host.TapObject(album.mats[2].Object);
         Assert.True(album.IsOpen);
-        var waited = Stopwatch.StartNew();
-        while (album.bigPhoto!.Sprite?.Name != "album_large" && waited.Elapsed < TimeSpan.FromSeconds(10)) { run.Host.RunFrames(1); Thread.Sleep(1); }
-        Assert.True(album.bigPhoto!.Sprite?.Name == "album_large", "the big picture never came");
+        Assert.True(run.RunUntilInRealTime(() => album.bigPhoto!.Sprite?.Name == "album_large", 10), "the big picture never came");
         var big = album.bigPhoto!;
         Assert.Equal((Shade(8), (byte)100, (byte)200), SeenIn(big));
         Assert.True(big.WorldBounds.Width > album.mats[2].WorldBounds.Width * 2, "the picture is not shown large");
@@ -351,7 +344,7 @@ public class AlbumTests
         run.Host.TapObject(run.Find("GrownUpsButton"));
         GrownUpGateDriver.Pass(run);
         for (int i = 0; i < 3; i++) run.Host.TapObject(run.Find("EraseProgress"));
-        Assert.Contains(run.Log.Lines, l => l.Text.StartsWith("progress erased", StringComparison.Ordinal));
+        Assert.StartsWith("Progress erased", run.Find("SettingsStatus").GetComponent<Text>()!.Value);
         Assert.True(AlbumSaving.IsOff(run.Engine), "erasing progress switched keeping pictures back on");
     }
 

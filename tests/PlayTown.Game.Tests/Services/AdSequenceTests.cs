@@ -5,19 +5,24 @@ namespace PlayTown.Game.Tests.Services;
 
 public class AdSequenceTests
 {
-    private static int Requests(GameRun run) =>
-        run.Log.Lines.Count(l => l.Text.StartsWith("static ad ") || l.Text.StartsWith("video ad chlla "));
-
     [Theory]
     [InlineData(3, 1)]
     [InlineData(6, 3)]
     [InlineData(7, 3)]
     public void Every_second_counted_scene_change_requests_an_interstitial(int changes, int requests)
     {
-        using var run = TestGame.Enter("1.MainMenu");
+        // Online, a request is seen where it starts: it asks the network first, one ping each.
+        using var run = TestGame.Enter("1.MainMenu", beforeStart: e => e.Services.Network.IsReachable = true);
+        run.Host.RunSeconds(1f); // the networks fill their first adverts
         var seq = run.Find("ad_sequence").GetComponent<ads_sequence>()!;
-        for (int i = 0; i < changes; i++) seq.checking_counter();
-        Assert.Equal(requests, Requests(run));
+        int pings = 0;
+        run.Engine.Services.Network.Pinged += _ => pings++;
+        for (int i = 0; i < changes; i++)
+        {
+            seq.checking_counter();
+            run.Host.RunSeconds(0.5f); // the ping answers before the next change
+        }
+        Assert.Equal(requests, pings);
         Assert.Equal(changes % 6, seq.ads_counter);
     }
 

@@ -142,7 +142,8 @@ public sealed class CrossPromotionTests : IDisposable
         Assert.Equal(IconA, File.ReadAllBytes(IconFile(0)));
         Assert.Equal(IconB, File.ReadAllBytes(IconFile(1)));
         Assert.Equal(0, _server.RequestCount("c.png"));
-        Assert.Contains(p.Run.Log.Lines, l => l.Text == "SelfCrossPromo: Downloaded version is not new.");
+        Assert.Equal(3, p.Handler.CurrentDescriptor!.Version);
+        Assert.Equal(2, p.Handler.CurrentDescriptor.AppsCount);
     }
 
     [Fact]

@@ -87,7 +87,8 @@ public class StartUpTests
                 run.Host.TapObject(run.Find("SoundOn"));
                 Assert.Equal(0f, run.Engine.Audio.GlobalVolume);
                 Assert.True(run.Find("SoundOff").ActiveInHierarchy);
-                Assert.Contains(run.Log.Lines, l => l.Text == "Off");
+                Assert.Null(run.Engine.Find("SoundOn"));
+                Assert.Equal(1, run.Engine.Settings.GetInt("Sound", 0));
             }
             using (var again = TestGame.Boot(dir))
             {

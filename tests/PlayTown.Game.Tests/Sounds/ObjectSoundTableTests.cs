@@ -6,7 +6,7 @@ namespace PlayTown.Game.Tests.Sounds;
 
 /// <summary>
 /// Every object sound goes from its name to one clip of the sound bank, and a scene's sound
-/// manager plays exactly that clip on its own voice, whether asked by name, by number or by a tap.
+/// manager plays exactly that clip on its own voice, whether asked by name or by a tap.
 /// </summary>
 public class ObjectSoundTableTests
 {
@@ -37,21 +37,22 @@ public class ObjectSoundTableTests
         }
     }
 
-    [Fact]
-    public void A_scenes_sound_manager_plays_each_object_sound_on_its_voice_by_name_and_by_number()
+    [Theory]
+    [MemberData(nameof(Shell.SoundManagerTests.ScenesWithAVoice), MemberType = typeof(Shell.SoundManagerTests))]
+    public void A_scenes_sound_manager_plays_each_object_sound_on_its_voice(string scene)
     {
-        using var run = TestGame.Enter(SceneNames.Kitchen);
+        using var run = new GameRun(start: false);
+        Assert.True(run.Engine.Scenes.LoadImmediately(scene));
+        run.Host.RunFrames(1);
         var sm = SoundManager.Instance!;
         string voice = sm.Object.Name;
         Assert.All(ObjectSounds.All, sound =>
         {
             sm.PlayObjectsSounds(sound);
             Assert.Equal((sound.Clip(), voice), (run.Sound.Played[^1].Clip, run.Sound.Played[^1].Source));
-            sm.PlayObjectsSounds((int)sound);
-            Assert.Equal((sound.Clip(), voice), (run.Sound.Played[^1].Clip, run.Sound.Played[^1].Source));
         });
         int heard = run.Sound.Played.Count;
-        foreach (int n in new[] { 0, 49, -3 }) sm.PlayObjectsSounds(n);
+        foreach (int n in new[] { 0, 49, -3 }) sm.PlayObjectsSounds((ObjectSound)n);
         Assert.Equal(heard, run.Sound.Played.Count); // numbers outside the table play nothing
         Assert.Empty(run.Log.Errors);
     }

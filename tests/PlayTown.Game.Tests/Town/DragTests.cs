@@ -110,11 +110,9 @@ public class DragTests
         run.Enter("5.Bedroom");
         Assert.True(run.Find("AdsCaller").ActiveSelf);
         Assert.False(DragAndDropPelko.showAd);
-        Assert.Contains(run.Log.Lines, l => l.Text == "Show Ad : True");
 
         run.Enter("6.Playroom");
         Assert.Null(run.Engine.Find("AdsCaller")); // no drag in the bedroom: it stays asleep
-        Assert.Contains(run.Log.Lines, l => l.Text == "Show Ad : False");
     }
 
     [Fact]

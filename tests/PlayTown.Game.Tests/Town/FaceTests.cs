@@ -28,7 +28,6 @@ public class FaceTests
         Assert.Equal(1, EatSounds(run));
         Assert.True(SoundManager.Instance!.Voice!.IsPlaying);
         Assert.Same(kid.Eating, kid.Lips.Sprite);
-        Assert.Contains(run.Log.Lines, l => l.Text == "Name : " + foodName);
 
         run.Host.RunSeconds(0.25f);
         Assert.Same(kid.Normal, kid.Lips.Sprite); // the lips close on the first bite, with a second crunch
@@ -211,8 +210,7 @@ public class FaceTests
         var heart = run.Find("abc");
         Assert.Equal("GLasses3", Picture(heart));
         Assert.Equal("Glasses", heart.Tag);
-        Assert.Contains(run.Log.Lines, l => l.Text == "GlassesCollide");
-        Assert.Contains(run.Log.Lines, l => l.Text == "Generate Glasses");
+        Assert.Equal(["abc"], run.Engine.FindAllWithTag("Glasses").Where(g => g.ActiveInHierarchy).Select(g => g.Name)); // one pair off the face
     }
 
     /// <summary>Opens the character panel and carries the first baby out into the place, where it lands.</summary>

@@ -219,7 +219,7 @@ def park_entrance():
     for i in range(9):
         t = (i + 0.5) / 9
         x = 560 + 800 * t
-        y = 310 - 150 * math.sin(math.pi * t) * 1.05
+        y = 310 - 120 * math.sin(math.pi * t)  # along the arch, clear of the tray above it
         c = ["#ffd23f", "#ff5a5f", "#5bc85b"][i % 3]
         s.add(circle(x, y, 14, c, outline_of(c), 3))
     s.add(sc.bunting(330, 640, 1280, 40, 10))
@@ -549,28 +549,120 @@ def game_claw():
 
 
 def game_fruit():
+    """The orchard: rows of fruit trees on the hills, a red barn, a fence, a ladder at a tree, and
+    crates and baskets of picked fruit on the grass."""
     s = Svg(W, H)
     s.add(sc.sky(s, "#6cc6ff", "#e6f7ff", 700))
-    s.add(sc.clouds(141, 4, 60, 240))
-    s.add(sc.hills(s, 440, ("#a6e38a",), 14))
-    s.add(rect(0, 820, W, 260, s.vgrad("#7bd36b", "#5fbf52")))
-    for x, t, fr in ((120, 1.3, "#ff5a5f"), (520, 1.1, "#ff9f1c"), (1400, 1.1, "#ffd23f"), (1800, 1.3, "#ff5a5f")):
-        s.add(sc.round_tree(s, x, 860, t, fruit=fr))
-    s.add(sc.flowers(142, 30, 880, 1070))
+    s.add(sc.sun(1640, 230, 60))
+    s.add(sc.clouds(141, 4, 180, 320))
+    s.add(sc.hills(s, 400, ("#b6e99a", "#a6e38a"), 14))
+    # the far rows of little fruit trees along the hills
+    rnd = random.Random(143)
+    for row, (y, t) in enumerate(((560, 0.42), (620, 0.5))):
+        for i in range(9):
+            x = 90 + i * 225 + row * 110 + rnd.uniform(-20, 20)
+            s.add(sc.round_tree(s, x, y, t, ("#5bc85b", "#4fb04f")[row], fruit=("#ff5a5f", "#ff9f1c", "#ffd23f")[(i + row) % 3]))
+    # the red barn at the back, on the left hill
+    bx, by = 300, 640
+    s.add(rect(bx - 150, by - 180, 300, 180, s.shade("#e0483e"), 8, outline_of("#e0483e"), 6))
+    s.add(polygon([(bx - 175, by - 170), (bx, by - 290), (bx + 175, by - 170)], s.shade("#b83a32"), outline_of("#b83a32"), 6))
+    s.add(rect(bx - 60, by - 120, 120, 120, s.shade("#ffffff"), 6, "#b9a48a", 5))
+    s.add(line(bx - 60, by - 120, bx + 60, by, "#b9a48a", 5))
+    s.add(line(bx + 60, by - 120, bx - 60, by, "#b9a48a", 5))
+    s.add(circle(bx, by - 215, 26, "#bfe9ff", "#ffffff", 6))
+    # the grass, a path and the fence along its back
+    s.add(rect(0, 700, W, 380, s.vgrad("#8fdc72", "#5fbf52")))
+    s.add(path("M860,1080 Q900,860 1010,700 L1090,700 Q1060,860 1180,1080 Z", s.vgrad("#f3dc9c", "#e8c77a")))
+    s.add(sc.fence(s, 640, 0, 840, "#ffffff", 90))
+    s.add(sc.fence(s, 640, 1260, W, "#ffffff", 90))
+    s.add(sc.grass_tufts(144, 26, 760, 1060))
+    # the big trees at the front: their fruit is what falls
+    for x, t, fr in ((110, 1.5, "#ff5a5f"), (620, 1.15, "#ff9f1c"), (1400, 1.15, "#ffd23f"), (1830, 1.5, "#ff5a5f")):
+        s.add(sc.round_tree(s, x, 880, t, fruit=fr))
+    # a ladder against the orange tree
+    lx = 690
+    s.add(line(lx - 30, 880, lx + 40, 600, "#b07a42", 12))
+    s.add(line(lx + 30, 880, lx + 100, 600, "#b07a42", 12))
+    for k in range(1, 6):
+        y = 880 - k * 50
+        x0 = lx - 30 + (880 - y) * 70 / 280
+        s.add(line(x0, y, x0 + 60, y, "#b07a42", 9))
+    # crates and baskets of picked fruit
+    for cx, cy, fr in ((330, 1000, "#ff5a5f"), (1560, 990, "#ffd23f"), (1690, 1030, "#5bc85b")):
+        s.add(ellipse(cx, cy + 48, 110, 14, "#2a1838", extra=' opacity="0.15"'))
+        for dx in (-60, -20, 20, 60):
+            for dy in (-10, -40):
+                s.add(circle(cx + dx + (dy % 20), cy + dy - 6, 24, fr, outline_of(fr), 3))
+        s.add(rect(cx - 100, cy - 20, 200, 70, s.shade("#d9a15a"), 8, outline_of("#d9a15a"), 5))
+        s.add(line(cx - 90, cy + 15, cx + 90, cy + 15, outline_of("#d9a15a"), 4))
+    for cx, cy, fr in ((480, 1040, "#ff9f1c"), (1250, 1050, "#ff5a5f")):
+        s.add(ellipse(cx, cy + 40, 80, 12, "#2a1838", extra=' opacity="0.15"'))
+        for dx in (-40, 0, 40):
+            s.add(circle(cx + dx, cy - 22, 22, fr, outline_of(fr), 3))
+        s.add(path("M%d,%d L%d,%d Q%d,%d %d,%d Z" % (cx - 75, cy - 10, cx + 75, cy - 10, cx, cy + 70, cx - 75, cy - 10),
+                   s.shade("#e0b070"), outline_of("#e0b070"), 5))
+        s.add(path("M%d,%d Q%d,%d %d,%d" % (cx - 55, cy - 10, cx, cy - 90, cx + 55, cy - 10), "none", outline_of("#e0b070"), 7))
+    s.add(sc.flowers(142, 24, 900, 1070))
     return s
 
 
 def game_basketball():
+    """The sports hall: stands of benches up the left and middle (the crowd sits on them), the
+    scoreboard high on the wall, pennants, and a wooden court with its lines."""
     s = Svg(W, H)
     s.add(rect(0, 0, W, 760, s.vgrad("#ffb86c", "#ffe0b0")))
     for x in range(0, W, 240):
         s.add(rect(x, 0, 120, 760, "#ffffff", extra=' opacity="0.1"'))
-    s.add(rect(0, 740, W, 340, s.vgrad("#e49a52", "#c97a38")))
-    for x in range(0, W, 160):
-        s.add(line(x, 740, x - (x - 960) * 0.3, 1080, "#b26a2c", 4, extra=' opacity="0.6"'))
-    s.add(ellipse(960, 910, 420, 120, "none", "#ffffff", 10))
-    s.add(line(960, 790, 960, 1080, "#ffffff", 10))
+    # high windows under the roof beams
+    sx, sy = 760, 200
+    for x in range(120, W, 360):
+        if sx - 260 < x + 220 and x < sx + 260:
+            continue  # the scoreboard hangs there
+        s.add(rect(x, 170, 220, 120, "#bfe9ff", 14, "#c97a38", 8))
+        s.add(line(x + 110, 170, x + 110, 290, "#c97a38", 6))
+        s.add(rect(x + 20, 185, 60, 30, "#ffffff", 8, extra=' opacity="0.5"'))
+    # the scoreboard: a dark board in a yellow frame, two lamp windows and the clock between
+    s.add(rect(sx - 240, sy - 10, 480, 150, s.shade("#3a2a50"), 18, "#ffd23f", 10))
+    for k, c in enumerate(("#ff5a5f", "#3a86ff")):
+        x0 = sx - 210 + k * 270
+        s.add(rect(x0, sy + 15, 150, 100, "#2a1838", 12, c, 5))
+        for i in range(4):
+            for j in range(3):
+                s.add(circle(x0 + 30 + i * 30, sy + 38 + j * 28, 8, c, extra=' opacity="%s"' % ("0.95" if (i + j) % 2 == 0 else "0.35")))
+    s.add(circle(sx, sy + 65, 42, "#ffffff", "#ffd23f", 6))
+    s.add(line(sx, sy + 65, sx, sy + 35, "#3a2a50", 6))
+    s.add(line(sx, sy + 65, sx + 22, sy + 72, "#3a2a50", 6))
+    for dx in (-160, 160):
+        s.add(line(sx + dx, sy - 10, sx + dx, sy - 120, "#7a5a48", 6))
+    # the stands: three tiers of benches, each a seat board on a riser
+    x1 = 1180
+    for i, (top, c) in enumerate(((470, "#3a86ff"), (570, "#ff5a5f"), (670, "#3a86ff"))):
+        s.add(rect(0, top, x1, 100, s.vgrad("#e2bd85", "#c99a5a"), 0, "#a8783e", 4))
+        s.add(rect(0, top + 70, x1, 30, "#2a1838", extra=' opacity="0.12"'))
+        s.add(rect(-10, top - 16, x1 + 10, 30, s.shade(c), 10, outline_of(c), 5))
+        for x in range(110, x1, 220):
+            s.add(line(x, top + 14, x, top + 100, "#a8783e", 4, extra=' opacity="0.6"'))
+    s.add(rect(1180, 454, 24, 316, s.shade("#c0c8d8"), 8, "#8a94a6", 4))
+    # pennants on the wall behind the hoop
+    for k, c in enumerate(("#ff5a5f", "#ffd23f", "#5bc85b", "#8e6cef")):
+        x0 = 1260 + k * 160
+        s.add(polygon([(x0, 360), (x0 + 110, 390), (x0, 420)], s.shade(c), outline_of(c), 5))
+        s.add(line(x0, 350, x0, 440, "#7a5a48", 5))
     s.add(sc.bunting(40, 0, W, 50, 20))
+    # the court: planks, its side line, the middle line and circle, the key under the hoop
+    s.add(rect(0, 740, W, 340, s.vgrad("#e49a52", "#c97a38")))
+    for x in range(0, W + 400, 160):
+        s.add(line(x, 740, x - (x - 960) * 0.3, 1080, "#b26a2c", 4, extra=' opacity="0.6"'))
+    for y in (790, 860, 950, 1050):
+        s.add(line(0, y, W, y, "#b26a2c", 2, extra=' opacity="0.35"'))
+    s.add(line(0, 770, W, 770, "#ffffff", 8))
+    s.add(ellipse(760, 910, 300, 90, "none", "#ffffff", 10))
+    s.add(ellipse(760, 910, 90, 28, s.shade("#ff5a5f"), "#ffffff", 8))
+    s.add(line(760, 770, 760, 1080, "#ffffff", 10))
+    # the key under the hoop, seen from the court: a painted lane and the free-throw circle's near half
+    s.add(polygon([(1320, 770), (1560, 770), (1640, 960), (1240, 960)], "#d9673a", "#ffffff", 8))
+    s.add(path("M1240,960 Q1440,1090 1640,960", "none", "#ffffff", 8))
+    s.add(path("M1060,770 Q1000,1080 1440,1080 Q1880,1080 1820,770", "none", "#ffffff", 8, extra=' opacity="0.9"'))
     return s
 
 

@@ -16,6 +16,8 @@ public class BasketBallColliderController : Behaviour
     public string Name_ = "";
     public SceneObject? Generated;
     public int baskets;
+    /// <summary>The fans in the stands, who cheer each ball in (none in a hall without stands).</summary>
+    public Crowd? crowd;
     private Vector3 _ballScale = Vector3.One;
 
     public override void OnTriggerBegin(Collider other)
@@ -46,6 +48,7 @@ public class BasketBallColliderController : Behaviour
     {
         SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Celebration);
         GetComponent<ClipAnimation>()?.Play();
+        crowd?.Cheer();
     }
 
     public void EnableBallCollider()

@@ -33,5 +33,6 @@ public class HorseRideLayerSelection : LeverRide
 
     public void UpChild(int horseIndex) => _horses[horseIndex].SetSiblingIndex(1);
 
-    public void LowChild(int horseIndex) => _horses[horseIndex].SetSiblingIndex(4);
+    /// <summary>In front of the middle column: after the platform, every horse and the column, before the roof.</summary>
+    public void LowChild(int horseIndex) => _horses[horseIndex].SetSiblingIndex(_horses.Length + 1);
 }

@@ -25,7 +25,7 @@ public class ShowSwing : LeverRide
 
     public override void StartBtnClicked(int status)
     {
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Telephone);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Telephone);
         bool stopping = status == 0 && isPlaying;
         // a start while it settles takes the swing over from the settling
         if (status != 0) foreach (var part in swinging) part.Transform.KillTweens();
@@ -37,7 +37,7 @@ public class ShowSwing : LeverRide
 
     public void LeverClicked()
     {
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Lamp);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Lamp);
         TapLever();
     }
 }

@@ -29,7 +29,7 @@ public class TesterBell : Behaviour
     /// <summary>Rings the bell: its sound, and a shake a child sees.</summary>
     public void Ring()
     {
-        SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.WallBell);
+        SoundManager.Instance?.PlayObjectsSounds(ObjectSound.WallBell);
         var t = Object.Transform;
         t.KillTweens(complete: true);
         t.LocalRotation = 0;

@@ -17,6 +17,8 @@ public static class Tags
     public const string Spray = "Spray";
     public const string WaterItems = "WaterItems";
     public const string BinItem = "BinItem";
+    /// <summary>A bag a home character holds.</summary>
+    public const string Bag = "Bag";
     public const string Fire = "Fire";
     /// <summary>The strength tester's hammer: back to its hook unless the tester is ready.</summary>
     public const string Hammer = "Hammer";

@@ -5,12 +5,20 @@ using PlayTown.Game.Town;
 namespace PlayTown.Game.Scenes.Park;
 
 /// <summary>
-/// The horse carousel: three horses go round the middle column, behind it and in front of it
-/// again, bobbing on their poles; little ones can ride them. Start, stop and the speed lever.
+/// The horse carousel: five horses go round the middle column, behind it and in front of it
+/// again, bobbing on their poles; two carry riders of their own, little ones can ride the other
+/// three. Start, stop and the speed lever.
 /// </summary>
 public static class Carousel
 {
-    private const int Horses = 3;
+    private const int Horses = 5;
+    // The horses in their order round the ride: every other one carries a rider of the carousel's
+    // own (a doll of the town's art); the others wait for whoever a child seats on them.
+    private static readonly (string Sprite, string? Rider)[] Kinds =
+    {
+        ("HorseChair", null), ("horse_chair_pink", "BabyGirl2"), ("horse_chair_pink", null),
+        ("HorseChair", "BabyBoy3"), ("HorseChair", null),
+    };
     private const float Turn = 6f, Radius = 300f;
     /// <summary>The middle column's foot (the platform's middle) and top (inside the roof), in the carousel's own pixels.</summary>
     public const float ColumnFoot = -140f, ColumnTop = 240f;
@@ -22,13 +30,19 @@ public static class Carousel
         var root = e.CreateObject("Carousel", k.Props).At(-150, -170);
         SceneKit.Deco(e, root, "Platform", "park_carousel_base", 0, -150, 0.9f);
         var horses = new SceneObject[Horses];
-        string[] sprites = { "HorseChair", "horse_chair_pink", "HorseChair" };
         for (int i = 0; i < Horses; i++)
         {
-            // The holder goes round (the clip names it); the horse in it is the seat.
+            // The holder goes round (the clip names it); the horse in it is a seat, or carries its rider.
             var holder = e.CreateObject("Horse" + i, root);
             SceneKit.Deco(e, holder, "Pole", "park_pole", 0, 200);
-            k.RideSeat("HorseChair", sprites[i], at: (0, 0), seat: (142, 168), childScale: 0.8f, parent: holder).Marked(DragThing.HorseChair);
+            var (sprite, rider) = Kinds[i];
+            if (rider == null) k.RideSeat("HorseChair", sprite, at: (0, 0), seat: (142, 168), childScale: 0.8f, parent: holder).Marked(DragThing.HorseChair);
+            else
+            {
+                var horse = SceneKit.Deco(e, holder, "Horse", sprite, 0, 0);
+                var seat = Room.Point(horse, 142, 168);
+                Characters.Seated(e, horse.Object, rider, "Rider", seat.X, seat.Y, 0.8f, cheering: true);
+            }
             horses[i] = holder;
             Place(holder, i, 0);
         }

@@ -41,7 +41,7 @@ public static partial class ParkParts
         globe.AddTap(() =>
         {
             img.Sprite = img.Sprite == on ? off : on;
-            SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Lamp);
+            SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Lamp);
             Motion.Wiggle(globe.Object);
         });
         return globe;
@@ -69,7 +69,7 @@ public static partial class ParkParts
         Stand(k, name + "Legs", "fair_wheel_legs", x, footY, 296, scale);
         rim.AddTap(() =>
         {
-            SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Cabin);
+            SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Cabin);
             var t = rim.Object.Transform;
             t.KillTweens();
             t.LocalRotation = 0;
@@ -97,7 +97,7 @@ public static partial class ParkParts
             {
                 if (fly.IsPlaying()) return;
                 fly.Play();
-                SoundManager.Instance?.PlayObjectsSounds((int)ObjectSound.Toy);
+                SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Toy);
             });
             list.Add(b);
         }
@@ -117,7 +117,7 @@ public static partial class ParkParts
         {
             if (hop.IsPlaying()) return;
             hop.Play();
-            SoundManager.Instance?.PlayObjectsSounds((int)sound);
+            SoundManager.Instance?.PlayObjectsSounds(sound);
         });
         return b;
     }

@@ -98,12 +98,17 @@ public static partial class ParkParts
     }
 
     /// <summary>A row of lamps, dark until lit: each a dark bulb with its lit picture over it (switched off).</summary>
-    public static Image[] Lamps(Engine e, SceneObject parent, string name, float x, float y, float step, params string[] colours)
+    public static Image[] Lamps(Engine e, SceneObject parent, string name, float x, float y, float step, params string[] colours) =>
+        Lamps(e, parent, name, x, y, step, firstIndex: null, colours);
+
+    /// <summary>The same row of lamps, drawn from the parent's child <paramref name="firstIndex"/> on (behind what follows it).</summary>
+    public static Image[] Lamps(Engine e, SceneObject parent, string name, float x, float y, float step, int? firstIndex, params string[] colours)
     {
         var lit = new Image[colours.Length];
         for (int i = 0; i < colours.Length; i++)
         {
             var off = SceneKit.Deco(e, parent, name + (i + 1), "park_bulb_off", x + i * step, y);
+            if (firstIndex is { } first) off.Object.SetSiblingIndex(first + i);
             lit[i] = SceneKit.Deco(e, off.Object, "Lit", "park_bulb_" + colours[i], 0, 0);
             lit[i].Enabled = false;
         }

@@ -41,9 +41,8 @@ public static class SkySwingShow
             lights: ParkParts.Lamps(e, day.Roof, "RoofLamp", -200, 10, 200, "pink", "yellow", "blue"));
         string[] colours = { "green", "yellow", "red", "pink", "blue" };
         var deskTop = desk.Start.Object.Parent!;
-        show.controllerGlow = ParkParts.Lamps(e, deskTop, "ChaseLamp", -180, 58, 90, colours);
         // the lamps sit in the desk's top strip, behind the buttons' rims
-        for (int i = 0; i < colours.Length; i++) deskTop.Child("ChaseLamp" + (i + 1))!.SetSiblingIndex(1 + i);
+        show.controllerGlow = ParkParts.Lamps(e, deskTop, "ChaseLamp", -180, 58, 90, firstIndex: 1, colours);
         var ride = day.Top.AddComponent<ShowSwing>();
         SceneKit.Clips(day.Top, auto: false, RideClip(day.Cars.Length));
         ride.speedLever = desk.Lever;

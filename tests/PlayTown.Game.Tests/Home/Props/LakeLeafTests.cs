@@ -12,14 +12,20 @@ public class LakeLeafTests
         var tree = run.Find("LeafTree");
         run.Host.TapObject(tree);
         run.Host.TapObject(tree);
-        var leaf = run.Find("Leaf1");
-        Assert.NotNull(run.Find("Leaf2"));
-        float top = leaf.Transform.Position.Y;
+        SceneObject[] leaves = [run.Find("Leaf1"), run.Find("Leaf2")]; // one for each tap
+        float foot = run.Find("TreeFoot").Transform.Position.Y;
+        var top = leaves.Select(l => l.Transform.Position.Y).ToArray();
         run.Host.RunSeconds(0.3f);
-        Assert.True(leaf.Transform.Position.Y < top); // falling
-        run.Host.RunSeconds(4f);
-        Assert.True(leaf.IsDestroyed);
-        Assert.True(run.Find("TreeFoot") != null);
+        Assert.All(leaves, (l, i) => Assert.True(l.Transform.Position.Y < top[i], $"{l.Name} falls"));
+        // Where each was last seen before it went: down at the foot, not in the air on the way.
+        var last = leaves.Select(l => l.Transform.Position.Y).ToArray();
+        bool gone = run.Host.RunUntil(() =>
+        {
+            for (int i = 0; i < leaves.Length; i++) if (!leaves[i].IsDestroyed) last[i] = leaves[i].Transform.Position.Y;
+            return leaves.All(l => l.IsDestroyed);
+        }, 4f);
+        Assert.True(gone, "the leaves are gone at the tree's foot");
+        Assert.All(last, y => Assert.InRange(y, foot, foot + 0.6f));
         Assert.Empty(run.Log.Errors);
     }
 }

@@ -55,8 +55,9 @@ public class NapCornerTests
         Assert.True(girl.ActiveSelf);
 
         // Nobody else has a sleeping head: a grown-up's name is not matched.
+        var headBefore = beds.SleepingHead4!.Sprite;
         beds.BedTrigger("Dad1", "Ghada2");
-        Assert.Contains(run.Log.Lines, l => l.Text == "Character Not Matched");
+        Assert.Same(headBefore, beds.SleepingHead4.Sprite);
     }
 
     [Fact]

@@ -23,8 +23,14 @@ public class PlayroomHeartTests
         Assert.Equal(3, run.Engine.Settings.GetInt(HeartClickedScript.CoinsKey, 0));
 
         run.Enter(SceneNames.Playroom);
-        Assert.Equal("3", run.Find("CoinCount").GetComponent<Text>()!.Value);
-        Assert.NotNull(run.Find("Heart1")); // the hearts are back to collect again
+        var kept = run.Find("CoinCount").GetComponent<Text>()!;
+        Assert.Equal("3", kept.Value);
+        // The hearts are back to collect again, and the count goes on from where it was.
+        var again = run.Find("Heart1");
+        run.Host.TapObject(again);
+        run.Host.RunFrames(1);
+        Assert.True(again.IsDestroyed);
+        Assert.Equal("4", kept.Value);
         Assert.Empty(run.Log.Errors);
     }
 }

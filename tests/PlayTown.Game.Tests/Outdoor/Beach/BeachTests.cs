@@ -104,7 +104,8 @@ public class BeachTests
         run.Host.TapObject(run.Find("Shower1"));
         Assert.False(run.Sound.IsSounding(SoundNames.Shower));
         Assert.False(scene.shower[1].IsEmitting);
-        Assert.Contains(run.Log.Lines, l => l.Text == "StopSound");
+        run.Host.RunSeconds(1.2f);
+        Assert.False(run.Sound.IsSounding(SoundNames.Shower)); // and the check a second later leaves it off
 
         // Turned off and on again at once: it runs (the drops still falling do not count).
         run.Host.TapObject(run.Find("Shower0"));
@@ -125,7 +126,6 @@ public class BeachTests
         DragOnto(run, net, bee1);
         Assert.False(bee1.ActiveSelf);
         Assert.True(netBee.ActiveSelf);
-        Assert.Contains(run.Log.Lines, l => l.Text == "Bee Catch");
 
         DragOnto(run, run.Find("Net"), bee2); // the net is full: this one stays free
         Assert.True(bee2.ActiveSelf);

@@ -35,7 +35,6 @@ public class SurfingTests
         Assert.InRange(backs[1], 10.9, 11.3);
         Assert.Equal(2, seen.Count(s => s.Clip == Octopus.Idle_));
         Assert.Equal(Octopus.Idle_, clips.CurrentClipName);
-        Assert.Contains(run.Log.Lines, l => l.Text == "Change");
     }
 
     [Fact]

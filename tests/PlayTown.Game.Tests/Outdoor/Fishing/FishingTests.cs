@@ -57,7 +57,7 @@ public class FishingTests
         var box = rod.OnHook.GetComponent<BoxCollider>()!;
         Assert.True(box.Enabled);
         Assert.Equal(fish.Size, box.Size);
-        Assert.Contains(run.Log.Lines, l => l.Text == $"{fish.Size.X} : {fish.Size.Y}");
+        Assert.Equal(fish.Sprite.Height, fish.Size.Y);
 
         rod.Tap();
         Assert.Equal(3, rod.State);

@@ -54,7 +54,7 @@ public class SnowManTests
         var dance = man.GetComponent<ClipAnimation>()!;
         foreach (var (name, _, _, _, _) in SnowManPlace.Parts) DropOnSnowMan(run, name);
         Assert.Equal(5, man.GetComponent<SnowManColliderController>()!.count);
-        Assert.Contains(run.Log.Lines, l => l.Text == "PlayAnimation");
+        Assert.True(dance.IsPlaying());
         Assert.All(SnowManPlace.Parts, p => Assert.True(Part(run, p.Name).ActiveSelf));
         Assert.True(man.GetComponent<Button>()!.Enabled);
         Assert.True(Part(run, "UperBody").GetComponent<Button>()!.Enabled);
