@@ -106,15 +106,17 @@ public static class PhotoBooth
         scene.red = e.Assets.Sprite("park_lock_btn_red");
         scene.green = e.Assets.Sprite("park_lock_btn_green");
 
-        ParkParts.BackToEntrance(k, -860, 100); // over the corral, clear of the photo corner
+        ParkParts.BackToEntrance(k, -330, 220); // over the corral, clear of the photo corner and of the panel's tabs
         k.Item("Balloon", "toy_balloon", at: (-180, -380), scale: 0.7f);
-        // Something to dress up in for the photo, on a hay bale in the corral.
-        var bale = ParkParts.Stand(k, "HayBale", "fair_hay_bale", -665, ParkParts.Floor, 142, 0.7f);
-        k.OnLedge(-665, ParkParts.PointIn(bale, 130, 20).Y, 150, ("StarGlasses", "GLasses4"), ("PartyHat", "char_hat_party"), ("HeartGlasses", "GLasses3"));
+        k.Item("Popcorn", "park_popcorn_cup", at: (-60, -392), scale: 0.45f);
+        // Something to dress up in for the photo: on the corral fence's top rail and on a hay bale.
+        k.OnLedge(-650, top: -130, width: 230, ("StarGlasses", "GLasses4"), ("PartyHat", "char_hat_party"));
+        var bale = ParkParts.Stand(k, "HayBale", "fair_hay_bale", -650, ParkParts.Floor, 142, 0.7f);
+        k.OnLedge(-650, top: ParkParts.PointIn(bale, 130, 20).Y, width: 150, ("HeartGlasses", "GLasses3"));
 
         // The corral's life: a pigeon on the barn's ridge, chicks on the sand, clouds and a swallow.
         ParkParts.Hopper(k, "Pigeon", "animal_bird", (-700, 250), ObjectSound.Toy, scale: 0.7f);
-        ParkParts.Hopper(k, "ChickLeft", "animal_chick", (-10, -392), ObjectSound.Toy, scale: 0.8f);
+        ParkParts.Hopper(k, "ChickLeft", "animal_chick", (-500, -392), ObjectSound.Toy, scale: 0.8f);
         ParkParts.Hopper(k, "ChickRight", "animal_chick", (560, -392), ObjectSound.Toy, scale: 0.8f);
         OutdoorParts.Cloud(k, "Cloud1", (-380, 320), 0.6f);
         OutdoorParts.Cloud(k, "Cloud2", (-60, 250), 0.5f);
