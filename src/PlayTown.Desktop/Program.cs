@@ -12,6 +12,8 @@ namespace PlayTown.Desktop
         public static int Main(string[] args)
         {
             var mainEntered = Stopwatch.StartNew();
+            // Before any thread decodes a picture: two C heaps, not one per decoding thread.
+            NativeHeap.KeepCompact();
             var options = CommandLine.Parse(args, out var error);
             if (options == null)
             {
@@ -52,7 +54,8 @@ namespace PlayTown.Desktop
             bool overlap = !options.Headless && GameBoot.KnowsScene(options.Scene);
             var making = Task.Run(() =>
             {
-                var made = GameBoot.CreateEngine(options);
+                // The warm-ups of sounds and code start once the first frame is on screen.
+                var made = GameBoot.CreateEngine(options, out var warmUp, warmUpLater: !options.Headless);
                 bool started = GameBoot.StartScene(made, options.Scene, out var why);
                 // The first scene's pictures decode meanwhile too; the window only uploads them.
                 TextureCache.EarlyPictures? early = null;
@@ -62,12 +65,14 @@ namespace PlayTown.Desktop
                     made.BuildDrawList(shown);
                     early = TextureCache.DecodeEarly(shown);
                 }
-                return (made, started, why, early);
+                return (made, started, why, early, warmUp);
             });
             if (!overlap) making.Wait();
             string? windowError = null;
             bool opened = !options.Headless && WindowHost.OpenWindow(options, out windowError);
-            var (engine, ok, sceneError, firstPictures) = making.GetAwaiter().GetResult();
+            var (engine, ok, sceneError, firstPictures, warmUpLater) = making.GetAwaiter().GetResult();
+            // Made on a worker; from here on this thread runs it (and reads the town's values through it).
+            engine.MakeCurrent();
             if (!ok)
             {
                 Console.Error.WriteLine($"PlayTown: {sceneError}");
@@ -93,7 +98,7 @@ namespace PlayTown.Desktop
             }
             using var window = WindowHost.Attach(engine, options);
             if (firstPictures != null) window.Renderer.Textures.Adopt(firstPictures);
-            window.FirstFrameDrawn = FirstFrame("drawn");
+            window.FirstFrameDrawn = FirstFrame("drawn") + warmUpLater;
             return window.Run(script, Console.Error);
         }
     }

@@ -1,5 +1,6 @@
 using PlayTown.Game.Scenes;
 using PlayTown.Platform;
+using PlayTown.Platform.Settings;
 
 namespace PlayTown.Game;
 
@@ -15,19 +16,40 @@ public static class GameSetup
     /// <param name="sounds">
     /// A sound bank to share between runs (tests make one per process); by default a new one.
     /// </param>
-    public static void Configure(Engine engine, Sounds.SoundBank? sounds = null)
+    /// <param name="warmUp">
+    /// False: the host starts <see cref="WarmUp"/> itself, later (the window, once its first
+    /// picture is on screen: until then the warm-up's threads would only slow the start).
+    /// </param>
+    public static void Configure(Engine engine, Sounds.SoundBank? sounds = null, bool warmUp = true)
     {
         ArgumentNullException.ThrowIfNull(engine);
         sounds ??= new Sounds.SoundBank(engine.Log.Warning);
-        // Getting ahead on worker threads while the splash shows: the clips made (once per bank)
-        // and the code compiled (once per process), so the first menu and place do not wait.
+        if (warmUp) WarmUp(engine, sounds);
+        SceneTable.Configure(engine, sounds);
+    }
+
+    /// <summary>
+    /// Getting ahead on worker threads while the splash shows: the clips made (once per bank) and
+    /// the code compiled (once per process), so the first menu and place do not wait.
+    /// </summary>
+    public static void WarmUp(Engine engine, Sounds.SoundBank sounds)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(sounds);
         _ = sounds.WarmUpInBackground();
         _ = CodeWarmUp.Start();
-        // The paper-doll layout, read with its JSON code the first time a place shows characters:
-        // read now, beside the splash (a file that fails is reported where it is used).
-        if (engine.Assets.AssetRoot is { } root)
-            _ = Task.Run(() => { try { Art.CharacterLayout.For(root); } catch (Exception) { } });
-        SceneTable.Configure(engine, sounds);
+        // Beside the splash, code that generic types make the runtime compile on first use, which
+        // the code warm-up cannot reach: the paper-doll layout's JSON, read the first time a place
+        // shows characters (a file that fails is reported where it is used), and the writing of
+        // the places' memory and of the settings, which the first place left does in the next
+        // place's first frame.
+        string? root = engine.Assets.AssetRoot;
+        _ = Task.Run(() =>
+        {
+            if (root != null) try { Art.CharacterLayout.For(root); } catch (Exception) { }
+            try { Memory.PlaceStore.WarmUp(); } catch (Exception) { }
+            try { SettingsStore.WarmUp(); } catch (Exception) { }
+        });
     }
 
     /// <summary>

@@ -11,7 +11,12 @@ public static class GameBoot
     /// <summary>Pictures, fonts and voices are copied next to the program at build time.</summary>
     public static string DefaultAssetRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 
-    public static Engine CreateEngine(DesktopOptions options, string? assetRoot = null, Func<string, string?>? environment = null)
+    public static Engine CreateEngine(DesktopOptions options, string? assetRoot = null, Func<string, string?>? environment = null) =>
+        CreateEngine(options, out _, assetRoot, environment, warmUpLater: false);
+
+    /// <param name="warmUp">With <paramref name="warmUpLater"/>: what to call once the first picture is on screen.</param>
+    /// <param name="warmUpLater">The window's start: the warm-ups wait for its first frame (a script still waits for every sound first).</param>
+    public static Engine CreateEngine(DesktopOptions options, out Action? warmUp, string? assetRoot = null, Func<string, string?>? environment = null, bool warmUpLater = false)
     {
         var log = new Log { EchoAll = options.Verbose };
         assetRoot ??= DefaultAssetRoot;
@@ -30,7 +35,9 @@ public static class GameBoot
         CodeWarmUp.Include(typeof(GameBoot).Assembly);
         // The voices live with the other assets, wherever those are.
         var sounds = new SoundBank(log.Warning, Path.Combine(assetRoot, "sounds", "voice"));
-        GameSetup.Configure(engine, sounds);
+        warmUpLater &= options.ScriptFile == null;
+        GameSetup.Configure(engine, sounds, warmUp: !warmUpLater);
+        warmUp = warmUpLater ? () => GameSetup.WarmUp(engine, sounds) : null;
         // The sounds are made on a background thread while the game starts; a scene's loading
         // takes fewer frames for each one already made. A script waits for all of them first, so
         // it plays the same frames whatever the machine's speed, headless or in the window.

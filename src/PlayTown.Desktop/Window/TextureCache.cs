@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using PlayTown.Platform;
@@ -206,7 +207,8 @@ internal sealed unsafe class TextureCache : IDisposable
 
     /// <summary>
     /// Makes the textures a frame is about to need. A new scene brings many pictures at once, so
-    /// they are decoded side by side on the thread pool and only uploaded here, one by one.
+    /// they are decoded side by side on the thread pool and uploaded here, each as soon as it is
+    /// ready: the uploads overlap the decoding of the rest.
     /// </summary>
     public void Prepare(DrawList list)
     {
@@ -223,26 +225,73 @@ internal sealed unsafe class TextureCache : IDisposable
             if (!wanted.Contains(s)) wanted.Add(s);
         }
         if (wanted == null || wanted.Count < 2) return; // one picture: TryGet does it in place
-        var decoded = new TexturePixels.Prepared?[wanted.Count];
+        var failed = new bool[wanted.Count];
+        var read = new bool[wanted.Count];
         var bytes = new byte[]?[wanted.Count];
+        var todo = new List<int>(wanted.Count);
         // The pictures' own bytes are read here, on this thread: the engine's objects are not shared.
         for (int i = 0; i < wanted.Count; i++)
         {
-            if (TakeAhead(wanted[i], out decoded[i])) continue;
+            if (TakeAhead(wanted[i], out var ahead)) { read[i] = true; Place(i, ahead); continue; }
             try { bytes[i] = wanted[i].Data; }
             catch (Exception ex) { Report(wanted[i], ex.Message); }
+            read[i] = bytes[i] != null;
+            if (bytes[i] is { Length: > 0 }) todo.Add(i);
+            else failed[i] = true;
         }
-        Parallel.For(0, wanted.Count, i => { if (decoded[i] == null && bytes[i] is { Length: > 0 } b) decoded[i] = Decode(b); });
+        if (todo.Count > 0) DecodeAndUpload(todo, bytes, Place);
+        // In the order the frame shows them, so that the log reads the same every run.
         for (int i = 0; i < wanted.Count; i++)
         {
-            var s = wanted[i];
-            Texture2D? t = decoded[i] is { } p ? TexturePixels.Upload(p) : null;
-            if (t is { } tex) Keep(s, new Entry(tex, s.Version, true));
-            else
+            if (!failed[i]) continue;
+            if (read[i]) Report(wanted[i], "not a readable PNG");
+            Keep(wanted[i], new Entry(default, wanted[i].Version, false));
+        }
+
+        void Place(int i, TexturePixels.Prepared? pixels)
+        {
+            if (pixels != null && TexturePixels.Upload(pixels) is { } tex) Keep(wanted[i], new Entry(tex, wanted[i].Version, true));
+            else failed[i] = true;
+        }
+    }
+
+    /// <summary>
+    /// Decodes the pictures side by side on the thread pool and this thread, and hands each to
+    /// <paramref name="place"/> on this thread as soon as it is decoded (null: it did not decode).
+    /// This thread decodes too while there is something left to decode, and uploads in between.
+    /// </summary>
+    private static void DecodeAndUpload(List<int> todo, byte[]?[] bytes, Action<int, TexturePixels.Prepared?> place)
+    {
+        var done = new ConcurrentQueue<(int Index, TexturePixels.Prepared? Pixels)>();
+        using var arrived = new SemaphoreSlim(0);
+        int next = -1;
+        TexturePixels.Prepared? DecodeOne(int i)
+        {
+            try { return Decode(bytes[i]!); }
+            catch (Exception) { return null; } // said as unreadable, like bytes that do not decode
+        }
+        void Helper()
+        {
+            for (int k; (k = Interlocked.Increment(ref next)) < todo.Count;)
             {
-                if (bytes[i] != null || decoded[i] != null) Report(s, "not a readable PNG");
-                Keep(s, new Entry(default, s.Version, false));
+                done.Enqueue((todo[k], DecodeOne(todo[k])));
+                arrived.Release();
             }
+        }
+        int helpers = Math.Min(todo.Count, Environment.ProcessorCount) - 1;
+        for (int h = 0; h < helpers; h++) _ = Task.Run(Helper);
+        int placed = 0;
+        for (int k; (k = Interlocked.Increment(ref next)) < todo.Count;)
+        {
+            place(todo[k], DecodeOne(todo[k]));
+            placed++;
+            while (arrived.Wait(0) && done.TryDequeue(out var d)) { place(d.Index, d.Pixels); placed++; }
+        }
+        for (; placed < todo.Count; placed++)
+        {
+            arrived.Wait();
+            done.TryDequeue(out var d);
+            place(d.Index, d.Pixels);
         }
     }
 

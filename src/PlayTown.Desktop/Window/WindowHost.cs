@@ -53,8 +53,18 @@ public sealed unsafe class WindowHost : IDisposable
         device.HasCaptureHost = true;
         device.UrlLauncher = DeviceService.StartProcess;
         device.Vibrated += OnVibrate;
+    }
+
+    /// <summary>
+    /// What the window needs soon but not for its first picture, done right after it: the icon
+    /// (a picture decoded) and the button events (the window library's symbol table read).
+    /// </summary>
+    private void AfterFirstFrame()
+    {
+        SetIcon(_engine);
         if (!ButtonEvents.Hook((nint)Raylib.GetWindowHandle(), _edges, () => Raylib.GetMousePosition(), out var why))
-            engine.Log.Debug($"window: button events are read at frame time only ({why})");
+            _engine.Log.Debug($"window: button events are read at frame time only ({why})");
+        _ = _renderer.Font; // now, before any text is wanted
     }
 
     /// <summary>Opens the window, or returns null (with the reason) when there is no display to open it on.</summary>
@@ -82,10 +92,9 @@ public sealed unsafe class WindowHost : IDisposable
         return true;
     }
 
-    /// <summary>The open window takes the game: its icon, the size and place it had last time, the host.</summary>
+    /// <summary>The open window takes the game: the size and place it had last time, the host (the icon follows the first frame).</summary>
     public static WindowHost Attach(Engine engine, DesktopOptions options)
     {
-        SetIcon(engine);
         var memory = new WindowMemory(engine);
         var place = memory.Place(DefaultWidth, DefaultHeight, Monitors());
         if (place.Width != DefaultWidth || place.Height != DefaultHeight) Raylib.SetWindowSize(place.Width, place.Height);
@@ -204,7 +213,7 @@ public sealed unsafe class WindowHost : IDisposable
             {
                 first = false;
                 FirstFrameDrawn?.Invoke();
-                _ = _renderer.Font; // now, before any text is wanted
+                AfterFirstFrame();
             }
         }
         if (runner?.FailureMessage is { } failure) errors.WriteLine(failure);

@@ -9,6 +9,9 @@ public class CabinetLeftCollider : Behaviour
     {
         var thing = collision.Object;
         if (thing.Tag == "Player") return;
+        // Only what comes down into it from above: a thing let go under the cupboard that reaches
+        // up to its floor is not inside, and held there it would be pushed out under the picture.
+        if (!Above(collision.Collider)) return;
         thing.SetParent(Object.Parent, worldPositionStays: true);
         thing.SetSiblingIndex(4);
         var body = thing.GetComponent<Body>();
@@ -19,4 +22,7 @@ public class CabinetLeftCollider : Behaviour
         }
         Log.Debug("Done");
     }
+
+    private bool Above(Collider thing) =>
+        GetComponent<BoxCollider>() is not { } floor || thing.Bounds.Center.Y > floor.Bounds.MaxY;
 }

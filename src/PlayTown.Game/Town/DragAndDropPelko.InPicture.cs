@@ -12,6 +12,16 @@ public partial class DragAndDropPelko
     /// <summary>How far a thing may stick out of the picture before it counts as gone (world units).</summary>
     private const float LeaveSlack = 0.3f;
 
+    /// <summary>Whether a thing's middle lies out of the picture (half out is out: a child sees a thing by its middle).</summary>
+    private bool OutOfPicture(SceneObject o)
+    {
+        if (o.GetComponent<BoxCollider>() is not { Enabled: true } box) return false;
+        var mid = box.Bounds.Center;
+        var picture = Picture();
+        return mid.X < picture.MinX - LeaveSlack || mid.X > picture.MaxX + LeaveSlack
+               || mid.Y < picture.MinY - LeaveSlack || mid.Y > picture.MaxY + LeaveSlack;
+    }
+
     /// <summary>A hair above the floor, so a thing put back on it does not start inside it.</summary>
     private const float Above = 0.02f;
 
@@ -128,19 +138,29 @@ public partial class DragAndDropPelko
 
     /// <summary>
     /// A few times a second: a character or a thing held by a piece of the room rather than lying
-    /// in it (a stool, a fridge shelf, a ball it rides) that falls out of the picture (its weight
-    /// came back on while its holder kept it) is given back to the room, inside it and still; a
-    /// character carried along out of sight by what holds it (a ball rolling under the floor), after
-    /// a few seconds (a rider whose car runs past an edge comes back with the car first). The item
-    /// layer's own are looked after every step above; the panel's characters are the panel's.
+    /// in it (a stool, a fridge shelf, a cupboard, a ball it rides) that is out of the picture is
+    /// given back to the room, inside it and still: at once when it falls (its weight came back on
+    /// while its holder kept it), after a few seconds when it is held still or carried along out of
+    /// sight (a rider whose car runs past an edge comes back with the car first). Asleep or awake,
+    /// of every kind of character. The item layer's own are looked after every step above; the
+    /// panel's characters are the panel's.
     /// </summary>
     internal void BringBackHeldAway()
     {
         if (ItemParent == null || ++_stepsToHeld < HeldEverySteps) return;
         _stepsToHeld = 0;
-        // Only what is awake can have fallen or moved since the last look: a walk over the physics
-        // world's bodies, not over the scene (which made lists, every few steps, in every place).
-        Engine.Physics.AwakeBodies(_held);
+        // Nothing awake, moved or changed since the last look and nobody waiting out of sight:
+        // what was inside still is.
+        var physics = Engine.Physics;
+        var view = Picture();
+        if (_outSince.Count == 0 && physics.IsResting && physics.CodeMoves == _heldMoves
+            && Engine.TreeVersion == _heldTree && view.Equals(_heldView)) return;
+        _heldMoves = physics.CodeMoves;
+        _heldTree = Engine.TreeVersion;
+        _heldView = view;
+        // A walk over the physics world's bodies, not over the scene (which made lists, every few
+        // steps, in every place).
+        physics.LiveBodies(_held);
         WorldRect picture = default, room = default;
         bool areas = false;
         double now = Time.Now;
@@ -149,9 +169,9 @@ public partial class DragAndDropPelko
             var o = body.Object;
             if (o.IsDestroyed || !o.ActiveInHierarchy || ReferenceEquals(o, draggedObject) || ReferenceEquals(o.Parent, ItemParent)) continue;
             if (o.GetComponent<BoxCollider>() == null) continue;
-            if (o.GetComponent<MiniTownCharacters>() is { inPanel: true } || o.GetComponent<Home.PlayerSittingController>() is { inPanel: true }) continue;
+            bool person = IsPerson(o, out bool inPanel);
+            if (inPanel) continue;
             bool falling = body.BodyType == BodyType.Dynamic && body.Simulated && body.GravityScale != 0;
-            bool person = o.GetComponent<MiniTownCharacters>() != null || o.GetComponent<Home.PlayerSittingController>() != null;
             if (!falling && !person) continue;
             var box = o.GetComponent<Collider>();
             if (box == null || !box.Enabled) continue;
@@ -160,7 +180,7 @@ public partial class DragAndDropPelko
             bool gone = mid.X < picture.MinX - LeaveSlack || mid.X > picture.MaxX + LeaveSlack
                         || mid.Y < picture.MinY - LeaveSlack || mid.Y > picture.MaxY + LeaveSlack;
             if (!gone) { _outSince.Remove(o); continue; }
-            // Carried out of sight, not falling: a ride's car may pass an edge, so it waits a while.
+            // Held out of sight, not falling: a ride's car may pass an edge, so it waits a while.
             if (!falling)
             {
                 if (!_outSince.TryGetValue(o, out var since)) { _outSince[o] = now; continue; }
@@ -177,10 +197,25 @@ public partial class DragAndDropPelko
         if (_outSince.Count > 0)
         {
             _gone.Clear();
-            foreach (var o in _outSince.Keys) if (o.IsDestroyed) _gone.Add(o);
+            foreach (var o in _outSince.Keys) if (o.IsDestroyed || !o.ActiveInHierarchy) _gone.Add(o);
             foreach (var o in _gone) _outSince.Remove(o);
         }
+        _held.Clear();
     }
+
+    /// <summary>Whether the object is a character, of any kind, and whether it waits in the panel.</summary>
+    private static bool IsPerson(SceneObject o, out bool inPanel)
+    {
+        if (o.GetComponent<MiniTownCharacters>() is { } town) { inPanel = town.inPanel; return true; }
+        if (o.GetComponent<Home.PlayerSittingController>() is { } split) { inPanel = split.inPanel; return true; }
+        if (o.GetComponent<Home.PlayerController>() is { } home) { inPanel = home.inPanel; return true; }
+        inPanel = false;
+        return false;
+    }
+
+    // What the last look at things held away saw: it is not made again while all of it holds.
+    private long _heldMoves = -1, _heldTree = -1;
+    private WorldRect _heldView;
 
     // When each character held still out of the picture was first seen there (game seconds).
     private readonly Dictionary<SceneObject, double> _outSince = new(ReferenceEqualityComparer.Instance);

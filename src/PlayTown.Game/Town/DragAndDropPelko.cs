@@ -90,6 +90,11 @@ public partial class DragAndDropPelko : Behaviour
     {
         if (!HasInput && draggedObject != null)
         {
+            // The finger is up: what it carried turns solid in this step, before it is let go in
+            // this frame's update. Held out of the picture, it is put inside the room first, so
+            // that nothing there (a fridge shelf or cupboard floor under the bottom edge, a ball it
+            // would ride) takes it and keeps it out of sight.
+            if (draggedObject.Parent == ItemParent && OutOfPicture(draggedObject)) LetGoInside(draggedObject);
             var box = draggedObject.GetComponent<BoxCollider>();
             if (box != null) box.IsTrigger = false;
         }

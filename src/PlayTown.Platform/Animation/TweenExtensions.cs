@@ -7,32 +7,30 @@ public static class TweenExtensions
 {
     private static TweenManager Tweens(Transform t) => t.Object.Engine.Tweens;
 
-    private static Tween Vec(Transform t, Func<Vector3> get, Action<Vector3> set, Vector3 end, float dur, byte mask,
-        bool angles = false) =>
-        Tweens(t).Add(new VectorTween(t, () => new Vector4(get(), 0), v => set(new Vector3(v.X, v.Y, v.Z)),
-            new Vector4(end, 0), dur, mask, angles), t.Object);
+    private static Tween Vec(Transform t, TransformChannel channel, Vector3 end, float dur, byte mask, bool angles = false) =>
+        Tweens(t).Add(new VectorTween(t, channel, new Vector4(end, 0), dur, mask, angles), t.Object);
 
     // ---- position ----
 
     /// <summary>Moves to a world position.</summary>
     public static Tween TweenMove(this Transform t, Vector3 world, float duration) =>
-        Vec(t, () => t.Position, v => t.Position = v, world, duration, VectorTween.XYZ);
+        Vec(t, TransformChannel.Position, world, duration, VectorTween.XYZ);
 
     public static Tween TweenMoveX(this Transform t, float worldX, float duration) =>
-        Vec(t, () => t.Position, v => t.Position = v, new Vector3(worldX, 0, 0), duration, VectorTween.X);
+        Vec(t, TransformChannel.Position, new Vector3(worldX, 0, 0), duration, VectorTween.X);
 
     public static Tween TweenMoveY(this Transform t, float worldY, float duration) =>
-        Vec(t, () => t.Position, v => t.Position = v, new Vector3(0, worldY, 0), duration, VectorTween.Y);
+        Vec(t, TransformChannel.Position, new Vector3(0, worldY, 0), duration, VectorTween.Y);
 
     /// <summary>Moves to a position in the parent's space.</summary>
     public static Tween TweenLocalMove(this Transform t, Vector3 local, float duration) =>
-        Vec(t, () => t.LocalPosition, v => t.LocalPosition = v, local, duration, VectorTween.XYZ);
+        Vec(t, TransformChannel.LocalPosition, local, duration, VectorTween.XYZ);
 
     public static Tween TweenLocalMoveX(this Transform t, float localX, float duration) =>
-        Vec(t, () => t.LocalPosition, v => t.LocalPosition = v, new Vector3(localX, 0, 0), duration, VectorTween.X);
+        Vec(t, TransformChannel.LocalPosition, new Vector3(localX, 0, 0), duration, VectorTween.X);
 
     public static Tween TweenLocalMoveY(this Transform t, float localY, float duration) =>
-        Vec(t, () => t.LocalPosition, v => t.LocalPosition = v, new Vector3(0, localY, 0), duration, VectorTween.Y);
+        Vec(t, TransformChannel.LocalPosition, new Vector3(0, localY, 0), duration, VectorTween.Y);
 
     /// <summary>Hops to a local position: <paramref name="jumps"/> arcs of <paramref name="height"/> local units on the way.</summary>
     public static Tween TweenLocalJump(this Transform t, Vector3 endLocal, float height, int jumps, float duration) =>
@@ -57,16 +55,16 @@ public static class TweenExtensions
     // ---- scale ----
 
     public static Tween TweenScale(this Transform t, Vector3 local, float duration) =>
-        Vec(t, () => t.LocalScale, v => t.LocalScale = v, local, duration, VectorTween.XYZ);
+        Vec(t, TransformChannel.LocalScale, local, duration, VectorTween.XYZ);
 
     public static Tween TweenScale(this Transform t, float uniform, float duration) =>
         t.TweenScale(new Vector3(uniform), duration);
 
     public static Tween TweenScaleX(this Transform t, float x, float duration) =>
-        Vec(t, () => t.LocalScale, v => t.LocalScale = v, new Vector3(x, 0, 0), duration, VectorTween.X);
+        Vec(t, TransformChannel.LocalScale, new Vector3(x, 0, 0), duration, VectorTween.X);
 
     public static Tween TweenScaleY(this Transform t, float y, float duration) =>
-        Vec(t, () => t.LocalScale, v => t.LocalScale = v, new Vector3(0, y, 0), duration, VectorTween.Y);
+        Vec(t, TransformChannel.LocalScale, new Vector3(0, y, 0), duration, VectorTween.Y);
 
     // ---- rotation (local) ----
 
@@ -80,7 +78,7 @@ public static class TweenExtensions
 
     private static Tween Rotate(Transform t, Vector3 euler, float duration, RotateMode mode, byte mask)
     {
-        var tw = Vec(t, () => t.LocalEuler, v => t.LocalEuler = v, euler, duration, mask, angles: mode == RotateMode.Fast);
+        var tw = Vec(t, TransformChannel.LocalEuler, euler, duration, mask, angles: mode == RotateMode.Fast);
         return mode == RotateMode.By ? tw.SetRelative() : tw;
     }
 

@@ -11,8 +11,11 @@ internal sealed class VectorTween : Tween
 {
     public const byte X = 1, Y = 2, Z = 4, W = 8, XYZ = X | Y | Z, All = X | Y | Z | W;
 
-    private readonly Func<Vector4> _get;
-    private readonly Action<Vector4> _set;
+    private readonly Func<Vector4>? _get;
+    private readonly Action<Vector4>? _set;
+    // A transform's own values are read and written directly: no delegates on every frame.
+    private readonly Transform? _transform;
+    private readonly TransformChannel _channel;
     private readonly Vector4 _end;
     private readonly byte _mask;
     private readonly bool _shortestAngles;
@@ -24,11 +27,42 @@ internal sealed class VectorTween : Tween
         _get = get; _set = set; _end = end; _mask = mask; _shortestAngles = shortestAngles;
     }
 
+    public VectorTween(Transform t, TransformChannel channel, Vector4 end, float duration, byte mask, bool shortestAngles = false)
+        : base(t, duration)
+    {
+        _transform = t; _channel = channel; _end = end; _mask = mask; _shortestAngles = shortestAngles;
+    }
+
     private bool Has(int i) => (_mask & (1 << i)) != 0;
+
+    private Vector4 Get()
+    {
+        if (_transform is not { } t) return _get!();
+        return _channel switch
+        {
+            TransformChannel.Position => new Vector4(t.Position, 0),
+            TransformChannel.LocalPosition => new Vector4(t.LocalPosition, 0),
+            TransformChannel.LocalScale => new Vector4(t.LocalScale, 0),
+            _ => new Vector4(t.LocalEuler, 0),
+        };
+    }
+
+    private void Set(Vector4 v)
+    {
+        if (_transform is not { } t) { _set!(v); return; }
+        var x = new Vector3(v.X, v.Y, v.Z);
+        switch (_channel)
+        {
+            case TransformChannel.Position: t.Position = x; break;
+            case TransformChannel.LocalPosition: t.LocalPosition = x; break;
+            case TransformChannel.LocalScale: t.LocalScale = x; break;
+            default: t.LocalEuler = x; break;
+        }
+    }
 
     protected override void Begin()
     {
-        _from = _get();
+        _from = Get();
         var end = IsRelative ? _from + _end : _end;
         _to = _from; _exactTo = _from;
         for (int i = 0; i < 4; i++)
@@ -67,10 +101,10 @@ internal sealed class VectorTween : Tween
     {
         if (_mask != All)
         {
-            var cur = _get();
+            var cur = Get();
             for (int i = 0; i < 4; i++) if (!Has(i)) v[i] = cur[i];
         }
-        _set(v);
+        Set(v);
     }
 
     /// <summary>The same turn expressed within -180..180 degrees.</summary>
@@ -82,6 +116,9 @@ internal sealed class VectorTween : Tween
         return degrees;
     }
 }
+
+/// <summary>Which of a transform's values a tween changes.</summary>
+internal enum TransformChannel : byte { Position, LocalPosition, LocalScale, LocalEuler }
 
 /// <summary>Hops an object to an end local position: straight across, with arcs of a height on top.</summary>
 internal sealed class JumpTween : Tween

@@ -155,6 +155,17 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>Fills the list with every live body, asleep or awake, of every kind, without making anything new.</summary>
+    public void LiveBodies(List<Body> into)
+    {
+        into.Clear();
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var b = _bodies[i];
+            if (b.Live && !b.IsDestroyed) into.Add(b);
+        }
+    }
+
     /// <summary>The physics library's own step and nothing of ours: the floor that benchmarks hold us to.</summary>
     internal void StepLibraryOnly(float dt) => _world.Step(dt);
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using PlayTown.Game.Scenes;
 using PlayTown.Game.Town;
 using PlayTown.Platform;
@@ -48,6 +49,54 @@ internal static class LayoutCheck
             .SelectMany(o => o.GetComponents<Collider>().Where(c => c.IsActiveAndEnabled))
             .Select(c => (SceneWiring.PathOf(c.Object), new WorldRect(c.Bounds.MinX, c.Bounds.MaxY - 0.05f, c.Bounds.MaxX, c.Bounds.MaxY + 0.6f)))
             .ToList();
+
+    /// <summary>
+    /// Where an arcade game is played: the catcher's whole track (the potty at every one of its
+    /// places, the basket from end to end of its reach), the lane its things fall down to it in
+    /// from where they appear, the basketball's throwing spot and the hoop's goal.
+    /// </summary>
+    public static List<(string Name, WorldRect Rect)> PlayAreas(GameRun run)
+    {
+        run.Host.ScreenPositionOf(run.Engine.Roots.First()); // brings the canvases up to date
+        var areas = new List<(string, WorldRect)>();
+        static WorldRect Union(IEnumerable<WorldRect> rs) => rs.Aggregate((a, b) =>
+            new WorldRect(MathF.Min(a.MinX, b.MinX), MathF.Min(a.MinY, b.MinY), MathF.Max(a.MaxX, b.MaxX), MathF.Max(a.MaxY, b.MaxY)));
+        static WorldRect Shift(WorldRect r, float dx) => new(r.MinX + dx, r.MinY, r.MaxX + dx, r.MaxY);
+        // the lane from the spawn points down to the catcher's top, as wide as a falling thing
+        void Lane(string name, IEnumerable<Vector3> spawns, WorldRect track, float half)
+        {
+            var at = spawns.ToList();
+            if (at.Count == 0) return;
+            areas.Add((name, new WorldRect(at.Min(p => p.X) - half, track.MaxY, at.Max(p => p.X) + half, at.Max(p => p.Y) + half)));
+        }
+        foreach (var g in run.Engine.FindAllOfType<PlayTown.Game.MiniGames.Germs.MiniGame_pelko>())
+        {
+            var player = g.player!;
+            var box = player.GetComponent<BoxCollider>()!.Bounds;
+            var picture = player.GetComponent<Image>()!.WorldBounds;
+            var track = Union(g.commodePositions.Select(seat => Shift(Union([box, picture]), seat!.Position.X - player.Transform.Position.X)));
+            areas.Add(("the potty's track", track));
+            float half = g.gemsPrefabs!.GetComponent<BoxCollider>()!.Size.X * g.gemsPrefabs.Transform.LossyScale.X / 2;
+            Lane("the germs' lane", g.germsPosition.Select(t => t!.Position), track, half);
+        }
+        foreach (var c in run.Engine.FindAllOfType<PlayTown.Game.MiniGames.Fruit.CatcherDrag>())
+        {
+            var box = c.GetComponent<BoxCollider>()!.Bounds;
+            float scale = c.Transform.Parent?.LossyScale.X ?? 1f, reach = c.range * scale, now = c.Transform.LocalPosition.X * scale;
+            var track = Union([Shift(box, -reach - now), Shift(box, reach - now)]);
+            areas.Add(("the basket's track", track));
+            var f = run.Engine.FindOfType<PlayTown.Game.MiniGames.Fruit.FruiteController>();
+            if (f != null) Lane("the fruit's lane", f.positions.Select(t => t!.Position), track, 0.65f);
+        }
+        foreach (var b in run.Engine.FindAllOfType<PlayTown.Game.MiniGames.Basketball.MiniGame4_BaskitBall>())
+        {
+            var spot = b.referancePosition!.Transform.Position;
+            areas.Add(("the throwing spot", new WorldRect(spot.X - 0.6f, spot.Y - 0.6f, spot.X + 0.6f, spot.Y + 0.6f)));
+        }
+        foreach (var goal in run.Engine.FindAllWithTag(Tags.Goal))
+            if (goal.GetComponent<BoxCollider>() is { } g) areas.Add(("the hoop's goal", g.Bounds));
+        return areas;
+    }
 
     /// <summary>The depth of floor the rooms draw above the floor's line, in world units.</summary>
     private const float FloorDepth = 2.0f;

@@ -20,6 +20,19 @@ public class LayoutTests
         Assert.True(under.Count == 0, string.Join("\n", under));
     }
 
+    // Where a game is played (a catcher's track, the lane things fall down, the throwing spot)
+    // is play too: the banner's strip keeps off it, in every scene, wherever the scene puts it.
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void The_banner_never_lies_over_where_a_game_is_played(string scene)
+    {
+        using var run = SceneWiring.Open(scene);
+        var banner = LayoutCheck.Chrome(run).Where(c => c.Name == "the banner").ToList();
+        var under = (from a in LayoutCheck.PlayAreas(run) from c in banner
+                     where LayoutCheck.Overlap(a.Rect, c.Rect, 0.05f) select $"{a.Name} under {c.Name}").ToList();
+        Assert.True(under.Count == 0, string.Join("\n", under));
+    }
+
     // The chrome's pieces each have their own place in the layout every scene shares: none lies
     // over another (the banner's strip counts where it shows, even while it is down).
     [Theory]

@@ -219,7 +219,7 @@ def park_entrance():
     for i in range(9):
         t = (i + 0.5) / 9
         x = 560 + 800 * t
-        y = 310 - 150 * math.sin(math.pi * t) * 1.05
+        y = 310 - 120 * math.sin(math.pi * t)  # along the arch, clear of the tray above it
         c = ["#ffd23f", "#ff5a5f", "#5bc85b"][i % 3]
         s.add(circle(x, y, 14, c, outline_of(c), 3))
     s.add(sc.bunting(330, 640, 1280, 40, 10))

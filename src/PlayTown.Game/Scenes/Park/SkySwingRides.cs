@@ -134,7 +134,7 @@ public static class SkySwingRides
 
         // Where the show page lives.
         ParkParts.Signpost(k, k.Props, "ToSkySwingShow", "park_ferris", 640, 130, SceneNames.SkySwingShow, 130f);
-        ParkParts.BackToEntrance(k, 470, -150); // on the grass beside the ride, clear of the right tent's door
+        ParkParts.BackToEntrance(k, 480, -60); // on the grass beside the ride, above its desk and clear of the right tent's door
         sky.charactersPanel = k.Canvas.Child("CharacterPages");
         k.ItemBar("toy_balloon", "food_popcorn", "food_candy", "item_ticket", "toy_kite");
         ParkParts.ShareBar(k);
