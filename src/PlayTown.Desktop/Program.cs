@@ -71,6 +71,8 @@ namespace PlayTown.Desktop
             string? windowError = null;
             bool opened = !options.Headless && WindowHost.OpenWindow(options, out windowError);
             var (engine, ok, sceneError, firstPictures, warmUpLater) = making.GetAwaiter().GetResult();
+            // Made on a worker; from here on this thread runs it (and reads the town's values through it).
+            engine.MakeCurrent();
             if (!ok)
             {
                 Console.Error.WriteLine($"PlayTown: {sceneError}");

@@ -3,6 +3,7 @@ using PlayTown.Game.MiniGames;
 using PlayTown.Game.MiniGames.Germs;
 using PlayTown.Game.MiniGames.Score;
 using PlayTown.Game.Shell;
+using PlayTown.Game.Scenes.Park;
 using PlayTown.Game.Sounds;
 
 namespace PlayTown.Game.Scenes;
@@ -24,6 +25,7 @@ public static class GermsCatcherScene
     {
         var room = ArcadeParts.Open(e, "bg_game_germs");
         var canvas = room.Canvas;
+        Bathroom(room);
         var field = e.CreateObject("Game", canvas);
 
         // The zone germs fall through: one that leaves it at the bottom is lost.
@@ -129,6 +131,33 @@ public static class GermsCatcherScene
         popup.AddComponent<PlayOnShow>();
 
         Arcade.MoveTitleOut(ArcadeParts.Title(e, canvas, "item_germ", "Catch!"));
+    }
+
+    /// <summary>
+    /// The bathroom behind the game, high on its walls and out of the germs' way: a shelf of bath
+    /// things with a duck that wobbles, towels that sway on their rails, and soap bubbles drifting up.
+    /// </summary>
+    private static void Bathroom(Room room)
+    {
+        var e = room.Engine;
+        var walls = e.CreateObject("Bathroom", room.Canvas);
+        room.Deco("Shelf", "shelf_wall", at: (-650, 140), parent: walls);
+        room.Deco("Lotion", "item_lotion", at: (-760, 178), scale: 0.9f, parent: walls);
+        room.Deco("Soap", "item_soap", at: (-660, 160), scale: 0.7f, parent: walls);
+        var duck = room.Deco("Duck", "toy_duck", at: (-540, 170), scale: 0.8f, parent: walls).Object;
+        var towels = new[]
+        {
+            room.Deco("TowelRail", "towel_wall_rail_full", at: (600, 150), scale: 0.8f, parent: walls).Object,
+            room.Deco("TowelRail2", "towel_wall_rail_full", at: (790, 150), scale: 0.8f, parent: walls).Object,
+        };
+        var bubbles = ParkParts.Burst(e, walls, "Bubbles", "fx_bubble", 0, -460, rate: 1.5f, speed: 90, spread: 70,
+            gravity: 0, size: 50, life: 9f);
+        bubbles.PlayOnEnable = true; // the bubbles rise from the moment the place shows
+        // Reduced motion (a grown-up's choice): the bathroom keeps still; the game itself goes on as it is.
+        if (Shell.GrownUps.GrownUpSettings.ReducedMotion(e)) return;
+        duck.Transform.TweenRotate(10, 0.8f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        for (int i = 0; i < towels.Length; i++)
+            towels[i].Transform.TweenRotate(i == 0 ? 3f : -3f, 1.6f + i * 0.3f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
     }
 
     private static AnimationClip Lean(string name, float degrees) =>

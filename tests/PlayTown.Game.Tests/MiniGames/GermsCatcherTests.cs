@@ -51,6 +51,35 @@ public class GermsCatcherTests
         Assert.Equal(6.4f, player.Transform.Position.X, 2);
     }
 
+    [Fact]
+    public void At_the_end_the_trophy_and_score_stand_clear_above_the_coins_and_play_again_starts_a_full_round()
+    {
+        using var run = TestGame.Enter(Scene);
+        var first = run.Engine.FindOfType<MiniGame_pelko>()!;
+        var timer = run.Engine.FindOfType<PlayTown.Game.MiniGames.Score.GamePlayTimmer_pelko>()!;
+        timer.StopAllRoutines();
+        timer.StartRoutine(timer.TimeCountDown(0));
+        Assert.True(run.Host.RunUntil(() => run.Engine.Find("GameOverPopup") != null, 3f));
+
+        // What the child sees: the trophy and the round's score above the coins it earned, not over them.
+        var trophy = run.Find("PopupTrophy").GetComponent<Image>()!.WorldBounds;
+        var score = run.Find("FinalScore").GetComponent<Text>()!.WorldBounds;
+        var coin = run.Find("CoinIcon").GetComponent<Image>()!.WorldBounds;
+        var coins = run.Find("EarnCoins").GetComponent<Text>()!.WorldBounds;
+        Assert.True(trophy.MinY > coin.MaxY, $"trophy {trophy} over the coin {coin}");
+        Assert.True(score.MinY > coins.MaxY, $"score {score} over the coins {coins}");
+
+        int clicks = run.Sound.Played.Count(p => SoundNames.Clicks.Contains(p.Clip));
+        run.Host.TapObject(run.Find("GameOverPopup").Child("ReplayButton")!); // the popup's, not the one under its shade
+        Assert.Equal(clicks + 1, run.Sound.Played.Count(p => SoundNames.Clicks.Contains(p.Clip)));
+        Assert.True(run.Host.RunUntil(() => run.Engine.FindOfType<MiniGame_pelko>() is { } g && g != first, 5f), "play again starts the game over");
+        run.Host.RunFrames(2);
+        Assert.Equal(Scene, run.Engine.Scenes.ActiveName);
+        Assert.False(MiniGame_pelko.isGameOver);
+        Assert.Null(run.Engine.Find("GameOverPopup"));
+        Assert.Equal("0", run.Find("Score").GetComponent<Text>()!.Value);
+    }
+
     [Theory]
     [InlineData(14, 2)]
     [InlineData(4, 0)]
@@ -102,5 +131,24 @@ public class GermsCatcherTests
         run.Host.RunSeconds(0.2f);
         Assert.Equal("Game Over", clock.Value);
         Assert.True(MiniGame_pelko.isGameOver);
+    }
+
+    // Behind the game the bathroom lives: soap bubbles rise from its floor and the duck on the
+    // shelf wobbles, from the moment the place shows (bubbles started while the place was still
+    // being put together never rose).
+    [Fact]
+    public void The_bathroom_behind_the_game_has_bubbles_rising_and_a_wobbling_duck()
+    {
+        using var run = TestGame.Enter("10.GermsCatcher");
+        var bubbles = run.Find("Bubbles").GetComponent<ParticleEffect>()!;
+        var duck = run.Find("Bathroom").Transform.Find("Duck")!;
+        float tilt = 0;
+        for (int i = 0; i < 30; i++)
+        {
+            run.Host.RunSeconds(0.1f);
+            tilt = MathF.Max(tilt, MathF.Abs(duck.LocalRotation));
+        }
+        Assert.True(bubbles.IsEmitting && bubbles.ParticleCount > 0, "no bubbles rise");
+        Assert.True(tilt > 3f, $"the duck tilts only {tilt:0.0} degrees");
     }
 }
