@@ -120,7 +120,7 @@ public static class PhotoBooth
         ParkParts.Hopper(k, "ChickRight", "animal_chick", (560, -392), ObjectSound.Toy, scale: 0.8f);
         OutdoorParts.Cloud(k, "Cloud1", (-380, 320), 0.6f);
         OutdoorParts.Cloud(k, "Cloud2", (-60, 250), 0.5f);
-        ParkParts.Bird(k, "Swallow", -560, -60, 180, seconds: 6f, scale: 0.45f);
+        ParkParts.Bird(k, "Swallow", -560, -60, 305, seconds: 6f, scale: 0.45f);
         k.ItemBar("toy_balloon", "food_popcorn", "item_camera", "food_candy");
         ParkParts.ShareBar(k);
     }
