@@ -432,7 +432,7 @@ public sealed class PlaceMemory : Behaviour
         if (Engine.Pointer.Held || Engine.Pointer.WentUp) _watchUntil = now + WatchAfterTouch;
         if (now - _lastLook < LookEvery) return;
         _lastLook = now;
-        if (now <= _watchUntil && !Engine.Pointer.Held && DragAndDropPelko.Instance?.draggingItem != true) Note();
+        if (now <= _watchUntil && !Carrying()) Note();
         if (_unwritten != null && now - _lastWrite >= WriteEvery) Write();
     }
 
@@ -472,11 +472,15 @@ public sealed class PlaceMemory : Behaviour
         UpdateLedger();
     }
 
+    private bool Carrying() => Engine.Pointer.Held || DragAndDropPelko.Instance?.draggingItem == true;
+
     /// <summary>Leaving the place or ending the game: what it looks like now, if it is at rest, else what was noted last.</summary>
     public void SaveNow()
     {
         if (!_on || _frames < 2) return;
-        Note();
+        // A thing still on the finger (or lifted by a tap) is half-way: in the air, passing
+        // through everything. The place is kept as it lay when last at rest.
+        if (!Carrying()) Note();
         Write();
     }
 

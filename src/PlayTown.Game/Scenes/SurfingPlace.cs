@@ -23,7 +23,7 @@ public static class SurfingPlace
         // The surfers: two of the town's people, each standing on a board that rides the waves.
         (string Name, string Who, string Board, float Y, float Left, float Right, float Speed)[] riders =
         {
-            ("Surfer1", "adultBoy1", "surf_board_yellow", 110, -700, 650, 180),
+            ("Surfer1", "adultBoy1", "surf_board_yellow", 110, -340, 650, 180), // turns short of the back arrow above the sea
             ("Surfer2", "adultGirl2", "surf_board_red", -150, -650, 700, 240),
         };
         foreach (var (name, who, board, y, left, right, speed) in riders)
