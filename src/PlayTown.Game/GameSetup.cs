@@ -1,5 +1,6 @@
 using PlayTown.Game.Scenes;
 using PlayTown.Platform;
+using PlayTown.Platform.Settings;
 
 namespace PlayTown.Game;
 
@@ -37,10 +38,18 @@ public static class GameSetup
         ArgumentNullException.ThrowIfNull(sounds);
         _ = sounds.WarmUpInBackground();
         _ = CodeWarmUp.Start();
-        // The paper-doll layout, read with its JSON code the first time a place shows characters:
-        // read now, beside the splash (a file that fails is reported where it is used).
-        if (engine.Assets.AssetRoot is { } root)
-            _ = Task.Run(() => { try { Art.CharacterLayout.For(root); } catch (Exception) { } });
+        // Beside the splash, code that generic types make the runtime compile on first use, which
+        // the code warm-up cannot reach: the paper-doll layout's JSON, read the first time a place
+        // shows characters (a file that fails is reported where it is used), and the writing of
+        // the places' memory and of the settings, which the first place left does in the next
+        // place's first frame.
+        string? root = engine.Assets.AssetRoot;
+        _ = Task.Run(() =>
+        {
+            if (root != null) try { Art.CharacterLayout.For(root); } catch (Exception) { }
+            try { Memory.PlaceStore.WarmUp(); } catch (Exception) { }
+            try { SettingsStore.WarmUp(); } catch (Exception) { }
+        });
     }
 
     /// <summary>
