@@ -1,5 +1,6 @@
 using PlayTown.Game.Outdoor;
 using PlayTown.Game.Scenes;
+using PlayTown.Platform;
 
 namespace PlayTown.Game.Tests.Scenes;
 
@@ -34,5 +35,32 @@ public class WalkerTests
         var stuck = walkers.Where(w => went[w] < 0.5f * w.MovingSpeed * seconds)
             .Select(w => $"{SceneWiring.PathOf(w.Object)} went {went[w]:0} px in {seconds:0.0} s at {w.MovingSpeed:0} px/s").ToList();
         Assert.True(stuck.Count == 0, string.Join("\n", stuck));
+    }
+
+    /// <summary>The game's own buttons: the round ones of its pictures (home, back, next, the trophy and such).</summary>
+    private static bool OwnButton(Button b) => b.Object.GetComponent<Image>()?.Sprite?.Name is { } n &&
+        (n.StartsWith("btn_", StringComparison.Ordinal) || n.StartsWith("park_sign_go", StringComparison.Ordinal));
+
+    // A walker's whole way, from end to end, stays clear of the game's own buttons: a surfer or a
+    // car that rides under the back arrow is hidden by it, and a press meant for it goes to the button.
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void No_walker_goes_under_the_game_s_own_buttons(string scene)
+    {
+        using var run = SceneWiring.Open(scene);
+        run.Host.RunFrames(2);
+        var buttons = SceneWiring.Buttons(run).Where(OwnButton).Select(b => (SceneWiring.PathOf(b.Object), b.Object.GetComponent<Image>()!.WorldBounds)).ToList();
+        var under = new List<string>();
+        foreach (var w in run.Engine.FindAllOfType<MoveLeftRight>().Where(w => w.Object.ActiveInHierarchy))
+        {
+            var pictures = w.Object.GetComponentsInChildren<Image>().Where(i => i.Enabled && i.Sprite != null).Select(i => i.WorldBounds).ToList();
+            if (pictures.Count == 0) continue;
+            var body = pictures.Aggregate((a, b) => new WorldRect(MathF.Min(a.MinX, b.MinX), MathF.Min(a.MinY, b.MinY), MathF.Max(a.MaxX, b.MaxX), MathF.Max(a.MaxY, b.MaxY)));
+            float scale = w.Transform.Parent?.LossyScale.X ?? 1f, x = w.Transform.LocalPosition.X;
+            var way = new WorldRect(body.MinX + (w.Left_X_Pos - x) * scale, body.MinY, body.MaxX + (w.Right_X_Pos - x) * scale, body.MaxY);
+            foreach (var (path, rect) in buttons)
+                if (LayoutCheck.Overlap(way, rect, 0.05f)) under.Add($"{SceneWiring.PathOf(w.Object)} goes under {path}");
+        }
+        Assert.True(under.Count == 0, string.Join("\n", under));
     }
 }
