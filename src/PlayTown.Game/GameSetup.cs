@@ -38,9 +38,9 @@ public static class GameSetup
         _ = sounds.WarmUpInBackground();
         _ = CodeWarmUp.Start();
         // The paper-doll layout, read with its JSON code the first time a place shows characters:
-        // read now, beside the splash (a file that fails is reported where it is used).
-        if (engine.Assets.AssetRoot is { } root)
-            _ = Task.Run(() => { try { Art.CharacterLayout.For(root); } catch (Exception) { } });
+        // read now, beside the splash, once per process: every run of a process asking the thread
+        // pool again queued work behind the first read's lock (hundreds of runs in the tests).
+        if (engine.Assets.AssetRoot is { } root) _ = Art.CharacterLayout.ReadAhead(root);
     }
 
     /// <summary>
