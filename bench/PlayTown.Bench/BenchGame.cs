@@ -45,6 +45,9 @@ internal sealed class BenchGame : IDisposable
             Log = new Log { EchoToStderr = false },
         });
         GameSetup.Configure(e);
+        // Shared pictures in the scratch folder too: the album lists them, and the machine's own
+        // pictures folder can hold thousands from earlier runs.
+        e.Services.Share.PicturesRoot = Path.Combine(dataDirectory, "pictures");
         return e;
     }
 

@@ -74,21 +74,36 @@ public static class MemoryBench
 
             // First visits: the same kitchen built with its full memory, with none yet (a first visit
             // ever), and with the memory switched off.
+            // Interleaved, so that a machine busy with something else weighs on the three alike.
             var with = new double[rounds];
             var without = new double[rounds];
             var switchedOff = new double[rounds];
+            var third = new double[3][];
+            var splits = new[] { new List<(double, double, double)>(), new List<(double, double, double)>(), new List<(double, double, double)>() };
+            for (int k = 0; k < 3; k++) third[k] = new double[rounds];
             for (int i = 0; i < rounds; i++)
             {
-                with[i] = FirstVisit(data, remember: true, withFile: true);
-                without[i] = FirstVisit(data, remember: true, withFile: false);
-                switchedOff[i] = FirstVisit(data, remember: false, withFile: true);
+                (with[i], third[0][i]) = FirstVisit(data, remember: true, withFile: true, splits[0]);
+                (without[i], third[1][i]) = FirstVisit(data, remember: true, withFile: false, splits[1]);
+                (switchedOff[i], third[2][i]) = FirstVisit(data, remember: false, withFile: true, splits[2]);
             }
-            Array.Sort(with);
-            Array.Sort(without);
-            Array.Sort(switchedOff);
-            double ratio = with[rounds / 2] / without[rounds / 2];
-            Console.WriteLine($"first visit of the kitchen (build + first two frames), {rounds} each: median {with[rounds / 2]:F2} ms with its memory, "
-                + $"{without[rounds / 2]:F2} ms with none yet: {ratio:F3} x (goal: within 1.1 x); {switchedOff[rounds / 2]:F2} ms with the memory switched off");
+            foreach (var a in new[] { with, without, switchedOff, third[0], third[1], third[2] }) Array.Sort(a);
+            double Median(double[] a) => a[rounds / 2];
+            Console.WriteLine($"first visit of the kitchen (build + first two frames), {rounds} each, min / median: "
+                + $"with its memory {with[0]:F2} / {Median(with):F2} ms, with none yet {without[0]:F2} / {Median(without):F2} ms, "
+                + $"with the memory switched off {switchedOff[0]:F2} / {Median(switchedOff):F2} ms");
+            Console.WriteLine($"  with its memory / switched off: {Median(with) / Median(switchedOff):F3} x (goal: within 1.1 x); "
+                + $"with its memory / none yet: {Median(with) / Median(without):F3} x");
+            // Where the time goes: building the kitchen (and unloading the map), its first frame (the
+            // memory reads its file, goes through the place and puts things back), its second.
+            foreach (var (name, k) in new[] { ("with its memory", 0), ("none yet", 1), ("switched off", 2) })
+            {
+                var l = splits[k];
+                double M(Func<(double, double, double), double> f) { var a = l.Select(f).OrderBy(x => x).ToList(); return a[a.Count / 2]; }
+                Console.WriteLine($"  {name}, median: build {M(x => x.Item1):F3} ms, first frame {M(x => x.Item2):F3} ms, second frame {M(x => x.Item3):F3} ms");
+            }
+            Console.WriteLine($"  the third frame (the rest of the place learned), median: with its memory {Median(third[0]):F3} ms, "
+                + $"none yet {Median(third[1]):F3} ms, switched off {Median(third[2]):F3} ms");
         }
         finally { try { Directory.Delete(dir, recursive: true); } catch (IOException) { } }
     }
@@ -125,8 +140,12 @@ public static class MemoryBench
         host.RunFrames(3);
     }
 
-    /// <summary>The kitchen loaded and its first two frames, timed; the file is not written over (the visit is left as it came).</summary>
-    private static double FirstVisit(string data, bool remember, bool withFile)
+    /// <summary>
+    /// The kitchen loaded and its first two frames, timed, and then its third frame on its own;
+    /// the file is not written over (the visit is left as it came).
+    /// </summary>
+    private static (double FirstTwo, double Third) FirstVisit(string data, bool remember, bool withFile,
+        List<(double Load, double First, double Second)> split)
     {
         var copy = data + "-visit";
         if (Directory.Exists(copy)) Directory.Delete(copy, recursive: true);
@@ -142,8 +161,15 @@ public static class MemoryBench
                 File.Copy(f, Path.Combine(copy, PlaceStore.FolderName, Path.GetFileName(f)));
         var clock = Stopwatch.StartNew();
         e.Scenes.LoadImmediately(Kitchen);
-        host.RunFrames(2);
-        return clock.Elapsed.TotalMilliseconds;
+        double load = clock.Elapsed.TotalMilliseconds;
+        host.RunFrames(1);
+        double f1 = clock.Elapsed.TotalMilliseconds - load;
+        host.RunFrames(1);
+        double two = clock.Elapsed.TotalMilliseconds;
+        split.Add((load, f1, two - load - f1));
+        clock.Restart();
+        host.Frame();
+        return (two, clock.Elapsed.TotalMilliseconds);
     }
 
     private static long BytesPerFrames(HeadlessHost host, int frames)

@@ -28,6 +28,7 @@ public static class VisitProfile
         var dir = Directory.CreateTempSubdirectory("playtown-visit-").FullName;
         var e = new Engine(new EngineOptions { AssetRoot = GameBoot.DefaultAssetRoot, DataDirectory = dir, Seed = 7, Log = new Log { EchoToStderr = false } });
         GameSetup.Configure(e);
+        e.Services.Share.PicturesRoot = Path.Combine(dir, "pictures"); // not the machine's own
         e.Scenes.LoadImmediately("2.Selection");
         var clock = Stopwatch.StartNew();
         var times = new List<double>();

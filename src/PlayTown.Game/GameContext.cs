@@ -75,6 +75,10 @@ public sealed class GameContext
     public SceneRow? Building;
     /// <summary>For places that go back to where they were opened from: scene → the scene that opened it.</summary>
     public readonly Dictionary<string, string> Callers = new();
+
+    // ---- the place memories' bookkeeping for this run
+    /// <summary>What the place memories learn once a run (which scenes are arcade games).</summary>
+    public readonly Memory.PlacesOfTheRun Places = new();
 }
 
 public static class GameContextOfEngine

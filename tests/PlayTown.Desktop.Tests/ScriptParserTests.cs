@@ -34,6 +34,11 @@ public class ScriptParserTests
         { "expect-log \"  padded # kept \"", new ExpectLogCommand(1, "  padded # kept ") },
         { "expect-log say \\\"hi\\\"", new ExpectLogCommand(1, "say \\\"hi\\\"") },
         { "expect-log \"say \\\"hi\\\"\"", new ExpectLogCommand(1, "say \"hi\"") },
+        { "expect-inactive FridgeOpen", new ExpectInactiveCommand(1, "FridgeOpen") },
+        { "expect-sound door", new ExpectSoundCommand(1, "door") },
+        { "expect-picture BreadSlice1 food_toast", new ExpectPictureCommand(1, "BreadSlice1", "food_toast") },
+        { "expect-picture \"Red Apple\" fruit_apple", new ExpectPictureCommand(1, "Red Apple", "fruit_apple") },
+        { "expect-held Milk FridgeSlot1", new ExpectHeldCommand(1, "Milk", "FridgeSlot1") },
         { "shot menu.png", new ShotCommand(1, "menu.png") },
         { "shot \"my shots/menu.png\"", new ShotCommand(1, "my shots/menu.png") },
         { "quit", new QuitCommand(1) },
@@ -75,6 +80,10 @@ public class ScriptParserTests
     [InlineData("expect-log", "expect-log needs TEXT")]
     [InlineData("expect-log \"open", "a quote is not closed")]
     [InlineData("shot", "shot needs FILE")]
+    [InlineData("expect-inactive", "expect-inactive needs NAME")]
+    [InlineData("expect-sound", "expect-sound needs CLIP")]
+    [InlineData("expect-picture Apple", "expect-picture needs NAME PICTURE")]
+    [InlineData("expect-held Milk", "expect-held needs NAME HOLDER")]
     public void A_bad_line_is_refused_with_its_reason(string line, string reason)
     {
         var e = Assert.Throws<ScriptSyntaxException>(() => Script.ParseLine(line, 7));

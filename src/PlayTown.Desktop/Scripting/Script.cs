@@ -19,6 +19,14 @@ public sealed record DragObjectCommand(int Line, string Name, Vector2 To, float 
 public sealed record ExpectSceneCommand(int Line, string Name) : ScriptCommand(Line);
 public sealed record ExpectActiveCommand(int Line, string Name) : ScriptCommand(Line);
 public sealed record ExpectLogCommand(int Line, string Text) : ScriptCommand(Line);
+/// <summary>No active object of that name (it was eaten, put away, closed).</summary>
+public sealed record ExpectInactiveCommand(int Line, string Name) : ScriptCommand(Line);
+/// <summary>A sound of that clip started since the last expect-sound (or the start).</summary>
+public sealed record ExpectSoundCommand(int Line, string Clip) : ScriptCommand(Line);
+/// <summary>An active object of that name shows that picture.</summary>
+public sealed record ExpectPictureCommand(int Line, string Name, string Picture) : ScriptCommand(Line);
+/// <summary>An active object of that name is held by (lies somewhere inside) an object of the other name.</summary>
+public sealed record ExpectHeldCommand(int Line, string Name, string Holder) : ScriptCommand(Line);
 public sealed record ShotCommand(int Line, string File) : ScriptCommand(Line);
 public sealed record QuitCommand(int Line) : ScriptCommand(Line);
 public sealed record ExpectAtCommand(int Line, string Name, Vector2 At, float Tolerance) : ScriptCommand(Line);
@@ -124,6 +132,16 @@ public sealed class Script
                 return new ExpectActiveCommand(line, Rest(args, verb, "NAME", line));
             case "expect-log":
                 return new ExpectLogCommand(line, Rest(args, verb, "TEXT", line));
+            case "expect-inactive":
+                return new ExpectInactiveCommand(line, Rest(args, verb, "NAME", line));
+            case "expect-sound":
+                return new ExpectSoundCommand(line, Rest(args, verb, "CLIP", line));
+            case "expect-picture":
+                Count(args, 2, verb, "NAME PICTURE", line);
+                return new ExpectPictureCommand(line, args[0].Text, args[1].Text);
+            case "expect-held":
+                Count(args, 2, verb, "NAME HOLDER", line);
+                return new ExpectHeldCommand(line, args[0].Text, args[1].Text);
             case "shot":
                 return new ShotCommand(line, Rest(args, verb, "FILE", line));
             case "expect-at":

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PlayTown.Platform;
+using PlayTown.Platform.Audio;
 
 namespace PlayTown.Desktop.Scripting;
 
@@ -17,6 +18,7 @@ public sealed class ScriptRunner : IDisposable
     private readonly Engine _engine;
     private readonly IEnumerator<bool> _steps;
     private readonly List<string> _logSinceMark = new();
+    private readonly List<string> _soundsSinceMark = new();
     private bool _held;
     private Vector2 _position = new(Script.LayoutWidth / 2, Script.LayoutHeight / 2);
 
@@ -25,6 +27,7 @@ public sealed class ScriptRunner : IDisposable
         _script = script;
         _engine = engine;
         _engine.Log.Written += OnLog;
+        _engine.Audio.VoiceStarted += OnVoice;
         _steps = Steps().GetEnumerator();
     }
 
@@ -156,6 +159,50 @@ public sealed class ScriptRunner : IDisposable
                     }
                     break;
                 }
+                case ExpectInactiveCommand ei:
+                    if (_engine.Find(ei.Name) != null)
+                    {
+                        Fail($"expected no active object named \"{ei.Name}\", but there is one");
+                        yield break;
+                    }
+                    break;
+                case ExpectSoundCommand es:
+                {
+                    bool heard = _soundsSinceMark.Contains(es.Clip);
+                    string started = _soundsSinceMark.Count == 0 ? "none" : string.Join(", ", _soundsSinceMark.Distinct().Take(12));
+                    _soundsSinceMark.Clear();
+                    if (!heard)
+                    {
+                        Fail($"expected the sound \"{es.Clip}\" to start since the last expect-sound; started: {started}");
+                        yield break;
+                    }
+                    break;
+                }
+                case ExpectPictureCommand ep:
+                {
+                    var o = _engine.Find(ep.Name);
+                    if (o == null) { Fail($"expected an active object named \"{ep.Name}\", but there is none"); yield break; }
+                    string? shown = ShownPicture(o);
+                    if (shown != ep.Picture)
+                    {
+                        Fail($"expected \"{ep.Name}\" to show \"{ep.Picture}\", but it shows {(shown == null ? "no picture" : $"\"{shown}\"")}");
+                        yield break;
+                    }
+                    break;
+                }
+                case ExpectHeldCommand eh:
+                {
+                    var o = _engine.Find(eh.Name);
+                    if (o == null) { Fail($"expected an active object named \"{eh.Name}\", but there is none"); yield break; }
+                    var holder = o.Parent;
+                    while (holder != null && holder.Name != eh.Holder) holder = holder.Parent;
+                    if (holder == null)
+                    {
+                        Fail($"expected \"{eh.Name}\" to be held by \"{eh.Holder}\", but it is in \"{o.Parent?.Name ?? "the scene"}\"");
+                        yield break;
+                    }
+                    break;
+                }
                 case ShotCommand shot:
                     PendingShot = shot.File;
                     yield return true;
@@ -282,6 +329,21 @@ public sealed class ScriptRunner : IDisposable
     private static WorldRect Union(WorldRect? a, WorldRect b) => a is not { } r ? b
         : new WorldRect(Math.Min(r.MinX, b.MinX), Math.Min(r.MinY, b.MinY), Math.Max(r.MaxX, b.MaxX), Math.Max(r.MaxY, b.MaxY));
 
+    /// <summary>The picture an object shows now, or null when it shows none.</summary>
+    private static string? ShownPicture(SceneObject o)
+    {
+        if (o.GetComponent<Image>() is { Enabled: true, Sprite: { } img }) return img.Name;
+        if (o.GetComponent<SpriteRenderer>() is { Enabled: true, Sprite: { } sr }) return sr.Name;
+        return null;
+    }
+
+    private void OnVoice(AudioVoice voice)
+    {
+        // Capped like the log: a long script should not grow this without end.
+        if (_soundsSinceMark.Count >= 5000) _soundsSinceMark.RemoveRange(0, 1000);
+        _soundsSinceMark.Add(voice.Clip.Name);
+    }
+
     private void Fail(string reason)
     {
         State = ScriptState.Failed;
@@ -298,6 +360,7 @@ public sealed class ScriptRunner : IDisposable
     public void Dispose()
     {
         _engine.Log.Written -= OnLog;
+        _engine.Audio.VoiceStarted -= OnVoice;
         _steps.Dispose();
     }
 }

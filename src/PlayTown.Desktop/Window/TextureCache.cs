@@ -227,35 +227,19 @@ internal sealed unsafe class TextureCache : IDisposable
         if (wanted == null || wanted.Count < 2) return; // one picture: TryGet does it in place
         var failed = new bool[wanted.Count];
         var read = new bool[wanted.Count];
-        var done = new ConcurrentQueue<(int Index, TexturePixels.Prepared? Pixels)>();
-        using var arrived = new SemaphoreSlim(0);
-        int decoding = 0;
+        var bytes = new byte[]?[wanted.Count];
+        var todo = new List<int>(wanted.Count);
         // The pictures' own bytes are read here, on this thread: the engine's objects are not shared.
         for (int i = 0; i < wanted.Count; i++)
         {
             if (TakeAhead(wanted[i], out var ahead)) { read[i] = true; Place(i, ahead); continue; }
-            byte[]? bytes = null;
-            try { bytes = wanted[i].Data; }
+            try { bytes[i] = wanted[i].Data; }
             catch (Exception ex) { Report(wanted[i], ex.Message); }
-            read[i] = bytes != null;
-            if (bytes is not { Length: > 0 } b) { failed[i] = true; continue; }
-            int index = i;
-            decoding++;
-            _ = Task.Run(() =>
-            {
-                TexturePixels.Prepared? pixels = null;
-                try { pixels = Decode(b); }
-                catch (Exception) { } // reported below as unreadable, like bytes that do not decode
-                done.Enqueue((index, pixels));
-                arrived.Release();
-            });
+            read[i] = bytes[i] != null;
+            if (bytes[i] is { Length: > 0 }) todo.Add(i);
+            else failed[i] = true;
         }
-        for (; decoding > 0; decoding--)
-        {
-            arrived.Wait();
-            done.TryDequeue(out var d);
-            Place(d.Index, d.Pixels);
-        }
+        if (todo.Count > 0) DecodeAndUpload(todo, bytes, Place);
         // In the order the frame shows them, so that the log reads the same every run.
         for (int i = 0; i < wanted.Count; i++)
         {
@@ -268,6 +252,46 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             if (pixels != null && TexturePixels.Upload(pixels) is { } tex) Keep(wanted[i], new Entry(tex, wanted[i].Version, true));
             else failed[i] = true;
+        }
+    }
+
+    /// <summary>
+    /// Decodes the pictures side by side on the thread pool and this thread, and hands each to
+    /// <paramref name="place"/> on this thread as soon as it is decoded (null: it did not decode).
+    /// This thread decodes too while there is something left to decode, and uploads in between.
+    /// </summary>
+    private static void DecodeAndUpload(List<int> todo, byte[]?[] bytes, Action<int, TexturePixels.Prepared?> place)
+    {
+        var done = new ConcurrentQueue<(int Index, TexturePixels.Prepared? Pixels)>();
+        using var arrived = new SemaphoreSlim(0);
+        int next = -1;
+        TexturePixels.Prepared? DecodeOne(int i)
+        {
+            try { return Decode(bytes[i]!); }
+            catch (Exception) { return null; } // said as unreadable, like bytes that do not decode
+        }
+        void Helper()
+        {
+            for (int k; (k = Interlocked.Increment(ref next)) < todo.Count;)
+            {
+                done.Enqueue((todo[k], DecodeOne(todo[k])));
+                arrived.Release();
+            }
+        }
+        int helpers = Math.Min(todo.Count, Environment.ProcessorCount) - 1;
+        for (int h = 0; h < helpers; h++) _ = Task.Run(Helper);
+        int placed = 0;
+        for (int k; (k = Interlocked.Increment(ref next)) < todo.Count;)
+        {
+            place(todo[k], DecodeOne(todo[k]));
+            placed++;
+            while (arrived.Wait(0) && done.TryDequeue(out var d)) { place(d.Index, d.Pixels); placed++; }
+        }
+        for (; placed < todo.Count; placed++)
+        {
+            arrived.Wait();
+            done.TryDequeue(out var d);
+            place(d.Index, d.Pixels);
         }
     }
 

@@ -21,6 +21,9 @@ public class FrigItemColliderController : Behaviour
     {
         var thing = put.Object;
         if (Transform.ChildCount > 0) return;
+        // A thing of its own, with its own body, as a finger lifts it: never a part of something
+        // else (a character's face brushing the shelf), which would be torn off its owner.
+        if (thing.GetComponent<Body>() == null) return;
         // Only what is put onto the board, from above: something let go below the shelf that
         // reaches up to it (under the fridge, under the bottom edge) is not in the fridge.
         if (GetComponent<BoxCollider>() is { } board && put.Bounds.Center.Y <= board.Bounds.MaxY) return;

@@ -34,6 +34,14 @@ internal sealed class Look
     public float Gravity;
     public ClipAnimation? Clip;
     public bool Playing;
+    /// <summary>A sound that goes on while the thing is switched on (a radio, a running tap), and whether it sounds.</summary>
+    public PlayTown.Platform.Audio.AudioSource? Voice;
+    public bool Sounding;
+    /// <summary>An animator that has started: on or off, its state, its values (not triggers), and whether it rests there (not on its way through a passage).</summary>
+    public Animator? Anim;
+    public bool AnimOn, AnimResting;
+    public string? AnimState;
+    public float[]? AnimValues;
     /// <summary>Per component index with kept fields: the fields' values (written as text only where they differ).</summary>
     public List<(int Component, FieldInfo[] Fields, object?[] Values)>? Fields;
 
@@ -79,6 +87,23 @@ internal sealed class Look
             l.Gravity = body.GravityScale;
         }
         if (l.Clip is { } clip) l.Playing = Looping(clip);
+        if (o.GetComponent<PlayTown.Platform.Audio.AudioSource>() is { Loop: true } voice)
+        {
+            l.Voice = voice;
+            l.Sounding = voice.IsPlaying;
+        }
+        // Read only once it has started: asking a fresh one its values would start it.
+        if (o.GetComponent<Animator>() is { Controller: { } controller, CurrentStateName: { } state } anim)
+        {
+            l.Anim = anim;
+            l.AnimOn = anim.Enabled;
+            l.AnimState = state;
+            var ps = controller.Parameters;
+            l.AnimValues = new float[ps.Count];
+            for (int i = 0; i < ps.Count; i++) l.AnimValues[i] = ps[i].Type == AnimatorParameterType.Trigger ? 0 : anim.GetFloat(ps[i].Name);
+            // A clip played once rests on its last pose when it is over; until then it is on its way.
+            l.AnimResting = !anim.Enabled || controller.FindState(state)?.Clip is not { WrapMode: WrapMode.Once } || anim.NormalizedTime >= 1f;
+        }
         var comps = o.Components;
         for (int i = 0; i < comps.Count; i++)
         {
@@ -99,6 +124,14 @@ internal sealed class Look
         var name = clip.CurrentClipName;
         foreach (var c in clip.Clips) if (c.Name == name) return c.WrapMode == WrapMode.Loop;
         return false;
+    }
+
+    private static bool SameValues(float[]? a, float[]? b)
+    {
+        if (a == null || b == null) return a == b;
+        if (a.Length != b.Length) return false;
+        for (int i = 0; i < a.Length; i++) if (a[i] != b[i]) return false;
+        return true;
     }
 
     /// <summary>Plain values by value; pictures and things of the place by which one they are.</summary>
@@ -163,11 +196,29 @@ internal sealed class Look
                     (fields ??= new())[comp + "." + infos[f].Name] = text;
                 }
             }
+        AnimatorEntry? animator = null;
+        // A switch a tap set (a juicer running, a bucket hopping): where it rests. One on its way
+        // through a passage (a rod casting) comes back as built, at rest.
+        if (Anim != null && AnimResting && (AnimOn != was.AnimOn || AnimState != was.AnimState || !SameValues(AnimValues, was.AnimValues)))
+        {
+            Dictionary<string, float>? values = null;
+            var ps = Anim.Controller!.Parameters;
+            for (int i = 0; i < ps.Count && i < AnimValues!.Length; i++)
+                if (ps[i].Type != AnimatorParameterType.Trigger && (was.AnimValues == null || i >= was.AnimValues.Length || was.AnimValues[i] != AnimValues[i]))
+                    (values ??= new(StringComparer.Ordinal))[ps[i].Name] = AnimValues[i];
+            animator = new AnimatorEntry
+            {
+                On = AnimOn != was.AnimOn || was.Anim == null ? AnimOn : null,
+                State = AnimState != was.AnimState ? AnimState : null,
+                Values = values,
+            };
+        }
+        bool sounding = Voice != null && Sounding != was.Sounding;
         bool index = Index != was.Index || parent != null;
         bool active = Active != was.Active;
         bool tag = Tag != was.Tag;
         bool playing = Playing != was.Playing;
-        if (!moved && pic == null && box == null && body == null && fields == null && !index && !active && !tag && !playing && parent == null)
+        if (!moved && pic == null && box == null && body == null && fields == null && animator == null && !sounding && !index && !active && !tag && !playing && parent == null)
             return null;
         return new ThingEntry
         {
@@ -183,6 +234,8 @@ internal sealed class Look
             Box = box,
             Body = body,
             Playing = playing ? Playing : null,
+            Animator = animator,
+            Sounding = sounding ? Sounding : null,
             Fields = fields,
         };
     }

@@ -44,8 +44,17 @@ public sealed record ThingEntry
     public BodyEntry? Body { get; init; }
     /// <summary>A looping animation (a toy switched on) that was running.</summary>
     public bool? Playing { get; init; }
+    /// <summary>An animator left where a tap set it (on or off, its state, its values).</summary>
+    public AnimatorEntry? Animator { get; init; }
+    /// <summary>A sound that goes on (a radio, a running tap) was sounding, or was silent.</summary>
+    public bool? Sounding { get; init; }
     /// <summary>The behaviours' own values: "component index.field" to its text.</summary>
     public Dictionary<string, string>? Fields { get; init; }
+    /// <summary>
+    /// A copy's part: the kinds of component its template has that play took off it (a photo's
+    /// still pose has no body, box or life of its own), by type name, one entry each.
+    /// </summary>
+    public List<string>? Without { get; init; }
 }
 
 public sealed record PictureEntry
@@ -64,6 +73,13 @@ public sealed record BoxEntry
     public bool? Trigger { get; init; }
     public float[]? Size { get; init; }
     public float[]? Offset { get; init; }
+}
+
+public sealed record AnimatorEntry
+{
+    public bool? On { get; init; }
+    public string? State { get; init; }
+    public Dictionary<string, float>? Values { get; init; }
 }
 
 public sealed record BodyEntry

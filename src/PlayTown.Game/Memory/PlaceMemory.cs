@@ -4,9 +4,11 @@ using PlayTown.Game.Town;
 namespace PlayTown.Game.Memory;
 
 /// <summary>
-/// A place's memory for one visit. On the place's first frame it learns every thing of the
-/// props, item, tray and character layers by name and build order and how each looks as built;
-/// then it puts back what the place's file remembers. While the child plays it notes, every
+/// A place's memory for one visit. On the place's first frame it goes through every thing of the
+/// props, item, tray and character layers by name and build order, learns how the things its file
+/// names look as built, and puts back what the file remembers; how every other thing looks as
+/// built it learns on the third frame, or before the child's first press or the first look at
+/// the place if that comes sooner, so the frames that first show the place hardly pay for it. While the child plays it notes, every
 /// moment the place is at rest, what differs from the built place, and writes it every few
 /// seconds, when the child leaves and when the game ends. Hidden stars, the flying star, the
 /// adverts and the buttons are not in those layers and start anew.
@@ -34,10 +36,15 @@ public sealed class PlaceMemory : Behaviour
     private int _frames;
     private double _startTime;
     private readonly List<SceneObject> _layers = new();
+    /// <summary>The ids made so far: of built things when first asked, of copies when they are registered.</summary>
     private readonly Dictionary<SceneObject, string> _ids = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, SceneObject> _byId = new(StringComparer.Ordinal);
     private readonly List<SceneObject> _built = new();
+    /// <summary>Every built thing's name and number among the things of that name, as built (its id, made when needed).</summary>
+    private readonly Dictionary<SceneObject, (string Name, int N)> _slots = new(ReferenceEqualityComparer.Instance);
+    private bool _allIds, _learned;
     private readonly Dictionary<SceneObject, Look> _baseline = new(ReferenceEqualityComparer.Instance);
+    private Action? _onPress;
     /// <summary>Copies made in play: their number and the built thing their looks are measured against.</summary>
     private readonly Dictionary<SceneObject, (int N, SceneObject Template)> _copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<SceneObject> _copyOrder = new();
@@ -45,7 +52,7 @@ public sealed class PlaceMemory : Behaviour
     private readonly Dictionary<SceneObject, SceneObject> _partOf = new(ReferenceEqualityComparer.Instance);
     private int _nextCopy = 1;
     private readonly List<ClipAnimation> _clips = new();
-    private readonly Dictionary<ClipAnimation, List<Behaviour>> _clipUsers = new(ReferenceEqualityComparer.Instance);
+    private Dictionary<ClipAnimation, List<Behaviour>>? _clipUsers;
     private PlaceFile? _secondPass;
     private byte[]? _unwritten, _written;
     private double _lastLook, _lastWrite, _watchUntil = double.NegativeInfinity;
@@ -68,18 +75,22 @@ public sealed class PlaceMemory : Behaviour
 
     public override void OnCreate()
     {
-        _idOf = o => _ids.TryGetValue(o, out var id) ? id : null;
-        _byIdOf = id => _byId.TryGetValue(id, out var o) && !o.IsDestroyed ? o : null;
+        _idOf = IdOfThing;
+        _byIdOf = id => Thing(id) is { IsDestroyed: false } o ? o : null;
         _onLeaving = scene => { if (ReferenceEquals(scene, Object.Scene)) SaveNow(); };
         _onExit = () => { if (!IsDestroyed) SaveNow(); };
+        // Before a press reaches anything, the place is still as built but for what was put back.
+        _onPress = () => { if (!IsDestroyed) LearnTheRest(); };
         Engine.Scenes.Leaving += _onLeaving;
         Engine.ShuttingDown += _onExit;
+        Engine.Pointer.Pressing += _onPress;
     }
 
     public override void OnDestroy()
     {
         if (_onLeaving != null) Engine.Scenes.Leaving -= _onLeaving;
         if (_onExit != null) Engine.ShuttingDown -= _onExit;
+        if (_onPress != null) Engine.Pointer.Pressing -= _onPress;
     }
 
     public override void OnLateUpdate()
@@ -89,6 +100,8 @@ public sealed class PlaceMemory : Behaviour
         if (_frames == 1) { Begin(); return; }
         // The second: the behaviours woken by the first pass have started; their values go back on top.
         if (_frames == 2 && _secondPass != null) { SecondPass(_secondPass); _secondPass = null; }
+        // The third: how the rest looks as built (unless a press came first), off the frames that show the place.
+        if (_frames == 3) LearnTheRest();
         if (!_on) return;
         Watch();
     }
@@ -98,23 +111,31 @@ public sealed class PlaceMemory : Behaviour
     private void Begin()
     {
         _startTime = Time.Now;
-        _on = Scene != "" && GrownUpSettings.PlacesRemember(Engine) && !IsArcade();
+        _on = Scene != "" && GrownUpSettings.PlacesRemember(Engine);
         if (!_on) return;
-        _store = new PlaceStore(Engine.Settings.Folder, Engine.Log, () => Engine.Services.FolderProblems.IsUnusable);
         var canvas = DragAndDropPelko.Instance?.ItemParent?.Parent;
-        if (canvas == null) { _on = false; return; }
+        if (canvas == null || Engine.Game().Places.IsArcade(Scene, IsArcade)) { _on = false; return; }
+        _store = new PlaceStore(Engine.Settings.Folder, Engine.Log, () => Engine.Services.FolderProblems.IsUnusable);
         foreach (var name in Layers) if (canvas.Child(name) is { } layer) _layers.Add(layer);
-        var counts = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (var layer in _layers) Learn(layer, counts);
-        // Looks after ids: a behaviour's reference to a thing later in the tree is known by then.
-        foreach (var o in _built) _baseline[o] = Look.Of(o);
-        foreach (var o in _built)
-            if (o.GetComponent<MiniTownCharacters>() != null || o.GetComponent<Home.PlayerController>() != null) _characters.Add(o);
         _ledger = _store.ReadLedger();
         foreach (var (who, where) in _ledger.Out) if (where.Scene == Scene) _outSince[who] = where.Since;
         var result = _store.Read(Scene, out var file);
         // A file from a newer game is never overwritten by this one.
         _readOnly = result == PlaceStore.ReadResult.Newer;
+        (HashSet<string> Ids, HashSet<string> Names)? named = file != null ? Named(file) : null;
+        var counts = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var layer in _layers) Learn(layer, counts, named);
+        // How they look as built: what the file names and what putting it back changes, before it does.
+        if (file != null)
+        {
+            foreach (var t in file.Things)
+            {
+                if (_byId.TryGetValue(t.Id, out var o)) LearnLook(o);
+                if (t.Copy != null && _byId.TryGetValue(t.Copy, out var template)) LearnLooks(template);
+            }
+        }
+        foreach (var who in _characters)
+            if (_ledger.Out.TryGetValue(who.Name, out var where) && where.Scene != Scene) LearnLooks(who);
         if (file != null)
         {
             file = WithoutTheOnesElsewhere(file);
@@ -142,7 +163,7 @@ public sealed class PlaceMemory : Behaviour
             if (!_ledger.Out.TryGetValue(who.Name, out var where) || where.Scene == Scene) continue;
             var parts = new List<SceneObject>();
             Flatten(who, parts);
-            foreach (var p in parts) (gone ??= new(StringComparer.Ordinal)).Add(_ids[p]);
+            foreach (var p in parts) (gone ??= new(StringComparer.Ordinal)).Add(IdOfThing(p)!);
         }
         if (gone == null) return file;
         return file with { Things = file.Things.Where(t => !gone.Contains(t.Id) && (t.Parent == null || !gone.Contains(t.Parent))).ToList() };
@@ -190,26 +211,121 @@ public sealed class PlaceMemory : Behaviour
     private static bool Same(Dictionary<string, string>? a, Dictionary<string, string>? b) =>
         a == null ? b == null : b != null && a.Count == b.Count && a.All(p => b.TryGetValue(p.Key, out var v) && v == p.Value);
 
-    private void Learn(SceneObject o, Dictionary<string, int> counts)
+    /// <summary>The ids a file names: its things, what holds them, what copies came from and the things the behaviours' values point at.</summary>
+    private static (HashSet<string> Ids, HashSet<string> Names) Named(PlaceFile file)
     {
-        counts.TryGetValue(o.Name, out int n);
-        counts[o.Name] = n + 1;
-        var id = o.Name + "#" + n;
+        var ids = new HashSet<string>(StringComparer.Ordinal);
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        void Add(string? id)
+        {
+            if (id == null) return;
+            int bar = id.IndexOf('|');
+            if (bar >= 0) id = id[..bar];
+            int hash = id.LastIndexOf('#');
+            if (hash <= 0 || !ids.Add(id)) return;
+            names.Add(id[..hash]);
+        }
+        foreach (var t in file.Things)
+        {
+            Add(t.Id);
+            Add(t.Parent);
+            Add(t.Copy);
+            if (t.Fields != null)
+                foreach (var v in t.Fields.Values)
+                    if (v.Length > 0 && v[0] is not ('\'' or '@' or '~') && v.Contains('#')) Add(v);
+        }
+        return (ids, names);
+    }
+
+    private void Learn(SceneObject o, Dictionary<string, int> counts, (HashSet<string> Ids, HashSet<string> Names)? named)
+    {
+        var name = o.Name;
+        ref int next = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(counts, name, out _);
+        int n = next++;
+        _slots[o] = (name, n);
+        _built.Add(o);
+        if (named is { } file && file.Names.Contains(name))
+        {
+            var id = name + "#" + n;
+            if (file.Ids.Contains(id)) { _ids[o] = id; _byId[id] = o; }
+        }
+        var comps = o.Components;
+        bool clip = false, character = false;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c is ClipAnimation a && !clip) { _clips.Add(a); clip = true; }
+            else if (c is MiniTownCharacters or Home.PlayerController && !character) { _characters.Add(o); character = true; }
+        }
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) Learn(children[i], counts, named);
+    }
+
+    /// <summary>A thing's id: a built thing's name and build order ("Milk#0"), a copy's "copy:N"; null for anything else.</summary>
+    private string? IdOfThing(SceneObject o)
+    {
+        if (_ids.TryGetValue(o, out var id)) return id;
+        if (!_slots.TryGetValue(o, out var slot)) return null;
+        id = slot.Name + "#" + slot.N;
         _ids[o] = id;
         _byId[id] = o;
-        _built.Add(o);
-        if (o.GetComponent<ClipAnimation>() is { } clip) _clips.Add(clip);
-        foreach (var c in o.Components)
+        return id;
+    }
+
+    /// <summary>The thing an id names (possibly destroyed since), making the ids not made yet if need be.</summary>
+    private SceneObject? Thing(string id)
+    {
+        if (_byId.TryGetValue(id, out var o)) return o;
+        if (_allIds) return null;
+        _allIds = true;
+        foreach (var b in _built) IdOfThing(b);
+        return _byId.TryGetValue(id, out o) ? o : null;
+    }
+
+    private void LearnLook(SceneObject o)
+    {
+        if (!_baseline.ContainsKey(o)) _baseline[o] = Look.Of(o);
+    }
+
+    /// <summary>A built thing and everything under it.</summary>
+    private void LearnLooks(SceneObject o)
+    {
+        if (!_slots.ContainsKey(o)) return;
+        LearnLook(o);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) LearnLooks(children[i]);
+    }
+
+    /// <summary>How every other built thing looks as built: nothing the child did has reached it yet.</summary>
+    private void LearnTheRest()
+    {
+        if (_learned || !_on) return;
+        _learned = true;
+        foreach (var o in _built)
+            if (!o.IsDestroyed) LearnLook(o);
+    }
+
+    /// <summary>The behaviours of the place that run each animation (a ride's controller), looked up the first time something may be under way.</summary>
+    private Dictionary<ClipAnimation, List<Behaviour>> ClipUsers()
+    {
+        if (_clipUsers != null) return _clipUsers;
+        _clipUsers = new(ReferenceEqualityComparer.Instance);
+        if (_clips.Count == 0) return _clipUsers;
+        foreach (var o in _built)
         {
-            if (c is not Behaviour b) continue;
-            foreach (var f in FieldCodec.FieldsOf(b.GetType()))
-                if (f.FieldType == typeof(ClipAnimation) && f.GetValue(b) is ClipAnimation used)
-                {
-                    if (!_clipUsers.TryGetValue(used, out var list)) _clipUsers[used] = list = new();
-                    list.Add(b);
-                }
+            if (o.IsDestroyed) continue;
+            foreach (var c in o.Components)
+            {
+                if (c is not Behaviour b) continue;
+                foreach (var f in FieldCodec.FieldsOf(b.GetType()))
+                    if (f.FieldType == typeof(ClipAnimation) && f.GetValue(b) is ClipAnimation used)
+                    {
+                        if (!_clipUsers.TryGetValue(used, out var list)) _clipUsers[used] = list = new();
+                        list.Add(b);
+                    }
+            }
         }
-        foreach (var c in o.Children) Learn(c, counts);
+        return _clipUsers;
     }
 
     /// <summary>The arcade games start fresh every time.</summary>
@@ -228,15 +344,22 @@ public sealed class PlaceMemory : Behaviour
         foreach (var t in file.Things)
         {
             if (t.Copy == null || !TryCopyNumber(t.Id, out int n)) continue;
-            if (!_byId.TryGetValue(t.Copy, out var template) || !_baseline.ContainsKey(template)) continue;
+            if (Thing(t.Copy) is not { } template || !_slots.ContainsKey(template)) continue;
             var copy = Engine.Instantiate(template, template.Parent);
             Register(copy, template, n);
+        }
+        // A copy comes back as it was left: without what play took off it.
+        foreach (var t in file.Things)
+        {
+            if (t.Without == null || Thing(t.Id) is not { } part) continue;
+            foreach (var kind in t.Without)
+                if (part.Components.FirstOrDefault(c => c.GetType().Name == kind && !c.IsDestroyed) is { } gone) Engine.Destroy(gone);
         }
         var found = new List<(SceneObject O, ThingEntry T)>();
         foreach (var t in file.Things)
         {
             // A thing this version of the place no longer has is passed over.
-            if (t.Gone == true || !_byId.TryGetValue(t.Id, out var o)) continue;
+            if (t.Gone == true || Thing(t.Id) is not { } o) continue;
             found.Add((o, t));
         }
         foreach (var (o, t) in found) Putting.Hold(o, t, _byIdOf!);
@@ -244,7 +367,7 @@ public sealed class PlaceMemory : Behaviour
         foreach (var (o, t) in found) Putting.Looks(o, t, Engine);
         foreach (var t in file.Things)
         {
-            if (t.Gone != true || !_byId.TryGetValue(t.Id, out var o)) continue;
+            if (t.Gone != true || Thing(t.Id) is not { } o) continue;
             o.SetActive(false);
             Engine.Destroy(o);
         }
@@ -256,12 +379,13 @@ public sealed class PlaceMemory : Behaviour
         DressTheOnesElsewhere();
         foreach (var t in file.Things)
         {
-            if (t.Gone == true || !_byId.TryGetValue(t.Id, out var o) || o.IsDestroyed) continue;
+            if (t.Gone == true || Thing(t.Id) is not { } o || o.IsDestroyed) continue;
             Putting.Fields(o, t, Engine, _byIdOf!);
             Putting.Looks(o, t, Engine);
         }
-        foreach (var layer in _layers)
-            foreach (var r in layer.GetComponentsInChildren<IRemembered>(includeInactive: true)) r.Restored();
+        // The place's own behaviours too: one that keeps a switch of its own (a fire put out) takes it from what was put back.
+        foreach (var root in Object.Scene!.RootObjects)
+            foreach (var r in root.GetComponentsInChildren<IRemembered>(includeInactive: true)) r.Restored();
     }
 
     private static bool TryCopyNumber(string id, out int n)
@@ -301,7 +425,7 @@ public sealed class PlaceMemory : Behaviour
         var t = copy.CopiedFrom;
         for (int guard = 0; t != null && guard < 64; guard++)
         {
-            if (_baseline.ContainsKey(t)) return t;
+            if (_slots.ContainsKey(t)) return t;
             t = _copies.TryGetValue(t, out var c) ? c.Template : t.CopiedFrom;
         }
         return null;
@@ -315,7 +439,7 @@ public sealed class PlaceMemory : Behaviour
         if (Engine.Pointer.Held || Engine.Pointer.WentUp) _watchUntil = now + WatchAfterTouch;
         if (now - _lastLook < LookEvery) return;
         _lastLook = now;
-        if (now <= _watchUntil && !Engine.Pointer.Held && DragAndDropPelko.Instance?.draggingItem != true) Note();
+        if (now <= _watchUntil && !Carrying()) Note();
         if (_unwritten != null && now - _lastWrite >= WriteEvery) Write();
     }
 
@@ -355,11 +479,15 @@ public sealed class PlaceMemory : Behaviour
         UpdateLedger();
     }
 
+    private bool Carrying() => Engine.Pointer.Held || DragAndDropPelko.Instance?.draggingItem == true;
+
     /// <summary>Leaving the place or ending the game: what it looks like now, if it is at rest, else what was noted last.</summary>
     public void SaveNow()
     {
         if (!_on || _frames < 2) return;
-        Note();
+        // A thing still on the finger (or lifted by a tap) is half-way: in the air, passing
+        // through everything. The place is kept as it lay when last at rest.
+        if (!Carrying()) Note();
         Write();
     }
 
@@ -372,7 +500,7 @@ public sealed class PlaceMemory : Behaviour
         Engine.Routines.StartedBetween(_startTime, Time.Now - BusyAtMost, Object.Scene!, _busyOwners);
         // A behaviour that runs an animation on its way (a ride's controller) is under way with it.
         foreach (var clip in _clips)
-            if (!clip.IsDestroyed && clip.IsPlaying() && !Look.Looping(clip) && _clipUsers.TryGetValue(clip, out var users)) _busyOwners.AddRange(users);
+            if (!clip.IsDestroyed && clip.IsPlaying() && !Look.Looping(clip) && ClipUsers().TryGetValue(clip, out var users)) _busyOwners.AddRange(users);
         HashSet<SceneObject>? set = null;
         foreach (var b in _busyOwners)
         {
@@ -402,6 +530,7 @@ public sealed class PlaceMemory : Behaviour
 
     private PlaceFile Capture(HashSet<SceneObject>? underWay)
     {
+        LearnTheRest();
         Dictionary<string, ThingEntry>? before = null;
         if (underWay != null)
         {
@@ -413,16 +542,18 @@ public sealed class PlaceMemory : Behaviour
         {
             if (underWay != null && !o.IsDestroyed && Under(o, underWay))
             {
-                if (before!.TryGetValue(_ids[o], out var was)) things.Add(was);
+                if (before!.TryGetValue(IdOfThing(o)!, out var was)) things.Add(was);
                 continue;
             }
             if (o.IsDestroyed)
             {
                 // Eaten or used up stays gone; a prop that goes when tapped (a heart, a bubble) is the place's own and comes back.
-                if (Carried(o)) things.Add(new ThingEntry { Id = _ids[o], Gone = true });
+                if (Carried(o)) things.Add(new ThingEntry { Id = IdOfThing(o)!, Gone = true });
                 continue;
             }
-            var e = Look.Of(o).Against(_baseline[o], _ids[o], _idOf!);
+            // Every built thing still there was learned by now.
+            if (!_baseline.TryGetValue(o, out var built)) continue;
+            var e = Look.Of(o).Against(built, IdOfThing(o)!, _idOf!);
             if (e != null) things.Add(e);
         }
         foreach (var layer in _layers) FindCopies(layer);
@@ -445,7 +576,8 @@ public sealed class PlaceMemory : Behaviour
                 if (!_partOf.TryGetValue(part, out var builtPart) || !_baseline.TryGetValue(builtPart, out var was)) continue;
                 bool root = ReferenceEquals(part, copy);
                 var e = Look.Of(part).Against(was, _ids[part], _idOf!, whole: root);
-                if (root) e = (e ?? new ThingEntry { Id = _ids[part] }) with { Copy = _ids[template] };
+                if (root) e = (e ?? new ThingEntry { Id = _ids[part] }) with { Copy = IdOfThing(template) };
+                if (Lacks(part, builtPart) is { } without) e = (e ?? new ThingEntry { Id = _ids[part] }) with { Without = without };
                 if (e != null) entries.Add(e);
             }
             copies.Add((n, entries));
@@ -458,10 +590,24 @@ public sealed class PlaceMemory : Behaviour
         return new PlaceFile { Scene = Scene, Written = DateTime.UtcNow, Things = things };
     }
 
+    /// <summary>The kinds of component the built part has and its copy no longer has (null: none missing).</summary>
+    private static List<string>? Lacks(SceneObject part, SceneObject builtPart)
+    {
+        var left = part.Components.Where(c => !c.IsDestroyed).Select(c => c.GetType().Name).ToList();
+        List<string>? missing = null;
+        foreach (var c in builtPart.Components)
+        {
+            var kind = c.GetType().Name;
+            if (!left.Remove(kind)) (missing ??= new()).Add(kind);
+        }
+        return missing;
+    }
+
     /// <summary>A thing a child carries about: it had a body, or lay on the item layer or in the tray, as built.</summary>
     private bool Carried(SceneObject o)
     {
-        var was = _baseline[o];
+        // Gone before anything was learned of it: the child never had it.
+        if (!_baseline.TryGetValue(o, out var was)) return false;
         if (was.Body != null) return true;
         for (var p = was.Parent; p != null; p = p.Parent)
             if (p.Name is "ItemParent" or "ItemPanel" && _layers.Contains(p)) return true;
@@ -481,7 +627,7 @@ public sealed class PlaceMemory : Behaviour
         for (int i = 0; i < children.Count; i++)
         {
             var c = children[i];
-            if (!_ids.ContainsKey(c))
+            if (!_ids.ContainsKey(c) && !_slots.ContainsKey(c))
             {
                 // A thing made in play that is no copy (a bite mark) is the place's own business.
                 var template = c.CopiedFrom != null ? BuiltTemplate(c) : null;
@@ -500,5 +646,5 @@ public sealed class PlaceMemory : Behaviour
     }
 
     /// <summary>The id of a thing of this place ("Milk#0", "copy:3"), or null.</summary>
-    public string? IdOf(SceneObject o) => _idOf!(o);
+    public string? IdOf(SceneObject o) => IdOfThing(o);
 }

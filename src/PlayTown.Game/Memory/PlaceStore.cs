@@ -97,6 +97,30 @@ public sealed class PlaceStore
         }
     }
 
+    /// <summary>
+    /// Runs the memory's JSON code once on a made-up place and town (any thread, nothing written):
+    /// the first place left saves its memory in the next place's first frame, which would
+    /// otherwise compile it all (a few hundred methods).
+    /// </summary>
+    public static void WarmUp()
+    {
+        var thing = new ThingEntry
+        {
+            Id = "a#0", Copy = "b#0", Gone = false, Parent = "c#0", Index = 1, Active = true, Tag = "t",
+            At = [1, 2, 3], Turn = 4, Scale = [1, 1], Playing = true, Fields = new() { ["0.x"] = "1" },
+            Picture = new PictureEntry { Sprite = "s", Shown = true, Color = [1, 1, 1, 1], Fill = 0.5f, Size = [1, 1] },
+            Box = new BoxEntry { On = true, Trigger = false, Size = [1, 1], Offset = [0, 0] },
+            Body = new BodyEntry { Simulated = true, Gravity = 1 },
+        };
+        var bytes = Serialize(new PlaceFile { Scene = "warm-up", Written = DateTime.UtcNow, Things = [thing] });
+        using (var doc = JsonDocument.Parse(bytes))
+            _ = doc.RootElement.Deserialize(PlaceFileJson.Default.PlaceFile);
+        var ledger = new TownLedger();
+        ledger.Out["x"] = new Whereabouts { Scene = "warm-up", Since = DateTime.UtcNow, Wardrobe = new() { ["hat"] = "h" } };
+        _ = JsonSerializer.Deserialize(JsonSerializer.SerializeToUtf8Bytes(ledger, TownLedgerJson.Default.TownLedger), TownLedgerJson.Default.TownLedger);
+        _ = Guid.NewGuid().ToString("N"); // the temporary file's name
+    }
+
     /// <summary>The bytes a place's memory is written as.</summary>
     public static byte[] Serialize(PlaceFile file) => JsonSerializer.SerializeToUtf8Bytes(file, PlaceFileJson.Default.PlaceFile);
 

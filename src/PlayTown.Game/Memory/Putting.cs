@@ -57,7 +57,23 @@ internal static class Putting
             if (playing && !clip.IsPlaying()) clip.Play();
             else if (!playing && Look.Looping(clip)) clip.Stop();
         }
+        if (t.Animator is { } an && o.GetComponent<Animator>() is { Controller: { } controller } anim)
+        {
+            if (an.Values != null)
+                foreach (var (name, value) in an.Values)
+                    if (controller.FindParameter(name) is { Type: not AnimatorParameterType.Trigger }) anim.SetFloat(name, value);
+            // Where it rested: at the end of a clip played once (what it did on its way is not done again).
+            if (an.State != null && controller.FindState(an.State) is { } state && anim.CurrentStateName != an.State)
+                anim.Play(an.State, state.Clip is { WrapMode: WrapMode.Once } ? 1f : 0f);
+            if (an.On is { } on) anim.Enabled = on;
+        }
         if (t.Active is { } active) o.SetActive(active);
+        // After being switched on or off: a sound that starts as its thing shows is set as it was.
+        if (t.Sounding is { } sounding && o.GetComponent<PlayTown.Platform.Audio.AudioSource>() is { } voice)
+        {
+            if (sounding && !voice.IsPlaying) voice.Play();
+            else if (!sounding && voice.IsPlaying) voice.Stop();
+        }
     }
 
     /// <summary>The behaviours' own values (a value that no longer fits its field is left as built).</summary>

@@ -80,7 +80,10 @@ public static class FruitCatcherScene
             var flap = new AnimationClip("Flap", WrapMode.Loop)
                 .Sprite("", (0f, wings[0]), (0.12f, wings[1]), (0.24f, wings[2]), (0.36f, wings[3]), (0.48f, wings[0]));
             SceneKit.Clips(bird.Object, auto: true, flap);
-            var walker = OutdoorParts.Walker(bird.Object, -1100, 1100, 2200f / seconds);
+            // the bird faces left as drawn: one flying right is turned round before it sets off
+            if (fromLeft) bird.Object.Transform.LocalScale = new Vector3(-0.45f, 0.45f, 1);
+            // out of the picture on the left, round short of the trophy on the right
+            var walker = OutdoorParts.Walker(bird.Object, -1100, 660, 1760f / seconds);
             walker.left = !fromLeft;
             walker.right = fromLeft;
             bird.Object.Transform.TweenLocalMoveY(y + 30, 0.9f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);

@@ -152,7 +152,7 @@ public static class GermsCatcherScene
         };
         var bubbles = ParkParts.Burst(e, walls, "Bubbles", "fx_bubble", 0, -460, rate: 1.5f, speed: 90, spread: 70,
             gravity: 0, size: 50, life: 9f);
-        bubbles.Play();
+        bubbles.PlayOnEnable = true; // the bubbles rise from the moment the place shows
         // Reduced motion (a grown-up's choice): the bathroom keeps still; the game itself goes on as it is.
         if (Shell.GrownUps.GrownUpSettings.ReducedMotion(e)) return;
         duck.Transform.TweenRotate(10, 0.8f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);

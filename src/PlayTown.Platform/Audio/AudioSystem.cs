@@ -117,6 +117,9 @@ namespace PlayTown.Platform.Audio
             foreach (var v in _voices.ToArray()) v.Source.VoiceGone(v, stopOutput: true);
         }
 
+        /// <summary>Every voice as it starts (a script checks what the child heard by it).</summary>
+        public event Action<AudioVoice>? VoiceStarted;
+
         internal AudioVoice Begin(AudioSource source, AudioClip clip, bool loop, bool oneShot, float shotVolume, float offset)
         {
             double now = _engine.Time.RealNow;
@@ -124,6 +127,7 @@ namespace PlayTown.Platform.Audio
             v.Volume = HeardVolume(v);
             _voices.Add(v);
             Call(() => _output.Start(v));
+            VoiceStarted?.Invoke(v);
             return v;
         }
 

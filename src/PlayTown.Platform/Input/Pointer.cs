@@ -36,6 +36,12 @@ public sealed class Pointer
     public bool Held { get; private set; }
     /// <summary>Pressed this frame.</summary>
     public bool WentDown { get; private set; }
+    /// <summary>
+    /// A press begins this frame: raised at the very start of the frame, before physics, pointer
+    /// calls or any behaviour hear of it (what is to remember how things stood before a child's
+    /// first touch looks now).
+    /// </summary>
+    public event Action? Pressing;
     /// <summary>Released this frame.</summary>
     public bool WentUp { get; private set; }
     /// <summary>Layout pixels; stays where the pointer was let go.</summary>
@@ -83,7 +89,11 @@ public sealed class Pointer
         Held = now;
         WentDown = now && !was;
         WentUp = !now && was;
-        if (WentDown) PressScreenPosition = ScreenPosition;
+        if (WentDown)
+        {
+            PressScreenPosition = ScreenPosition;
+            Pressing?.Invoke();
+        }
     }
 
     /// <summary>The topmost object that takes pointer hits at a layout pixel (a collider or a hit-taking image).</summary>

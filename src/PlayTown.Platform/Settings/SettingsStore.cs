@@ -197,7 +197,28 @@ public sealed class SettingsStore
         }
     }
 
-    private byte[] Serialize()
+    private byte[] Serialize() => Serialize(_values);
+
+    /// <summary>
+    /// Runs the writing code once on made-up values (any thread, nothing written anywhere): the
+    /// game's first save falls in a place's first frame, which would otherwise compile it.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var values = new Dictionary<string, Entry>(StringComparer.Ordinal)
+        {
+            ["b"] = new(Kind.Int, 1, 0, null),
+            ["a"] = new(Kind.Float, 0, 0.5f, null),
+            ["c"] = new(Kind.Float, 0, float.NaN, null),
+            ["d"] = new(Kind.String, 0, 0, "e"),
+        };
+        values.Remove("d");
+        values["d"] = new(Kind.String, 0, 0, "f");
+        _ = values.ContainsKey("a") && values.TryGetValue("b", out _);
+        _ = Serialize(values);
+    }
+
+    private static byte[] Serialize(Dictionary<string, Entry> values)
     {
         using var buffer = new MemoryStream();
         using (var w = new Utf8JsonWriter(buffer, s_writerOptions))
@@ -206,7 +227,7 @@ public sealed class SettingsStore
             foreach (var (name, kind) in new[] { ("ints", Kind.Int), ("floats", Kind.Float), ("strings", Kind.String) })
             {
                 w.WriteStartObject(name);
-                foreach (var (key, e) in _values.Where(p => p.Value.Kind == kind).OrderBy(p => p.Key, StringComparer.Ordinal))
+                foreach (var (key, e) in values.Where(p => p.Value.Kind == kind).OrderBy(p => p.Key, StringComparer.Ordinal))
                 {
                     switch (kind)
                     {

@@ -10,24 +10,25 @@ namespace PlayTown.Game.Tests.Memory;
 /// </summary>
 internal static class PlaceLook
 {
-    public sealed record Seen(string Holder, float X, float Y, bool Shown, string Picture);
+    /// <summary><paramref name="Detail"/>: with a detailed look, the picture's colour and the state its animator or looping clip is in.</summary>
+    public sealed record Seen(string Holder, float X, float Y, bool Shown, string Picture, string Detail = "");
 
     public static PlaceMemory Memory(Engine e) =>
         PlaceMemory.Of(e) ?? throw new Xunit.Sdk.XunitException($"\"{e.Scenes.ActiveName}\" has no place memory");
 
     /// <summary>Every thing of the place's layers that the memory knows, as seen now.</summary>
-    public static Dictionary<string, Seen> Of(Engine e)
+    public static Dictionary<string, Seen> Of(Engine e, bool detailed = false)
     {
         var memory = Memory(e);
         memory.Capture(); // learns the copies made in play
         var seen = new Dictionary<string, Seen>();
         var canvas = e.Find("ItemParent")?.Parent ?? throw new Xunit.Sdk.XunitException("no item layer");
         foreach (var name in PlaceMemory.Layers)
-            if (canvas.Child(name) is { } layer) Walk(layer, memory, seen, inPanel: name == "CharacterPages");
+            if (canvas.Child(name) is { } layer) Walk(layer, memory, seen, inPanel: name == "CharacterPages", detailed);
         return seen;
     }
 
-    private static void Walk(SceneObject o, PlaceMemory memory, Dictionary<string, Seen> into, bool inPanel)
+    private static void Walk(SceneObject o, PlaceMemory memory, Dictionary<string, Seen> into, bool inPanel, bool detailed)
     {
         var id = memory.IdOf(o);
         if (id != null && Kept(o))
@@ -36,9 +37,31 @@ internal static class PlaceLook
             var p = inPanel ? System.Numerics.Vector3.Zero : o.Transform.Position * 100f;
             var img = o.GetComponent<Image>();
             into[id] = new Seen(o.Parent == null ? "" : memory.IdOf(o.Parent) ?? o.Parent.Name, p.X, p.Y, o.ActiveInHierarchy && img is not { Enabled: false },
-                img?.Sprite?.Name ?? "");
+                img?.Sprite?.Name ?? "", detailed ? Detail(o, img) : "");
         }
-        foreach (var c in o.Children) Walk(c, memory, into, inPanel);
+        else if (id != null && detailed && (o.GetComponent<Animator>() != null || o.GetComponent<ClipAnimation>() != null))
+        {
+            // Moved and drawn by its animation: only the state it is in (a toy switched on, a machine's button down).
+            into[id] = new Seen("", 0, 0, o.ActiveInHierarchy, "", Detail(o, null));
+        }
+        foreach (var c in o.Children) Walk(c, memory, into, inPanel, detailed);
+    }
+
+    private static string Detail(SceneObject o, Image? img)
+    {
+        var sb = new System.Text.StringBuilder();
+        if (img != null) sb.Append(CultureInfo.InvariantCulture, $"colour {img.Color.R:F2} {img.Color.G:F2} {img.Color.B:F2} {img.Color.A:F2}");
+        if (o.GetComponent<Animator>() is { Controller: { } controller } anim)
+        {
+            sb.Append(CultureInfo.InvariantCulture, $"; animator {(anim.Enabled ? "on" : "off")} in {anim.CurrentStateName}");
+            foreach (var p in controller.Parameters)
+                if (p.Type != AnimatorParameterType.Trigger) sb.Append(CultureInfo.InvariantCulture, $" {p.Name}={anim.GetFloat(p.Name):F2}");
+        }
+        // What the child hears from it: a sound that goes on (a fire crackling, a tap running).
+        if (o.GetComponent<PlayTown.Platform.Audio.AudioSource>() is PlayTown.Platform.Audio.AudioSource { Loop: true, IsPlaying: true }) sb.Append("; sounding");
+        if (o.GetComponent<ClipAnimation>() is { } clip && clip.CurrentClipName is { } playing && clip.GetClip(playing)?.WrapMode == WrapMode.Loop)
+            sb.Append("; playing " + playing);
+        return sb.ToString();
     }
 
     /// <summary>A prop that its own animation moves (a toy car, a rocking horse) comes back at rest, not where the animation had it.</summary>
@@ -54,13 +77,13 @@ internal static class PlaceLook
     /// eyes blinking, a fish swimming, lights twinkling): looks over a second and a half that differ
     /// there. Characters waiting in the panel stand where the panel lines them up.
     /// </summary>
-    public static Dictionary<string, Seen> Still(GameRun run)
+    public static Dictionary<string, Seen> Still(GameRun run, bool detailed = false)
     {
-        var still = Of(run.Engine);
+        var still = Of(run.Engine, detailed);
         for (int i = 0; i < 6; i++)
         {
             run.Host.RunSeconds(0.25f);
-            var later = Of(run.Engine);
+            var later = Of(run.Engine, detailed);
             foreach (var (id, seen) in still.ToArray())
                 if (!later.TryGetValue(id, out var now) || now != seen) still.Remove(id);
         }
@@ -79,6 +102,7 @@ internal static class PlaceLook
                 diffs.Add(string.Create(CultureInfo.InvariantCulture, $"{id}: at ({b.X:F1}, {b.Y:F1}), was ({a.X:F1}, {a.Y:F1})"));
             if (a.Shown != b.Shown) diffs.Add($"{id}: shown {b.Shown}, was {a.Shown}");
             if (a.Picture != b.Picture) diffs.Add($"{id}: shows {b.Picture}, was {a.Picture}");
+            if (a.Detail != b.Detail) diffs.Add($"{id}: {b.Detail}, was {a.Detail}");
         }
         return diffs;
     }

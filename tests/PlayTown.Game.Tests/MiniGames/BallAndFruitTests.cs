@@ -49,11 +49,9 @@ public class BallAndFruitTests
         Assert.True(run.Engine.FindOfType<PlayTown.Game.MiniGames.Fruit.FallenOut>()!.removed > 0);
     }
 
-    [Fact]
-    public void A_ball_released_above_the_hoop_scores_once()
+    /// <summary>Waits for the game's first ball and flicks it from its spot to just above the hoop, as a child does; the ball thrown.</summary>
+    internal static SceneObject ThrowAboveTheHoop(GameRun run)
     {
-        using var run = TestGame.Enter("21.Basketball");
-        var sc = run.Engine.FindOfType<ScoreTimerController>()!;
         run.Host.RunSeconds(3.1f);
         var ball = run.Engine.FindAllWithTag("Ball").Single();
         var at = run.Host.ScreenPositionOf(ball);
@@ -61,6 +59,15 @@ public class BallAndFruitTests
         run.Host.Press(at.X, at.Y);
         run.Host.MoveTo(goal.X, goal.Y - 120);
         run.Host.Release();
+        return ball;
+    }
+
+    [Fact]
+    public void A_ball_released_above_the_hoop_scores_once()
+    {
+        using var run = TestGame.Enter("21.Basketball");
+        var sc = run.Engine.FindOfType<ScoreTimerController>()!;
+        var ball = ThrowAboveTheHoop(run);
         Assert.True(run.Host.RunUntil(() => sc._finalScoreInt == 1, 3f), "the ball did not go in");
         Assert.Equal("Untagged", ball.Tag);
         Assert.Contains(SoundNames.Swish, run.Sound.PlayedClips);

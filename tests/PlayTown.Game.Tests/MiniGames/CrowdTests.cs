@@ -7,18 +7,6 @@ namespace PlayTown.Game.Tests.MiniGames;
 /// <summary>The fans in the basketball halls' stands: they sway while the game goes on and cheer every ball in.</summary>
 public class CrowdTests
 {
-    /// <summary>Throws the game's ball above the hoop, as a child flicks it.</summary>
-    private static void Throw(GameRun run)
-    {
-        run.Host.RunSeconds(3.1f);
-        var ball = run.Engine.FindAllWithTag("Ball").Single();
-        var at = run.Host.ScreenPositionOf(ball);
-        var goal = run.Host.ScreenPositionOf(run.Find("Goal"));
-        run.Host.Press(at.X, at.Y);
-        run.Host.MoveTo(goal.X, goal.Y - 120);
-        run.Host.Release();
-    }
-
     /// <summary>Carries the free ball into the hoop on the wall.</summary>
     private static void Carry(GameRun run)
     {
@@ -39,7 +27,7 @@ public class CrowdTests
         Assert.Contains(crowd.fans, f => MathF.Abs(f.Transform.GetChild(0).LocalRotation) > 1f); // swaying
         Assert.All(crowd.mouths.Zip(crowd.smiles), m => Assert.Same(m.Second, m.First.Sprite));
 
-        if (thrown) Throw(run); else Carry(run);
+        if (thrown) BallAndFruitTests.ThrowAboveTheHoop(run); else Carry(run);
         Assert.True(run.Host.RunUntil(() => crowd.mouths[0].Sprite == crowd.cheers[0], 3f), "the fans did not cheer");
         Assert.All(crowd.mouths.Zip(crowd.cheers), m => Assert.Same(m.Second, m.First.Sprite));
         run.Host.RunSeconds(0.2f);

@@ -132,4 +132,23 @@ public class GermsCatcherTests
         Assert.Equal("Game Over", clock.Value);
         Assert.True(MiniGame_pelko.isGameOver);
     }
+
+    // Behind the game the bathroom lives: soap bubbles rise from its floor and the duck on the
+    // shelf wobbles, from the moment the place shows (bubbles started while the place was still
+    // being put together never rose).
+    [Fact]
+    public void The_bathroom_behind_the_game_has_bubbles_rising_and_a_wobbling_duck()
+    {
+        using var run = TestGame.Enter("10.GermsCatcher");
+        var bubbles = run.Find("Bubbles").GetComponent<ParticleEffect>()!;
+        var duck = run.Find("Bathroom").Transform.Find("Duck")!;
+        float tilt = 0;
+        for (int i = 0; i < 30; i++)
+        {
+            run.Host.RunSeconds(0.1f);
+            tilt = MathF.Max(tilt, MathF.Abs(duck.LocalRotation));
+        }
+        Assert.True(bubbles.IsEmitting && bubbles.ParticleCount > 0, "no bubbles rise");
+        Assert.True(tilt > 3f, $"the duck tilts only {tilt:0.0} degrees");
+    }
 }

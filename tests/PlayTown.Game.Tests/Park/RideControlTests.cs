@@ -115,16 +115,9 @@ public class RideRiderTests
         run.Host.RunSeconds(1.5f);
         foreach (var r in riders)
         {
-            string who = PathOf(r);
+            string who = PlayTown.Game.Tests.Scenes.SceneWiring.PathOf(r);
             Assert.True(System.Numerics.Vector3.Distance(before[r], r.Transform.Position) > 0.05f, $"{who} stayed where it was while the ride ran");
             Assert.Same(seatedOn[r], r.Parent); // still in its seat, car or horse
         }
-    }
-
-    private static string PathOf(SceneObject o)
-    {
-        var p = o.Name;
-        for (var at = o.Parent; at != null; at = at.Parent) p = at.Name + "/" + p;
-        return p;
     }
 }

@@ -87,8 +87,7 @@ public class HeldAwayTests
         using var run = TestGame.Enter(scene);
         if (DragAndDropPelko.Instance?.ItemParent == null) return; // no room to stand in here
         // Every door and cupboard open, so that their shelves lie in the way.
-        foreach (var door in new[] { "FridgeDoor", "CupboardLeft", "CupboardRight" })
-            if (run.Engine.Find(door) is { ActiveInHierarchy: true } d) run.Host.TapObject(d);
+        OpenEveryDoor(run);
         var lost = new List<string>();
         foreach (var who in PeopleInTheRoom(run).Take(3))
             foreach (float y in new[] { 1010f, 1075f })
@@ -100,6 +99,49 @@ public class HeldAwayTests
                 if (OutOfPicture(run.Engine, who) is { } where) lost.Add($"let go at ({x}, {y}): {where}");
             }
         Assert.True(lost.Count == 0, string.Join("\n", lost));
+    }
+
+    /// <summary>
+    /// A child carries a character slowly all over the place, over every shelf, seat and zone,
+    /// and lets go: every part of it (its face with the mouth's box, its pictures) is still on
+    /// it. A fridge shelf that touched only the face took the face away, and the character
+    /// could no longer sit ("the first child ... has no box collider").
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void Every_part_of_a_character_carried_all_over_the_place_stays_on_it(string scene)
+    {
+        using var run = TestGame.Enter(scene);
+        if (DragAndDropPelko.Instance?.ItemParent == null) return; // no room to stand in here
+        OpenEveryDoor(run);
+        var torn = new List<string>();
+        foreach (var who in PeopleInTheRoom(run).Take(3))
+        {
+            var parts = who.GetComponentsInChildren<Collider>(includeInactive: true).Select(c => c.Object).Where(o => o != who).Distinct().ToList();
+            var from = run.Host.ScreenPositionOf(who);
+            run.Host.Press(from.X, from.Y);
+            // Row after row across the whole picture, a finger's pace.
+            for (float y = 120; y <= 1000; y += 55)
+                for (float x = 40; x <= 1880; x += 30)
+                    run.Host.MoveTo(x, y);
+            run.Host.Release();
+            run.Host.RunSeconds(0.5f);
+            foreach (var part in parts)
+                if (!part.IsDestroyed && !IsUnder(part, who)) torn.Add($"\"{part.Name}\" of \"{who.Name}\" is under \"{part.Parent?.Name}\"");
+        }
+        Assert.True(torn.Count == 0, string.Join("\n", torn));
+    }
+
+    private static bool IsUnder(SceneObject part, SceneObject who)
+    {
+        for (var p = part.Parent; p != null; p = p.Parent) if (p == who) return true;
+        return false;
+    }
+
+    private static void OpenEveryDoor(GameRun run)
+    {
+        foreach (var door in new[] { "FridgeDoor", "CupboardLeft", "CupboardRight" })
+            if (run.Engine.Find(door) is { ActiveInHierarchy: true } d) run.Host.TapObject(d);
     }
 
     [Theory]

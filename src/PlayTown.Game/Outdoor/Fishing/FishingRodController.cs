@@ -6,7 +6,7 @@ namespace PlayTown.Game.Outdoor;
 /// The big rod: a tap casts, a fish bites 3 seconds after the cast clip says so, a second tap
 /// reels it in. Animator "SetState": 0 idle, 1 casting, 2 fish on the hook, 3 reeling in.
 /// </summary>
-public class FishingRodController : Behaviour
+public class FishingRodController : Behaviour, Memory.IRemembered
 {
     public Image? fish;
     public List<Sprite> fishes = new();
@@ -67,4 +67,13 @@ public class FishingRodController : Behaviour
 
     /// <summary>From the reel-in clip.</summary>
     public void AddDelay2() => _myAnim?.SetInteger(State, 0);
+
+    /// <summary>Back from a place's memory: a rod left casting or reeling in is at rest again (a fish on the hook stays on).</summary>
+    public void Restored()
+    {
+        var anim = _myAnim ?? GetComponent<Animator>();
+        if (anim?.CurrentStateName is not ("Casting" or "Reeling")) return;
+        anim.SetInteger(State, 0);
+        anim.Play("Idle");
+    }
 }

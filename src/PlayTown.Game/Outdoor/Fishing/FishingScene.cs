@@ -25,9 +25,12 @@ public class FishingScene : Behaviour
     public override void OnStart()
     {
         Engine.Pointer.MultiTouch = false;
-        StartRoutine(BirdFly());
-        StartRoutine(FireAnimation());
+        Forever(BirdFly());
+        Forever(FireAnimation());
     }
+
+    /// <summary>The bird and the fire go round for ever: a state of the lake, not something under way a place waits for.</summary>
+    private void Forever(IEnumerator<Wait?> loop) => StartRoutine(loop).Lasting = true;
 
     // Each picture a tenth of a second; the last one stays a fifth. One routine for ever: a loop
     // started afresh each time made a new routine every round.

@@ -6,7 +6,7 @@ namespace PlayTown.Game.Outdoor;
 /// The skating rink: a camp fire to put out and light again, a ski lift to switch on, cars and a
 /// skateboard that go the way they face, a penguin that waddles, a turtle and trees.
 /// </summary>
-public class IceSkatingScene : Behaviour
+public class IceSkatingScene : Behaviour, Memory.IRemembered
 {
     public Image? fire;
     public List<Sprite> fireAnim = new();
@@ -27,7 +27,7 @@ public class IceSkatingScene : Behaviour
     public override void OnStart()
     {
         Engine.Pointer.MultiTouch = false;
-        StartRoutine(FireAnimation());
+        _flames = StartRoutine(FireAnimation());
     }
 
     public override void OnUpdate()
@@ -63,7 +63,7 @@ public class IceSkatingScene : Behaviour
             if (fire != null) fire.Enabled = true;
             audio?.Play();
             smokeParticle?.SetActive(false);
-            StartRoutine(FireAnimation());
+            _flames = StartRoutine(FireAnimation());
         }
         else
         {
@@ -77,6 +77,17 @@ public class IceSkatingScene : Behaviour
     }
 
     public void StopSmoke() => smokeParticle?.SetActive(false);
+
+    /// <summary>Back from the place's memory: a fire the child put out is out (the next tap lights it), silent and still.</summary>
+    public void Restored()
+    {
+        if (fire == null || fire.Enabled || stopFire) return;
+        stopFire = true;
+        StopRoutine(_flames);
+        fire.GetComponent<PlayTown.Platform.Audio.AudioSource>()?.Stop();
+    }
+
+    private Routine? _flames;
 
     public void LiftBtnClicked()
     {

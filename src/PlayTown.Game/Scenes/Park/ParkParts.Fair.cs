@@ -125,7 +125,7 @@ public static partial class ParkParts
     /// <summary>A bird that flies to and fro across the sky (it takes no taps: it never stops over something that does).</summary>
     public static Image Bird(Room k, string name, float fromX, float toX, float y, float seconds = 9f, float scale = 0.6f)
     {
-        var bird = k.Deco(name, "animal_bird", at: (fromX, y), scale: scale);
+        var bird = k.Deco(name, "animal_bird", at: (fromX, y), scale: scale, parent: k.Sky); // behind the hidden stars, as the clouds
         OutdoorParts.Walker(bird.Object, Math.Min(fromX, toX), Math.Max(fromX, toX), Math.Abs(toX - fromX) / seconds);
         bird.Object.Transform.TweenLocalMoveY(y + 25, 0.6f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
         return bird;
