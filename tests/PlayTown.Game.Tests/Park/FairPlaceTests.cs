@@ -26,6 +26,9 @@ public class FairPlaceTests
         { SceneNames.StrengthTester, "PrizeBalloon1", Answer.Floats },
         { SceneNames.StrengthTester, "Pigeon", Answer.Hops },
         { SceneNames.StrengthTester, "Bell", Answer.Rings },
+        { SceneNames.PhotoBooth, "Pigeon", Answer.Hops },
+        { SceneNames.PhotoBooth, "ChickLeft", Answer.Hops },
+        { SceneNames.PhotoBooth, "ChickRight", Answer.Hops },
     };
 
     [Theory]
