@@ -28,6 +28,9 @@ public static class Pillow
         {
             box.Offset = local + new Vector2(lieBox.X, lieBox.Y);
             box.Size = new Vector2(lieBox.Z, lieBox.W);
+            // In bed nothing solid may push the sleeper, nor it the bed: a solid box inside the
+            // bed's own was pushed out every step, and the sleeper sank through the bed.
+            if (!box.IsTrigger) box.IsTrigger = true;
         }
         return true;
     }

@@ -23,6 +23,47 @@ public class PlayFaultTests
         Assert.Same(spot, baby.Object.Parent);
     }
 
+    /// <summary>
+    /// Laid in bed, a baby stays there asleep: its body does not go on falling through the bed.
+    /// (Let go in the step the bed took it, its box turned solid inside the bed's own: pushed out
+    /// of it every step, the baby sank out of the picture while its lying picture stayed on the
+    /// pillow, and was then brought back standing, awake, on the bed.) The bedroom is started as
+    /// the game starts in it straight away, where the steps fall so.
+    /// </summary>
+    [Theory]
+    [InlineData("BabyBoy1", true)]     // a town baby, from the panel
+    [InlineData("BedroomGirl", false)] // the home's girl of the split kind, from beside the rails
+    public void A_character_laid_in_the_bed_is_still_asleep_in_it_a_while_later(string who, bool fromPanel)
+    {
+        using var run = new GameRun(start: false);
+        Assert.True(run.Engine.Scenes.LoadImmediately("5.Bedroom"));
+        run.Host.RunSeconds(1f);
+        if (fromPanel)
+        {
+            run.Host.TapObject(run.Find("CharacterIcon"));
+            run.Host.RunSeconds(0.5f);
+            run.Host.TapObject(run.Find("TabBaby"));
+            run.Host.RunSeconds(0.5f);
+        }
+        var spot = run.Find("BedSpot");
+        var sleeper = run.Find(who);
+        bool Asleep() => sleeper.GetComponent<MiniTownCharacters>()?.IsSleeping ?? sleeper.GetComponent<PlayTown.Game.Home.PlayerSittingController>()!.isSleeping;
+        // Up onto the bed, the finger lifted over the middle of the bed (the bed stands at 540, 820).
+        run.Host.DragObject(sleeper, 540, 760, 0.8f);
+        Assert.True(Asleep());
+        var laid = sleeper.Transform.Position;
+        if (fromPanel) run.ClosePanel();
+        for (int i = 0; i < 8; i++)
+        {
+            run.Host.RunSeconds(0.5f);
+            Assert.True(Asleep(), $"after {0.5f * (i + 1)} s: awake");
+            Assert.Same(spot, sleeper.Parent);
+            Assert.True(Vector3.Distance(laid, sleeper.Transform.Position) < 0.05f,
+                $"after {0.5f * (i + 1)} s {who} is at {sleeper.Transform.Position}, laid at {laid}");
+            Assert.True(sleeper.Transform.Find("Lying")!.Object.ActiveInHierarchy);
+        }
+    }
+
     [Fact]
     public void A_child_on_the_beach_swing_keeps_its_seat_when_the_ball_rests_against_it()
     {

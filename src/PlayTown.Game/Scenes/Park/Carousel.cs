@@ -12,13 +12,15 @@ namespace PlayTown.Game.Scenes.Park;
 public static class Carousel
 {
     private const int Horses = 5;
-    // The horses in their order round the ride: every other one carries a rider of the carousel's
-    // own (a doll of the town's art); the others wait for whoever a child seats on them.
+    // The horses: the first three wait for whoever a child seats on them (their names are the ones
+    // the place remembers its riders by), the last two carry riders of the carousel's own, dolls of
+    // the town's art. Round the ride they take turns: a free horse, a ridden one, and so on.
     private static readonly (string Sprite, string? Rider)[] Kinds =
     {
-        ("HorseChair", null), ("horse_chair_pink", "BabyGirl2"), ("horse_chair_pink", null),
-        ("HorseChair", "BabyBoy3"), ("HorseChair", null),
+        ("HorseChair", null), ("horse_chair_pink", null), ("HorseChair", null),
+        ("horse_chair_pink", "BabyGirl2"), ("HorseChair", "BabyBoy3"),
     };
+    private static readonly int[] PlaceRound = { 0, 2, 4, 1, 3 };
     private const float Turn = 6f, Radius = 300f;
     /// <summary>The middle column's foot (the platform's middle) and top (inside the roof), in the carousel's own pixels.</summary>
     public const float ColumnFoot = -140f, ColumnTop = 240f;
@@ -73,7 +75,7 @@ public static class Carousel
 
     private static (Vector3 Pos, Vector3 Scale, bool Front) At(int i, float t)
     {
-        float a = i * MathF.Tau / Horses + t / Turn * MathF.Tau;
+        float a = PlaceRound[i] * MathF.Tau / Horses + t / Turn * MathF.Tau;
         float front = MathF.Cos(a);
         float s = 0.55f + 0.15f * front;
         return (new Vector3(Radius * MathF.Sin(a), -40 + 30 * MathF.Sin(a * 3) - 40 * front, 0), new Vector3(front > 0 ? -s : s, s, 1), front > 0);
