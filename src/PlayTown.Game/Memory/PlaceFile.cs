@@ -50,6 +50,11 @@ public sealed record ThingEntry
     public bool? Sounding { get; init; }
     /// <summary>The behaviours' own values: "component index.field" to its text.</summary>
     public Dictionary<string, string>? Fields { get; init; }
+    /// <summary>
+    /// A copy's part: the kinds of component its template has that play took off it (a photo's
+    /// still pose has no body, box or life of its own), by type name, one entry each.
+    /// </summary>
+    public List<string>? Without { get; init; }
 }
 
 public sealed record PictureEntry

@@ -350,6 +350,13 @@ public sealed class PlaceMemory : Behaviour
             var copy = Engine.Instantiate(template, template.Parent);
             Register(copy, template, n);
         }
+        // A copy comes back as it was left: without what play took off it.
+        foreach (var t in file.Things)
+        {
+            if (t.Without == null || Thing(t.Id) is not { } part) continue;
+            foreach (var kind in t.Without)
+                if (part.Components.FirstOrDefault(c => c.GetType().Name == kind && !c.IsDestroyed) is { } gone) Engine.Destroy(gone);
+        }
         var found = new List<(SceneObject O, ThingEntry T)>();
         foreach (var t in file.Things)
         {
@@ -572,6 +579,7 @@ public sealed class PlaceMemory : Behaviour
                 bool root = ReferenceEquals(part, copy);
                 var e = Look.Of(part).Against(was, _ids[part], _idOf!, whole: root);
                 if (root) e = (e ?? new ThingEntry { Id = _ids[part] }) with { Copy = IdOfThing(template) };
+                if (Lacks(part, builtPart) is { } without) e = (e ?? new ThingEntry { Id = _ids[part] }) with { Without = without };
                 if (e != null) entries.Add(e);
             }
             copies.Add((n, entries));
@@ -582,6 +590,19 @@ public sealed class PlaceMemory : Behaviour
         while (total > MaxThings && drop < copies.Count) total -= copies[drop++].Entries.Count;
         foreach (var (_, entries) in copies.Skip(drop)) things.AddRange(entries);
         return new PlaceFile { Scene = Scene, Written = DateTime.UtcNow, Things = things };
+    }
+
+    /// <summary>The kinds of component the built part has and its copy no longer has (null: none missing).</summary>
+    private static List<string>? Lacks(SceneObject part, SceneObject builtPart)
+    {
+        var left = part.Components.Where(c => !c.IsDestroyed).Select(c => c.GetType().Name).ToList();
+        List<string>? missing = null;
+        foreach (var c in builtPart.Components)
+        {
+            var kind = c.GetType().Name;
+            if (!left.Remove(kind)) (missing ??= new()).Add(kind);
+        }
+        return missing;
     }
 
     /// <summary>A thing a child carries about: it had a body, or lay on the item layer or in the tray, as built.</summary>
