@@ -126,7 +126,8 @@ namespace PlayTown.Platform.Audio
             var v = new AudioVoice(++_nextId, clip, source, loop, oneShot, shotVolume, now - offset) { StartOffset = offset };
             v.Volume = HeardVolume(v);
             _voices.Add(v);
-            Call(() => _output.Start(v));
+            try { _output.Start(v); }
+            catch (Exception e) { OutputFailed(e); }
             VoiceStarted?.Invoke(v);
             return v;
         }
@@ -134,7 +135,8 @@ namespace PlayTown.Platform.Audio
         internal void End(AudioVoice v)
         {
             if (!_voices.Remove(v)) return;
-            Call(() => _output.Stop(v));
+            try { _output.Stop(v); }
+            catch (Exception e) { OutputFailed(e); }
         }
 
         internal void SetLooping(AudioVoice v, bool loop)
@@ -185,7 +187,8 @@ namespace PlayTown.Platform.Audio
             catch (Exception e) { OutputFailed(e); }
         }
 
-        // Not through Call: a lambda here would capture the loop's voice and cost an object per voice per frame.
+        // Starting, stopping and these are not through Call: a lambda would capture the voice and
+        // cost an object for every sound.
         private void SetOutputVolume(AudioVoice v, float heard)
         {
             try { _output.SetVolume(v, heard); }
