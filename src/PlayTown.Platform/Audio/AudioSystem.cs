@@ -25,6 +25,9 @@ namespace PlayTown.Platform.Audio
         private readonly Engine _engine;
         private readonly List<AudioVoice> _voices = new();
         private readonly List<AudioVoice> _endFrameVoices = new();
+        // Voices that ended, for later sounds: a one-shot every few seconds would otherwise make garbage each time.
+        private readonly Stack<AudioVoice> _spare = new();
+        private const int SpareVoices = 32;
         private IAudioOutput _output = NullAudioOutput.Instance;
         private float _global = 1f;
         private float _music = 1f;
@@ -123,7 +126,13 @@ namespace PlayTown.Platform.Audio
         internal AudioVoice Begin(AudioSource source, AudioClip clip, bool loop, bool oneShot, float shotVolume, float offset)
         {
             double now = _engine.Time.RealNow;
-            var v = new AudioVoice(++_nextId, clip, source, loop, oneShot, shotVolume, now - offset) { StartOffset = offset };
+            AudioVoice v;
+            if (_spare.Count > 0)
+            {
+                v = _spare.Pop();
+                v.Start(++_nextId, clip, source, loop, oneShot, shotVolume, now - offset, offset);
+            }
+            else v = new AudioVoice(++_nextId, clip, source, loop, oneShot, shotVolume, now - offset, offset);
             v.Volume = HeardVolume(v);
             _voices.Add(v);
             try { _output.Start(v); }
@@ -137,6 +146,12 @@ namespace PlayTown.Platform.Audio
             if (!_voices.Remove(v)) return;
             try { _output.Stop(v); }
             catch (Exception e) { OutputFailed(e); }
+            // Its source and the output have let go of it: a later sound may carry it.
+            if (_spare.Count < SpareVoices)
+            {
+                v.Retire();
+                _spare.Push(v);
+            }
         }
 
         internal void SetLooping(AudioVoice v, bool loop)
