@@ -28,7 +28,7 @@ switch (args.FirstOrDefault())
         LayerPlacement.Run(StringArgument(args, "--whole", ""), args.Contains("--out") ? StringArgument(args, "--out", "layers") : null);
         break;
     case "startup":
-        StartupQuick.Run(IntArgument(args, "--runs", 11));
+        StartupQuick.Run(IntArgument(args, "--runs", 11), args.Contains("--game") ? StringArgument(args, "--game", "") : null);
         break;
     case "bare-window":
         StartupQuick.BareWindow();

@@ -11,26 +11,32 @@ namespace PlayTown.Bench;
 /// </summary>
 public static partial class StartupQuick
 {
-    public static void Run(int runs)
+    /// <param name="game">
+    /// The game's own program to start instead of this build's PlayTown.Desktop.dll: the release
+    /// build's (tools/release/make-release.sh), which starts without dotnet and compiled ahead.
+    /// </param>
+    public static void Run(int runs, string? game = null)
     {
         var dir = Directory.CreateTempSubdirectory("playtown-startup-").FullName;
         try
         {
-            var game = new List<double>();
+            var times = new List<double>();
             var bare = new List<double>();
             for (int i = 0; i < runs; i++)
             {
-                bare.Add(Start(dir, Path.Combine(AppContext.BaseDirectory, "PlayTown.Bench.dll"), "bare-window"));
+                bare.Add(Start(dir, "dotnet", Path.Combine(AppContext.BaseDirectory, "PlayTown.Bench.dll"), ["bare-window"]));
                 // As a child starts it: no script (a script waits for every sound to be made before
                 // its first frame, so that it plays as headless); stopped once it has said its first frame.
-                game.Add(Start(dir, Path.Combine(AppContext.BaseDirectory, "PlayTown.Desktop.dll"), "--mute", "--verbose",
-                    "--data-dir", Path.Combine(dir, "data" + i)));
+                string[] asAChild = ["--mute", "--verbose", "--data-dir", Path.Combine(dir, "data" + i)];
+                times.Add(game != null
+                    ? Start(dir, game, null, asAChild)
+                    : Start(dir, "dotnet", Path.Combine(AppContext.BaseDirectory, "PlayTown.Desktop.dll"), asAChild));
             }
-            game.Sort();
+            times.Sort();
             bare.Sort();
-            double gm = game[game.Count / 2], bm = bare[bare.Count / 2];
-            Console.WriteLine($"start to first frame over {runs} runs, ms: game min {game[0]:F0} median {gm:F0}; bare window min {bare[0]:F0} median {bm:F0}");
-            Console.WriteLine($"ratio of medians {gm / bm:F2}, of minimums {game[0] / bare[0]:F2}");
+            double gm = times[times.Count / 2], bm = bare[bare.Count / 2];
+            Console.WriteLine($"start to first frame over {runs} runs, ms: game min {times[0]:F0} median {gm:F0}; bare window min {bare[0]:F0} median {bm:F0}");
+            Console.WriteLine($"ratio of medians {gm / bm:F2}, of minimums {times[0] / bare[0]:F2}");
         }
         finally { try { Directory.Delete(dir, recursive: true); } catch (IOException) { } }
     }
@@ -48,10 +54,11 @@ public static partial class StartupQuick
         Raylib.CloseWindow();
     }
 
-    private static double Start(string dir, string dll, params string[] args)
+    /// <summary>Starts a program (with <paramref name="dll"/> as its first argument, for dotnet) and waits for its first frame.</summary>
+    private static double Start(string dir, string program, string? dll, string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = dir };
-        start.ArgumentList.Add(dll);
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = dir };
+        if (dll != null) start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;
         p.ErrorDataReceived += (_, _) => { };
@@ -68,7 +75,7 @@ public static partial class StartupQuick
         // The game runs on until closed: stop it now (the bare window has closed by itself).
         if (!p.WaitForExit(300)) p.Kill(entireProcessTree: true);
         p.WaitForExit();
-        return ms ?? throw new InvalidOperationException($"{Path.GetFileName(dll)} ended without drawing a frame");
+        return ms ?? throw new InvalidOperationException($"{Path.GetFileName(dll ?? program)} ended without drawing a frame");
     }
 
     [GeneratedRegex(@"first frame drawn (\d+) ms")]

@@ -48,8 +48,15 @@ public sealed record ThingEntry
     public AnimatorEntry? Animator { get; init; }
     /// <summary>A sound that goes on (a radio, a running tap) was sounding, or was silent.</summary>
     public bool? Sounding { get; init; }
+    /// <summary>An effect that streams while its thing is on (a shower's water) was streaming, or was not.</summary>
+    public bool? Streaming { get; init; }
     /// <summary>The behaviours' own values: "component index.field" to its text.</summary>
     public Dictionary<string, string>? Fields { get; init; }
+    /// <summary>
+    /// A copy's part: the kinds of component its template has that play took off it (a photo's
+    /// still pose has no body, box or life of its own), by type name, one entry each.
+    /// </summary>
+    public List<string>? Without { get; init; }
 }
 
 public sealed record PictureEntry

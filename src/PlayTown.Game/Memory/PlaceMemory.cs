@@ -122,9 +122,11 @@ public sealed class PlaceMemory : Behaviour
         var result = _store.Read(Scene, out var file);
         // A file from a newer game is never overwritten by this one.
         _readOnly = result == PlaceStore.ReadResult.Newer;
+        // Per name: how many of that name came so far, and whether the file names one of them.
+        var counts = new Dictionary<string, (int Next, bool Named)>(StringComparer.Ordinal);
         (HashSet<string> Ids, HashSet<string> Names)? named = file != null ? Named(file) : null;
-        var counts = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (var layer in _layers) Learn(layer, counts, named);
+        if (named != null) foreach (var name in named.Value.Names) counts[name] = (0, true);
+        foreach (var layer in _layers) Learn(layer, counts, named?.Ids);
         // How they look as built: what the file names and what putting it back changes, before it does.
         if (file != null)
         {
@@ -237,17 +239,17 @@ public sealed class PlaceMemory : Behaviour
         return (ids, names);
     }
 
-    private void Learn(SceneObject o, Dictionary<string, int> counts, (HashSet<string> Ids, HashSet<string> Names)? named)
+    private void Learn(SceneObject o, Dictionary<string, (int Next, bool Named)> counts, HashSet<string>? named)
     {
         var name = o.Name;
-        ref int next = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(counts, name, out _);
-        int n = next++;
+        ref var count = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(counts, name, out _);
+        int n = count.Next++;
         _slots[o] = (name, n);
         _built.Add(o);
-        if (named is { } file && file.Names.Contains(name))
+        if (count.Named)
         {
             var id = name + "#" + n;
-            if (file.Ids.Contains(id)) { _ids[o] = id; _byId[id] = o; }
+            if (named!.Contains(id)) { _ids[o] = id; _byId[id] = o; }
         }
         var comps = o.Components;
         bool clip = false, character = false;
@@ -347,6 +349,13 @@ public sealed class PlaceMemory : Behaviour
             if (Thing(t.Copy) is not { } template || !_slots.ContainsKey(template)) continue;
             var copy = Engine.Instantiate(template, template.Parent);
             Register(copy, template, n);
+        }
+        // A copy comes back as it was left: without what play took off it.
+        foreach (var t in file.Things)
+        {
+            if (t.Without == null || Thing(t.Id) is not { } part) continue;
+            foreach (var kind in t.Without)
+                if (part.Components.FirstOrDefault(c => c.GetType().Name == kind && !c.IsDestroyed) is { } gone) Engine.Destroy(gone);
         }
         var found = new List<(SceneObject O, ThingEntry T)>();
         foreach (var t in file.Things)
@@ -570,6 +579,7 @@ public sealed class PlaceMemory : Behaviour
                 bool root = ReferenceEquals(part, copy);
                 var e = Look.Of(part).Against(was, _ids[part], _idOf!, whole: root);
                 if (root) e = (e ?? new ThingEntry { Id = _ids[part] }) with { Copy = IdOfThing(template) };
+                if (Lacks(part, builtPart) is { } without) e = (e ?? new ThingEntry { Id = _ids[part] }) with { Without = without };
                 if (e != null) entries.Add(e);
             }
             copies.Add((n, entries));
@@ -580,6 +590,19 @@ public sealed class PlaceMemory : Behaviour
         while (total > MaxThings && drop < copies.Count) total -= copies[drop++].Entries.Count;
         foreach (var (_, entries) in copies.Skip(drop)) things.AddRange(entries);
         return new PlaceFile { Scene = Scene, Written = DateTime.UtcNow, Things = things };
+    }
+
+    /// <summary>The kinds of component the built part has and its copy no longer has (null: none missing).</summary>
+    private static List<string>? Lacks(SceneObject part, SceneObject builtPart)
+    {
+        var left = part.Components.Where(c => !c.IsDestroyed).Select(c => c.GetType().Name).ToList();
+        List<string>? missing = null;
+        foreach (var c in builtPart.Components)
+        {
+            var kind = c.GetType().Name;
+            if (!left.Remove(kind)) (missing ??= new()).Add(kind);
+        }
+        return missing;
     }
 
     /// <summary>A thing a child carries about: it had a body, or lay on the item layer or in the tray, as built.</summary>

@@ -13,6 +13,9 @@ public class AchivementButton : Behaviour
     public Text? notificationCircleText;
     public SceneObject? content;
 
+    /// <summary>The trophy room is in (or on its way in) over the place.</summary>
+    public bool IsOpen => Transform.LocalScale.X == 0 || (content != null && content.Transform.LocalPosition.Y < ClosedPosition.Y);
+
     public override void OnStart() => notificationCircle!.SetActive(VKT_GlobalConstant.notificationCount != 0);
 
     public override void OnUpdate()

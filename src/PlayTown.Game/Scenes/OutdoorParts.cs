@@ -40,7 +40,7 @@ public static class OutdoorParts
     /// <summary>A cloud that drifts off to the right and back, high in the sky.</summary>
     public static Image Cloud(Room room, string name, (float X, float Y) at, float scale = 1f)
     {
-        var cloud = room.Deco(name, "beach_cloud", at, scale);
+        var cloud = room.Deco(name, "beach_cloud", at, scale, parent: room.Sky);
         cloud.Object.AddComponent<CloudMovement>();
         cloud.Object.Transform.SetAsFirstSibling();
         return cloud;

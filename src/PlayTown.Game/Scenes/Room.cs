@@ -49,6 +49,11 @@ public sealed class Room
     /// <summary>Furniture and tappable props (a screen: the canvas).</summary>
     public SceneObject Props => _place?.Props ?? Canvas;
 
+    private const string SkyLayer = "Sky";
+
+    /// <summary>What drifts across the sky (clouds, birds), drawn behind the hidden stars (a screen: the canvas).</summary>
+    public SceneObject Sky => (IsPlace ? Canvas.Child(SkyLayer) : null) ?? Props;
+
     /// <summary>Things that are carried about (a screen: the canvas).</summary>
     public SceneObject Items => _place?.Items ?? Canvas;
 
@@ -96,6 +101,8 @@ public sealed class Room
         bare.Surface("Floor", at: (0, floorY - 20), width: 1920).Marked(DragThing.Floor);
         bare.Surface("WallLeft", at: (Left - 20, 0), width: 40, height: 1080);
         bare.Surface("WallRight", at: (Right + 20, 0), width: 40, height: 1080);
+        // The sky's drifting things, behind the hidden stars: a cloud passes behind a star, never over it.
+        e.CreateObject(SkyLayer, canvas);
         var props = e.CreateObject("Props", canvas);
         var items = e.CreateObject("ItemParent", canvas);
         // The character panel's pages: a drawer over the room, so what lies on the floor never hides a character in it.

@@ -175,7 +175,7 @@ public static class StarKit
     /// <summary>Moves a place's hiding places for its two stars (the defaults suit most rooms).</summary>
     public static void HidingPlaces(Engine e, SceneObject canvas, Vector2[] left, Vector2[] right)
     {
-        var spawn = canvas.GetComponentInChildren<star_random_spawn>();
+        var spawn = canvas.GetComponentInChildren<star_random_spawn>(includeInactive: true); // the scene is still being built, not yet shown
         if (spawn == null) return;
         var root = spawn.Object;
         foreach (var t in spawn.poses1.Concat(spawn.poses2)) e.Destroy(t.Object);

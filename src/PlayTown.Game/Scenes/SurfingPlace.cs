@@ -49,6 +49,9 @@ public static class SurfingPlace
         room.Item("SurfboardRed", "surf_board_red", (-200, -420), scale: 0.6f);
         room.Item("SurfboardYellow", "surf_board_yellow", (250, -420), scale: 0.6f);
         BackTo(room, SceneNames.Beach);
+        // The stars hide in the sky and at the sea's edges, off the surfers' runs (the first turns
+        // round just where a star would sit on the wall of a room).
+        room.StarHidingPlaces(new[] { (-720f, 330f), (-400f, 330f), (-660f, 60f) }, new[] { (280f, 330f), (700f, 330f), (760f, 80f) });
         room.ItemBar("sea_shell_blue", "sea_starfish", "toy_beach_ball", "drink_tropical", "food_ice_cream_cone");
     }
 

@@ -41,7 +41,9 @@ public class AdOverlay : Behaviour
         PlaceBanner();
         // The countdown's shade dims the whole place before a timed advert: the banner goes down under it too.
         bool countdown = ads.BannerVisible && TimedAdvert()?.adPanel is { ActiveInHierarchy: true };
-        bool bannerUp = ads.BannerVisible && current == null && !countdown && !Shell.GrownUps.GrownUpSettings.AdsOff(Engine);
+        // So does the trophy room's.
+        bool trophies = ads.BannerVisible && TrophyRoom() is { IsOpen: true };
+        bool bannerUp = ads.BannerVisible && current == null && !countdown && !trophies && !Shell.GrownUps.GrownUpSettings.AdsOff(Engine);
         if (bannerUp && !_bannerWasUp) _bannerPromotes = Show(bannerPlace, bannerText);
         _bannerWasUp = bannerUp;
         banner?.SetActive(bannerUp);
@@ -60,6 +62,19 @@ public class AdOverlay : Behaviour
 
     private ADGame? _timedAdvert;
     private long _timedAdvertTree = -1;
+    private Progress.AchivementButton? _trophyRoom;
+    private long _trophyRoomTree = -1;
+
+    /// <summary>The scene's trophy button, looked for again only when the tree has changed (as the timed advert).</summary>
+    private Progress.AchivementButton? TrophyRoom()
+    {
+        if (_trophyRoomTree != Engine.TreeVersion || _trophyRoom is { IsDestroyed: true })
+        {
+            _trophyRoom = Engine.FindOfType<Progress.AchivementButton>();
+            _trophyRoomTree = Engine.TreeVersion;
+        }
+        return _trophyRoom is { IsDestroyed: false } t && t.Object.ActiveInHierarchy ? t : null;
+    }
 
     /// <summary>
     /// The place's timed advert, looked for again only when the tree has changed: asked every frame,

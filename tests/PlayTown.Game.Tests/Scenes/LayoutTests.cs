@@ -81,4 +81,34 @@ public class LayoutTests
                       select $"{spot.Object.Name} at canvas ({p.X * 100:0}, {p.Y * 100:0}) under {SceneWiring.PathOf(f.Source!)}").ToList();
         Assert.True(hidden.Count == 0, string.Join("\n", hidden));
     }
+
+    // What drifts (a cloud going to and fro across the sky, a walker) must not come to lie over a
+    // hiding place later either: a place is watched for a whole cloud crossing, and a hiding place
+    // covered at three looks in a row, two seconds, counts (a surfer riding past a star is fine).
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void A_hidden_star_never_comes_to_lie_under_something_that_drifts_in_front_of_it(string scene)
+    {
+        using var run = SceneWiring.Open(scene);
+        run.Host.RunFrames(3);
+        var spawn = run.Engine.FindOfType<PlayTown.Game.Progress.Stars.star_random_spawn>();
+        if (spawn == null) return;
+        var spots = spawn.poses1.Concat(spawn.poses2).ToList();
+        run.Host.DrawEachFrame = false;
+        run.Host.FrameTime = 0.1f; // a cloud's crossing takes half a minute: coarse frames are enough to follow it
+        var seen = new Dictionary<string, int>();
+        var hidden = new SortedSet<string>();
+        for (int look = 0; look < 32; look++)
+        {
+            run.Host.RunSeconds(1f);
+            var front = PlayTown.Game.Progress.Stars.StarSpotCheck.PicturesInFront(run.Engine, run.Find("HiddenStars"));
+            var now = new HashSet<string>(from spot in spots
+                                          let p = new System.Numerics.Vector2(spot.Position.X, spot.Position.Y)
+                                          from f in front where PlayTown.Game.Progress.Stars.StarSpotCheck.Covers(f, p)
+                                          select $"{spot.Object.Name} at canvas ({p.X * 100:0}, {p.Y * 100:0}) under {SceneWiring.PathOf(f.Source!)}");
+            foreach (var k in seen.Keys.Except(now).ToList()) seen.Remove(k);
+            foreach (var k in now) if ((seen[k] = seen.GetValueOrDefault(k) + 1) >= 3) hidden.Add(k);
+        }
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+    }
 }

@@ -23,6 +23,25 @@ public class HouseAdvertTests
         Assert.Equal(counted + 1, counter.ads_counter);
     }
 
+    // The trophy room's shade covers the whole place: the banner goes down while it is open
+    // (it lay bright over the list's last row) and comes back once the child closes it.
+    [Theory]
+    [InlineData("1.MainMenu")]
+    [InlineData("3.Kitchen")]
+    public void The_banner_goes_down_while_the_trophy_room_is_open(string scene)
+    {
+        using var run = TestGame.Enter(scene);
+        var banner = run.Engine.Roots.SelectMany(r => r.GetComponentsInChildren<Image>(includeInactive: true)).First(i => i.Object.Name == "Banner").Object;
+        Assert.True(run.Host.RunUntil(() => banner.ActiveInHierarchy, 3f), "no banner");
+        run.Host.TapObject(run.Find("AchievementButton"));
+        run.Host.RunSeconds(0.1f);
+        Assert.False(banner.ActiveInHierarchy, "the banner lies over the trophy room as it slides in");
+        run.Host.RunSeconds(3.5f);
+        Assert.False(banner.ActiveInHierarchy, "the banner lies over the open trophy room");
+        run.Host.TapObject(run.Find("CloseAchievements"));
+        Assert.True(run.Host.RunUntil(() => banner.ActiveInHierarchy, 1f), "the banner did not come back");
+    }
+
     [Fact]
     public void The_card_shows_another_place_closes_with_its_big_button_and_lets_go_there()
     {

@@ -302,8 +302,9 @@ def corral():
     for i, y in enumerate(range(840, 1080, 60)):
         s.add(line(1040 - (y - 790) * 0.2, y, 1920, y, darker("#e8b67a", 0.3), 4, extra=' opacity="0.5"'))
     s.add(string_lights(1040, 300, 1920, 300, 26, 14))
-    for x, y, a, c in ((1130, 430, -8, "#bfe8ff"), (1290, 400, 6, "#ffe0f0"), (1450, 440, -4, "#d8f5c8"),
-                       (1130, 620, 5, "#fff3b0"), (1290, 600, -7, "#e0d4ff")):
+    # pinned photos where the booth and the photo card leave the wall free
+    for x, y, a, c in ((1870, 430, -8, "#bfe8ff"), (1875, 610, 6, "#ffe0f0"), (1560, 335, -4, "#d8f5c8"),
+                       (1700, 335, 5, "#fff3b0")):
         s.add(polaroid(s, x, y, a, c, "#8fdc72", YELLOW))
     return s
 
@@ -575,7 +576,7 @@ def build(reg):
             ("bg_fair_strength", strength_ground, "the strength tester's show ground at sunset: a big tent, a stage in the "
              "middle (its front edge at y 980), sandy ground from y 780"),
             ("bg_fair_corral", corral, "the bull's sandy corral with a barn and a fence on the left, the photo corner's pink "
-             "wall of pinned photos and a deck on the right (ground from y 760)"),
+             "wall (from x 1040) with pinned photos at its right edge and a deck on the right (ground from y 760)"),
             ("bg_fair_funhouse", funhouse, "inside the fun house: wavy purple walls, three lit show niches (centres x 330, "
              "960, 1590), a checkered floor from y 760"),
             ("bg_fair_sweets", sweet_stall, "the sweet stall: a little circus ring on the left (its stage centre x 470), a "

@@ -31,6 +31,8 @@ public class TakePic_pelko : Behaviour
         Engine.Destroy(player.GetComponent<Body>());
         Engine.Destroy(player.GetComponent<BoxCollider>());
         Engine.Destroy(player.GetComponent<MiniTownCharacters>());
+        // and no pose keeping of its own: it keeps the pose it was taken in
+        Engine.Destroy(player.GetComponent<CharacterPose>());
         if (player.Transform.ChildCount > 0)
         {
             var face = player.Transform.GetChild(0).Object;

@@ -7,6 +7,14 @@ namespace PlayTown.Game.Progress.Stars;
 public class flying_star : Behaviour
 {
     public const string PathPrefix = "star_path";
+    // The four paths' names as they stand: a name put together for every flight was new each time.
+    private static string PathName(int k) => k switch
+    {
+        1 => PathPrefix + "1",
+        2 => PathPrefix + "2",
+        3 => PathPrefix + "3",
+        _ => PathPrefix + "4",
+    };
     private Routine? _flights;
     private Tween? _flight;
     private readonly List<Vector3> _points = new();
@@ -28,7 +36,7 @@ public class flying_star : Behaviour
             yield return Wait.Seconds(9f);
             GetComponent<ParticleEffect>()?.Play();
             int k = Random.Range(1, 5);
-            var path = Engine.Find(PathPrefix + k);
+            var path = Engine.Find(PathName(k));
             if (path != null && path.Transform.ChildCount > 0)
             {
                 _points.Clear();

@@ -122,10 +122,31 @@ public static partial class ParkParts
         return b;
     }
 
+    /// <summary>
+    /// A funny mirror standing on <paramref name="footY"/>: a tap makes it stretch tall and thin (or
+    /// wide and low) and wobble back, with a silly sound.
+    /// </summary>
+    public static Button Mirror(Room k, string name, string sprite, float x, float footY, float scale, bool tall)
+    {
+        float y = footY + (436 - 220) * scale;
+        var b = k.Button(name, sprite, at: (x, y), () => { }, scale, click: false);
+        Vector3 S(float sx, float sy) => new(scale * sx, scale * sy, 1);
+        var (a, c) = tall ? (S(0.8f, 1.2f), S(1.1f, 0.9f)) : (S(1.25f, 0.8f), S(0.9f, 1.1f));
+        var wobble = SceneKit.Clips(b.Object, auto: false, new AnimationClip("Wobble")
+            .Scale("", (0f, S(1, 1)), (0.2f, a), (0.45f, c), (0.65f, S(1, 1))));
+        b.AddTap(() =>
+        {
+            if (wobble.IsPlaying()) return;
+            wobble.Play();
+            SoundManager.Instance?.PlayCartoon();
+        });
+        return b;
+    }
+
     /// <summary>A bird that flies to and fro across the sky (it takes no taps: it never stops over something that does).</summary>
     public static Image Bird(Room k, string name, float fromX, float toX, float y, float seconds = 9f, float scale = 0.6f)
     {
-        var bird = k.Deco(name, "animal_bird", at: (fromX, y), scale: scale);
+        var bird = k.Deco(name, "animal_bird", at: (fromX, y), scale: scale, parent: k.Sky); // behind the hidden stars, as the clouds
         OutdoorParts.Walker(bird.Object, Math.Min(fromX, toX), Math.Max(fromX, toX), Math.Abs(toX - fromX) / seconds);
         bird.Object.Transform.TweenLocalMoveY(y + 25, 0.6f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
         return bird;
