@@ -31,6 +31,8 @@ public class FairPlaceTests
         { SceneNames.FunHouse, "MirrorTall", Answer.Stretches },
         { SceneNames.FunHouse, "MirrorWide", Answer.Stretches },
         { SceneNames.FunHouse, "Balloon1", Answer.Floats },
+        { SceneNames.GumballFair, "Balloon0", Answer.Floats },
+        { SceneNames.GumballFair, "Balloon2", Answer.Floats },
         { SceneNames.PhotoBooth, "Pigeon", Answer.Hops },
         { SceneNames.PhotoBooth, "ChickLeft", Answer.Hops },
         { SceneNames.PhotoBooth, "ChickRight", Answer.Hops },

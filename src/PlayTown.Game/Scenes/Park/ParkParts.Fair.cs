@@ -79,7 +79,7 @@ public static partial class ParkParts
     }
 
     /// <summary>
-    /// Balloons tied at (x, y): each tugs at its string, and a tap lets it float up and come back
+    /// Balloons tied at (x, y): each sways at its string, and a tap lets it float up and come back
     /// down to its knot again.
     /// </summary>
     public static Button[] Balloons(Room k, string name, float x, float y, float scale = 0.6f, params string[] colours)
@@ -99,6 +99,9 @@ public static partial class ParkParts
                 fly.Play();
                 SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Toy);
             });
+            // swaying at its string in the breeze, each at its own pace
+            b.Object.Transform.LocalRotation = -2.5f;
+            b.Object.Transform.Rock(2.5f, 1.4f + i * 0.35f);
             list.Add(b);
         }
         return list.ToArray();
