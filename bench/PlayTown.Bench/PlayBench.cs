@@ -39,8 +39,8 @@ public static class PlayBench
             var clock = Stopwatch.StartNew();
             long startHeap = GC.GetTotalMemory(forceFullCollection: true);
             Console.WriteLine($"random play{(byTaps ? " by taps" : "")}, seed {seed}, {secondsPerScene} s a scene, {SceneTable.All.Count} scenes a round, until {minutes} game minutes");
-            Console.WriteLine("round  game-min  wall-s  actions  changes  errors  exceptions  out-of-picture  grown  scene-objs  survivors  heap-MB  left-reachable  stale-values");
-            Console.WriteLine($"{0,5}  {0,8:F1}  {0,6:F0}  {0,7}  {0,7}  {0,6}  {0,10}  {0,14}  {0,5}  {"",10}  {"",9}  {startHeap / 1e6,7:F1}");
+            Console.WriteLine("round  game-min  wall-s  actions  changes  errors  exceptions  out-of-picture  grown  ghosts  scene-objs  survivors  heap-MB  left-reachable  stale-values");
+            Console.WriteLine($"{0,5}  {0,8:F1}  {0,6:F0}  {0,7}  {0,7}  {0,6}  {0,10}  {0,14}  {0,5}  {0,6}  {"",10}  {"",9}  {startHeap / 1e6,7:F1}");
             int round = 0;
             var firstHeaps = new List<double>();
             while (host.Seconds < minutes * 60.0)
@@ -70,13 +70,14 @@ public static class PlayBench
                 double heap = GC.GetTotalMemory(forceFullCollection: true) / 1e6;
                 firstHeaps.Add(heap);
                 Console.WriteLine($"{round,5}  {host.Seconds / 60,8:F1}  {clock.Elapsed.TotalSeconds,6:F0}  {child.Actions,7}  {child.SceneChanges,7}  "
-                    + $"{child.Errors.Count,6}  {child.Exceptions.Count,10}  {child.OutOfPicture.Count,14}  {child.Grown.Count,5}  {live.Scene,10}  {live.Survivors,9}  "
+                    + $"{child.Errors.Count,6}  {child.Exceptions.Count,10}  {child.OutOfPicture.Count,14}  {child.Grown.Count,5}  {child.Ghosts.Count,6}  {live.Scene,10}  {live.Survivors,9}  "
                     + $"{heap,7:F1}  {reachable,6} of {firstScene?.Count ?? 0,-5}  {string.Join(" ", stale.Distinct())}");
             }
             foreach (var line in child.Errors.Take(20)) Console.WriteLine("error: " + line);
             foreach (var line in child.Exceptions.Take(20)) Console.WriteLine("exception: " + line);
             foreach (var line in child.OutOfPicture.Take(20)) Console.WriteLine("out of the picture: " + line);
             foreach (var line in child.Grown.Take(20)) Console.WriteLine("grown: " + line);
+            foreach (var line in child.Ghosts.Take(20)) Console.WriteLine("ghost: " + line);
             foreach (var line in child.Stuck.Take(20)) Console.WriteLine("stuck: " + line);
             if (firstHeaps.Count > 1)
                 Console.WriteLine($"heap after round 1: {firstHeaps[0]:F1} MB, after round {firstHeaps.Count}: {firstHeaps[^1]:F1} MB");

@@ -42,15 +42,18 @@ public static class GameSetup
         // the code warm-up cannot reach: the paper-doll layout's JSON, read the first time a place
         // shows characters (a file that fails is reported where it is used), and the writing of
         // the places' memory and of the settings, which the first place left does in the next
-        // place's first frame.
-        string? root = engine.Assets.AssetRoot;
-        _ = Task.Run(() =>
-        {
-            if (root != null) try { Art.CharacterLayout.For(root); } catch (Exception) { }
-            try { Memory.PlaceStore.WarmUp(); } catch (Exception) { }
-            try { SettingsStore.WarmUp(); } catch (Exception) { }
-        });
+        // place's first frame. Once per process, as the code warm-up: every run of a process
+        // asking the thread pool again queued work behind the first read's lock (hundreds of runs
+        // in the tests, starving the pool).
+        if (engine.Assets.AssetRoot is { } root) _ = Art.CharacterLayout.ReadAhead(root);
+        _ = s_storesWarmUp.Value;
     }
+
+    private static readonly Lazy<Task> s_storesWarmUp = new(() => Task.Run(() =>
+    {
+        try { Memory.PlaceStore.WarmUp(); } catch (Exception) { }
+        try { SettingsStore.WarmUp(); } catch (Exception) { }
+    }));
 
     /// <summary>
     /// The back key: where the scene table says the scene's back leads (a place goes to the town

@@ -42,6 +42,23 @@ public sealed record CharacterLayout(IReadOnlyList<CharacterLayout.Character> Ch
     private static readonly Lock s_gate = new();
     private static readonly Dictionary<string, CharacterLayout> s_read = new(StringComparer.Ordinal);
 
+    private static readonly Dictionary<string, Task> s_ahead = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Reads the layout under an asset folder on a worker, once per process (a later run in the same
+    /// process, or the same run again, gets the same work): a file that fails is reported where it is used.
+    /// </summary>
+    public static Task ReadAhead(string assetRoot)
+    {
+        lock (s_gate)
+        {
+            if (s_ahead.TryGetValue(assetRoot, out var started)) return started;
+            var work = Task.Run(() => { try { For(assetRoot); } catch (Exception) { } });
+            s_ahead[assetRoot] = work;
+            return work;
+        }
+    }
+
     /// <summary>The layout under an asset folder, read the first time it is asked for.</summary>
     public static CharacterLayout For(string assetRoot)
     {

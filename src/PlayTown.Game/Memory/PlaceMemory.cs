@@ -122,9 +122,11 @@ public sealed class PlaceMemory : Behaviour
         var result = _store.Read(Scene, out var file);
         // A file from a newer game is never overwritten by this one.
         _readOnly = result == PlaceStore.ReadResult.Newer;
+        // Per name: how many of that name came so far, and whether the file names one of them.
+        var counts = new Dictionary<string, (int Next, bool Named)>(StringComparer.Ordinal);
         (HashSet<string> Ids, HashSet<string> Names)? named = file != null ? Named(file) : null;
-        var counts = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (var layer in _layers) Learn(layer, counts, named);
+        if (named != null) foreach (var name in named.Value.Names) counts[name] = (0, true);
+        foreach (var layer in _layers) Learn(layer, counts, named?.Ids);
         // How they look as built: what the file names and what putting it back changes, before it does.
         if (file != null)
         {
@@ -237,17 +239,17 @@ public sealed class PlaceMemory : Behaviour
         return (ids, names);
     }
 
-    private void Learn(SceneObject o, Dictionary<string, int> counts, (HashSet<string> Ids, HashSet<string> Names)? named)
+    private void Learn(SceneObject o, Dictionary<string, (int Next, bool Named)> counts, HashSet<string>? named)
     {
         var name = o.Name;
-        ref int next = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(counts, name, out _);
-        int n = next++;
+        ref var count = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(counts, name, out _);
+        int n = count.Next++;
         _slots[o] = (name, n);
         _built.Add(o);
-        if (named is { } file && file.Names.Contains(name))
+        if (count.Named)
         {
             var id = name + "#" + n;
-            if (file.Ids.Contains(id)) { _ids[o] = id; _byId[id] = o; }
+            if (named!.Contains(id)) { _ids[o] = id; _byId[id] = o; }
         }
         var comps = o.Components;
         bool clip = false, character = false;

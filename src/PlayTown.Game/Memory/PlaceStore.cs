@@ -58,18 +58,17 @@ public sealed class PlaceStore
         string problem;
         try
         {
-            using var doc = JsonDocument.Parse(bytes);
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("Version", out var v) || !v.TryGetInt32(out int version))
-                problem = "it has no format version";
-            else if (version > PlaceFile.CurrentVersion)
+            // The format version first, without building the whole document (it is read once, below).
+            int? version = FormatVersion(bytes);
+            if (version is not { } v) problem = "it has no format version";
+            else if (v > PlaceFile.CurrentVersion)
             {
-                _log.Warning($"place memory {path} is from a newer game (format {version}); left untouched, the place starts fresh");
+                _log.Warning($"place memory {path} is from a newer game (format {v}); left untouched, the place starts fresh");
                 return ReadResult.Newer;
             }
             else
             {
-                file = root.Deserialize(PlaceFileJson.Default.PlaceFile);
+                file = JsonSerializer.Deserialize(bytes, PlaceFileJson.Default.PlaceFile);
                 if (file != null && file.Things.All(t => t != null && !string.IsNullOrEmpty(t.Id))) return ReadResult.Read;
                 problem = "an entry has no id";
                 file = null;
@@ -78,6 +77,21 @@ public sealed class PlaceStore
         catch (JsonException e) { problem = "not JSON: " + e.Message; }
         SetAside(path, problem);
         return ReadResult.Damaged;
+    }
+
+    /// <summary>The top-level "Version" number of a JSON object; null when it is not an object or has none (a damaged text throws).</summary>
+    private static int? FormatVersion(ReadOnlySpan<byte> bytes)
+    {
+        var reader = new Utf8JsonReader(bytes);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return null;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            bool isVersion = reader.ValueTextEquals("Version"u8);
+            if (!reader.Read()) return null;
+            if (isVersion) return reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int v) ? v : null;
+            reader.Skip();
+        }
+        return null;
     }
 
     private void SetAside(string path, string problem)

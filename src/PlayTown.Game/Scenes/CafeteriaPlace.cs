@@ -34,9 +34,7 @@ public static class CafeteriaPlace
         room.ItemBar("food_hotdog", "food_croissant", "food_pancakes", "food_ice_cream", "cup_tea_full", "glass_lemonade_full", "food_waffle");
         // On to the bite table, where every tap takes a bite.
         // Beside the panel's column of tabs, never on one of them.
-        var bite = room.Button("ToBiteTable", "food_donut", at: (-680, 300), () => { }, parent: room.Canvas);
-        bite.AddTap(() => BiteScene.ReturnTo = SceneNames.Cafeteria);
-        bite.AddTap(bite.Object.AddComponent<taptochangescene>().Ontaptochangescene, SceneNames.PositionOf(SceneNames.BiteScene));
+        HomeParts.ToBiteTable(room, (-680, 300), SceneNames.Cafeteria);
     }
 
     /// <summary>The main door at the left: a tap swings it open and shut; its button rests while it moves.</summary>

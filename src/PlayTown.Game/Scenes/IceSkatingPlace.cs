@@ -91,7 +91,8 @@ public static class IceSkatingPlace
     private static void SkiLift(Room room, IceSkatingScene scene)
     {
         var e = room.Engine;
-        var bottom = new Vector2(-160, -60);
+        // The bottom station stands on the bank at the slope's foot, behind the rink, not on the ice.
+        var bottom = new Vector2(-60, 90);
         var top = new Vector2(700, 330);
         foreach (var (n, at) in new[] { ("TowerBottom", bottom), ("TowerTop", top) })
             room.Deco(n, "winter_lift_tower", (at.X, at.Y - 100), 0.5f);
@@ -115,7 +116,7 @@ public static class IceSkatingPlace
         scene.liftAnim = SceneKit.Clips(chairs, auto: false, ride);
         room.Voice(chairs, SoundNames.SkiLift, loop: true);
 
-        var sw = TapSpot(room, "LiftSwitch", (-340, -20), new Vector2(140, 140));
+        var sw = TapSpot(room, "LiftSwitch", (-200, -60), new Vector2(140, 140)); // on the snow by the station
         sw.Object.AddComponent<Button>().AddTap(scene.LiftBtnClicked).AddTap(() => SoundManager.Instance?.playClick());
         var on = room.Deco("LiftOn", "winter_switch_on", (0, 0), 0.85f, parent: sw.Object);
         var off = room.Deco("LiftOff", "winter_switch_off", (0, 0), 0.85f, parent: sw.Object);

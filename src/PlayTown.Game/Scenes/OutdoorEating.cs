@@ -21,12 +21,10 @@ public static class OutdoorEating
         Radio(room, eat);
         Fires(room, eat);
         CoolBox(room, eat);
-        room.Food("Taco", "food_taco", at: (0, -330), scale: 0.8f);
+        room.Food("Taco", "food_taco", at: (-50, -330), scale: 0.8f);
         room.ItemBar("food_hotdog", "food_corn", "food_pretzel", "fruit_orange", "food_sandwich", "glass_lemonade_full");
         // Beside the panel's column of tabs, never on one of them.
-        var bite = room.Button("ToBiteTable", "food_donut", at: (-690, 280), () => { }, parent: room.Canvas);
-        bite.AddTap(() => BiteScene.ReturnTo = SceneNames.OutdoorEating);
-        bite.AddTap(bite.Object.AddComponent<taptochangescene>().Ontaptochangescene, SceneNames.PositionOf(SceneNames.BiteScene));
+        HomeParts.ToBiteTable(room, (-690, 280), SceneNames.OutdoorEating);
     }
 
     /// <summary>Two pans of food under domes: a tap lifts a dome away (it sinks onto its rim) and it comes back down after a while.</summary>
@@ -34,7 +32,7 @@ public static class OutdoorEating
     {
         for (int i = 0; i < 2; i++)
         {
-            float x = -360 + i * 210;
+            float x = -400 + i * 200;
             room.Deco("Pan" + (i + 1), "item_pan_food", at: (x, -300), scale: 1.3f);
             int index = i;
             var dome = room.Button("Dome" + (i + 1), "serving_dome", at: (x, -360), () => eat.WarmClicked(index));
@@ -57,14 +55,14 @@ public static class OutdoorEating
     private static void Radio(Room room, EatingScene eat)
     {
         var e = room.Engine;
-        // A jug of lemonade on the grass: a tap pours the glass beside it full again.
-        var lemonade = room.Glass("Lemonade", "glass_lemonade", at: (420, -250), scale: 0.6f, full: false);
-        var jug = room.Button("LemonadeJug", "jug_juice_full", at: (320, -200), () => { }, scale: 0.45f);
+        // A jug of lemonade on the blanket: a tap pours the glass beside it full again.
+        var lemonade = room.Glass("Lemonade", "glass_lemonade", at: (330, -330), scale: 0.6f, full: false);
+        var jug = room.Button("LemonadeJug", "jug_juice_full", at: (250, -320), () => { }, scale: 0.45f);
         var pours = jug.Object.AddComponent<ChangeSpritesOnClick>();
         pours.glass = lemonade;
         jug.AddTap(pours.FillGlass);
         jug.AddTap(() => Motion.Wiggle(jug.Object));
-        var radio = room.Button("Radio", "item_radio", at: (190, -300), () => { }, click: false);
+        var radio = room.Button("Radio", "item_radio", at: (100, -300), () => { }, click: false);
         radio.Object.Scaled(1.3f);
         var dance = new AnimationClip("Dance", WrapMode.Loop).Scale("", (0f, Vector3.One), (0.25f, new Vector3(1.08f, 0.94f, 1)), (0.5f, Vector3.One));
         for (int i = 0; i < 4; i++)

@@ -34,8 +34,9 @@ public static class Playroom
             int letter = i;
             room.Button("Letter" + i, letters[i], at: (-200 + i * 130, -360), () => SoundManager.Instance?.playAbc(letter), scale: 0.8f, click: false);
         }
-        room.Button("Robot", "toy_robot", at: (200, 200), () => SoundManager.Instance?.PlayRobot(), scale: 0.9f, click: false);
-        room.Button("Drum", "toy_drum", at: (380, 200), () => SoundManager.Instance?.PlayPiano(), scale: 0.9f, click: false);
+        // On the floor by the letter blocks, in front of the rolled mats (they hung on the wall over the train).
+        room.Button("Robot", "toy_robot", at: (225, -350), () => SoundManager.Instance?.PlayRobot(), scale: 0.9f, click: false);
+        room.Button("Drum", "toy_drum", at: (355, -360), () => SoundManager.Instance?.PlayPiano(), scale: 0.9f, click: false);
         room.Item("Ball", "toy_ball", at: (-760, -250), tag: Tags.Toys, scale: 0.8f); // on the floor, clear of the mats
         // The shelf's top compartment: the car and the dinosaur stand on its plank.
         room.Surface("ShelfTopPlank", at: (560, -75), width: 280, height: 30);

@@ -41,7 +41,7 @@ public static class SnowManPlace
         // anim[1]: the polar bear who rolls a snow ball (the ball turns while he walks).
         var bear = e.CreateObject("BallRoller", room.Props).At(450, -330).Scaled(0.8f);
         TapToy(room, "PolarBear", "winter_polar_bear", (60, 20), scene.PlayAnimations, 1, parent: bear);
-        var ball = room.Deco("SnowBall", "winter_snow_ball", (-90, -30), 0.9f, parent: bear);
+        var ball = room.Deco("SnowBall", "winter_snow_ball", (-150, -55), 0.9f, parent: bear); // on the snow before his nose
         scene.snowBall = ball.Object;
         scene.anim.Add(SceneKit.Clips(bear, auto: false,
             new AnimationClip("BearPush", WrapMode.Loop).Rotation("PolarBear", (0f, -6f), (0.4f, 6f), (0.8f, -6f))));

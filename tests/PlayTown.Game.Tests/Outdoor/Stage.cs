@@ -16,10 +16,12 @@ internal sealed class Stage : IDisposable
     public readonly HeadlessHost Host;
     public readonly RecordingAudioOutput Sound;
     public SceneObject Canvas { get; private set; } = null!;
+    // A settings folder of its own: never the user's, and never one another test writes at the same time.
+    private readonly string _dataDir = Directory.CreateTempSubdirectory("playtown-stage-").FullName;
 
     public Stage(Action<Engine, SceneObject> build, string sceneName = "Fixture")
     {
-        Engine = new Engine(new EngineOptions { Seed = 7, Log = new Log { EchoToStderr = false } });
+        Engine = new Engine(new EngineOptions { Seed = 7, DataDirectory = _dataDir, Log = new Log { EchoToStderr = false } });
         Sound = new RecordingAudioOutput(Engine);
         Engine.Audio.Output = Sound;
         Engine.Scenes.Add(sceneName, e =>
@@ -57,7 +59,11 @@ internal sealed class Stage : IDisposable
 
     public void AssertNoErrors() => Assert.Empty(Engine.Log.Errors);
 
-    public void Dispose() => Engine.Shutdown();
+    public void Dispose()
+    {
+        Engine.Shutdown();
+        try { Directory.Delete(_dataDir, recursive: true); } catch (IOException) { }
+    }
 }
 
 internal static class StageParts

@@ -10,7 +10,7 @@ namespace PlayTown.Game.Tests.Park;
 /// </summary>
 public class FairPlaceTests
 {
-    public enum Answer { Lights, Floats, Hops, Whirls, Rings }
+    public enum Answer { Lights, Floats, Hops, Whirls, Rings, Stretches }
 
     public static TheoryData<string, string, Answer> Pieces => new()
     {
@@ -26,6 +26,13 @@ public class FairPlaceTests
         { SceneNames.StrengthTester, "PrizeBalloon1", Answer.Floats },
         { SceneNames.StrengthTester, "Pigeon", Answer.Hops },
         { SceneNames.StrengthTester, "Bell", Answer.Rings },
+        { SceneNames.FunHouse, "DuckLeft", Answer.Hops },
+        { SceneNames.FunHouse, "DuckRight", Answer.Hops },
+        { SceneNames.FunHouse, "MirrorTall", Answer.Stretches },
+        { SceneNames.FunHouse, "MirrorWide", Answer.Stretches },
+        { SceneNames.FunHouse, "Balloon1", Answer.Floats },
+        { SceneNames.GumballFair, "Balloon0", Answer.Floats },
+        { SceneNames.GumballFair, "Balloon2", Answer.Floats },
         { SceneNames.PhotoBooth, "Pigeon", Answer.Hops },
         { SceneNames.PhotoBooth, "ChickLeft", Answer.Hops },
         { SceneNames.PhotoBooth, "ChickRight", Answer.Hops },
@@ -41,6 +48,8 @@ public class FairPlaceTests
         var img = o.GetComponent<Image>()!;
         var sprite = img.Sprite;
         var start = t.Position;
+        var size = t.LocalScale;
+        int cartoons = run.Sound.PlayedClips.Count(c => PlayTown.Game.Sounds.SoundNames.Cartoons.Contains(c));
         float turn = t.LocalRotation;
         var at = run.ScreenOf(o);
         run.Host.Tap(at.X, at.Y);
@@ -72,6 +81,13 @@ public class FairPlaceTests
                 Assert.Contains(ObjectSound.WallBell.Clip(), run.Sound.PlayedClips);
                 run.Host.RunSeconds(1f);
                 Assert.Equal(0f, t.LocalRotation, 2); // still again, hanging straight
+                break;
+            case Answer.Stretches:
+                run.Host.RunSeconds(0.2f);
+                Assert.True(MathF.Abs(t.LocalScale.X / size.X - t.LocalScale.Y / size.Y) > 0.2f, $"{name} is still {t.LocalScale} (from {size})");
+                Assert.True(run.Sound.PlayedClips.Count(c => PlayTown.Game.Sounds.SoundNames.Cartoons.Contains(c)) > cartoons, "no silly sound");
+                run.Host.RunSeconds(0.6f);
+                Assert.Equal(size, t.LocalScale); // itself again
                 break;
             case Answer.Whirls:
                 run.Host.RunSeconds(0.5f);

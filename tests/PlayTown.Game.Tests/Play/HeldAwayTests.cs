@@ -84,10 +84,8 @@ public class HeldAwayTests
     [MemberData(nameof(Places))]
     public void A_character_flung_past_the_bottom_edge_is_let_go_inside_the_picture(string scene)
     {
-        using var run = TestGame.Enter(scene);
-        if (DragAndDropPelko.Instance?.ItemParent == null) return; // no room to stand in here
-        // Every door and cupboard open, so that their shelves lie in the way.
-        OpenEveryDoor(run);
+        using var run = OpenRoom(scene);
+        if (run == null) return; // no room to stand in here
         var lost = new List<string>();
         foreach (var who in PeopleInTheRoom(run).Take(3))
             foreach (float y in new[] { 1010f, 1075f })
@@ -111,9 +109,8 @@ public class HeldAwayTests
     [MemberData(nameof(Places))]
     public void Every_part_of_a_character_carried_all_over_the_place_stays_on_it(string scene)
     {
-        using var run = TestGame.Enter(scene);
-        if (DragAndDropPelko.Instance?.ItemParent == null) return; // no room to stand in here
-        OpenEveryDoor(run);
+        using var run = OpenRoom(scene);
+        if (run == null) return; // no room to stand in here
         var torn = new List<string>();
         foreach (var who in PeopleInTheRoom(run).Take(3))
         {
@@ -138,10 +135,17 @@ public class HeldAwayTests
         return false;
     }
 
-    private static void OpenEveryDoor(GameRun run)
+    /// <summary>
+    /// The place entered with every door and cupboard open, so that their shelves lie in the way;
+    /// null where there is no room to stand in.
+    /// </summary>
+    private static GameRun? OpenRoom(string scene)
     {
+        var run = TestGame.Enter(scene);
+        if (DragAndDropPelko.Instance?.ItemParent == null) { run.Dispose(); return null; }
         foreach (var door in new[] { "FridgeDoor", "CupboardLeft", "CupboardRight" })
             if (run.Engine.Find(door) is { ActiveInHierarchy: true } d) run.Host.TapObject(d);
+        return run;
     }
 
     [Theory]

@@ -45,6 +45,8 @@ public sealed class RandomChild : IDisposable
     public List<string> OutOfPicture { get; } = new();
     /// <summary>Exceptions that came out of a frame (the engine guards behaviours; this catches the rest).</summary>
     public List<string> Exceptions { get; } = new();
+    /// <summary>Things that lay solid and now lie as triggers, falling through what should hold them: which, where.</summary>
+    public List<string> Ghosts { get; } = new();
     /// <summary>Things that grew while played with (a ride or a seat that multiplied their size): what, how much, where.</summary>
     public List<string> Grown { get; } = new();
     public int Actions { get; private set; }
@@ -57,6 +59,8 @@ public sealed class RandomChild : IDisposable
         _buttons.Clear();
         _sizes.Clear();
         _outSince.Clear();
+        _solid.Clear();
+        _ghostSince.Clear();
     }
 
     private void OnLog(LogLine line)
@@ -245,6 +249,24 @@ public sealed class RandomChild : IDisposable
 
     private void Leave()
     {
+        // Now and then with a thing still on the finger, or lifted by a tap and not put down.
+        if (_rng.Next(3) == 0 && Pick(Carryable()) is { } thing)
+        {
+            var at = _host.ScreenPositionOf(thing);
+            if (ByTaps) Frame(() => _host.Tap(at.X, at.Y));
+            else
+            {
+                Frame(() => _host.Press(at.X, at.Y));
+                Frames(3);
+                Frame(() => _host.MoveTo(Math.Clamp(at.X + _rng.Next(-300, 300), 0, 1919), Math.Clamp(at.Y - _rng.Next(50, 400), 0, 1079)));
+            }
+            Frames(3);
+            GameSetup.GoBack(Engine);
+            Frames(2);
+            if (_host.Pointer.Held) SafeRelease();
+            Frames(60);
+            return;
+        }
         if (_rng.Next(2) == 0 && Engine.Find("HomeButton") is { } home) Tap(home);
         else
         {
@@ -307,7 +329,10 @@ public sealed class RandomChild : IDisposable
                 if (OutOfPicture.Count < 200 && !OutOfPicture.Contains(line)) OutOfPicture.Add(line);
             }
         }
-        foreach (var o in ctl.ItemParent.Children) { Check(o); CheckSize(o); }
+        foreach (var o in ctl.ItemParent.Children) { Check(o); CheckSize(o); CheckSolid(o, ctl); }
+        _back.Clear();
+        foreach (var o in _ghostSince.Keys) if (o.IsDestroyed) _back.Add(o);
+        foreach (var o in _back) _ghostSince.Remove(o);
         // A character held by something else (a ride's car, a stool) may pass an edge with it:
         // out for three seconds, it is lost (below).
         foreach (var w in Engine.FindAllOfType<MiniTownCharacters>())
@@ -363,6 +388,31 @@ public sealed class RandomChild : IDisposable
             string line = $"[{key.Item1}] \"{o.Name}\" {size / first:F2} times as big as at first";
             if (Grown.Count < 200 && !Grown.Contains(line)) Grown.Add(line);
         }
+    }
+
+    // Whether each thing of the room was solid when first seen lying there, by scene and name;
+    // and since when one that was is seen lying as a trigger, passing through everything.
+    private readonly Dictionary<(string, string), bool> _solid = new();
+    private readonly Dictionary<SceneObject, double> _ghostSince = new();
+
+    /// <summary>
+    /// A thing that lay solid lies solid again once let go: one with its weight on that is a trigger
+    /// for three seconds, nobody carrying it, is a ghost falling through the furniture.
+    /// </summary>
+    private void CheckSolid(SceneObject o, DragAndDropPelko ctl)
+    {
+        if (!o.ActiveInHierarchy || o.GetComponent<Collider>() is not { Enabled: true } col || o.GetComponent<Body>() is not { Simulated: true } body) return;
+        // A character seated or lying down sits still as a trigger by design.
+        if (o.GetComponent<MiniTownCharacters>() != null || o.GetComponent<PlayTown.Game.Home.PlayerSittingController>() != null
+            || o.GetComponent<PlayTown.Game.Home.PlayerController>() != null) return;
+        var key = (Engine.Scenes.ActiveName, o.Name);
+        if (!_solid.TryGetValue(key, out var solid)) { _solid[key] = !col.IsTrigger; return; }
+        // One without weight floats where it was left (a ball waiting at its spot) and falls through nothing.
+        if (!solid || !col.IsTrigger || body.GravityScale == 0 || ctl.draggingItem) { _ghostSince.Remove(o); return; }
+        if (!_ghostSince.TryGetValue(o, out var since)) { _ghostSince[o] = _host.Seconds; return; }
+        if (_host.Seconds - since < 3) return;
+        string line = $"[{key.Item1}] \"{o.Name}\" lies as a trigger, passing through everything";
+        if (Ghosts.Count < 200 && !Ghosts.Contains(line)) Ghosts.Add(line);
     }
 
     /// <summary>Objects in the tree now: the live scene's and the run-wide survivors'.</summary>

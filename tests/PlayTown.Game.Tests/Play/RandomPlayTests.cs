@@ -34,6 +34,7 @@ public class RandomPlayTests
             Assert.True(child.Errors.Count == 0, string.Join("\n", child.Errors));
             Assert.True(child.OutOfPicture.Count == 0, string.Join("\n", child.OutOfPicture));
             Assert.True(child.Grown.Count == 0, string.Join("\n", child.Grown));
+            Assert.True(child.Ghosts.Count == 0, string.Join("\n", child.Ghosts));
         }
 
         // A round of scene changes, back to where play began.
@@ -63,6 +64,7 @@ public class RandomPlayTests
         Assert.True(child.Errors.Count == 0, string.Join("\n", child.Errors));
         Assert.True(child.OutOfPicture.Count == 0, string.Join("\n", child.OutOfPicture));
         Assert.True(child.Grown.Count == 0, string.Join("\n", child.Grown));
+        Assert.True(child.Ghosts.Count == 0, string.Join("\n", child.Ghosts));
         Assert.True(child.Stuck.Count == 0, string.Join("\n", child.Stuck));
     }
 }

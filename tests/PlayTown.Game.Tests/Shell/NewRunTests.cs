@@ -25,6 +25,7 @@ public class NewRunTests
         "PlayTown.Game.Scenes.Characters.s_cache",
         "PlayTown.Game.Scenes.Characters.s_garments",
         "PlayTown.Game.Art.CharacterLayout.s_read",
+        "PlayTown.Game.Art.CharacterLayout.s_ahead",
         "PlayTown.Game.Home.BiteMark.s_recent",
         "PlayTown.Game.Home.BiteMark.s_shapes",
         "PlayTown.Game.Memory.FieldCodec.s_fields",

@@ -57,6 +57,32 @@ def ic_next(s, cx, cy, r):
         f(cy + r * 0.85)), 6)
 
 
+def ic_bite(s, cx, cy, r):
+    """A plate with a doughnut on it, a fork on its left and a knife on its right: the bite table."""
+    pr = r * 0.74
+    s.add(circle(cx, cy, pr, "#ffffff", ICON_EDGE, 5))
+    s.add(circle(cx, cy, pr * 0.8, "none", "#d9dfe8", 3))
+    dr = pr * 0.62
+    s.add(circle(cx, cy, dr, "#e0a15a", "#8a5a2b", 3))
+    s.add(circle(cx, cy - dr * 0.06, dr * 0.86, "#ff7eb6", "#c2477f", 3))
+    s.add(circle(cx, cy, dr * 0.32, "#ffffff", "#8a5a2b", 3))
+    for dx, dy, col, rot in ((-0.5, -0.45, "#3a86ff", 30), (0.15, -0.62, "#ffd23f", -20), (0.55, -0.2, "#5bc85b", 60),
+                             (-0.6, 0.2, "#ffd23f", -50), (0.35, 0.5, "#3a86ff", 10), (-0.15, 0.6, "#5bc85b", 70)):
+        x, y = cx + dx * dr, cy + dy * dr
+        s.add(rect(x - 2, y - 5, 4, 10, col, 2, extra=' transform="rotate(%s %s %s)"' % (rot, f(x), f(y))))
+    # the fork and the knife, white with the icons' dark edge
+    fx, kx = cx - pr - r * 0.24, cx + pr + r * 0.24
+    top, bottom = cy - r * 0.8, cy + r * 0.85
+    neck = cy - r * 0.25
+    fork = [(fx - 11, top), (fx - 6, top), (fx - 6, neck), (fx - 2, neck), (fx - 2, top), (fx + 2, top), (fx + 2, neck),
+            (fx + 6, neck), (fx + 6, top), (fx + 11, top), (fx + 11, cy), (fx + 4, cy + r * 0.1), (fx + 4, bottom),
+            (fx - 4, bottom), (fx - 4, cy + r * 0.1), (fx - 11, cy)]
+    _icon(s, "M" + " L".join("%s,%s" % (f(x), f(y)) for x, y in fork) + " Z", 4)
+    _icon(s, "M%s,%s Q%s,%s %s,%s L%s,%s L%s,%s L%s,%s Z" % (
+        f(kx - 5), f(top), f(kx + 13), f(cy - r * 0.45), f(kx + 6), f(cy + r * 0.05), f(kx + 5), f(bottom), f(kx - 5), f(bottom),
+        f(kx - 6), f(top)), 4)
+
+
 def _speaker(s, cx, cy, r):
     _icon(s, "M%s,%s L%s,%s L%s,%s L%s,%s L%s,%s L%s,%s Z" % (
         f(cx - r * 0.95), f(cy - r * 0.35), f(cx - r * 0.45), f(cy - r * 0.35), f(cx + r * 0.1), f(cy - r * 0.9),
@@ -503,6 +529,7 @@ def build(reg):
          ("btn_sound_off", "#9aa8b8", ic_sound_off, 160, "sound off"),
          ("btn_achievements", "#8e6cef", ic_trophy, 160, "achievements (trophy); put ui_badge on its top right"),
          ("btn_close", "#ff5a5f", ic_close, 140, "close X"),
+         ("btn_bite_table", "#ff8a4c", ic_bite, 160, "to the bite table (a plate with a doughnut, a fork and a knife)"),
          ("btn_character_panel", "#ff7eb6", ic_faces, 160, "opens the character panel"),
          ("btn_gift", "#ff7eb6", ic_gift, 160, "gift (rewarded video offer)"),
          ("btn_camera", "#3a86ff", ic_camera, 160, "take a photo"),

@@ -8,8 +8,9 @@ namespace PlayTown.Game.MiniGames.Hammer;
 /// </summary>
 public class Game2Player : Behaviour
 {
-    // Up, its feet stay below the hole's front lip (so it stands in the hole, not on it); down, it is out of sight.
-    public const float DownY = -257f, UpY = -60f;
+    // Up, the lower part of its body stays down in the hole, under the front lip (so it rises out
+    // of the hole, its paws at the rim, never standing on it); down, it is out of sight.
+    public const float DownY = -310f, UpY = -70f;
 
     public SceneObject? hammer;
     public Image? hitSprite;

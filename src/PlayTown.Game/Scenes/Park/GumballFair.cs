@@ -4,35 +4,45 @@ using PlayTown.Game.Outdoor.Park;
 namespace PlayTown.Game.Scenes.Park;
 
 /// <summary>
-/// The gum ball fair: a lion, a monkey and a clown that move when tapped; a gum ball machine that
-/// rolls one ball out of its chute per tap, to carry away; and the magic box that pops a joker out.
+/// The sweet stall and its little circus ring: a lion, a monkey and a clown on drums that move
+/// when tapped; a gum ball machine that rolls one ball out of its chute per tap, to carry away; the
+/// magic box that pops a joker out; a stand of sweets to take, balloons, pennants and turning
+/// lollipops.
 /// </summary>
 public static class GumballFair
 {
     public static void Build(Engine e)
     {
-        var k = Room.Place(e, backdrop: "bg_attractions");
+        var k = Room.Place(e, backdrop: "bg_fair_sweets");
         var scene = e.CreateObject("GumballFair", k.Props).AddComponent<Scene5>();
 
         var nod = new AnimationClip("Nod", WrapMode.Loop).Rotation("", (0f, 0f), (0.3f, 12f), (0.6f, 0f), (0.9f, -12f), (1.2f, 0f));
         var hop = new AnimationClip("Hop", WrapMode.Loop).Scale("", (0f, new Vector3(0.8f, 0.8f, 1)), (0.3f, new Vector3(0.9f, 0.7f, 1)),
             (0.6f, new Vector3(0.8f, 0.8f, 1)));
         var spin = new AnimationClip("Spin", WrapMode.Loop).Rotation("", (0f, 0f), (1f, 360f));
-        scene._animation = new[]
+        // The little circus ring: the lion, the monkey and the clown each on a drum on the ring's stage.
+        const float stage = -400f;
+        (string Name, string Sprite, float X, float H, string Drum, AnimationClip Clip)[] acts =
+        [
+            ("Lion", "park_lion", -680, 220, "fair_drum_red", nod),
+            ("Monkey", "park_monkey", -500, 182, "fair_drum_blue", hop),
+            ("Clown", "park_joker", -330, 186, "fair_drum_green", spin),
+        ];
+        scene._animation = acts.Select((a, i) =>
         {
-            Figure(e, k, scene, 0, "Lion", "park_lion", -740, -30, 0.8f, nod),
-            Figure(e, k, scene, 1, "Monkey", "park_monkey", -540, -30, 0.8f, hop),
-            Figure(e, k, scene, 2, "Clown", "park_joker", 0, -30, 0.8f, spin),
-        };
+            var drum = ParkParts.Stand(k, a.Name + "Drum", a.Drum, a.X, stage, 160, 0.65f);
+            float top = ParkParts.PointIn(drum, 120, 30).Y;
+            return Figure(e, k, scene, i, a.Name, a.Sprite, a.X, top + a.H * 0.8f / 2, 0.8f, a.Clip);
+        }).ToArray();
 
         // The gum ball machine: the balls sit in its glass; each tap lets the first one roll down the chute.
-        SceneKit.Deco(e, k.Props, "GumMachine", "park_gum_machine", 560, -130, 0.8f);
-        var machine = e.Button(k.Props, "GumKnob", null, 560, -214, scene.GumMachineClicked);
+        SceneKit.Deco(e, k.Props, "GumMachine", "park_gum_machine", 560, -190, 0.8f);
+        var machine = e.Button(k.Props, "GumKnob", null, 560, -274, scene.GumMachineClicked);
         var knob = machine.Object.GetComponent<Image>()!;
         knob.Size = new Vector2(160, 90);
         knob.Color = Color.Clear;
         machine.FingerSized();
-        var container = e.CreateObject("GumBalls", k.Props).At(560, -153);
+        var container = e.CreateObject("GumBalls", k.Props).At(560, -213);
         string[] colours = { "red", "blue", "yellow", "green", "pink", "red", "yellow", "blue" };
         for (int i = 0; i < colours.Length; i++)
         {
@@ -43,10 +53,10 @@ public static class GumballFair
             ball.GetComponent<Body>()!.Simulated = false;
         }
         scene.gumContainer = container.Transform;
-        k.Surface("MachineFoot", at: (560, -380), width: 260, height: 24);
+        k.Surface("MachineFoot", at: (560, -440), width: 260, height: 24);
 
         // The magic box.
-        var box = e.CreateObject("MagicBox", k.Props).At(-200, -330);
+        var box = e.CreateObject("MagicBox", k.Props).At(-130, -345); // on the floor by the ring
         var magic = box.AddComponent<MagicBoxController>();
         var baseBtn = e.Button(box, "BoxBase", "gift_box_base", 0, 0, magic.BoxClicked);
         var lidBtn = e.Button(box, "BoxLid", "gift_box_lid", 0, 95, magic.BoxClicked);
@@ -56,7 +66,31 @@ public static class GumballFair
         magic.joker1 = SceneKit.Deco(e, box, "Joker1", "park_joker", 0, 200, 0.9f).Object.Inactive();
         magic.joker2 = SceneKit.Deco(e, box, "Joker2", "park_joker_card", 0, 200, 0.9f).Object.Inactive();
 
-        ParkParts.BackToEntrance(k);
+        // A sweet stand by the stall with sweets to take, lollipops turning on the stall's roof.
+        var stand = ParkParts.Stand(k, "SweetStand", "fair_prize_stand", 220, ParkParts.Floor, 516, 0.5f);
+        (string Sprite, float X, float Shelf)[] sweets =
+        [
+            ("food_cupcake", 140, 230), ("food_donut", 260, 230), ("food_lollipop", 380, 230),
+            ("food_cookie", 140, 380), ("food_chocolate", 260, 380), ("food_candy", 380, 380),
+        ];
+        foreach (var shelf in new[] { 230f, 380f })
+        {
+            var at = ParkParts.PointIn(stand, 260, shelf);
+            k.Surface("SweetShelf" + shelf, at: (at.X, at.Y - 10), width: 440 * 0.5f, height: 20);
+        }
+        foreach (var (sprite, x, shelf) in sweets)
+        {
+            var at = ParkParts.PointIn(stand, x, shelf);
+            var sweet = k.Food("Stand" + sprite, sprite, at: (at.X, 0), scale: 0.5f);
+            sweet.At(at.X, at.Y + sweet.GetComponent<Image>()!.Size.Y * 0.25f + 2);
+        }
+        foreach (var (name, x) in new[] { ("LollipopLeft", 90f), ("LollipopRight", 760f) })
+            k.Deco(name, "food_lollipop", at: (x, 250), scale: 0.9f).Object.Transform.Spin(6f);
+        ParkParts.Balloons(k, "Balloon", -90, 150, 0.5f, "blue", "red", "green");
+        ParkParts.Pennants(k, "PennantsLeft", "fair_pennants", -480, 325, 0.6f);
+        ParkParts.Pennants(k, "PennantsRight", "fair_pennants_warm", 420, 325, 0.6f, seconds: 2.6f);
+
+        ParkParts.BackToEntrance(k, 830, 60); // on the stall's wall, under the trophy
         k.ItemBar("food_candy", "food_lollipop", "toy_balloon", "food_popcorn");
         ParkParts.ShareBar(k);
     }

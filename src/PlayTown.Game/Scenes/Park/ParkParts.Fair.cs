@@ -79,7 +79,7 @@ public static partial class ParkParts
     }
 
     /// <summary>
-    /// Balloons tied at (x, y): each tugs at its string, and a tap lets it float up and come back
+    /// Balloons tied at (x, y): each sways at its string, and a tap lets it float up and come back
     /// down to its knot again.
     /// </summary>
     public static Button[] Balloons(Room k, string name, float x, float y, float scale = 0.6f, params string[] colours)
@@ -99,6 +99,9 @@ public static partial class ParkParts
                 fly.Play();
                 SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Toy);
             });
+            // swaying at its string in the breeze, each at its own pace
+            b.Object.Transform.LocalRotation = -2.5f;
+            b.Object.Transform.Rock(2.5f, 1.4f + i * 0.35f);
             list.Add(b);
         }
         return list.ToArray();
@@ -118,6 +121,27 @@ public static partial class ParkParts
             if (hop.IsPlaying()) return;
             hop.Play();
             SoundManager.Instance?.PlayObjectsSounds(sound);
+        });
+        return b;
+    }
+
+    /// <summary>
+    /// A funny mirror standing on <paramref name="footY"/>: a tap makes it stretch tall and thin (or
+    /// wide and low) and wobble back, with a silly sound.
+    /// </summary>
+    public static Button Mirror(Room k, string name, string sprite, float x, float footY, float scale, bool tall)
+    {
+        float y = footY + (436 - 220) * scale;
+        var b = k.Button(name, sprite, at: (x, y), () => { }, scale, click: false);
+        Vector3 S(float sx, float sy) => new(scale * sx, scale * sy, 1);
+        var (a, c) = tall ? (S(0.8f, 1.2f), S(1.1f, 0.9f)) : (S(1.25f, 0.8f), S(0.9f, 1.1f));
+        var wobble = SceneKit.Clips(b.Object, auto: false, new AnimationClip("Wobble")
+            .Scale("", (0f, S(1, 1)), (0.2f, a), (0.45f, c), (0.65f, S(1, 1))));
+        b.AddTap(() =>
+        {
+            if (wobble.IsPlaying()) return;
+            wobble.Play();
+            SoundManager.Instance?.PlayCartoon();
         });
         return b;
     }

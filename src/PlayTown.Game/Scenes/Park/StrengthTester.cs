@@ -108,6 +108,11 @@ public static class StrengthTester
         ParkParts.Balloons(k, "PrizeBalloon", roof.X - 60, roof.Y + 75, 0.5f, "red", "blue");
         ParkParts.Hopper(k, "Pigeon", "animal_bird", (-515, roof.Y + 40), ObjectSound.Toy, scale: 0.7f);
 
+        k.Item("Medal", "item_medal", at: (-720, -400), scale: 0.6f);
+        k.Item("Ticket", "item_ticket", at: (-630, -405), scale: 0.55f);
+        k.Item("Popcorn", "park_popcorn_cup", at: (-545, -395), scale: 0.45f);
+        ParkParts.Balloons(k, "GateBalloon", 530, 110, 0.5f, "green", "red", "blue");
+        ParkParts.Hopper(k, "TentPigeon", "animal_bird", (-530, 330), ObjectSound.Toy, scale: 0.6f);
         ParkParts.Lamp(k, "LampLeft", -330);
         ParkParts.Lamp(k, "LampRight", 330, lit: true);
         ParkParts.Pennants(k, "PennantsLeft", "fair_pennants", -330, 300, 0.6f);
