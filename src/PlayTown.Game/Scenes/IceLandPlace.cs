@@ -56,7 +56,7 @@ public static class IceLandPlace
         room.GoSign("GoSkating", "winter_sign_skating", (780, 70), SceneNames.IceSkating, 0.7f);
         room.GoSign("GoSnowMan", "winter_sign_snowman", (770, -150), SceneNames.SnowMan, 0.7f); // clear of the hammer
 
-        room.Item("Sled", "toy_sled", (-330, -380), tag: Tags.Toys, scale: 0.8f);
+        room.Item("Sled", "toy_sled", (700, -400), tag: Tags.Toys, scale: 0.8f); // on the snow by the pond, off the penguin's waddle
         room.ItemBar("snowman_head", "ice_block", "weather_snowflake", "food_shaved_ice");
     }
 
