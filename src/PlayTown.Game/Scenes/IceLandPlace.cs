@@ -49,7 +49,7 @@ public static class IceLandPlace
         ball.AddComponent<IceBallForce>();
 
         var penguin = room.Button("Penguin", "animal_penguin", (-100, -380), () => { }, click: false);
-        var waddle = Walker(penguin.Object, -420, 360, 120);
+        var waddle = Walker(penguin.Object, -420, 40, 120); // on the pond left of the ice ball, which he would pass under
         penguin.AddTap(waddle.ChangeDirection).With(ObjectSound.Toy);
         penguin.Object.Transform.Rock(8, 0.3f);
 
