@@ -87,23 +87,9 @@ public static class StrengthTester
         k.Item(DiammondCollider.Tip, "item_hammer_tool", at: (545, -392), scale: 0.7f);
 
         // The prize stand: prizes on its shelves, balloons and a pigeon on its roof.
-        var stand = ParkParts.Stand(k, "PrizeStand", "fair_prize_stand", -640, ParkParts.Floor, 516, 0.55f);
-        (string Name, string Sprite, float X, int Shelf)[] prizes =
-        [
+        var stand = ParkParts.PrizeStand(k, "PrizeStand", -640, 0.55f, (name, sprite, at) => k.Item(name, sprite, at, tag: Tags.Toys),
             ("PrizeTeddy", "toy_teddy", 80, 0), ("PrizeDuck", "toy_duck", 250, 0), ("PrizeTrophy", "item_trophy", 420, 0),
-            ("PrizeDino", "toy_dino", 100, 1), ("PrizeRobot", "toy_robot", 260, 1), ("PrizeBall", "toy_ball", 420, 1),
-        ];
-        foreach (var shelf in new[] { 230f, 380f })
-        {
-            var top = ParkParts.PointIn(stand, 260, shelf);
-            k.Surface("PrizeShelf" + shelf, at: (top.X, top.Y - 10), width: 440 * 0.55f, height: 20);
-        }
-        foreach (var (name, sprite, x, shelfIndex) in prizes)
-        {
-            var top = ParkParts.PointIn(stand, x, shelfIndex == 0 ? 230 : 380);
-            var prize = k.Item(name, sprite, at: (top.X, 0), tag: Tags.Toys, scale: 0.5f);
-            prize.At(top.X, top.Y + prize.GetComponent<Image>()!.Size.Y * 0.25f + 2);
-        }
+            ("PrizeDino", "toy_dino", 100, 1), ("PrizeRobot", "toy_robot", 260, 1), ("PrizeBall", "toy_ball", 420, 1));
         var roof = ParkParts.PointIn(stand, 260, 20);
         ParkParts.Balloons(k, "PrizeBalloon", roof.X - 60, roof.Y + 75, 0.5f, "red", "blue");
         ParkParts.Hopper(k, "Pigeon", "animal_bird", (-515, roof.Y + 40), ObjectSound.Toy, scale: 0.7f);
