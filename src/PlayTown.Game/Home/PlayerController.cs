@@ -155,7 +155,7 @@ public class PlayerController : Behaviour, IWearsAccessories
         {
             if (GlassesPositions.Count == 0) throw new InvalidOperationException($"\"{Name}\" has no spots to put glasses down");
             RandPosForGlasses = Random.Range(0, GlassesPositions.Count);
-            ctl.draggedObject = null;
+            ctl.Took(o);
             var box = o.GetComponent<BoxCollider>();
             var body = o.GetComponent<Body>();
             if (box != null) box.IsTrigger = false;

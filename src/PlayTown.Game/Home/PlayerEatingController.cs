@@ -82,21 +82,21 @@ public class PlayerEatingController : Behaviour, IWearsAccessories
         var character = Object.Parent;
         if (o.Tag == Tags.Glasses && !InPanel && Drag.draggedObject != character)
         {
-            Drag.draggedObject = null;
+            Drag.Took(o);
             GlassesActivate(o);
             TakeAway(o);
         }
 
         if (o.Tag == Tags.Hats && !InPanel && Drag.draggedObject != character)
         {
-            Drag.draggedObject = null;
+            Drag.Took(o);
             HatsActivate(o);
             TakeAway(o);
         }
 
         if (o.Tag == Tags.Mask && !InPanel && Drag.draggedObject != character)
         {
-            Drag.draggedObject = null;
+            Drag.Took(o);
             MaskActivate(o);
             TakeAway(o);
         }

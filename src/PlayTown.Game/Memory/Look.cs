@@ -37,6 +37,9 @@ internal sealed class Look
     /// <summary>A sound that goes on while the thing is switched on (a radio, a running tap), and whether it sounds.</summary>
     public PlayTown.Platform.Audio.AudioSource? Voice;
     public bool Sounding;
+    /// <summary>An effect that streams while the thing is switched on (a shower's water, a treasure's sparkle), and whether it streams.</summary>
+    public ParticleEffect? Spray;
+    public bool Streaming;
     /// <summary>An animator that has started: on or off, its state, its values (not triggers), and whether it rests there (not on its way through a passage).</summary>
     public Animator? Anim;
     public bool AnimOn, AnimResting;
@@ -91,6 +94,11 @@ internal sealed class Look
         {
             l.Voice = voice;
             l.Sounding = voice.IsPlaying;
+        }
+        if (o.GetComponent<ParticleEffect>() is { Looping: true } spray)
+        {
+            l.Spray = spray;
+            l.Streaming = spray.IsEmitting;
         }
         // Read only once it has started: asking a fresh one its values would start it.
         if (o.GetComponent<Animator>() is { Controller: { } controller, CurrentStateName: { } state } anim)
@@ -214,11 +222,12 @@ internal sealed class Look
             };
         }
         bool sounding = Voice != null && Sounding != was.Sounding;
+        bool streaming = Spray != null && Streaming != was.Streaming;
         bool index = Index != was.Index || parent != null;
         bool active = Active != was.Active;
         bool tag = Tag != was.Tag;
         bool playing = Playing != was.Playing;
-        if (!moved && pic == null && box == null && body == null && fields == null && animator == null && !sounding && !index && !active && !tag && !playing && parent == null)
+        if (!moved && pic == null && box == null && body == null && fields == null && animator == null && !sounding && !streaming && !index && !active && !tag && !playing && parent == null)
             return null;
         return new ThingEntry
         {
@@ -236,6 +245,7 @@ internal sealed class Look
             Playing = playing ? Playing : null,
             Animator = animator,
             Sounding = sounding ? Sounding : null,
+            Streaming = streaming ? Streaming : null,
             Fields = fields,
         };
     }

@@ -48,6 +48,8 @@ public sealed record ThingEntry
     public AnimatorEntry? Animator { get; init; }
     /// <summary>A sound that goes on (a radio, a running tap) was sounding, or was silent.</summary>
     public bool? Sounding { get; init; }
+    /// <summary>An effect that streams while its thing is on (a shower's water) was streaming, or was not.</summary>
+    public bool? Streaming { get; init; }
     /// <summary>The behaviours' own values: "component index.field" to its text.</summary>
     public Dictionary<string, string>? Fields { get; init; }
     /// <summary>

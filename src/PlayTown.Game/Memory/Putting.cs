@@ -74,6 +74,11 @@ internal static class Putting
             if (sounding && !voice.IsPlaying) voice.Play();
             else if (!sounding && voice.IsPlaying) voice.Stop();
         }
+        if (t.Streaming is { } streaming && o.GetComponent<ParticleEffect>() is { } spray)
+        {
+            if (streaming && !spray.IsEmitting) spray.Play();
+            else if (!streaming && spray.IsEmitting) spray.Stop(clear: true);
+        }
     }
 
     /// <summary>The behaviours' own values (a value that no longer fits its field is left as built).</summary>

@@ -48,6 +48,16 @@ public partial class DragAndDropPelko : Behaviour
         if (ReferenceEquals(run.DragAndDrop, this)) run.DragAndDrop = null;
     }
 
+    /// <summary>
+    /// A receiver took <paramref name="thing"/> (a slot, a jug, a bin, a face): if the finger carries
+    /// it, the finger lets go of it. Whatever else the finger carries stays on it: a part falling
+    /// into its slot while the child carries a doll must not drop the doll in mid-air.
+    /// </summary>
+    public void Took(SceneObject thing)
+    {
+        if (ReferenceEquals(draggedObject, thing)) draggedObject = null;
+    }
+
     /// <summary>What the finger let go last, until the next press: a standing character takes it if it falls onto him.</summary>
     public SceneObject? LastLetGo { get; private set; }
 

@@ -102,7 +102,7 @@ public partial class MiniTownCharacters
         // One seat at a time: a grown-up aboard the bobbing boat is not pulled under the shower beside it.
         if (o.Mark() == DragThing.ShowerCollider && ctl.draggedObject != Object && tempBoat == null && TempChair == null)
         {
-            ctl.draggedObject = null;
+            ctl.Took(Object);
             Hold();
             Object.SetParent(o.Transform.GetChild(0).Object, worldPositionStays: true);
             Transform.LocalPosition = Vector3.Zero;
@@ -114,7 +114,7 @@ public partial class MiniTownCharacters
         {
             tempBoat = o;
             other.Tag = Tags.Untagged;
-            ctl.draggedObject = null;
+            ctl.Took(Object);
             ctl.IsSitOnBoat = true;
             Hold();
             // Aboard, nothing solid may jostle the sitter off its seat.

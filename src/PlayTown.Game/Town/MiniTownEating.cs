@@ -120,14 +120,14 @@ public class MiniTownEating : Behaviour, IWearsAccessories
         {
             Log.Debug("GlassesCollide");
             o.Tag = Tags.Untagged;
-            TmpDrag.draggedObject = null;
+            TmpDrag.Took(o);
             GlassesActivate(o);
             TakeAway(o);
         }
         else if (o.Tag == Tags.Hats && notTheCharacter)
         {
             o.Tag = Tags.Untagged;
-            TmpDrag.draggedObject = null;
+            TmpDrag.Took(o);
             HatsActivate(o);
             TakeAway(o);
         }
@@ -135,7 +135,7 @@ public class MiniTownEating : Behaviour, IWearsAccessories
         {
             o.Tag = Tags.Untagged;
             Log.Debug("MaskCollide");
-            TmpDrag.draggedObject = null;
+            TmpDrag.Took(o);
             MaskActivate(o);
             TakeAway(o);
         }

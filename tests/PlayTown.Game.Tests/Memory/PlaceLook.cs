@@ -59,6 +59,8 @@ internal static class PlaceLook
         }
         // What the child hears from it: a sound that goes on (a fire crackling, a tap running).
         if (o.GetComponent<PlayTown.Platform.Audio.AudioSource>() is PlayTown.Platform.Audio.AudioSource { Loop: true, IsPlaying: true }) sb.Append("; sounding");
+        // And what keeps streaming from it (a shower's water, a fountain's drops).
+        if (o.GetComponent<ParticleEffect>() is { Looping: true, IsEmitting: true }) sb.Append("; streaming");
         if (o.GetComponent<ClipAnimation>() is { } clip && clip.CurrentClipName is { } playing && clip.GetClip(playing)?.WrapMode == WrapMode.Loop)
             sb.Append("; playing " + playing);
         return sb.ToString();

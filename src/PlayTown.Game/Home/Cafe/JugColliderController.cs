@@ -21,7 +21,7 @@ public class JugColliderController : Behaviour
     {
         if (other.Object.Tag != Tags.Fruit) return;
         var drag = DragAndDropPelko.Instance;
-        if (drag != null) drag.draggedObject = null;
+        drag?.Took(other.Object);
         other.Enabled = false;
         if (other.Object.GetComponent<Body>() is { } body) body.Simulated = false;
         other.Object.SetParent(Object, worldPositionStays: false);

@@ -29,7 +29,7 @@ public class OvenItemController : Behaviour
         if (other.Object.Tag != OvenItemTag || cafe?.OvenDooropen == null || !cafe.OvenDooropen.Enabled) return;
         var item = other.Object;
         var drag = DragAndDropPelko.Instance;
-        if (drag != null) drag.draggedObject = null;
+        drag?.Took(item);
         if (item.GetComponent<Body>() is { } body) body.Simulated = false;
         if (item.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
         item.SetParent(Object, worldPositionStays: false);

@@ -14,7 +14,7 @@ public class PopcornCollider : Behaviour
     {
         if (!seatTags.Contains(other.Object.Tag) || Object.Children.Count > 0) return;
         var drag = DragAndDropPelko.Instance;
-        if (drag != null) drag.draggedObject = null;
+        drag?.Took(other.Object);
         if (other.Object.GetComponent<Body>() is { } body)
         {
             body.GravityScale = 0;

@@ -16,7 +16,7 @@ public class BinController : Behaviour
         if (item.Tag != Tags.BinItem && item.Tag != "Eatable3Parts") return;
         SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Lamp);
         var drag = DragAndDropPelko.Instance;
-        if (drag != null) drag.draggedObject = null;
+        drag?.Took(item);
         if (item.GetComponent<Body>() is { } body) Engine.Destroy(body);
         if (item.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
         item.Name = ThrownName;

@@ -50,7 +50,7 @@ public class TrainColliderController : Behaviour
         var img = Object.GetComponent<Image>();
         if (img != null) img.Sprite = m.Sprite;
         var ctl = DragAndDropPelko.Instance;
-        if (ctl != null) ctl.draggedObject = null;
+        ctl?.Took(part);
         var box = part.GetComponent<BoxCollider>();
         if (box != null) box.IsTrigger = false;
         part.Transform.LocalPosition = new Vector3(m.Spot, 0);
