@@ -12,7 +12,7 @@ namespace PlayTown.Desktop.Tests;
 /// The photo album drawn by the real renderer: paging through a big album, the window's texture
 /// cache never holds more page textures than the open spread and the spreads either side.
 /// </summary>
-[Collection(GameStaticsCollection.Name)]
+[Collection(OneProcessCollection.Name)]
 public sealed class AlbumTextureTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("playtown-album-window-").FullName;

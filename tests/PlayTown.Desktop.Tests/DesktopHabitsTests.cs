@@ -6,7 +6,7 @@ using PlayTown.Platform.Audio;
 
 namespace PlayTown.Desktop.Tests;
 
-[Collection(GameStaticsCollection.Name)]
+[Collection(OneProcessCollection.Name)]
 public sealed class DesktopHabitsTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("playtown-habits-").FullName;

@@ -5,7 +5,7 @@ using PlayTown.Platform;
 namespace PlayTown.Desktop.Tests;
 
 /// <summary>A place the child has left is garbage once the next scene is open: nothing keeps it.</summary>
-[Collection(GameStaticsCollection.Name)]
+[Collection(OneProcessCollection.Name)]
 public sealed class LeftSceneGameTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("playtown-left-").FullName;

@@ -8,7 +8,7 @@ namespace PlayTown.Desktop.Tests;
 /// the terminal) gets one warning or error that names the folder concerned, not one per writer,
 /// picture or sound.
 /// </summary>
-[Collection(GameStaticsCollection.Name)]
+[Collection(OneProcessCollection.Name)]
 public sealed class ProblemLineTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("playtown-problems-").FullName;

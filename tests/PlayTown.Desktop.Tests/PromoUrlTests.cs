@@ -6,7 +6,7 @@ namespace PlayTown.Desktop.Tests;
 /// <c>--online --promo-url URL</c> fetches the list of our other apps from URL, with no other
 /// file or switch, headless and in the window (against a web server on this machine).
 /// </summary>
-[Collection(GameStaticsCollection.Name)]
+[Collection(OneProcessCollection.Name)]
 public sealed class PromoUrlTests : IDisposable
 {
     private readonly LocalWebServer _server = new();

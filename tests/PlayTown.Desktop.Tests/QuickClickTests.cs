@@ -26,7 +26,7 @@ public sealed class NeedsFakeMouseFactAttribute : FactAttribute
 }
 
 /// <summary>A press and a release that both come between two frames are a tap, not nothing.</summary>
-[Collection(GameStaticsCollection.Name)]
+[Collection(OneProcessCollection.Name)]
 public sealed class QuickClickTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("playtown-click-").FullName;

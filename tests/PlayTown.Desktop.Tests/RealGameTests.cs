@@ -6,16 +6,16 @@ using PlayTown.Platform;
 namespace PlayTown.Desktop.Tests;
 
 [CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class GameStaticsCollection
+public sealed class OneProcessCollection
 {
     /// <summary>
     /// Tests that start the desktop game run one at a time: there is one window, one sound device,
     /// one console and one environment per process. (The town's own values live on each engine.)
     /// </summary>
-    public const string Name = "game statics";
+    public const string Name = "one process";
 }
 
-[Collection(GameStaticsCollection.Name)]
+[Collection(OneProcessCollection.Name)]
 public sealed class RealGameTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("playtown-game-").FullName;

@@ -5,7 +5,7 @@ using PlayTown.Platform;
 namespace PlayTown.Desktop.Tests;
 
 /// <summary>expect-at and dump in the real kitchen: where a thing is, and every thing's line in the log.</summary>
-[Collection(GameStaticsCollection.Name)]
+[Collection(OneProcessCollection.Name)]
 public sealed class ScriptMemoryCommandTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("playtown-game-").FullName;

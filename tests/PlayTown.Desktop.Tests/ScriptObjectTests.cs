@@ -7,7 +7,7 @@ using PlayTown.Platform;
 namespace PlayTown.Desktop.Tests;
 
 /// <summary>tap-object and drag-object in the real town: they press where the thing is drawn.</summary>
-[Collection(GameStaticsCollection.Name)]
+[Collection(OneProcessCollection.Name)]
 public sealed class ScriptObjectTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("playtown-game-").FullName;

@@ -8,7 +8,7 @@ namespace PlayTown.Desktop.Tests;
 /// The checks a script makes on what the child sees and hears, in the real kitchen: a picture
 /// shown, a thing gone, what holds a thing, a sound that started.
 /// </summary>
-[Collection(GameStaticsCollection.Name)]
+[Collection(OneProcessCollection.Name)]
 public sealed class ScriptStateCommandTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("playtown-game-").FullName;

@@ -9,7 +9,7 @@ namespace PlayTown.Desktop.Tests;
 /// side and uploaded as they come, and each must end up as its own texture, whatever order the
 /// decoding finishes in; a picture that does not decode is said once, in the order of the frame.
 /// </summary>
-[Collection(GameStaticsCollection.Name)]
+[Collection(OneProcessCollection.Name)]
 public sealed class TextureCacheTests
 {
     /// <summary>A PNG whose header reads but whose pixel data does not (its compressed stream's header is spoilt).</summary>

@@ -1,7 +1,7 @@
 namespace PlayTown.Desktop.Tests;
 
 /// <summary>A script played in the window is the same game as the script played headless, frame for frame.</summary>
-[Collection(GameStaticsCollection.Name)]
+[Collection(OneProcessCollection.Name)]
 public sealed class WindowScriptTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("playtown-window-script-").FullName;

@@ -33,7 +33,7 @@ public sealed class NeedsDisplayFactAttribute : FactAttribute
 /// The real program in a real window: it opens, draws the first scene, and a shot of the frame
 /// shows that scene's pictures where they belong.
 /// </summary>
-[Collection(GameStaticsCollection.Name)]
+[Collection(OneProcessCollection.Name)]
 public sealed class WindowSmokeTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("playtown-window-").FullName;

@@ -83,6 +83,40 @@ public static class ArcadeParts
         return title;
     }
 
+    /// <summary>
+    /// Birds flying across the sky behind a game, flapping and bobbing: each flies in from one side
+    /// (out of the picture on the left), turns short of the trophy on the right and flies back.
+    /// </summary>
+    public static void Birds(Room room, SceneObject parent, params (string Name, float X, float Y, float Seconds, bool FromLeft)[] birds)
+    {
+        var wings = OutdoorParts.Frames(room.Engine, "lake_bird", 4);
+        foreach (var (name, x0, y, seconds, fromLeft) in birds)
+        {
+            var bird = room.Deco(name, "lake_bird_0", at: (x0, y), scale: 0.45f, parent: parent);
+            var flap = new AnimationClip("Flap", WrapMode.Loop)
+                .Sprite("", (0f, wings[0]), (0.12f, wings[1]), (0.24f, wings[2]), (0.36f, wings[3]), (0.48f, wings[0]));
+            SceneKit.Clips(bird.Object, auto: true, flap);
+            // the bird faces left as drawn: one flying right is turned round before it sets off
+            if (fromLeft) bird.Object.Transform.LocalScale = new Vector3(-0.45f, 0.45f, 1);
+            var walker = OutdoorParts.Walker(bird.Object, -1100, 660, 1760f / seconds);
+            walker.left = !fromLeft;
+            walker.right = fromLeft;
+            bird.Object.Transform.TweenLocalMoveY(y + 30, 0.9f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        }
+    }
+
+    /// <summary>Butterflies fluttering over the grass: two sways of different lengths, a loop that never quite repeats.</summary>
+    public static void Butterflies(Room room, SceneObject parent, params (string Name, float X, float Y)[] flies)
+    {
+        foreach (var (name, x, y) in flies)
+        {
+            var fly = room.Deco(name, "animal_butterfly", at: (x, y), scale: 0.5f, parent: parent).Object;
+            fly.Transform.TweenLocalMoveX(x + 160, 3.1f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+            fly.Transform.TweenLocalMoveY(y + 70, 0.8f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+            fly.Transform.TweenRotate(12, 0.4f).SetLoops(-1, LoopType.Yoyo);
+        }
+    }
+
     public static AudioSource Voice(Engine e, SceneObject o, string clip) => SceneKit.Voice(e, o, clip);
 
     /// <summary>

@@ -71,31 +71,9 @@ public static class FruitCatcherScene
     /// </summary>
     private static void Orchard(Room room)
     {
-        var e = room.Engine;
-        var life = e.CreateObject("Orchard", room.Canvas);
-        var wings = OutdoorParts.Frames(e, "lake_bird", 4);
-        foreach (var (name, x0, y, seconds, fromLeft) in new[] { ("Bird1", -300f, 330f, 11f, true), ("Bird2", 500f, 250f, 14f, false) })
-        {
-            var bird = room.Deco(name, "lake_bird_0", at: (x0, y), scale: 0.45f, parent: life);
-            var flap = new AnimationClip("Flap", WrapMode.Loop)
-                .Sprite("", (0f, wings[0]), (0.12f, wings[1]), (0.24f, wings[2]), (0.36f, wings[3]), (0.48f, wings[0]));
-            SceneKit.Clips(bird.Object, auto: true, flap);
-            // the bird faces left as drawn: one flying right is turned round before it sets off
-            if (fromLeft) bird.Object.Transform.LocalScale = new Vector3(-0.45f, 0.45f, 1);
-            // out of the picture on the left, round short of the trophy on the right
-            var walker = OutdoorParts.Walker(bird.Object, -1100, 660, 1760f / seconds);
-            walker.left = !fromLeft;
-            walker.right = fromLeft;
-            bird.Object.Transform.TweenLocalMoveY(y + 30, 0.9f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
-        }
-        foreach (var (name, x, y) in new[] { ("Butterfly1", -520f, -250f), ("Butterfly2", 640f, -210f) })
-        {
-            var fly = room.Deco(name, "animal_butterfly", at: (x, y), scale: 0.5f, parent: life).Object;
-            // two sways of different lengths: a loop that never quite repeats
-            fly.Transform.TweenLocalMoveX(x + 160, 3.1f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
-            fly.Transform.TweenLocalMoveY(y + 70, 0.8f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
-            fly.Transform.TweenRotate(12, 0.4f).SetLoops(-1, LoopType.Yoyo);
-        }
+        var life = room.Engine.CreateObject("Orchard", room.Canvas);
+        ArcadeParts.Birds(room, life, ("Bird1", -300f, 330f, 11f, true), ("Bird2", 500f, 250f, 14f, false));
+        ArcadeParts.Butterflies(room, life, ("Butterfly1", -520f, -250f), ("Butterfly2", 640f, -210f));
     }
 
     private static SceneObject Falling(Room room, SceneObject parent, string sprite, string tag, float size)

@@ -8,21 +8,23 @@ namespace PlayTown.Game.Scenes;
 
 /// <summary>
 /// "11.HammerGame": animals pop up out of four holes; a tap while one is up bonks it with the
-/// hammer for a point. Beside the board a mouse peeks out of its own hole: bonk it with the toy
-/// hammer and it sees stars, poke it with a finger and it looks cross.
+/// hammer for a point. Beside the board a mouse peeks up from behind a log: bonk it with the toy
+/// hammer that lies on the stump beside it and it sees stars, poke it with a finger and it looks
+/// cross. Birds, butterflies and nodding flowers keep the lawn alive.
 /// </summary>
 public static class HammerGameScene
 {
     public const string Name = SceneNames.HammerGame;
     public static readonly int Position = SceneNames.PositionOf(Name);
     public const int RoundSeconds = 40;
-    public static readonly float[] HoleX = [-690, -290, 110, 510];
+    public static readonly float[] HoleX = [-700, -320, 60, 440];
     public static readonly string[] Animals = ["frog", "chick", "bear", "frog"];
 
     public static void Build(Engine e)
     {
         var room = ArcadeParts.Open(e, "bg_game_hammer");
         var canvas = room.Canvas;
+        Lawn(room);
         var board = e.CreateObject("Board", canvas);
         var fxLayer = e.CreateObject("ScoreParent", canvas);
         var templates = e.CreateObject("Templates", canvas).Inactive();
@@ -64,12 +66,12 @@ public static class HammerGameScene
         wimg.RaycastTarget = false;
         window.AddComponent<Mask>().ShowMaskGraphic = false;
 
-        var who = room.Picture("Animal" + i, "animal_" + animal, at: (0, Game2Player.DownY), parent: window);
-        who.Object.Scaled(190f / who.Size.Y); // all of one height, so each one's feet end under its lip
+        // Face on a body with paws: up, the body's lower part is still in the hole.
+        var who = room.Picture("Animal" + i, "arcade_popper_" + animal, at: (0, Game2Player.DownY), parent: window);
+        who.Object.Scaled(315f / who.Size.Y);
         who.Object.Add<BoxCollider>(c => { c.Size = who.Size; c.Enabled = false; });
-        var bonk = room.Picture("Bonked", "arcade_bonked_" + animal, at: (0, 10), parent: who.Object);
+        var bonk = room.Picture("Bonked", "arcade_popper_bonked_" + animal, at: (0, 0), parent: who.Object);
         bonk.RaycastTarget = false;
-        bonk.Object.Scaled(who.Size.X / bonk.Size.X * 1.1f);
         bonk.Object.SetActive(false);
         var front = room.Deco("HoleFront", "game_hole_front", at: (0, -120), parent: hole);
         front.Object.Scaled(0.85f, 1f);
@@ -94,9 +96,9 @@ public static class HammerGameScene
     private static void MouseCorner(Room room, SceneObject canvas)
     {
         var e = room.Engine;
-        var corner = e.CreateObject("MouseCorner", canvas).At(760, 60);
-        var mouse = room.Picture("Mouse", "animal_mouse", at: (0, 0), parent: corner);
-        mouse.Object.Scaled(1.8f);
+        var corner = e.CreateObject("MouseCorner", canvas).At(730, -60);
+        var mouse = room.Picture("Mouse", "animal_mouse", at: (0, -25), parent: corner);
+        mouse.Object.Scaled(1.6f);
         mouse.Object.Add<BoxCollider>(c => { c.Size = mouse.Size; c.IsTrigger = true; });
         var stars = room.Deco("Stars", "arcade_stars_ring", at: (0, 70), parent: mouse.Object);
         stars.Object.SetActive(false);
@@ -108,11 +110,35 @@ public static class HammerGameScene
         mouse.Object.AddComponent<AudioSource>();
         m.handHitSound = e.Assets.Clip(SoundNames.MouseSqueak);
         m.hammerHitSound = e.Assets.Clip(SoundNames.HammerHit);
+        // the log hides the mouse's lower half: it peeks up from behind it
+        room.Deco("Log", "arcade_mouse_log", at: (0, -90), parent: corner);
 
-        var toy = room.Picture("Hammer", "item_mallet_blue", at: (0, -300), parent: corner);
+        // The toy hammer stands ready on a stump below the mouse, on its head with the handle up to take.
+        room.Deco("Stump", "arcade_stump", at: (0, -330), parent: corner);
+        var toy = room.Picture("Hammer", "item_mallet_blue", at: (0, -230), parent: corner);
         toy.Object.Scaled(0.9f);
+        toy.Transform.LocalRotation = 135f;
         toy.Object.Add<Body>(b => { b.BodyType = BodyType.Dynamic; b.GravityScale = 0f; b.CanSleep = false; });
         toy.Object.Add<BoxCollider>(c => { c.Size = toy.Size * 0.8f; c.IsTrigger = true; });
         toy.Object.AddComponent<CarriedHammer>();
+    }
+
+    /// <summary>What lives on the lawn, behind the game: birds over the garden, butterflies, and flowers nodding in the wind along the fence.</summary>
+    private static void Lawn(Room room)
+    {
+        var life = room.Engine.CreateObject("Lawn", room.Canvas);
+        foreach (var (name, sprite, x, y, scale, seconds) in new[]
+        {
+            ("Tulip1", "plant_tulip", -880f, -60f, 1.3f, 1.3f), ("Sunflower", "plant_sunflower", -510f, -40f, 1.4f, 1.7f),
+            ("Tulip2", "plant_tulip", -130f, -50f, 1.2f, 1.5f), ("Tulip3", "plant_tulip", 250f, -40f, 1.1f, 1.2f),
+        })
+        {
+            var flower = room.Deco(name, sprite, at: (x, y), scale: scale, parent: life);
+            flower.Pivot = new Vector2(0.5f, 0f); // it nods about its foot in the grass
+            flower.Transform.LocalRotation = -5f;
+            flower.Transform.TweenRotate(5f, seconds).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        }
+        ArcadeParts.Birds(room, life, ("Bird1", -200f, 300f, 12f, true), ("Bird2", 400f, 230f, 15f, false));
+        ArcadeParts.Butterflies(room, life, ("Butterfly1", -560f, -40f), ("Butterfly2", 160f, -20f));
     }
 }

@@ -25,6 +25,9 @@ namespace PlayTown.Platform.Audio
         private readonly Engine _engine;
         private readonly List<AudioVoice> _voices = new();
         private readonly List<AudioVoice> _endFrameVoices = new();
+        // Voices that ended, for later sounds: a one-shot every few seconds would otherwise make garbage each time.
+        private readonly Stack<AudioVoice> _spare = new();
+        private const int SpareVoices = 32;
         private IAudioOutput _output = NullAudioOutput.Instance;
         private float _global = 1f;
         private float _music = 1f;
@@ -123,10 +126,17 @@ namespace PlayTown.Platform.Audio
         internal AudioVoice Begin(AudioSource source, AudioClip clip, bool loop, bool oneShot, float shotVolume, float offset)
         {
             double now = _engine.Time.RealNow;
-            var v = new AudioVoice(++_nextId, clip, source, loop, oneShot, shotVolume, now - offset) { StartOffset = offset };
+            AudioVoice v;
+            if (_spare.Count > 0)
+            {
+                v = _spare.Pop();
+                v.Start(++_nextId, clip, source, loop, oneShot, shotVolume, now - offset, offset);
+            }
+            else v = new AudioVoice(++_nextId, clip, source, loop, oneShot, shotVolume, now - offset, offset);
             v.Volume = HeardVolume(v);
             _voices.Add(v);
-            Call(() => _output.Start(v));
+            try { _output.Start(v); }
+            catch (Exception e) { OutputFailed(e); }
             VoiceStarted?.Invoke(v);
             return v;
         }
@@ -134,7 +144,14 @@ namespace PlayTown.Platform.Audio
         internal void End(AudioVoice v)
         {
             if (!_voices.Remove(v)) return;
-            Call(() => _output.Stop(v));
+            try { _output.Stop(v); }
+            catch (Exception e) { OutputFailed(e); }
+            // Its source and the output have let go of it: a later sound may carry it.
+            if (_spare.Count < SpareVoices)
+            {
+                v.Retire();
+                _spare.Push(v);
+            }
         }
 
         internal void SetLooping(AudioVoice v, bool loop)
@@ -185,7 +202,8 @@ namespace PlayTown.Platform.Audio
             catch (Exception e) { OutputFailed(e); }
         }
 
-        // Not through Call: a lambda here would capture the loop's voice and cost an object per voice per frame.
+        // Starting, stopping and these are not through Call: a lambda would capture the voice and
+        // cost an object for every sound.
         private void SetOutputVolume(AudioVoice v, float heard)
         {
             try { _output.SetVolume(v, heard); }

@@ -26,10 +26,23 @@ public sealed class NullAudioOutput : IAudioOutput
     public void SetLooping(AudioVoice voice, bool loop) { }
 }
 
-/// <summary>One sound in flight: a source's clip or one of its one-shots.</summary>
+/// <summary>
+/// One sound in flight: a source's clip or one of its one-shots. The engine hands a voice that has
+/// ended (after its output's <see cref="IAudioOutput.Stop"/>) to a later sound, under a new
+/// <see cref="Id"/>: keep the id, not the voice, to know a sound after it ended.
+/// </summary>
 public sealed class AudioVoice
 {
-    internal AudioVoice(long id, AudioClip clip, AudioSource source, bool loop, bool oneShot, float shotVolume, double startedAt)
+    internal AudioVoice(long id, AudioClip clip, AudioSource source, bool loop, bool oneShot, float shotVolume, double startedAt, float startOffset)
+    {
+        Clip = clip;
+        Source = source;
+        SourceName = "";
+        Start(id, clip, source, loop, oneShot, shotVolume, startedAt, startOffset);
+    }
+
+    // Every field a sound has, set afresh for each sound the voice carries.
+    internal void Start(long id, AudioClip clip, AudioSource source, bool loop, bool oneShot, float shotVolume, double startedAt, float startOffset)
     {
         Id = id;
         Clip = clip;
@@ -39,17 +52,27 @@ public sealed class AudioVoice
         IsOneShot = oneShot;
         ShotVolume = shotVolume;
         StartedAt = startedAt;
+        StartOffset = startOffset;
+        Volume = 0f;
     }
 
-    public long Id { get; }
-    public AudioClip Clip { get; }
-    public AudioSource Source { get; }
+    // Ended and kept for a later sound: it must not keep a left scene's source or a clip alive.
+    internal void Retire()
+    {
+        Source = null!;
+        Clip = null!;
+        SourceName = "";
+    }
+
+    public long Id { get; private set; }
+    public AudioClip Clip { get; private set; }
+    public AudioSource Source { get; private set; }
     /// <summary>The name of the source's object when the voice began.</summary>
-    public string SourceName { get; }
+    public string SourceName { get; private set; }
     public bool Loop { get; internal set; }
-    public bool IsOneShot { get; }
+    public bool IsOneShot { get; private set; }
     /// <summary>The extra factor a one-shot was played with (1 for the main clip).</summary>
-    public float ShotVolume { get; }
+    public float ShotVolume { get; private set; }
     /// <summary>The volume last handed to the output.</summary>
     public float Volume { get; internal set; }
     /// <summary>Real time at which position 0 of the clip played (moves on resume and loop changes).</summary>
@@ -69,5 +92,5 @@ public sealed class AudioVoice
     // A hair of slack so frame times that add up to the length count as the end.
     internal bool FinishedAt(double realNow) => !Loop && realNow + 1e-6 >= StartedAt + Clip.Length;
 
-    public override string ToString() => $"{Clip.Name} on {SourceName}";
+    public override string ToString() => $"{Clip?.Name} on {SourceName}";
 }

@@ -43,6 +43,43 @@ public class HammerGameTests
         Assert.True(plus.IsDestroyed); // and is gone two seconds after it came
     }
 
+    // Every pop is the first one over again: up, a moment to be hit at the top, down out of sight
+    // (the height and the hittable moment frame by frame), for every hole, before the round starts.
+    [Fact]
+    public void Every_pop_of_every_animal_rises_waits_and_sinks_as_the_first_did()
+    {
+        using var run = TestGame.Enter(Scene);
+        var players = run.Engine.FindAllOfType<Game2Player>();
+        Assert.NotEmpty(players);
+        List<(float Y, bool Hittable)>[] Pop()
+        {
+            foreach (var p in players) p.MoveUpDown();
+            var traces = players.Select(_ => new List<(float, bool)>()).ToArray();
+            run.Host.RunUntil(() =>
+            {
+                for (int i = 0; i < players.Count; i++)
+                    traces[i].Add((players[i].Transform.LocalPosition.Y, players[i].GetComponent<BoxCollider>()!.Enabled));
+                return players.All(p => p.isAnimComplete);
+            }, 2f);
+            return traces;
+        }
+        var first = Pop();
+        var second = Pop();
+        for (int i = 0; i < players.Count; i++)
+        {
+            Assert.Contains(first[i], f => f.Hittable);
+            Assert.InRange(first[i].Max(f => f.Y), Game2Player.UpY - 1f, Game2Player.UpY + 1f);
+            Assert.Equal(Game2Player.DownY, players[i].Transform.LocalPosition.Y, 1);
+            Assert.Equal(first[i].Count, second[i].Count);
+            for (int f = 0; f < first[i].Count; f++)
+            {
+                Assert.Equal(first[i][f].Hittable, second[i][f].Hittable);
+                Assert.Equal(first[i][f].Y, second[i][f].Y, 1);
+            }
+        }
+        Assert.All(players, p => Assert.True(p.isAnimComplete));
+    }
+
     [Fact]
     public void Animals_pop_up_by_themselves_once_the_round_starts()
     {
@@ -96,7 +133,48 @@ public class HammerGameTests
     {
         using var run = TestGame.Enter(Scene);
         var mouse = run.Find("Mouse").Transform;
+        var shown = mouse.LocalScale;
         Assert.True(run.Host.RunUntil(() => mouse.LocalScale == System.Numerics.Vector3.Zero, 5f));
-        Assert.True(run.Host.RunUntil(() => mouse.LocalScale == System.Numerics.Vector3.One, 5f));
+        Assert.True(run.Host.RunUntil(() => mouse.LocalScale != System.Numerics.Vector3.Zero, 5f));
+        Assert.Equal(shown, mouse.LocalScale); // back at the size it first peeked at
+    }
+
+    // The mouse peeks up from behind its log: the log is drawn over its lower half, its face shows
+    // above it, at every peek. Its toy hammer lies on the stump below it, and let go anywhere it
+    // goes back there.
+    [Fact]
+    public void The_mouse_peeks_from_behind_its_log_and_its_hammer_waits_on_the_stump()
+    {
+        using var run = TestGame.Enter(Scene);
+        var mouse = run.Find("Mouse");
+        var log = run.Find("Log");
+        var stump = run.Find("Stump").GetComponent<Image>()!;
+        var hammer = run.Find("Hammer");
+        var m = mouse.GetComponent<Image>()!;
+        Assert.True(run.Engine.DrawOrder.Compare(log, mouse) > 0, "the log is drawn in front of the mouse");
+        for (int peek = 0; peek < 3; peek++)
+        {
+            var b = m.WorldBounds;
+            float logTop = log.GetComponent<Image>()!.WorldBounds.MaxY;
+            Assert.InRange(logTop, b.MinY + b.Height * 0.25f, b.MinY + b.Height * 0.7f); // the picture's top is the leaf on the log
+            Assert.True(run.Host.RunUntil(() => mouse.Transform.LocalScale == System.Numerics.Vector3.Zero, 5f));
+            Assert.True(run.Host.RunUntil(() => mouse.Transform.LocalScale != System.Numerics.Vector3.Zero, 5f));
+        }
+
+        void OnStump()
+        {
+            var h = hammer.GetComponent<Image>()!.WorldBounds;
+            var s = stump.WorldBounds;
+            Assert.InRange(h.Center.X, s.MinX, s.MaxX);
+            // it stands on the stump's top: its foot on the stump, the rest of it up above it
+            Assert.InRange(h.MinY, s.MinY, s.MaxY - s.Height * 0.1f);
+            Assert.True(h.Center.Y > s.MaxY - s.Height * 0.1f, "the hammer stands up on the stump, not in front of it");
+        }
+        OnStump();
+        var from = run.Host.ScreenPositionOf(hammer);
+        run.Host.Drag(from.X, from.Y, from.X - 700, from.Y - 200, 0.3f);
+        Assert.NotEqual(from, run.Host.ScreenPositionOf(hammer));
+        run.Host.RunSeconds(0.6f);
+        OnStump();
     }
 }

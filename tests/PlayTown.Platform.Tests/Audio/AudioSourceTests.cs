@@ -220,4 +220,50 @@ public class AudioSourceTests : IDisposable
         Assert.Empty(next.Sounding);
         Assert.False(s.IsPlaying);
     }
+    // What the first sound leaves behind when it ends: its voice is handed to later sounds, which
+    // must start as if nothing had sounded before (no volume, offset, loop, source or clip carried over).
+    public static TheoryData<string> EndedSounds => new() { "quiet one-shot", "resumed half-way", "loop let finish", "muted" };
+
+    [Theory]
+    [MemberData(nameof(EndedSounds))]
+    public void A_sound_after_another_ended_carries_nothing_of_it(string first)
+    {
+        var old = first switch
+        {
+            "quiet one-shot" => Source("Bell", null),
+            "resumed half-way" => Source("Tv", Clip("Show", 1f)),
+            "loop let finish" => Source("Music", Clip("Tune", 1f), loop: true),
+            _ => Source("Radio", Clip("News", 1f)),
+        };
+        switch (first)
+        {
+            case "quiet one-shot": old.PlayOneShot(Clip("Ding", 0.5f), 0.25f); break;
+            case "resumed half-way": old.Play(); _e.Run(0.4); old.Pause(); old.UnPause(); break;
+            case "loop let finish": old.Play(); _e.Run(2.3); old.Loop = false; break;
+            default: old.Mute = true; old.Play(); break;
+        }
+        long before = _e.Audio.Voices.Max(v => v.Id);
+        _e.Run(1.5);
+        Assert.Empty(_e.Audio.Voices);
+        old.Object.SetActive(false);
+
+        var door = Source("Door", Clip("Creak", 1f));
+        var car = Source("Car", Clip("Engine", 2f));
+        door.PlayOneShot(Clip("Knock", 0.5f));
+        car.Play();
+        _e.Frame(0.01f);
+        double now = _e.Time.RealNow;
+        foreach (var (src, clip, oneShot) in new[] { (door, "Knock", true), (car, "Engine", false) })
+        {
+            var v = Assert.Single(_e.Audio.Voices, x => x.Source == src);
+            Assert.True(v.Id > before, $"{clip} took the id {v.Id} of an earlier sound");
+            Assert.Equal((clip, src.Object.Name, false, oneShot, 1f, 1f, 0f), (v.Clip.Name, v.SourceName, v.Loop, v.IsOneShot, v.ShotVolume, v.Volume, v.StartOffset));
+            Assert.InRange(v.PositionAt(now), 0f, 0.02f);
+            Assert.Equal(1f, _out.VolumeOf(v));
+        }
+        Assert.Equal(2, _out.Sounding.Count);
+        _e.Run(0.6);
+        Assert.False(_out.IsSounding("Knock"));
+        Assert.True(car.IsPlaying);
+    }
 }

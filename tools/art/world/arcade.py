@@ -82,6 +82,105 @@ def bonked(reg, emoji_name, size=220):
     return s
 
 
+POPPER_COLORS = {"frog": "#6fcf5a", "chick": "#ffd23f", "bear": "#a8704a"}
+
+
+def popper(reg, animal, emoji_name, hit=False, w=220, h=330):
+    """An animal of the hammer game, 220 x 330: its face (the emoji; squashed with a bump and stars
+    when bonked) on a round body with a light belly and two paws, so that popping up it rises out
+    of its hole with its body still in it. The face's bottom is at y 210."""
+    col = POPPER_COLORS[animal]
+    s = Svg(w, h)
+    s.add(shape(s, "path", "M30,%s Q30,120 110,120 Q190,120 190,%s L190,%s L30,%s Z" % (h, h, h, h), fill=col, sw=6))
+    s.add(ellipse(110, 262, 52, 60, lighter(col, 0.45), extra=' opacity="0.9"'))
+    for x in (62, 158):
+        s.add(shape(s, "ellipse", x, 236, 24, 19, fill=lighter(col, 0.15), sw=5))
+        for dx in (-9, 0, 9):
+            s.add(line(x + dx, 226, x + dx, 236, outline_of(col), 3))
+    if emoji_name is None:
+        _chick_face(s, 110, 150 if hit else 118, 92, 0.72 if hit else 1.0, col)
+        if hit:
+            s.add(ellipse(110, 82, 24, 17, "#ff9aa2", "#c2185b", 4))
+            _dizzy_over(s, 110, 52, w)
+    elif hit:
+        s.add(embed_emoji(reg.emoji_text(emoji_name), 14, 80, 192, 136, "e_"))
+        s.add(ellipse(110, 82, 24, 17, "#ff9aa2", "#c2185b", 4))
+        _dizzy_over(s, 110, 52, w)
+    else:
+        s.add(embed_emoji(reg.emoji_text(emoji_name), 14, 18, 192, 192, "e_"))
+    return s
+
+
+def _chick_face(s, cx, cy, r, squash, col):
+    """A round chick's head: a tuft, two shiny eyes, rosy cheeks and an open beak."""
+    ry = r * squash
+    for dx, a in ((-14, -20), (0, 0), (14, 20)):
+        s.add(shape(s, "ellipse", cx + dx, cy - ry - 8, 9, 22, fill=col, sw=4,
+                    extra=' transform="rotate(%d %s %s)"' % (a, f(cx + dx), f(cy - ry + 6))))
+    s.add(shape(s, "ellipse", cx, cy, r, ry, fill=col, sw=6))
+    s.add(shine_ellipse(cx - r * 0.4, cy - ry * 0.5, r * 0.28, ry * 0.16, 0.5))
+    for dx in (-32, 32):
+        s.add(ellipse(cx + dx, cy - ry * 0.1, 11, 15 * squash, ICON_EDGE))
+        s.add(circle(cx + dx + 4, cy - ry * 0.1 - 5 * squash, 4, "#ffffff"))
+        s.add(ellipse(cx + dx * 1.7, cy + ry * 0.3, 14, 9, "#ff7eb6", extra=' opacity="0.55"'))
+    s.add(shape(s, "path", "M%s,%s L%s,%s L%s,%s Z" % (f(cx - 20), f(cy + ry * 0.18), f(cx + 20), f(cy + ry * 0.18),
+                                                        f(cx), f(cy + ry * 0.18 + 16)), fill="#ff9f1c", sw=4))
+    s.add(shape(s, "path", "M%s,%s L%s,%s L%s,%s Z" % (f(cx - 18), f(cy + ry * 0.18 + 4), f(cx + 18), f(cy + ry * 0.18 + 4),
+                                                        f(cx), f(cy + ry * 0.18 + 26)), fill="#ff7a3a", sw=4))
+
+
+def bath_mirror():
+    """A round bathroom mirror on the wall, 200 x 250: a frame, the glass with two shines, and a
+    little hook with a flannel under it."""
+    s = Svg(200, 250)
+    frame = "#ffb3d1"
+    s.add(shape(s, "ellipse", 100, 100, 92, 92, fill=frame, sw=6))
+    s.add(ellipse(100, 100, 74, 74, s.vgrad("#e9fbff", "#a9dcf5"), "#7fb3d9", 4))
+    s.add(path("M56,96 Q60,62 92,50", "none", "#ffffff", 10, extra=' opacity="0.8"'))
+    s.add(path("M130,150 L146,134", "none", "#ffffff", 8, extra=' opacity="0.6"'))
+    s.add(circle(100, 200, 8, "#c9d6e3", "#7f8fa3", 3))
+    s.add(shape(s, "path", "M72,204 L128,204 L122,246 L78,246 Z", fill="#8fd3ff", sw=5))
+    for x in (86, 100, 114):
+        s.add(line(x, 212, x, 238, "#ffffff", 3, extra=' opacity="0.7"'))
+    return s
+
+
+def mouse_log():
+    """A hollow log lying on the grass, 360 x 170: the mouse peeks up from behind it."""
+    s = Svg(360, 170)
+    wood, bark = "#c98a4b", "#8a5a34"
+    s.add(ellipse(180, 158, 170, 12, "#2a1838", extra=' opacity="0.18"'))
+    s.add(shape(s, "rect", 40, 40, 290, 116, 50, fill=bark, sw=6))
+    for y in (70, 100, 128):
+        s.add(path("M70,%d Q180,%d 300,%d" % (y, y - 8, y), "none", darker(bark, 0.2), 4))
+    s.add(shape(s, "ellipse", 58, 98, 44, 58, fill=wood, sw=6, stroke=darker(bark, 0.3)))
+    s.add(ellipse(58, 98, 28, 38, "none", darker(wood, 0.2), 4))
+    s.add(ellipse(58, 98, 12, 17, "none", darker(wood, 0.2), 4))
+    # a leaf and a little mushroom at the log's end
+    s.add(shape(s, "path", "M250,44 Q270,10 300,22 Q286,50 250,44 Z", fill="#5bc85b", sw=4))
+    s.add(shape(s, "rect", 312, 120, 14, 30, 5, fill="#fff3dd", sw=4))
+    s.add(shape(s, "path", "M296,124 Q319,92 342,124 Z", fill="#ff5a5f", sw=4))
+    s.add(circle(312, 112, 4, "#ffffff"))
+    s.add(circle(326, 116, 3, "#ffffff"))
+    return s
+
+
+def stump():
+    """A tree stump, 240 x 170, the toy hammer's place: its top seen a little from above."""
+    s = Svg(240, 170)
+    wood, bark = "#e0b07a", "#8a5a34"
+    s.add(ellipse(120, 160, 112, 12, "#2a1838", extra=' opacity="0.18"'))
+    s.add(shape(s, "path", "M30,52 L30,140 Q30,158 60,158 L180,158 Q210,158 210,140 L210,52 Z", fill=bark, sw=6))
+    for x in (60, 100, 140, 180):
+        s.add(line(x, 80, x + 4, 150, darker(bark, 0.2), 4))
+    s.add(shape(s, "path", "M30,140 Q10,158 0,162 L50,158 Z", fill=bark, sw=4))
+    s.add(shape(s, "path", "M210,140 Q230,158 240,162 L190,158 Z", fill=bark, sw=4))
+    s.add(shape(s, "ellipse", 120, 52, 90, 34, fill=wood, sw=6, stroke=darker(bark, 0.2)))
+    for rx, ry in ((62, 23), (36, 13), (12, 5)):
+        s.add(ellipse(120, 52, rx, ry, "none", darker(wood, 0.2), 3))
+    return s
+
+
 def cross_mouse(reg, size=220):
     """The mouse looking cross: red cheeks, frowning brows and a puff of steam."""
     text = reg.emoji_text("mouse")
@@ -172,6 +271,14 @@ def build(reg):
     for animal, emo in (("frog", "frog"), ("chick", "baby-chick"), ("bear", "bear"), ("mouse", "mouse")):
         reg.own("arcade_bonked_" + animal, "items", bonked(reg, emo), "the %s squashed by a bonk, with a bump "
                 "and stars (the hit picture of the hammer games)" % animal)
+    for animal, emo in (("frog", "frog"), ("chick", None), ("bear", "bear")):
+        reg.own("arcade_popper_" + animal, "items", popper(reg, animal, emo), "the %s of the hammer game: face on a "
+                "round body with paws, to rise out of its hole" % animal, {"face bottom": (110, 210)})
+        reg.own("arcade_popper_bonked_" + animal, "items", popper(reg, animal, emo, hit=True), "the hammer game's %s "
+                "bonked: squashed face with a bump and stars on its body" % animal)
+    reg.own("arcade_bath_mirror", "furniture", bath_mirror(), "a round bathroom mirror on the wall with a flannel on a hook")
+    reg.own("arcade_mouse_log", "furniture", mouse_log(), "a hollow log lying on the grass, the mouse peeks from behind it")
+    reg.own("arcade_stump", "furniture", stump(), "a tree stump, the toy hammer's place")
     reg.own("arcade_cross_mouse", "items", cross_mouse(reg), "the mouse looking cross, poked by a finger")
     reg.own("arcade_claw_head", "furniture", claw_head(), "the claw's carriage: rope and motor box")
     reg.own("arcade_claw_finger", "furniture", claw_finger(), "one claw finger, hinged at the top (mirror for the other)")

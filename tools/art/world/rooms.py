@@ -487,7 +487,11 @@ def game_germs():
     for y in range(0, 900, 100):
         for x in range(0, W, 100):
             s.add(rect(x + 4, y + 4, 92, 92, "#ffffff", 14, extra=' opacity="0.35"'))
+    # a band of coloured tiles along the wall and a skirting where it meets the floor
+    for x in range(0, W, 100):
+        s.add(rect(x + 4, 604, 92, 92, ("#ffb3d1", "#b8f0c8", "#ffe59a")[(x // 100) % 3], 14, extra=' opacity="0.8"'))
     s.add(sc.bubbles(111, 60, 0, W, 0, 900, 10, 40))
+    s.add(rect(0, 880, W, 22, "#ffffff", extra=' opacity="0.7"'))
     s.add(rect(0, 900, W, 180, s.vgrad("#7fd0f5", "#4fb4e8")))
     s.add(sc.wave_band(900, "#ffffff", 12, 200, 0.7))
     return s
@@ -517,14 +521,13 @@ def game_hammer():
     for x in range(60, W, 230):
         for dx, r in ((-34, 34), (0, 46), (36, 36)):
             s.add(circle(x + dx, 470 - r * 0.5, r, s.shade("#4fb04f"), outline_of("#4fb04f"), 5))
-    # the mouse's own hole in a little mound by the fence (its corner stands over it)
-    s.add(ellipse(1720, 590, 120, 46, s.shade("#8a5a34"), "#5a3a20", 6))
-    s.add(path("M1660,600 Q1660,540 1720,540 Q1780,540 1780,600 Z", "#2a1a10", "#1a0e06", 4))
-    # stepping stones across the lawn and a flower bed in each lower corner
-    for i, (x, y) in enumerate(((300, 900), (420, 960), (560, 1010), (1360, 1010), (1500, 960), (1620, 900))):
-        s.add(ellipse(x, y, 46, 20, s.shade("#c9c2b5"), "#8a8478", 4))
-    for cx in (120, 1800):
-        s.add(ellipse(cx, 1030, 150, 50, s.shade("#8a5a34"), "#5a3a20", 5))
+    # low flowering bushes round the lawn's edges (nothing on the lawn looks like a hole or a target)
+    for cx, cy, r in ((90, 1010, 80), (1830, 1010, 80), (40, 620, 56)):
+        for dx, dr in ((-0.7, 0.7), (0, 1.0), (0.7, 0.75)):
+            s.add(circle(cx + dx * r, cy - dr * r * 0.4, dr * r, s.shade("#4fb04f"), outline_of("#4fb04f"), 5))
+        rnd_b = [(cx + (i - 2) * r * 0.35, cy - r * 0.5 + (i % 2) * r * 0.3) for i in range(5)]
+        for bx, by in rnd_b:
+            s.add(circle(bx, by, 9, "#ff7eb6", "#c2185b", 3))
     s.add(sc.flowers(123, 14, 990, 1060))
     s.add(sc.flowers(122, 20, 560, 1070))
     return s

@@ -4,14 +4,19 @@ namespace PlayTown.Game.MiniGames.Hammer;
 
 /// <summary>
 /// The toy hammer beside the mouse: it follows the finger that holds it, and when let go it hops
-/// back to its place, ready for the next bonk.
+/// back to its place and how it lay there, ready for the next bonk.
 /// </summary>
 public class CarriedHammer : Behaviour, Town.IFollowsFinger
 {
     public Vector3 home;
+    public float homeRotation;
     private Vector2 _offset;
 
-    public override void OnStart() => home = Transform.LocalPosition;
+    public override void OnStart()
+    {
+        home = Transform.LocalPosition;
+        homeRotation = Transform.LocalRotation;
+    }
 
     public override void OnPointerPress()
     {
@@ -29,7 +34,7 @@ public class CarriedHammer : Behaviour, Town.IFollowsFinger
 
     public override void OnPointerRelease()
     {
-        Transform.LocalRotation = 0f;
         Transform.TweenLocalMove(home, 0.4f).SetEase(Ease.OutBack);
+        Transform.TweenRotate(homeRotation, 0.4f).SetEase(Ease.OutBack);
     }
 }

@@ -8,8 +8,9 @@ namespace PlayTown.Game.MiniGames.Hammer;
 /// </summary>
 public class Game2Player : Behaviour
 {
-    // Up, its feet stay below the hole's front lip (so it stands in the hole, not on it); down, it is out of sight.
-    public const float DownY = -257f, UpY = -60f;
+    // Up, the lower part of its body stays down in the hole, under the front lip (so it rises out
+    // of the hole, its paws at the rim, never standing on it); down, it is out of sight.
+    public const float DownY = -310f, UpY = -70f;
 
     public SceneObject? hammer;
     public Image? hitSprite;
@@ -22,23 +23,44 @@ public class Game2Player : Behaviour
 
     private BoxCollider? Box => GetComponent<BoxCollider>();
 
+    // The rise and the fall are kept and run again for every pop: the animals pop all round long,
+    // and new tweens and completion closures for each pop would make garbage every second.
+    private Tween? _rise, _fall;
+    private Action? _atTop, _atBottom;
+
     public void MoveUpDown()
     {
         if (Box is { } box) box.Enabled = false;
         isAnimComplete = false;
-        Transform.TweenLocalMoveY(UpY, speed).SetEase(Ease.Linear).OnComplete(() =>
+        _rise = Run(_rise, UpY, 0f, _atTop ??= AtTop);
+    }
+
+    private Tween Run(Tween? kept, float y, float delay, Action done)
+    {
+        // A kept tween is run again only while it still is what this pop needs (its length follows speed).
+        if (kept != null && kept.Duration == speed && !kept.IsActive)
         {
-            if (Box is { } b) b.Enabled = true;
-            Invoke(nameof(DisableCollider), 0.3f);
-            Transform.TweenLocalMoveY(DownY, speed).SetDelay(0.25f).SetEase(Ease.Linear).OnComplete(() =>
-            {
-                DisableCollider();
-                var img = GetComponent<Image>();
-                if (img != null) img.Enabled = true;
-                hitSprite?.Object.SetActive(false);
-                isAnimComplete = true;
-            });
-        });
+            kept.Restart();
+            return kept;
+        }
+        kept?.Kill();
+        return Transform.TweenLocalMoveY(y, speed).SetDelay(delay).SetEase(Ease.Linear).SetAutoKill(false).OnComplete(done);
+    }
+
+    private void AtTop()
+    {
+        if (Box is { } b) b.Enabled = true;
+        Invoke(nameof(DisableCollider), 0.3f);
+        _fall = Run(_fall, DownY, 0.25f, _atBottom ??= AtBottom);
+    }
+
+    private void AtBottom()
+    {
+        DisableCollider();
+        var img = GetComponent<Image>();
+        if (img != null) img.Enabled = true;
+        hitSprite?.Object.SetActive(false);
+        isAnimComplete = true;
     }
 
     public void DisableCollider()

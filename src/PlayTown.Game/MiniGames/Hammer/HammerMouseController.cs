@@ -16,9 +16,12 @@ public class HammerMouseController : Behaviour
     public AudioSource? myAudio;
 
     private BoxCollider? Box => GetComponent<BoxCollider>();
+    // the size the scene gave it: each peek comes back at it
+    private Vector3 _shown = Vector3.One;
 
     public override void OnStart()
     {
+        _shown = Transform.LocalScale;
         myImage = GetComponent<Image>();
         myAudio = GetComponent<AudioSource>();
         Invoke(nameof(ScaleZero), Random.Range(3, 5));
@@ -58,7 +61,7 @@ public class HammerMouseController : Behaviour
 
     public void ScaleOne()
     {
-        Transform.LocalScale = Vector3.One;
+        Transform.LocalScale = _shown;
         Invoke(nameof(ScaleZero), Random.Range(3, 5));
     }
 

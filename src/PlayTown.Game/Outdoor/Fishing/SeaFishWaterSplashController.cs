@@ -23,7 +23,27 @@ public class SeaFishWaterSplashController : Behaviour
     public void SwitchParentImageOff() => ParentImage(false);
     public void SwitchParentImageOn() => ParentImage(true);
 
-    public void StartSplashAnimation() => StartRoutine(Splash());
+    // The splash steps through its pictures by delayed calls rather than a routine: the fish jumps
+    // all day long, and a routine started for every splash would make garbage every time.
+    private const float SplashStep = 0.1f;
+    private int _splashStep;
+
+    public void StartSplashAnimation()
+    {
+        CancelInvoke(nameof(NextSplashFrame));
+        _splashStep = 0;
+        Frame(0);
+        Invoke(nameof(NextSplashFrame), SplashStep);
+    }
+
+    // The first picture shows for two steps, then one step each.
+    public void NextSplashFrame()
+    {
+        if (!Object.ActiveInHierarchy) return;
+        _splashStep++;
+        Frame(Math.Max(0, _splashStep - 1));
+        if (_splashStep < waterSplash.Count) Invoke(nameof(NextSplashFrame), SplashStep);
+    }
 
     private void ParentImage(bool on)
     {
@@ -41,17 +61,5 @@ public class SeaFishWaterSplashController : Behaviour
         if (i >= waterSplash.Count) return;
         if (waterSplashOut != null) waterSplashOut.Sprite = waterSplash[i];
         if (waterSplashIn != null) waterSplashIn.Sprite = waterSplash[i];
-    }
-
-    private IEnumerator<Wait?> Splash()
-    {
-        Frame(0);
-        yield return Wait.Seconds(0.1f);
-        Frame(0);
-        for (int i = 1; i < waterSplash.Count; i++)
-        {
-            yield return Wait.Seconds(0.1f);
-            Frame(i);
-        }
     }
 }

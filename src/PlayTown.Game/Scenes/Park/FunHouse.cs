@@ -105,6 +105,9 @@ public static class FunHouse
         k.Surface("GlassShelf", at: (-480, -410), width: 160, height: 24);
 
         ParkParts.Balloons(k, "Balloon", 315, 110, 0.5f, "red", "green", "blue");
+        k.Item("Popcorn", "park_popcorn_cup", at: (-553, -395), scale: 0.4f);
+        // Funny things to put on, for the mirrors.
+        k.AccessoryShelf("FunnyShelf", at: (-315, 120), ("FunnyGlasses", "GLasses4"), ("PartyHat", "char_hat_party"), ("HeartGlasses", "GLasses3"));
         ParkParts.Pennants(k, "PennantsLeft", "fair_pennants_warm", -330, 325, 0.6f);
         ParkParts.Pennants(k, "PennantsRight", "fair_pennants", 330, 325, 0.6f, seconds: 2.6f);
         ParkParts.BackToEntrance(k, 600, 175); // high in the right niche, beside the door

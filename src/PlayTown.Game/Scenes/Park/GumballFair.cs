@@ -67,23 +67,9 @@ public static class GumballFair
         magic.joker2 = SceneKit.Deco(e, box, "Joker2", "park_joker_card", 0, 200, 0.9f).Object.Inactive();
 
         // A sweet stand by the stall with sweets to take, lollipops turning on the stall's roof.
-        var stand = ParkParts.Stand(k, "SweetStand", "fair_prize_stand", 220, ParkParts.Floor, 516, 0.5f);
-        (string Sprite, float X, float Shelf)[] sweets =
-        [
-            ("food_cupcake", 140, 230), ("food_donut", 260, 230), ("food_lollipop", 380, 230),
-            ("food_cookie", 140, 380), ("food_chocolate", 260, 380), ("food_candy", 380, 380),
-        ];
-        foreach (var shelf in new[] { 230f, 380f })
-        {
-            var at = ParkParts.PointIn(stand, 260, shelf);
-            k.Surface("SweetShelf" + shelf, at: (at.X, at.Y - 10), width: 440 * 0.5f, height: 20);
-        }
-        foreach (var (sprite, x, shelf) in sweets)
-        {
-            var at = ParkParts.PointIn(stand, x, shelf);
-            var sweet = k.Food("Stand" + sprite, sprite, at: (at.X, 0), scale: 0.5f);
-            sweet.At(at.X, at.Y + sweet.GetComponent<Image>()!.Size.Y * 0.25f + 2);
-        }
+        ParkParts.PrizeStand(k, "SweetStand", 220, 0.5f, (name, sprite, at) => k.Food(name, sprite, at),
+            ("Standfood_cupcake", "food_cupcake", 140, 0), ("Standfood_donut", "food_donut", 260, 0), ("Standfood_lollipop", "food_lollipop", 380, 0),
+            ("Standfood_cookie", "food_cookie", 140, 1), ("Standfood_chocolate", "food_chocolate", 260, 1), ("Standfood_candy", "food_candy", 380, 1));
         foreach (var (name, x) in new[] { ("LollipopLeft", 90f), ("LollipopRight", 760f) })
             k.Deco(name, "food_lollipop", at: (x, 250), scale: 0.9f).Object.Transform.Spin(6f);
         ParkParts.Balloons(k, "Balloon", -90, 150, 0.5f, "blue", "red", "green");

@@ -29,6 +29,33 @@ public static partial class ParkParts
         return new Vector2(t.LocalPosition.X + p.X * s.X, t.LocalPosition.Y + p.Y * s.Y);
     }
 
+    /// <summary>The prize stand's shelf tops, in its picture's pixels from the top.</summary>
+    private static readonly float[] StandShelves = { 230f, 380f };
+
+    /// <summary>
+    /// A prize stand standing on the floor with things on its two shelves (each at its x in the
+    /// picture's pixels, on shelf 0 or 1), made by <paramref name="make"/> at half their size; each
+    /// shelf is a ledge to put them back on.
+    /// </summary>
+    public static Image PrizeStand(Room k, string name, float x, float scale, Func<string, string, (float X, float Y), SceneObject> make,
+        params (string Name, string Sprite, float X, int Shelf)[] things)
+    {
+        var stand = Stand(k, name, "fair_prize_stand", x, Floor, 516, scale);
+        foreach (var shelf in StandShelves)
+        {
+            var top = PointIn(stand, 260, shelf);
+            k.Surface(name + "Shelf" + shelf, at: (top.X, top.Y - 10), width: 440 * scale, height: 20);
+        }
+        foreach (var (thing, sprite, px, shelfIndex) in things)
+        {
+            var top = PointIn(stand, px, StandShelves[shelfIndex]);
+            var o = make(thing, sprite, (top.X, 0));
+            o.Scaled(0.5f);
+            o.At(top.X, top.Y + o.GetComponent<Image>()!.Size.Y * 0.25f + 2);
+        }
+        return stand;
+    }
+
     /// <summary>A street lamp on the floor; its globe lights up and goes dark again at a tap.</summary>
     public static Button Lamp(Room k, string name, float x, float footY = Floor, float scale = 0.8f, bool lit = false)
     {
@@ -79,7 +106,7 @@ public static partial class ParkParts
     }
 
     /// <summary>
-    /// Balloons tied at (x, y): each tugs at its string, and a tap lets it float up and come back
+    /// Balloons tied at (x, y): each sways at its string, and a tap lets it float up and come back
     /// down to its knot again.
     /// </summary>
     public static Button[] Balloons(Room k, string name, float x, float y, float scale = 0.6f, params string[] colours)
@@ -99,6 +126,9 @@ public static partial class ParkParts
                 fly.Play();
                 SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Toy);
             });
+            // swaying at its string in the breeze, each at its own pace
+            b.Object.Transform.LocalRotation = -2.5f;
+            b.Object.Transform.Rock(2.5f, 1.4f + i * 0.35f);
             list.Add(b);
         }
         return list.ToArray();

@@ -114,6 +114,11 @@ public static class PhotoBooth
         var bale = ParkParts.Stand(k, "HayBale", "fair_hay_bale", -650, ParkParts.Floor, 142, 0.7f);
         k.OnLedge(-650, top: ParkParts.PointIn(bale, 130, 20).Y, width: 150, ("HeartGlasses", "GLasses3"));
 
+        ParkParts.Balloons(k, "GateBalloon", 0, 60, 0.5f, "red", "blue", "green");
+        k.Item("Ball", "toy_ball", at: (650, -400), tag: Tags.Toys, scale: 0.6f);
+        k.Item("Duck", "toy_duck", at: (750, -395), tag: Tags.Toys, scale: 0.6f);
+        k.Item("Lollipop", "food_lollipop", at: (-440, -400), scale: 0.5f);
+
         // The corral's life: a pigeon on the barn's ridge, chicks on the sand, clouds and a swallow.
         ParkParts.Hopper(k, "Pigeon", "animal_bird", (-700, 250), ObjectSound.Toy, scale: 0.7f);
         ParkParts.Hopper(k, "ChickLeft", "animal_chick", (-500, -392), ObjectSound.Toy, scale: 0.8f);

@@ -87,27 +87,18 @@ public static class StrengthTester
         k.Item(DiammondCollider.Tip, "item_hammer_tool", at: (545, -392), scale: 0.7f);
 
         // The prize stand: prizes on its shelves, balloons and a pigeon on its roof.
-        var stand = ParkParts.Stand(k, "PrizeStand", "fair_prize_stand", -640, ParkParts.Floor, 516, 0.55f);
-        (string Name, string Sprite, float X, int Shelf)[] prizes =
-        [
+        var stand = ParkParts.PrizeStand(k, "PrizeStand", -640, 0.55f, (name, sprite, at) => k.Item(name, sprite, at, tag: Tags.Toys),
             ("PrizeTeddy", "toy_teddy", 80, 0), ("PrizeDuck", "toy_duck", 250, 0), ("PrizeTrophy", "item_trophy", 420, 0),
-            ("PrizeDino", "toy_dino", 100, 1), ("PrizeRobot", "toy_robot", 260, 1), ("PrizeBall", "toy_ball", 420, 1),
-        ];
-        foreach (var shelf in new[] { 230f, 380f })
-        {
-            var top = ParkParts.PointIn(stand, 260, shelf);
-            k.Surface("PrizeShelf" + shelf, at: (top.X, top.Y - 10), width: 440 * 0.55f, height: 20);
-        }
-        foreach (var (name, sprite, x, shelfIndex) in prizes)
-        {
-            var top = ParkParts.PointIn(stand, x, shelfIndex == 0 ? 230 : 380);
-            var prize = k.Item(name, sprite, at: (top.X, 0), tag: Tags.Toys, scale: 0.5f);
-            prize.At(top.X, top.Y + prize.GetComponent<Image>()!.Size.Y * 0.25f + 2);
-        }
+            ("PrizeDino", "toy_dino", 100, 1), ("PrizeRobot", "toy_robot", 260, 1), ("PrizeBall", "toy_ball", 420, 1));
         var roof = ParkParts.PointIn(stand, 260, 20);
         ParkParts.Balloons(k, "PrizeBalloon", roof.X - 60, roof.Y + 75, 0.5f, "red", "blue");
         ParkParts.Hopper(k, "Pigeon", "animal_bird", (-515, roof.Y + 40), ObjectSound.Toy, scale: 0.7f);
 
+        k.Item("Medal", "item_medal", at: (-720, -400), scale: 0.6f);
+        k.Item("Ticket", "item_ticket", at: (-630, -405), scale: 0.55f);
+        k.Item("Popcorn", "park_popcorn_cup", at: (-545, -395), scale: 0.45f);
+        ParkParts.Balloons(k, "GateBalloon", 530, 110, 0.5f, "green", "red", "blue");
+        ParkParts.Hopper(k, "TentPigeon", "animal_bird", (-530, 330), ObjectSound.Toy, scale: 0.6f);
         ParkParts.Lamp(k, "LampLeft", -330);
         ParkParts.Lamp(k, "LampRight", 330, lit: true);
         ParkParts.Pennants(k, "PennantsLeft", "fair_pennants", -330, 300, 0.6f);

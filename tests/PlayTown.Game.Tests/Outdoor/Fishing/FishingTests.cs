@@ -210,4 +210,42 @@ public class JumpingFishTests
         Assert.True(ripple.Enabled);
         Assert.Equal(-5, layer.SortingOrder); // under water: behind the lake
     }
+
+    // Each splash runs its pictures 0, 1, 2, 3: the first for two tenths of a second, then a tenth each,
+    // the leaving splash from the leap's start, the diving one from just before the fish goes in.
+    [Theory]
+    [InlineData(SceneNames.FishingLake, 6f)]
+    [InlineData(SceneNames.Underwater, 7f)]
+    public void Each_splash_of_the_jumping_fish_runs_through_its_pictures_in_time(string scene, float every)
+    {
+        using var run = TestGame.Enter(scene);
+        var fish = run.Find("JumpingFish");
+        var layer = fish.GetComponent<Canvas>()!;
+        var outSplash = run.Find("JumpingFishSplashOut").GetComponent<Image>()!;
+        var inSplash = run.Find("JumpingFishSplashIn").GetComponent<Image>()!;
+        var clip = fish.GetComponent<ClipAnimation>()!;
+        Assert.True(run.Host.RunUntil(() => clip.Time % every < 0.05f && layer.SortingOrder == 1, every + 2f));
+        float leapStart = clip.Time % every;
+        // What each splash shows while it is on, frame by frame: (seconds into the leap, picture).
+        var shown = new Dictionary<Image, List<(float At, string Picture)>> { [outSplash] = new(), [inSplash] = new() };
+        run.Host.RunUntil(() =>
+        {
+            float t = clip.Time % every;
+            foreach (var (img, seen) in shown)
+            {
+                string pic = img.Sprite?.Name ?? "";
+                if (img.Enabled && (seen.Count == 0 || seen[^1].Picture != pic)) seen.Add((t, pic));
+            }
+            return t > 2.1f;
+        }, 3f);
+        foreach (var (seen, from) in new[] { (shown[outSplash], 0f), (shown[inSplash], 1.56f) })
+        {
+            // The diving splash comes on a hundredth before it starts again, still on its last picture.
+            var run0 = seen.SkipWhile(s => s.Picture != "deep_splash_0").ToList();
+            Assert.Equal(new[] { "deep_splash_0", "deep_splash_1", "deep_splash_2", "deep_splash_3" }, run0.Select(s => s.Picture));
+            Assert.InRange(run0[0].At - leapStart, from - 0.01f, from + 0.04f);
+            for (int i = 1; i < run0.Count; i++)
+                Assert.InRange(run0[i].At - run0[0].At, 0.1f * (i + 1) - 0.03f, 0.1f * (i + 1) + 0.03f);
+        }
+    }
 }
