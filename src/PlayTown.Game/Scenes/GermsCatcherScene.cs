@@ -18,8 +18,12 @@ public static class GermsCatcherScene
     public const string Name = SceneNames.GermsCatcher;
     public static readonly int Position = SceneNames.PositionOf(Name);
     public const int RoundSeconds = 45;
-    public static readonly float[] SeatX = [-640, -320, 0, 320, 640];
+    // the outer seats keep the potty clear of the arrows in the bottom corners
+    public static readonly float[] SeatX = [-560, -280, 0, 280, 560];
     public const float SeatY = -330f;
+    public const float SpawnY = 290f;
+    public const int Spawns = 7;
+    public static float SpawnX(int i) => -620f + i * 1240f / (Spawns - 1);
 
     public static void Build(Engine e)
     {
@@ -72,8 +76,10 @@ public static class GermsCatcherScene
         var spin = new AnimationClip("spin", WrapMode.Loop).Rotation("", (0f, -12f), (1f, 12f), (2f, -12f));
         germ.Add<ClipAnimation>(c => { c.Clips.Add(spin); c.Clip = "spin"; });
 
-        var spawns = new Transform?[7];
-        for (int i = 0; i < spawns.Length; i++) spawns[i] = e.CreateObject("GermSpawn" + i, field).At(-720 + i * 240, 430).Transform;
+        var spawns = new Transform?[Spawns];
+        // Under the plates, so a germ is seen from where it appears, and no further out than the
+        // potty reaches at its outer seats, so every one can be caught and none falls behind an arrow.
+        for (int i = 0; i < spawns.Length; i++) spawns[i] = e.CreateObject("GermSpawn" + i, field).At(SpawnX(i), SpawnY).Transform;
 
         var ui = e.CreateObject("UI", canvas);
         ArcadeParts.HomeButton(e, ui, Position);
@@ -134,8 +140,9 @@ public static class GermsCatcherScene
     }
 
     /// <summary>
-    /// The bathroom behind the game, high on its walls and out of the germs' way: a shelf of bath
-    /// things with a duck that wobbles, towels that sway on their rails, and soap bubbles drifting up.
+    /// The bathroom behind the game, on its side walls, out of the germs' way and above the teddy's
+    /// lane: a shelf of bath things with a duck that wobbles, a plant and a cup of toothbrushes on a
+    /// little shelf, a mirror, towels that sway on their rails, and soap bubbles drifting up.
     /// </summary>
     private static void Bathroom(Room room)
     {
@@ -145,6 +152,12 @@ public static class GermsCatcherScene
         room.Deco("Lotion", "item_lotion", at: (-760, 178), scale: 0.9f, parent: walls);
         room.Deco("Soap", "item_soap", at: (-660, 160), scale: 0.7f, parent: walls);
         var duck = room.Deco("Duck", "toy_duck", at: (-540, 170), scale: 0.8f, parent: walls).Object;
+        room.Deco("LowShelf", "shelf_wall", at: (-830, -120), scale: 0.5f, parent: walls);
+        var plant = room.Deco("Plant", "plant_potted", at: (-890, -40), scale: 0.9f, parent: walls);
+        plant.Pivot = new Vector2(0.5f, 0f);
+        plant.Transform.LocalPosition = new Vector3(-890, -100, 0); // stands on the shelf, nods about its pot
+        room.Deco("Toothbrush", "item_toothbrush", at: (-770, -50), scale: 0.8f, parent: walls);
+        room.Deco("Mirror", "arcade_bath_mirror", at: (840, -80), parent: walls);
         var towels = new[]
         {
             room.Deco("TowelRail", "towel_wall_rail_full", at: (600, 150), scale: 0.8f, parent: walls).Object,
@@ -156,6 +169,8 @@ public static class GermsCatcherScene
         // Reduced motion (a grown-up's choice): the bathroom keeps still; the game itself goes on as it is.
         if (Shell.GrownUps.GrownUpSettings.ReducedMotion(e)) return;
         duck.Transform.TweenRotate(10, 0.8f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        plant.Transform.LocalRotation = -4f;
+        plant.Transform.TweenRotate(4f, 1.9f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
         for (int i = 0; i < towels.Length; i++)
             towels[i].Transform.TweenRotate(i == 0 ? 3f : -3f, 1.6f + i * 0.3f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
     }

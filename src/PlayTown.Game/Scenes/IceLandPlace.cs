@@ -49,14 +49,14 @@ public static class IceLandPlace
         ball.AddComponent<IceBallForce>();
 
         var penguin = room.Button("Penguin", "animal_penguin", (-100, -380), () => { }, click: false);
-        var waddle = Walker(penguin.Object, -420, 360, 120);
+        var waddle = Walker(penguin.Object, -420, 40, 120); // on the pond left of the ice ball, which he would pass under
         penguin.AddTap(waddle.ChangeDirection).With(ObjectSound.Toy);
         penguin.Object.Transform.Rock(8, 0.3f);
 
         room.GoSign("GoSkating", "winter_sign_skating", (780, 70), SceneNames.IceSkating, 0.7f);
         room.GoSign("GoSnowMan", "winter_sign_snowman", (770, -150), SceneNames.SnowMan, 0.7f); // clear of the hammer
 
-        room.Item("Sled", "toy_sled", (-330, -380), tag: Tags.Toys, scale: 0.8f);
+        room.Item("Sled", "toy_sled", (700, -400), tag: Tags.Toys, scale: 0.8f); // on the snow by the pond, off the penguin's waddle
         room.ItemBar("snowman_head", "ice_block", "weather_snowflake", "food_shaved_ice");
     }
 

@@ -111,7 +111,8 @@ public static class SnowManPlace
             .Scale("", (0f, Vector3.One), (0.3f, new Vector3(1.08f, 0.94f, 1)), (0.6f, Vector3.One), (0.9f, new Vector3(1.08f, 0.94f, 1)),
                 (1.25f, Vector3.One)));
 
-        (float X, float Y)[] lying = { (-560, -400), (-330, -410), (250, -410), (-700, -380), (-450, -390) }; // all on the snow
+        // All on the snow, clear of the banner's strip at the bottom middle.
+        (float X, float Y)[] lying = { (-560, -400), (-330, -410), (520, -415), (-700, -380), (-450, -390) };
         for (int i = 0; i < Parts.Length; i++)
         {
             var (name, sprite, _, _, scale) = Parts[i];

@@ -1,4 +1,6 @@
 using PlayTown.Game.MiniGames.Germs;
+using PlayTown.Game.Scenes;
+using PlayTown.Game.Tests.Scenes;
 using PlayTown.Game.Sounds;
 using PlayTown.Platform;
 
@@ -39,7 +41,7 @@ public class GermsCatcherTests
         var player = run.Find("Player");
         for (int i = 0; i < 3; i++) { run.Host.TapObject(run.Find("LeftButton")); run.Host.RunSeconds(0.6f); }
         Assert.Equal(0, game.index);
-        Assert.Equal(-6.4f, player.Transform.Position.X, 2);
+        Assert.Equal(GermsCatcherScene.SeatX[0] / 100f, player.Transform.Position.X, 2);
         Assert.Equal("CommodeLeft", player.GetComponent<Animator>()!.CurrentStateName);
         player.GetComponent<Animator>()!.Play("Idle");
         run.Host.TapObject(run.Find("LeftButton"));
@@ -48,7 +50,7 @@ public class GermsCatcherTests
         Assert.Equal("Idle", player.GetComponent<Animator>()!.CurrentStateName); // nothing played at the end seat
         for (int i = 0; i < 6; i++) { run.Host.TapObject(run.Find("RightButton")); run.Host.RunSeconds(0.6f); }
         Assert.Equal(4, game.index);
-        Assert.Equal(6.4f, player.Transform.Position.X, 2);
+        Assert.Equal(GermsCatcherScene.SeatX[4] / 100f, player.Transform.Position.X, 2);
     }
 
     [Fact]
@@ -150,5 +152,66 @@ public class GermsCatcherTests
         }
         Assert.True(bubbles.IsEmitting && bubbles.ParticleCount > 0, "no bubbles rise");
         Assert.True(tilt > 3f, $"the duck tilts only {tilt:0.0} degrees");
+    }
+
+    // What the game itself shows over the play: its plates and buttons.
+    private static readonly string[] Chrome = ["ScorePlate", "ClockPlate", "HomeButton", "ReplayButton", "NextGameButton", "LeftButton", "RightButton"];
+
+    private static List<(string Name, WorldRect Rect)> ChromeOf(GameRun run) =>
+        [.. Chrome.Select(n => (n, run.Find(n).GetComponent<Image>()!.WorldBounds))];
+
+    public static TheoryData<int> SpawnPoints() => new(Enumerable.Range(0, GermsCatcherScene.Spawns));
+
+    // From where it appears to where it is caught or falls out, a germ is in sight all the way:
+    // never behind the score and clock plates or a button.
+    [Theory]
+    [MemberData(nameof(SpawnPoints))]
+    public void A_germ_is_in_sight_from_where_it_appears_until_it_is_caught_or_gone(int i)
+    {
+        using var run = TestGame.Enter(Scene);
+        var chrome = ChromeOf(run);
+        var template = run.Engine.Roots.SelectMany(r => r.GetComponentsInChildren<GermsController_pelko>(includeInactive: true))
+            .First(g => !g.Object.ActiveInHierarchy).Object;
+        var player = run.Find("Player");
+        var germ = run.Engine.Instantiate(template, player.Parent);
+        germ.SetActive(true);
+        germ.Transform.Position = run.Find("GermSpawn" + i).Transform.Position;
+        var img = germ.GetComponent<Image>()!;
+        float top = img.WorldBounds.MaxY;
+        int frames = 0;
+        while (!germ.IsDestroyed && frames++ < 600)
+        {
+            foreach (var (name, rect) in chrome) Assert.False(LayoutCheck.Overlap(img.WorldBounds, rect), $"frame {frames}: the germ is behind {name}");
+            run.Host.RunFrames(1);
+        }
+        Assert.True(germ.IsDestroyed, "it is caught or falls out");
+        Assert.True(top < chrome.Where(c => c.Name.EndsWith("Plate")).Min(c => c.Rect.MinY), "it appears under the plates");
+    }
+
+    // At every seat, the teddy on its potty is clear of the bathroom's things and of the arrows:
+    // its lane is free along the whole bottom.
+    [Fact]
+    public void The_teddys_lane_is_clear_at_every_seat()
+    {
+        using var run = TestGame.Enter(Scene);
+        var chrome = ChromeOf(run);
+        var bathroom = run.Find("Bathroom").GetComponentsInChildren<Image>();
+        var player = run.Find("Player");
+        var potty = player.GetComponent<Image>()!;
+        var teddy = run.Find("Teddy").GetComponent<Image>()!;
+        for (int i = 0; i < 3; i++) { run.Host.TapObject(run.Find("LeftButton")); run.Host.RunSeconds(0.6f); }
+        for (int seat = 0; seat < GermsCatcherScene.SeatX.Length; seat++)
+        {
+            // the potty as drawn: its picture keeps a little clear edge each side
+            var p = potty.WorldBounds;
+            var drawn = new WorldRect(p.MinX + p.Width * 0.07f, p.MinY, p.MaxX - p.Width * 0.03f, p.MaxY);
+            foreach (var rider in new[] { drawn, teddy.WorldBounds })
+            {
+                foreach (var (name, rect) in chrome) Assert.False(LayoutCheck.Overlap(rider, rect), $"seat {seat}: the teddy's potty goes under {name}");
+                foreach (var thing in bathroom) Assert.False(LayoutCheck.Overlap(rider, thing.WorldBounds), $"seat {seat}: {thing.Object.Name} is in the teddy's way");
+            }
+            run.Host.TapObject(run.Find("RightButton"));
+            run.Host.RunSeconds(0.6f);
+        }
     }
 }

@@ -43,6 +43,43 @@ public class HammerGameTests
         Assert.True(plus.IsDestroyed); // and is gone two seconds after it came
     }
 
+    // Every pop is the first one over again: up, a moment to be hit at the top, down out of sight
+    // (the height and the hittable moment frame by frame), for every hole, before the round starts.
+    [Fact]
+    public void Every_pop_of_every_animal_rises_waits_and_sinks_as_the_first_did()
+    {
+        using var run = TestGame.Enter(Scene);
+        var players = run.Engine.FindAllOfType<Game2Player>();
+        Assert.NotEmpty(players);
+        List<(float Y, bool Hittable)>[] Pop()
+        {
+            foreach (var p in players) p.MoveUpDown();
+            var traces = players.Select(_ => new List<(float, bool)>()).ToArray();
+            run.Host.RunUntil(() =>
+            {
+                for (int i = 0; i < players.Count; i++)
+                    traces[i].Add((players[i].Transform.LocalPosition.Y, players[i].GetComponent<BoxCollider>()!.Enabled));
+                return players.All(p => p.isAnimComplete);
+            }, 2f);
+            return traces;
+        }
+        var first = Pop();
+        var second = Pop();
+        for (int i = 0; i < players.Count; i++)
+        {
+            Assert.Contains(first[i], f => f.Hittable);
+            Assert.InRange(first[i].Max(f => f.Y), Game2Player.UpY - 1f, Game2Player.UpY + 1f);
+            Assert.Equal(Game2Player.DownY, players[i].Transform.LocalPosition.Y, 1);
+            Assert.Equal(first[i].Count, second[i].Count);
+            for (int f = 0; f < first[i].Count; f++)
+            {
+                Assert.Equal(first[i][f].Hittable, second[i][f].Hittable);
+                Assert.Equal(first[i][f].Y, second[i][f].Y, 1);
+            }
+        }
+        Assert.All(players, p => Assert.True(p.isAnimComplete));
+    }
+
     [Fact]
     public void Animals_pop_up_by_themselves_once_the_round_starts()
     {

@@ -111,4 +111,39 @@ public class LayoutTests
         }
         Assert.True(hidden.Count == 0, string.Join("\n", hidden));
     }
+
+    // Whatever walks to and fro (a penguin on the pond, a bear with his ball, a surfer) is drawn
+    // under the loose things of its place: none may lie across its way, or it walks under it.
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Nothing_loose_lies_across_the_way_of_something_that_walks(string scene)
+    {
+        using var run = SceneWiring.Open(scene);
+        run.Host.RunFrames(3);
+        var loose = LayoutCheck.Draggables(run);
+        var across = new List<string>();
+        foreach (var walker in run.Engine.Roots.SelectMany(r => r.GetComponentsInChildren<PlayTown.Game.Outdoor.Pacer>(includeInactive: true)))
+        {
+            var t = walker.Object.Transform;
+            var images = walker.Object.GetComponentsInChildren<Image>().Where(i => i.Sprite != null && i.Color.A > 0.5f).ToList();
+            if (images.Count == 0) continue;
+            // Its way: where its pictures are at either end of its walk (local x, as the walker moves it).
+            var was = t.LocalPosition;
+            var ends = new List<WorldRect>();
+            foreach (var x in new[] { walker.Left_X_Pos, walker.Right_X_Pos })
+            {
+                t.LocalPosition = was with { X = x };
+                run.Engine.SyncCanvases();
+                ends.AddRange(images.Select(i => i.WorldBounds));
+            }
+            t.LocalPosition = was;
+            run.Engine.SyncCanvases();
+            var way = new WorldRect(ends.Min(b => b.MinX), ends.Min(b => b.MinY), ends.Max(b => b.MaxX), ends.Max(b => b.MaxY));
+            float middle = (way.MinY + way.MaxY) / 2;
+            foreach (var (name, box) in loose)
+                if (box.MinY < middle && box.MaxY > middle && box.MaxX > way.MinX && box.MinX < way.MaxX && !name.StartsWith(SceneWiring.PathOf(walker.Object), StringComparison.Ordinal))
+                    across.Add($"{name} across the way of {SceneWiring.PathOf(walker.Object)}");
+        }
+        Assert.True(across.Count == 0, string.Join("\n", across));
+    }
 }

@@ -129,6 +129,22 @@ def _chick_face(s, cx, cy, r, squash, col):
                                                         f(cx), f(cy + ry * 0.18 + 26)), fill="#ff7a3a", sw=4))
 
 
+def bath_mirror():
+    """A round bathroom mirror on the wall, 200 x 250: a frame, the glass with two shines, and a
+    little hook with a flannel under it."""
+    s = Svg(200, 250)
+    frame = "#ffb3d1"
+    s.add(shape(s, "ellipse", 100, 100, 92, 92, fill=frame, sw=6))
+    s.add(ellipse(100, 100, 74, 74, s.vgrad("#e9fbff", "#a9dcf5"), "#7fb3d9", 4))
+    s.add(path("M56,96 Q60,62 92,50", "none", "#ffffff", 10, extra=' opacity="0.8"'))
+    s.add(path("M130,150 L146,134", "none", "#ffffff", 8, extra=' opacity="0.6"'))
+    s.add(circle(100, 200, 8, "#c9d6e3", "#7f8fa3", 3))
+    s.add(shape(s, "path", "M72,204 L128,204 L122,246 L78,246 Z", fill="#8fd3ff", sw=5))
+    for x in (86, 100, 114):
+        s.add(line(x, 212, x, 238, "#ffffff", 3, extra=' opacity="0.7"'))
+    return s
+
+
 def mouse_log():
     """A hollow log lying on the grass, 360 x 170: the mouse peeks up from behind it."""
     s = Svg(360, 170)
@@ -260,6 +276,7 @@ def build(reg):
                 "round body with paws, to rise out of its hole" % animal, {"face bottom": (110, 210)})
         reg.own("arcade_popper_bonked_" + animal, "items", popper(reg, animal, emo, hit=True), "the hammer game's %s "
                 "bonked: squashed face with a bump and stars on its body" % animal)
+    reg.own("arcade_bath_mirror", "furniture", bath_mirror(), "a round bathroom mirror on the wall with a flannel on a hook")
     reg.own("arcade_mouse_log", "furniture", mouse_log(), "a hollow log lying on the grass, the mouse peeks from behind it")
     reg.own("arcade_stump", "furniture", stump(), "a tree stump, the toy hammer's place")
     reg.own("arcade_cross_mouse", "items", cross_mouse(reg), "the mouse looking cross, poked by a finger")

@@ -487,7 +487,11 @@ def game_germs():
     for y in range(0, 900, 100):
         for x in range(0, W, 100):
             s.add(rect(x + 4, y + 4, 92, 92, "#ffffff", 14, extra=' opacity="0.35"'))
+    # a band of coloured tiles along the wall and a skirting where it meets the floor
+    for x in range(0, W, 100):
+        s.add(rect(x + 4, 604, 92, 92, ("#ffb3d1", "#b8f0c8", "#ffe59a")[(x // 100) % 3], 14, extra=' opacity="0.8"'))
     s.add(sc.bubbles(111, 60, 0, W, 0, 900, 10, 40))
+    s.add(rect(0, 880, W, 22, "#ffffff", extra=' opacity="0.7"'))
     s.add(rect(0, 900, W, 180, s.vgrad("#7fd0f5", "#4fb4e8")))
     s.add(sc.wave_band(900, "#ffffff", 12, 200, 0.7))
     return s

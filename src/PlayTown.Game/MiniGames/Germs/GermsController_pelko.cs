@@ -17,6 +17,14 @@ public class GermsController_pelko : Behaviour
         if (myImage != null && germs.Length > 0) myImage.Sprite = germs[Random.Range(0, germs.Length)];
     }
 
+    // It pops into sight where it appears, so a child sees where each one comes from.
+    public override void OnStart()
+    {
+        var full = Transform.LocalScale;
+        Transform.LocalScale = full * 0.2f;
+        Transform.TweenScale(full, 0.25f).SetEase(Ease.OutBack);
+    }
+
     public override void OnUpdate()
     {
         var p = Transform.Position;

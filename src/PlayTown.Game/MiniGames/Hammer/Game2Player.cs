@@ -23,23 +23,44 @@ public class Game2Player : Behaviour
 
     private BoxCollider? Box => GetComponent<BoxCollider>();
 
+    // The rise and the fall are kept and run again for every pop: the animals pop all round long,
+    // and new tweens and completion closures for each pop would make garbage every second.
+    private Tween? _rise, _fall;
+    private Action? _atTop, _atBottom;
+
     public void MoveUpDown()
     {
         if (Box is { } box) box.Enabled = false;
         isAnimComplete = false;
-        Transform.TweenLocalMoveY(UpY, speed).SetEase(Ease.Linear).OnComplete(() =>
+        _rise = Run(_rise, UpY, 0f, _atTop ??= AtTop);
+    }
+
+    private Tween Run(Tween? kept, float y, float delay, Action done)
+    {
+        // A kept tween is run again only while it still is what this pop needs (its length follows speed).
+        if (kept != null && kept.Duration == speed && !kept.IsActive)
         {
-            if (Box is { } b) b.Enabled = true;
-            Invoke(nameof(DisableCollider), 0.3f);
-            Transform.TweenLocalMoveY(DownY, speed).SetDelay(0.25f).SetEase(Ease.Linear).OnComplete(() =>
-            {
-                DisableCollider();
-                var img = GetComponent<Image>();
-                if (img != null) img.Enabled = true;
-                hitSprite?.Object.SetActive(false);
-                isAnimComplete = true;
-            });
-        });
+            kept.Restart();
+            return kept;
+        }
+        kept?.Kill();
+        return Transform.TweenLocalMoveY(y, speed).SetDelay(delay).SetEase(Ease.Linear).SetAutoKill(false).OnComplete(done);
+    }
+
+    private void AtTop()
+    {
+        if (Box is { } b) b.Enabled = true;
+        Invoke(nameof(DisableCollider), 0.3f);
+        _fall = Run(_fall, DownY, 0.25f, _atBottom ??= AtBottom);
+    }
+
+    private void AtBottom()
+    {
+        DisableCollider();
+        var img = GetComponent<Image>();
+        if (img != null) img.Enabled = true;
+        hitSprite?.Object.SetActive(false);
+        isAnimComplete = true;
     }
 
     public void DisableCollider()
