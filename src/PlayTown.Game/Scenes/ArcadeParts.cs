@@ -117,6 +117,42 @@ public static class ArcadeParts
         }
     }
 
+    /// <summary>The prize stand's two shelves, in its picture's pixels (from the top).</summary>
+    public static readonly float[] PrizeShelves = [230f, 380f];
+
+    /// <summary>
+    /// A prize stand on the arcade's wall: the toys to be won standing on its two shelves, the
+    /// first <paramref name="perShelf"/> on the upper shelf, the rest on the lower one.
+    /// </summary>
+    public static SceneObject PrizeStand(Room room, SceneObject parent, (float X, float Y) at, float scale, int perShelf, params string[] toys)
+    {
+        var stand = room.Engine.CreateObject("PrizeStand", parent).At(at.X, at.Y);
+        var board = room.Deco("PrizeStandBoard", "fair_prize_stand", at: (0, 0), parent: stand);
+        stand.Scaled(scale);
+        for (int i = 0; i < toys.Length; i++)
+        {
+            int shelf = i < perShelf ? 0 : 1;
+            int n = shelf == 0 ? perShelf : toys.Length - perShelf, k = shelf == 0 ? i : i - perShelf;
+            float px = 60 + (k + 0.5f) * 400f / n;
+            var toy = room.Deco("StandPrize", toys[i], at: (0, 0), parent: stand);
+            toy.Object.Scaled(toy.Fit(85f));
+            float half = toy.Size.Y * toy.Transform.LocalScale.Y / 2f;
+            var on = Room.Point(board, px, PrizeShelves[shelf]);
+            toy.Transform.LocalPosition = new Vector3(on.X, on.Y + half, 0);
+        }
+        return stand;
+    }
+
+    /// <summary>A heap of more toys behind the ones a machine's claw can reach, so its glass is full.</summary>
+    public static void ToyHeap(Room room, SceneObject machine, float size, params (string Sprite, float X, float Y)[] heap)
+    {
+        foreach (var (sprite, hx, hy) in heap)
+        {
+            var d = room.Deco("HeapToy", sprite, at: (hx, hy), parent: machine);
+            d.Object.Scaled(d.Fit(size));
+        }
+    }
+
     public static AudioSource Voice(Engine e, SceneObject o, string clip) => SceneKit.Voice(e, o, clip);
 
     /// <summary>

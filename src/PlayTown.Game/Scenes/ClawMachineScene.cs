@@ -32,14 +32,14 @@ public static class ClawMachineScene
         var room = ArcadeParts.Open(e, "bg_game_claw");
         var canvas = room.Canvas;
         room.Surface("Floor", at: (0, -560), width: 1920, parent: canvas).Marked(DragThing.Floor);
+        // The wall beside the machine: pennants and the stand of prizes to be won.
+        room.Deco("Pennants", "fair_pennants", at: (520, 330), scale: 0.8f, parent: canvas);
+        ArcadeParts.PrizeStand(room, canvas, (520, 40), 0.9f, 4,
+            "toy_teddy", "toy_rocket", "toy_dino", "toy_balloon", "toy_robot", "toy_racing_car", "toy_duck");
         var machine = e.CreateObject("Machine", canvas).At(MachineX, 0);
         room.Deco("MachineBody", "claw_machine", at: (0, 0), parent: machine);
 
-        foreach (var (sprite, hx, hy) in Heap)
-        {
-            var d = room.Deco("HeapToy", sprite, at: (hx, hy), parent: machine);
-            d.Object.Scaled(d.Fit(100f));
-        }
+        ArcadeParts.ToyHeap(room, machine, 100f, Heap);
         // The toys wait on the glass floor; the drag controller leaves "surface" things alone.
         var toys = e.CreateObject("Toys", machine);
         for (int i = 0; i < Toys.Length; i++)

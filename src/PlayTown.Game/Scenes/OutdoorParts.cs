@@ -11,11 +11,13 @@ namespace PlayTown.Game.Scenes;
 /// </summary>
 public static class OutdoorParts
 {
-    /// <summary>An outdoor place's room and its behaviour, which sits on the canvas under its own class name.</summary>
+    /// <summary>An outdoor place's room and its behaviour, which sits among the props under its own class name.</summary>
     public static (Room Room, T Scene) Place<T>(Engine e, string backdrop, float? floorY = null) where T : Behaviour, new()
     {
         var room = floorY is { } y ? Room.Place(e, backdrop, y) : Room.Place(e, backdrop);
-        return (room, e.CreateObject(typeof(T).Name, room.Canvas).AddComponent<T>());
+        // Among the place's props, as the home places keep theirs: what it keeps of the child's
+        // taps (a bucket's sand, a fire put out) is remembered with the rest of the place.
+        return (room, e.CreateObject(typeof(T).Name, room.Props).AddComponent<T>());
     }
 
     /// <summary>The frames of a flipbook drawn as name_0, name_1, ...</summary>

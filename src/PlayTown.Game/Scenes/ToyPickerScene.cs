@@ -14,6 +14,12 @@ public static class ToyPickerScene
 {
     public const float HandY = 250f;
     public static readonly string[] Toys = ["toy_ball", "toy_duck", "toy_teddy", "toy_rocket", "toy_car"];
+    // behind the toys to pick, across the whole glass floor
+    private static readonly (string Sprite, float X, float Y)[] Heap =
+    [
+        ("toy_blocks", -250, -25), ("toy_dino", -175, -10), ("toy_robot", -105, -20), ("toy_yoyo", -35, -5), ("toy_dolls", 35, -15),
+        ("toy_drum", 105, -5), ("toy_balloon", 175, -15), ("toy_teddy", 250, -20),
+    ];
 
     public static void Build(Engine e)
     {
@@ -22,8 +28,14 @@ public static class ToyPickerScene
         // The banner goes to the bottom right, off the basket the prizes drop into.
         room.BannerAt((560, -495));
         var canvas = room.Canvas;
+        // The walls beside the machine: pennants, a lamp each side, and the stand of prizes.
+        room.Deco("Pennants", "fair_pennants", at: (-640, 300), scale: 0.7f, parent: canvas);
+        ArcadeParts.PrizeStand(room, canvas, (670, 110), 0.8f, 3,
+            "toy_dolls", "toy_kite", "toy_yoyo", "toy_drum", "toy_dino", "toy_robot");
         var machine = e.CreateObject("PickerMachine", canvas).At(0, 40);
         room.Deco("PickerBody", "claw_machine", (0, 0), parent: machine);
+        // More toys heaped behind the ones the hand can reach, so the glass is full across.
+        ArcadeParts.ToyHeap(room, machine, 95f, Heap);
 
         var toys = e.CreateObject("PickerToys", machine);
         for (int i = 0; i < Toys.Length; i++)

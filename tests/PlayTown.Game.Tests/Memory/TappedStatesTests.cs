@@ -39,6 +39,17 @@ public class TappedStatesTests
         return diffs;
     }
 
+    /// <summary>Every thing of the place's layers (but the character panel's).</summary>
+    private static IEnumerable<SceneObject> Things(GameRun run)
+    {
+        var canvas = run.Find("ItemParent").Parent!;
+        var all = new List<SceneObject>();
+        void Walk(SceneObject o) { all.Add(o); foreach (var c in o.Children) Walk(c); }
+        foreach (var layer in PlayTown.Game.Memory.PlaceMemory.Layers)
+            if (layer != "CharacterPages" && canvas.Child(layer) is { } l) Walk(l);
+        return all;
+    }
+
     [Theory]
     [MemberData(nameof(PlaceMemoryTests.Places), MemberType = typeof(PlaceMemoryTests))]
     public void Every_thing_tapped_once_is_as_the_child_left_it_after_a_visit_elsewhere_and_after_a_restart(string scene)
@@ -86,5 +97,66 @@ public class TappedStatesTests
             }
         }
         finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    /// <summary>Taps each of <paramref name="ids"/> (the memory's ids) once, as a child does.</summary>
+    private static void TapEach(GameRun run, string scene, IEnumerable<string> ids)
+    {
+        foreach (var id in ids)
+        {
+            var memory = PlaceLook.Memory(run.Engine);
+            // The thing itself, whether it still answers a tap or not: the child taps what it sees.
+            var thing = Things(run).FirstOrDefault(t => memory.IdOf(t) == id && t.ActiveInHierarchy);
+            Assert.True(thing != null, $"nothing to tap is \"{id}\" in \"{scene}\"");
+            run.Host.TapObject(thing!);
+            run.Host.RunFrames(3);
+        }
+    }
+
+    private static Dictionary<string, PlaceLook.Seen> Settled(GameRun run)
+    {
+        var memory = PlaceLook.Memory(run.Engine);
+        Assert.True(run.Host.RunUntil(() => memory.IsAtRest, 30f),
+            $"the place never came to rest: {memory.BusyWith()?.GetType().Name} on \"{memory.BusyWith()?.Object.Name}\"");
+        run.Host.RunSeconds(5f);
+        return PlaceLook.Still(run, detailed: true);
+    }
+
+    /// <summary>
+    /// A place left and come back to answers the next taps as if the child had never left: the
+    /// things tapped a second time after a visit elsewhere end as they end when tapped a second
+    /// time without leaving. The cases are switches whose behaviours keep what the taps did (the
+    /// bucket's sand, the fire put out, the juicer left running, the camp fires and what cooks on
+    /// them, the park's gate locks).
+    /// </summary>
+    [Theory]
+    [InlineData("8.Beach", "Bucket#0")]
+    [InlineData("27.IceSkating", "CampFire#0")]
+    [InlineData("7.Cafeteria", "JuicerButton#0")]
+    [InlineData("19.OutdoorEating", "Fire1#0,Popcorn#0,Fire2#0,FriedEgg#0")]
+    [InlineData("9.ParkEntrance", "LockButton#0,LockButton#1")]
+    public void Tapped_again_after_a_visit_elsewhere_a_switch_answers_as_if_the_child_had_stayed(string scene, string things)
+    {
+        var ids = things.Split(',');
+        Dictionary<string, PlaceLook.Seen> stayed, came_back;
+        using (var run = TestGame.Enter(scene))
+        {
+            TapEach(run, scene, ids);
+            Settled(run);
+            TapEach(run, scene, ids);
+            stayed = Settled(run);
+        }
+        using (var run = TestGame.Enter(scene))
+        {
+            TapEach(run, scene, ids);
+            Settled(run);
+            run.Enter(SceneNames.Selection);
+            run.Enter(scene);
+            run.Host.RunSeconds(0.5f);
+            TapEach(run, scene, ids);
+            came_back = Settled(run);
+        }
+        var diffs = PlaceLook.Differences(stayed.Where(p => came_back.ContainsKey(p.Key)).ToDictionary(), came_back);
+        Assert.True(diffs.Count == 0, string.Join("\n", diffs.Take(30)));
     }
 }

@@ -34,6 +34,53 @@ public class ClawGlassTests
     }
 }
 
+public class ArcadeMachineRoomTests
+{
+    public static TheoryData<string, string> Machines() => new()
+    {
+        { SceneNames.ClawMachine, "Machine" },
+        { SceneNames.ToyPicker, "PickerMachine" },
+    };
+
+    // Both machine rooms: the glass is full of toys across, and beside the machine a stand shows
+    // the prizes, each standing on one of its shelves (not hanging in front of it), clear of the
+    // machine and of every button.
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void The_glass_is_full_and_the_prizes_stand_on_the_shelves_of_their_stand(string scene, string machineName)
+    {
+        using var run = TestGame.Enter(scene);
+        run.Host.RunFrames(1);
+        var machine = run.Find(machineName);
+        var body = machine.Children[0].GetComponent<Image>()!.WorldBounds;
+        var list = run.Engine.BuildDrawList(new DrawList());
+        bool InMachine(SceneObject o) { for (var x = o; x != null; x = x.Parent) if (x == machine) return true; return false; }
+        var toys = list.Items.Where(i => i.Source is { } s && InMachine(s)
+            && (s.Name == "HeapToy" || s.Name.StartsWith("Prize", StringComparison.Ordinal) || s.Name.StartsWith("Toy", StringComparison.Ordinal))).ToList();
+        float mid = machine.Transform.Position.X;
+        Assert.True(toys.Count >= 10, $"{toys.Count} toys in the machine");
+        Assert.True(toys.Count(t => t.TopLeft.X > mid) >= 4, "the right half of the glass holds toys too");
+        Assert.True(toys.Count(t => t.TopLeft.X < mid) >= 4, "the left half of the glass holds toys too");
+
+        var stand = run.Find("PrizeStand");
+        var board = run.Find("PrizeStandBoard").GetComponent<Image>()!;
+        var b = board.WorldBounds;
+        float scale = b.Height / board.Size.Y;
+        var shelves = ArcadeParts.PrizeShelves.Select(y => b.MaxY - y * scale).ToArray();
+        var prizes = stand.GetComponentsInChildren<Image>().Where(i => i.Object.Name == "StandPrize").ToList();
+        Assert.True(prizes.Count >= 6, "the stand holds the prizes");
+        Assert.All(prizes, p =>
+        {
+            var r = p.WorldBounds;
+            Assert.Contains(shelves, y => Math.Abs(r.MinY - y) < 0.03f);
+            Assert.InRange(r.Center.X, b.MinX, b.MaxX);
+        });
+        Assert.False(Scenes.LayoutCheck.Overlap(b, body), "the stand runs into the machine");
+        foreach (var button in run.Engine.FindAllOfType<Button>().Where(x => x.Object.ActiveInHierarchy && x.GetComponent<Image>() != null))
+            Assert.False(Scenes.LayoutCheck.Overlap(b, button.GetComponent<Image>()!.WorldBounds), $"the stand lies under {button.Object.Name}");
+    }
+}
+
 public class ToyPickerChromeTests
 {
     // The toy picker's hand and rope are seen only inside its glass too, and the banner keeps off

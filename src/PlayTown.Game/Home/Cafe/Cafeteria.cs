@@ -7,7 +7,7 @@ namespace PlayTown.Game.Home;
 /// The cafeteria's machines: the main door, the oven and its hints, the coffee machine's stream
 /// and the juicer that squeezes the fruit put into its jug.
 /// </summary>
-public class Cafeteria : Behaviour
+public class Cafeteria : Behaviour, Memory.IRemembered
 {
     /// <summary>Remembers that the oven has been opened once: its items' hint shows on that first opening only.</summary>
     public const string FirstTimeKey = "IsFirstTimeClicked";
@@ -129,6 +129,12 @@ public class Cafeteria : Behaviour
             yield return Wait.Seconds(0.1f);
         }
         Guarded(Squeeze);
+    }
+
+    /// <summary>Back from the place's memory with the juicer left running: the juice swirls again, and the next tap squeezes it.</summary>
+    public void Restored()
+    {
+        if (juicerPlay && Juice != null) StartRoutine(JuiceRotate());
     }
 
     private void Squeeze()
