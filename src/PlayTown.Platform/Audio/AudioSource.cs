@@ -78,7 +78,7 @@ public sealed class AudioSource : Component, IUsesAssets
         StopMain();
         _pausedAt = null;
         if (_clip == null) return;
-        if (!CanSound($"\"{_clip.Name}\"")) return;
+        if (!CanSound(_clip, oneShot: false)) return;
         _main = Engine.Audio.Begin(this, _clip, _loop, oneShot: false, shotVolume: 1f, offset: 0f);
     }
 
@@ -102,7 +102,7 @@ public sealed class AudioSource : Component, IUsesAssets
     public void UnPause()
     {
         if (_pausedAt is not float at || _clip == null) return;
-        if (!CanSound($"\"{_clip.Name}\"")) return;
+        if (!CanSound(_clip, oneShot: false)) return;
         _pausedAt = null;
         _main = Engine.Audio.Begin(this, _clip, _loop, oneShot: false, shotVolume: 1f, offset: at);
     }
@@ -111,7 +111,7 @@ public sealed class AudioSource : Component, IUsesAssets
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (clip == null) return;
-        if (!CanSound($"one-shot \"{clip.Name}\"")) return;
+        if (!CanSound(clip, oneShot: true)) return;
         _shots.Add(Engine.Audio.Begin(this, clip, loop: false, oneShot: true, shotVolume: AudioSystem.Clamp01(volumeScale), offset: 0f));
     }
 
@@ -141,11 +141,12 @@ public sealed class AudioSource : Component, IUsesAssets
         if (stopOutput) Engine.Audio.End(v);
     }
 
-    private bool CanSound(string what)
+    // The line is put together only when it is written: a sound played every few seconds must not make a string each time.
+    private bool CanSound(AudioClip clip, bool oneShot)
     {
         if (Object == null) return false;
         if (IsActiveAndEnabled) return true;
-        Engine.Log.Debug($"{what} not played: the source on \"{Object.Name}\" is not active");
+        Engine.Log.Debug($"{(oneShot ? "one-shot " : "")}\"{clip.Name}\" not played: the source on \"{Object.Name}\" is not active");
         return false;
     }
 

@@ -110,16 +110,21 @@ public sealed class Transform
     /// <summary>The direct child of that name (or a path "a/b"), active or not.</summary>
     public Transform? Find(string path)
     {
+        // Walked part by part over the path itself: clips bind their tracks by path every time they
+        // start, and splitting the path would make garbage each time.
         SceneObject? cur = Object;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             SceneObject? next = null;
-            if (cur != null)
-                foreach (var c in cur.Children) if (c.Name == part) { next = c; break; }
+            foreach (var c in cur.Children) if (part.SequenceEqual(c.Name)) { next = c; break; }
             cur = next;
             if (cur == null) return null;
+            if (slash < 0) return cur.Transform;
+            rest = rest[(slash + 1)..];
         }
-        return cur?.Transform;
     }
 
     /// <summary>A body or collider sits here: the physics world is told when it moves.</summary>

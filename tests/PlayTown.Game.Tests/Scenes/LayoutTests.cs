@@ -120,11 +120,7 @@ public class LayoutTests
     {
         using var run = SceneWiring.Open(scene);
         run.Host.RunFrames(3);
-        // The loose things of the item layer, drawn over the props the walkers belong to.
-        var loose = run.Engine.Find("ItemParent") is { } items
-            ? items.Children.Where(o => o.ActiveInHierarchy && o.GetComponent<Body>() != null && o.GetComponent<BoxCollider>() is { IsActiveAndEnabled: true })
-                .Select(o => (Name: SceneWiring.PathOf(o), Rect: o.GetComponent<BoxCollider>()!.Bounds)).ToList()
-            : new();
+        var loose = LayoutCheck.Draggables(run);
         var across = new List<string>();
         foreach (var walker in run.Engine.Roots.SelectMany(r => r.GetComponentsInChildren<PlayTown.Game.Outdoor.Pacer>(includeInactive: true)))
         {
