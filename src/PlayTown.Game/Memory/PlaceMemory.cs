@@ -384,10 +384,26 @@ public sealed class PlaceMemory : Behaviour
             if (t.Gone == true || Thing(t.Id) is not { } o || o.IsDestroyed) continue;
             Putting.Fields(o, t, Engine, _byIdOf!);
             Putting.Looks(o, t, Engine);
+            LieSolid(o);
         }
         // The place's own behaviours too: one that keeps a switch of its own (a fire put out) takes it from what was put back.
         foreach (var root in Object.Scene!.RootObjects)
             foreach (var r in root.GetComponentsInChildren<IRemembered>(includeInactive: true)) r.Restored();
+    }
+
+    /// <summary>
+    /// A thing put back loose in the room with its weight on lies solid, as any thing let go: one
+    /// noted as a trigger (something of the room had it half-way) would fall through the
+    /// furniture and the floor for the whole visit.
+    /// </summary>
+    private void LieSolid(SceneObject o)
+    {
+        if (!ReferenceEquals(o.Parent, DragAndDropPelko.Instance?.ItemParent) || _characters.Contains(o)) return;
+        if (o.GetComponent<MiniTownCharacters>() != null || o.GetComponent<Home.PlayerSittingController>() != null) return;
+        if (o.GetComponent<Body>() is not { BodyType: BodyType.Dynamic, Simulated: true } body || body.GravityScale == 0) return;
+        if (o.GetComponent<BoxCollider>() is not { Enabled: true, IsTrigger: true } box) return;
+        var built = _partOf.TryGetValue(o, out var part) ? part : o;
+        if (_baseline.TryGetValue(built, out var was) && !was.Trigger) box.IsTrigger = false;
     }
 
     private static bool TryCopyNumber(string id, out int n)

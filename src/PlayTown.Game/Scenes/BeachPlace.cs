@@ -28,7 +28,8 @@ public static class BeachPlace
 
         Swings(room);
 
-        room.RideSeat("Beach_Chair1", "beach_chair", at: (20, -385), seat: (176, 176), childScale: 0.9f, parentScale: 0.8f, box: (180, 160))
+        // Its seat's box ends above the banner's strip.
+        room.RideSeat("Beach_Chair1", "beach_chair", at: (20, -385), seat: (176, 176), childScale: 0.9f, parentScale: 0.8f, box: (180, 80))
             .Marked(DragThing.Beach_Chair1);
         EatingChair(room);
         CoconutPalm(room);

@@ -186,6 +186,9 @@ public static class KitchenPlace
         on.Object.Scaled(0.45f);
         var off = e.Button(k.Props, "TapOff", "tap_knob_red", mouth.X + 130, mouth.Y + 30, room.SinkController, 2);
         off.Object.Scaled(0.45f);
+        // A knob turned the way it already stands still clicks under the finger.
+        on.AddTap(() => SoundManager.Instance?.playClick());
+        off.AddTap(() => SoundManager.Instance?.playClick());
     }
 
     // ------------------------------------------------------------------ milk machine

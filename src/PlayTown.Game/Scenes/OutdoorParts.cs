@@ -11,7 +11,7 @@ namespace PlayTown.Game.Scenes;
 /// </summary>
 public static class OutdoorParts
 {
-    /// <summary>An outdoor place's room and its behaviour, which sits on the canvas under its own class name.</summary>
+    /// <summary>An outdoor place's room and its behaviour, which sits among the props under its own class name.</summary>
     public static (Room Room, T Scene) Place<T>(Engine e, string backdrop, float? floorY = null) where T : Behaviour, new()
     {
         var room = floorY is { } y ? Room.Place(e, backdrop, y) : Room.Place(e, backdrop);

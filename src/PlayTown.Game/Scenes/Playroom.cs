@@ -182,6 +182,9 @@ public static class Playroom
             var tap = room.Picture("MatTap", null, at: (0, 0), parent: mat.Object);
             tap.Size = new Vector2(mat.Size.X, 130f / s);
             tap.Color = Color.Clear;
+            // The mat starts rolled up (hidden): the floor there is no button until it is rolled out.
+            tap.RaycastTarget = false;
+            mc.tapArea = tap;
             tap.Object.AddComponent<Button>().AddTap(() => mc.SleepingMatClicked(n));
             mat.Object.AddComponent<MatSleeper>().beds = beds;
             var lying = Room.Point(mat, 84, 56);

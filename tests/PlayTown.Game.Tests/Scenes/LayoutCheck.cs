@@ -11,8 +11,12 @@ internal static class LayoutCheck
     public static bool Overlap(WorldRect a, WorldRect b, float slack = 0f) =>
         a.MinX + slack < b.MaxX && b.MinX + slack < a.MaxX && a.MinY + slack < b.MaxY && b.MinY + slack < a.MaxY;
 
+    // Every object of the loaded scene, shown or not (a transform is no component: asking for
+    // them as components found nothing at all).
     private static IEnumerable<SceneObject> SceneObjects(GameRun run) =>
-        run.Engine.Roots.Where(r => !run.Engine.IsKeptAcrossScenes(r)).SelectMany(r => r.GetComponentsInChildren<Transform>().Select(t => t.Object));
+        run.Engine.Roots.Where(r => !run.Engine.IsKeptAcrossScenes(r)).SelectMany(Tree);
+
+    private static IEnumerable<SceneObject> Tree(SceneObject o) => new[] { o }.Concat(o.Children.SelectMany(Tree));
 
     /// <summary>The chrome of the loaded scene: the star bar and the banner's strip (where it shows when it shows).</summary>
     public static List<(string Name, WorldRect Rect)> Chrome(GameRun run)
@@ -47,6 +51,9 @@ internal static class LayoutCheck
         SceneObjects(run)
             .Where(o => o.ActiveInHierarchy && o.Tag == Tags.Surface && !o.Name.StartsWith("Wall", StringComparison.Ordinal))
             .SelectMany(o => o.GetComponents<Collider>().Where(c => c.IsActiveAndEnabled))
+            // A ledge along the screen's bottom edge only catches what falls out of the picture (the
+            // claw machine's prizes): nothing is put down there in sight.
+            .Where(c => c.Bounds.MaxY > BottomEdge + 0.1f)
             .Select(c => (SceneWiring.PathOf(c.Object), new WorldRect(c.Bounds.MinX, c.Bounds.MaxY - 0.05f, c.Bounds.MaxX, c.Bounds.MaxY + 0.6f)))
             .ToList();
 
@@ -97,6 +104,9 @@ internal static class LayoutCheck
             if (goal.GetComponent<BoxCollider>() is { } g) areas.Add(("the hoop's goal", g.Bounds));
         return areas;
     }
+
+    /// <summary>The screen's bottom edge, in world units.</summary>
+    private const float BottomEdge = -5.4f;
 
     /// <summary>The depth of floor the rooms draw above the floor's line, in world units.</summary>
     private const float FloorDepth = 2.0f;

@@ -6,6 +6,9 @@ public class SleepingMatCollider : Behaviour
     public const string RollerTag = "MatRoller";
     public SceneObject? greemMat, RedMat, PurpleMat;
 
+    /// <summary>The clear area over the mat that takes the tap rolling it up: it takes presses only while the mat lies rolled out.</summary>
+    public Image? tapArea;
+
     public override void OnTriggerBegin(Collider other)
     {
         Log.Debug("working");
@@ -14,6 +17,7 @@ public class SleepingMatCollider : Behaviour
         string mine = Name switch { "Ghada1" => "Green", "Ghada2" => "Red", "Ghada3" => "Purple", _ => "" };
         if (roller.Name != mine) return;
         if (GetComponent<Image>() is { } img) img.Color = Color.White;
+        if (tapArea != null) tapArea.RaycastTarget = true;
         roller.SetActive(false);
         if (mine == "Green") greemMat = roller;
         else if (mine == "Red") RedMat = roller;
@@ -44,6 +48,7 @@ public class SleepingMatCollider : Behaviour
         }
         // Rolled up: the mat is hidden but stays where it lies, so its roller can roll it out again.
         if (GetComponent<Image>() is { } img) img.Color = Color.White.WithAlpha(0f);
+        if (tapArea != null) tapArea.RaycastTarget = false;
         GetComponent<ClipAnimation>()?.Stop();
     }
 }

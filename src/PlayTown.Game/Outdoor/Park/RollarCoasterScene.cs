@@ -16,6 +16,14 @@ public class RollarCoasterScene : LeverRide
 
     public void LeverClicked() => TapLever();
 
+    /// <summary>Start and stop; a press that finds the coaster already so still clicks, so the child hears the button.</summary>
+    public override void StartBtnClicked(int status)
+    {
+        bool already = status == 0 ? !isPlaying && !myAnim!.IsPlaying() : myAnim!.IsPlaying();
+        if (already) SoundManager.Instance?.playClick();
+        base.StartBtnClicked(status);
+    }
+
     /// <summary>The turtle by the track waves (or stops waving) and giggles.</summary>
     public void TurtleClicked()
     {

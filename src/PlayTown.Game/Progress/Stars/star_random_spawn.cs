@@ -9,21 +9,26 @@ public class star_random_spawn : Behaviour
     public int random;
     public int random2;
 
-    public override void OnStart() => change_pos();
+    // On the place's first frame the stars are put in their hiding places at once: a star still
+    // on its way there when the first picture is drawn slips from under a finger pressed on it.
+    public override void OnStart() => Draw(at: true);
 
-    public void change_pos()
+    public void change_pos() => Draw(at: false);
+
+    private void Draw(bool at)
     {
         random = Random.Range(0, poses1.Length);
         random2 = Random.Range(0, poses2.Length);
-        Hide(stars.Length > 0 ? stars[0] : null, poses1, random);
-        Hide(stars.Length > 1 ? stars[1] : null, poses2, random2);
+        Hide(stars.Length > 0 ? stars[0] : null, poses1, random, at);
+        Hide(stars.Length > 1 ? stars[1] : null, poses2, random2, at);
     }
 
-    private static void Hide(SceneObject? star, Transform[] places, int index)
+    private static void Hide(SceneObject? star, Transform[] places, int index, bool atOnce)
     {
         if (star == null || index >= places.Length) return;
         var place = places[index];
-        star.Transform.TweenMove(place.Position, 0.01f);
+        if (atOnce) star.Transform.Position = place.Position;
+        else star.Transform.TweenMove(place.Position, 0.01f);
         star.Transform.SetParent(place);
     }
 }
