@@ -87,12 +87,13 @@ public class EveryTouchAnswersTests
     }
 
     /// <summary>
-    /// Presses the thing on its middle as the child would; false when the finger there lands on
-    /// something else (hidden behind a mask, under another thing: the overlap tests' business).
+    /// Presses the thing as the child would: on its middle, or where its middle is covered, on the
+    /// nearest part of it that a finger reaches. False when no part of it takes the finger (hidden
+    /// behind a mask, wholly under another thing: the overlap tests' business).
     /// </summary>
     private static bool Press(GameRun run, SceneObject thing, Touch how)
     {
-        var at = run.Host.ScreenPositionOf(thing);
+        if (WhereAFingerReaches(run, thing) is not { } at) return false;
         run.Host.Press(at.X, at.Y);
         bool onIt = IsOrUnder(run.Engine.Pointer.PressedObject, thing) || DragAndDropPelko.Instance?.draggedObject == thing;
         if (how == Touch.ShortDrag)
@@ -104,6 +105,32 @@ public class EveryTouchAnswersTests
         }
         run.Host.Release();
         return onIt;
+    }
+
+    /// <summary>The thing's middle on screen if a press there lands on it, else the nearest point of a 7 x 7 grid over its touch area that does; null if none.</summary>
+    private static Vector2? WhereAFingerReaches(GameRun run, SceneObject thing)
+    {
+        var middle = run.Host.ScreenPositionOf(thing);
+        if (Lands(run, thing, middle)) return middle;
+        var area = Touchables(run).Concat(Carryables(run)).FirstOrDefault(a => a.Object == thing);
+        if (area == null) return null;
+        var r = area.Rect;
+        Vector2? best = null;
+        for (int gx = 0; gx < 7; gx++)
+            for (int gy = 0; gy < 7; gy++)
+            {
+                var p = run.Engine.WorldToScreen(new Vector2(r.MinX + r.Width * (gx + 0.5f) / 7, r.MinY + r.Height * (gy + 0.5f) / 7));
+                if (Lands(run, thing, p) && (best == null || Vector2.Distance(p, middle) < Vector2.Distance(best.Value, middle))) best = p;
+            }
+        return best;
+    }
+
+    private static bool Lands(GameRun run, SceneObject thing, Vector2 screen)
+    {
+        if (IsOrUnder(run.Engine.Pointer.HitTest(screen), thing)) return true;
+        // The carry controller finds what it picks up by its own ray, not by the pointer's hit.
+        var w = run.Engine.ScreenToWorld(screen);
+        return thing.GetComponent<Body>() != null && run.Engine.Physics.Raycast(w, w, 0.7f).FirstOrDefault()?.Object == thing;
     }
 
     private static bool IsOrUnder(SceneObject? o, SceneObject thing)
