@@ -97,8 +97,9 @@ public class EveryTouchAnswersTests
         bool onIt = IsOrUnder(run.Engine.Pointer.PressedObject, thing) || DragAndDropPelko.Instance?.draggedObject == thing;
         if (how == Touch.ShortDrag)
         {
-            // A short drag toward the middle of the screen, where there is room.
-            var to = at + new Vector2(at.X < 960 ? 120 : -120, at.Y > 540 ? -80 : 80);
+            // A short drag toward the middle of the screen, where there is room; mostly sideways, as
+            // a child turns a page.
+            var to = at + new Vector2(at.X < 960 ? 160 : -160, at.Y > 540 ? -60 : 60);
             for (int i = 1; i <= 6; i++) run.Host.MoveTo(at.X + (to.X - at.X) * i / 6, at.Y + (to.Y - at.Y) * i / 6);
         }
         run.Host.Release();
@@ -127,20 +128,6 @@ public class EveryTouchAnswersTests
     /// </summary>
     private static readonly (string Scene, string Path, string Why)[] RightlySilent =
     [
-    ];
-
-    /// <summary>
-    /// Dead things found and not yet given their answer: scene, path. Giving one its answer takes
-    /// it off this list (the test says so); a new dead thing fails the test.
-    /// </summary>
-    private static readonly HashSet<(string Scene, string Path)> KnownDead =
-    [
-        (SceneNames.PhotoBooth, "Canvas/Props/PhotoFrame"),
-        (SceneNames.Album, "Canvas/AlbumBook"),
-        (SceneNames.IceLand, "Canvas/Props/IceGirl/GirlTap"),
-        (SceneNames.ToyPicker, "Canvas/PickerMachine/PickerToys/Toy0"), (SceneNames.ToyPicker, "Canvas/PickerMachine/PickerToys/Toy1"),
-        (SceneNames.ToyPicker, "Canvas/PickerMachine/PickerToys/Toy2"), (SceneNames.ToyPicker, "Canvas/PickerMachine/PickerToys/Toy3"),
-        (SceneNames.ToyPicker, "Canvas/PickerMachine/PickerToys/Toy4"),
     ];
 
     /// <summary>
@@ -179,9 +166,7 @@ public class EveryTouchAnswersTests
                 missed = false;
                 if (!Same(alone, touched)) { answered = true; break; }
             }
-            bool known = KnownDead.Contains((scene, path));
-            if (!missed && !answered && !known) dead.Add($"{path} answers nothing ({string.Join(", then ", ways)})");
-            if (answered && known) dead.Add($"{path} answers now: take it off the known list");
+            if (!missed && !answered) dead.Add($"{path} answers nothing ({string.Join(", then ", ways)})");
         }
         return dead;
     }
