@@ -22,8 +22,8 @@ public class FairRichnessTests
         { SceneNames.Attractions, 25 },
         { SceneNames.StrengthTester, 22 },
         { SceneNames.PhotoBooth, 20 },
-        { SceneNames.FunHouse, 21 },
-        { SceneNames.GumballFair, 15 },
+        { SceneNames.FunHouse, 24 },
+        { SceneNames.GumballFair, 22 },
     };
 
     /// <summary>The layers a place's own things are on: the props and the carried things.</summary>
