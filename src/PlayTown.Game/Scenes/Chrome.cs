@@ -25,7 +25,7 @@ public static class Chrome
     public static readonly Vector2 StarBar = new(430, 455);
     public static readonly Vector2 StarBarSize = new(380, 96);
     /// <summary>The bar's six slots, left first, in the bar's own pixels.</summary>
-    public static float StarSlotX(int i) => -150 + i * 60;
+    public static float StarSlotX(int i) => -140 + i * 56; // the end stars clear of the frame's rim
     public const float StarSlotSize = 52f;
 
     /// <summary>The park's share button: in the top row, between the star bar and the hearts.</summary>

@@ -141,7 +141,7 @@ public static class GermsCatcherScene
 
     /// <summary>
     /// The bathroom behind the game, on its side walls, out of the germs' way and above the teddy's
-    /// lane: a shelf of bath things with a duck that wobbles, a plant and a cup of toothbrushes on a
+    /// lane: a shelf of bath things with a duck that wobbles, a plant and a sponge on a
     /// little shelf, a mirror, towels that sway on their rails, and soap bubbles drifting up.
     /// </summary>
     private static void Bathroom(Room room)
@@ -155,8 +155,8 @@ public static class GermsCatcherScene
         room.Deco("LowShelf", "shelf_wall", at: (-830, -120), scale: 0.5f, parent: walls);
         var plant = room.Deco("Plant", "plant_potted", at: (-890, -40), scale: 0.9f, parent: walls);
         plant.Pivot = new Vector2(0.5f, 0f);
-        plant.Transform.LocalPosition = new Vector3(-890, -100, 0); // stands on the shelf, nods about its pot
-        room.Deco("Toothbrush", "item_toothbrush", at: (-770, -50), scale: 0.8f, parent: walls);
+        plant.Transform.LocalPosition = new Vector3(-890, -126, 0); // stands on the shelf, nods about its pot
+        room.Deco("Sponge", "item_sponge", at: (-770, -86), scale: 0.8f, parent: walls);
         room.Deco("Mirror", "arcade_bath_mirror", at: (840, -80), parent: walls);
         var towels = new[]
         {

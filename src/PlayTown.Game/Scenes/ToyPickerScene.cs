@@ -46,6 +46,7 @@ public static class ToyPickerScene
             t.Scaled(img.Fit(100f));
             t.Add<Body>(b => { b.BodyType = BodyType.Dynamic; b.GravityScale = 0f; b.CanSleep = false; });
             t.Add<BoxCollider>(c => { c.Size = img.Size * 0.7f; c.IsTrigger = true; });
+            t.AddComponent<PrizeWobble>();
         }
 
         // The hand: its jaws, and the catching spot between them (nothing else may sit under it).

@@ -27,7 +27,8 @@ public static class UnderwaterPlace
         // Fish that swim across; a tap sends them off faster for a while.
         (string Name, string Sprite, float Y, float Left, float Right, float Speed)[] swimmers =
         {
-            ("SwimFish1", "sea_fish", 250, -800, 660, 160), // turns short of the trophy ("SwimFish2", "sea_tropical_fish", -60, -700, 750, 220),
+            ("SwimFish1", "sea_fish", 250, -800, 660, 160), // turns short of the trophy
+            ("SwimFish2", "sea_tropical_fish", -60, -700, 750, 220),
             ("SwimFish3", "sea_blowfish", 120, -300, 820, 120),
         };
         foreach (var (name, sprite, y, left, right, speed) in swimmers)

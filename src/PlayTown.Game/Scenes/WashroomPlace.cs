@@ -273,7 +273,8 @@ public static class WashroomPlace
         room.FlushLeverOff = off;
         room.FlushLeverOn = on;
 
-        // The roll on the wall beside the toilet; sheets hang below it, one a tap.
+        // The roll on its holder on the wall beside the toilet; sheets hang below it, one a tap.
+        Pic(e, k.Props, "ToiletRollHolder", "toilet_roll_holder", x - 150, y + 250 + 17, 0.8f);
         var roll = Pic(e, k.Props, "ToiletRoll", "item_toilet_paper", x - 150, y + 250, 0.8f);
         Tap(roll, room.ToiletRollerClicked);
         var hang = e.CreateObject("ToiletPaperPosition", k.Items).At(x - 150, y + 185);

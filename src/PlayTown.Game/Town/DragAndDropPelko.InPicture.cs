@@ -118,6 +118,12 @@ public partial class DragAndDropPelko
                         || mid.Y < room.MinY - LeaveSlack || mid.Y > picture.MaxY + LeaveSlack;
             if (!gone) continue;
             o.Transform.Position += new Vector3(BackInside(o, b, room), 0);
+            // One that sank through the floor as a trigger with its weight on (something of the
+            // room left it so) would only sink again: it comes back solid, as any thing let go.
+            if (box.IsTrigger && body != null && body.GravityScale != 0 && box is BoxCollider
+                && o.GetComponent<MiniTownCharacters>() == null && o.GetComponent<Home.PlayerController>() == null
+                && o.GetComponent<Home.PlayerSittingController>() == null)
+                box.IsTrigger = false;
             if (body != null)
             {
                 body.Velocity = Vector2.Zero;

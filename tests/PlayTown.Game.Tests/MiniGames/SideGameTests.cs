@@ -103,4 +103,38 @@ public class SideGameTests
         run.Host.RunSeconds(1.5f);
         Assert.InRange(run.Find("Ball").Transform.LossyScale.X / size, 0.99f, 1.01f);
     }
+
+    // The hoop stands on the court (its post runs down into a foot below the court's back line,
+    // not ending in the wall), and the ball waits on its cart's tray, down on the court and in
+    // front of the stands rather than hanging among the fans: at the start and after every basket.
+    [Fact]
+    public void The_hoop_stands_on_the_court_and_the_ball_waits_on_its_cart_after_every_basket()
+    {
+        using var run = Side(SceneNames.BasketHoop, BasketHoopScene.Build);
+        const float courtBackLine = -2.2f; // where the hall's wall meets its court, world units
+        var board = run.Find("HoopBoard").GetComponent<Image>()!.WorldBounds;
+        var foot = run.Find("HoopFoot").GetComponent<Image>()!.WorldBounds;
+        Assert.True(foot.MaxY >= board.MinY, "the foot's post meets the hoop's post");
+        Assert.True(foot.MinY < courtBackLine, "the hoop's foot stands on the court");
+        Assert.InRange(foot.Center.X, board.MinX, board.MaxX);
+
+        var cart = run.Find("BallCart").GetComponent<Image>()!;
+        var fans = run.Find("Stands").Children.ToList();
+        var hoop = run.Find("Hoop");
+        var at = run.Host.ScreenPositionOf(hoop);
+        for (int basket = 0; basket < 2; basket++)
+        {
+            var ball = run.Find("Ball");
+            var b = ball.GetComponent<Image>()!.WorldBounds;
+            var c = cart.WorldBounds;
+            float tray = c.MaxY - 30f * c.Height / cart.Size.Y;
+            Assert.InRange(b.MinY, tray - 0.03f, tray + 0.03f); // it lies on the tray
+            Assert.InRange(b.Center.X, c.MinX, c.MaxX);
+            Assert.True(c.MinY < courtBackLine, "the cart stands on the court");
+            Assert.True(run.Engine.DrawOrder.Compare(ball, fans[0]) > 0, "the ball is in front of the stands");
+            run.Host.DragObject(ball, at.X, at.Y, 0.5f);
+            run.Host.RunSeconds(1.8f);
+        }
+        Assert.Equal(2, hoop.GetComponent<BasketBallColliderController>()!.baskets);
+    }
 }

@@ -73,13 +73,19 @@ public class LayoutTests
         run.Host.RunFrames(3); // the places have settled and the spots are sorted
         var spawn = run.Engine.FindOfType<PlayTown.Game.Progress.Stars.star_random_spawn>();
         if (spawn == null) return;
-        var front = PlayTown.Game.Progress.Stars.StarSpotCheck.PicturesInFront(run.Engine, run.Find("HiddenStars"));
-        Assert.NotEmpty(front);
-        var hidden = (from spot in spawn.poses1.Concat(spawn.poses2)
-                      let p = new System.Numerics.Vector2(spot.Position.X, spot.Position.Y)
-                      from f in front where PlayTown.Game.Progress.Stars.StarSpotCheck.Covers(f, p)
-                      select $"{spot.Object.Name} at canvas ({p.X * 100:0}, {p.Y * 100:0}) under {SceneWiring.PathOf(f.Source!)}").ToList();
+        Assert.NotEmpty(PlayTown.Game.Progress.Stars.StarSpotCheck.PicturesInFront(run.Engine, run.Find("HiddenStars")));
+        var hidden = SpotsUnderPictures(run, spawn.poses1.Concat(spawn.poses2));
         Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+    }
+
+    /// <summary>The hiding places whose middle a picture drawn in front of the stars covers now, each with what covers it.</summary>
+    private static List<string> SpotsUnderPictures(GameRun run, IEnumerable<Transform> spots)
+    {
+        var front = PlayTown.Game.Progress.Stars.StarSpotCheck.PicturesInFront(run.Engine, run.Find("HiddenStars"));
+        return (from spot in spots
+                let p = new System.Numerics.Vector2(spot.Position.X, spot.Position.Y)
+                from f in front where PlayTown.Game.Progress.Stars.StarSpotCheck.Covers(f, p)
+                select $"{spot.Object.Name} at canvas ({p.X * 100:0}, {p.Y * 100:0}) under {SceneWiring.PathOf(f.Source!)}").ToList();
     }
 
     // What drifts (a cloud going to and fro across the sky, a walker) must not come to lie over a
@@ -101,11 +107,7 @@ public class LayoutTests
         for (int look = 0; look < 32; look++)
         {
             run.Host.RunSeconds(1f);
-            var front = PlayTown.Game.Progress.Stars.StarSpotCheck.PicturesInFront(run.Engine, run.Find("HiddenStars"));
-            var now = new HashSet<string>(from spot in spots
-                                          let p = new System.Numerics.Vector2(spot.Position.X, spot.Position.Y)
-                                          from f in front where PlayTown.Game.Progress.Stars.StarSpotCheck.Covers(f, p)
-                                          select $"{spot.Object.Name} at canvas ({p.X * 100:0}, {p.Y * 100:0}) under {SceneWiring.PathOf(f.Source!)}");
+            var now = new HashSet<string>(SpotsUnderPictures(run, spots));
             foreach (var k in seen.Keys.Except(now).ToList()) seen.Remove(k);
             foreach (var k in now) if ((seen[k] = seen.GetValueOrDefault(k) + 1) >= 3) hidden.Add(k);
         }

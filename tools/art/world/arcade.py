@@ -268,9 +268,8 @@ def build(reg):
         reg.own("arcade_germ_" + name, "items", germ(col, i), "a friendly %s germ with soft spikes" % name)
     reg.own("arcade_potty", "furniture", potty(), "a child's blue potty, the seat of the germs catcher")
     reg.own("arcade_stars_ring", "ui", stars_ring(), "five little stars on a ring, to turn round a bonked head")
-    for animal, emo in (("frog", "frog"), ("chick", "baby-chick"), ("bear", "bear"), ("mouse", "mouse")):
-        reg.own("arcade_bonked_" + animal, "items", bonked(reg, emo), "the %s squashed by a bonk, with a bump "
-                "and stars (the hit picture of the hammer games)" % animal)
+    reg.own("arcade_bonked_mouse", "items", bonked(reg, "mouse"), "the mouse squashed by a bonk, with a bump "
+            "and stars (its hit picture in the hammer game)")
     for animal, emo in (("frog", "frog"), ("chick", None), ("bear", "bear")):
         reg.own("arcade_popper_" + animal, "items", popper(reg, animal, emo), "the %s of the hammer game: face on a "
                 "round body with paws, to rise out of its hole" % animal, {"face bottom": (110, 210)})

@@ -37,6 +37,37 @@ def hoop(part):
     return s
 
 
+def hoop_base():
+    """The foot of the hoop's post, 160 x 100: the post (x 70..90, the hoop's own post at its
+    scale) running down into a padded base that stands on the court."""
+    s = Svg(160, 100)
+    s.add(ellipse(80, 94, 74, 6, "#2a1838", extra=' opacity="0.2"'))
+    s.add(shape(s, "rect", 70, 0, 20, 50, 6, fill="#9aa8b8", sw=5))
+    s.add(shape(s, "rect", 14, 40, 132, 54, 14, fill="#3a86ff", sw=6))
+    s.add(rect(28, 50, 104, 10, "#ffffff", 5, extra=' opacity="0.35"'))
+    s.add(path("M60,48 L60,86 M100,48 L100,86", "none", darker("#3a86ff", 0.25), 4))
+    return s
+
+
+def ball_rack():
+    """A ball cart on wheels, 300 x 220: its top tray (top at y 30) where the ball to throw waits,
+    and three more balls on its lower shelf."""
+    s = Svg(300, 220)
+    steel = "#9aa8b8"
+    s.add(ellipse(150, 212, 130, 8, "#2a1838", extra=' opacity="0.2"'))
+    for x in (40, 260):
+        s.add(shape(s, "rect", x - 8, 30, 16, 160, 6, fill=steel, sw=5))
+    s.add(shape(s, "rect", 20, 30, 260, 22, 10, fill="#ff9f1c", sw=5))
+    s.add(shape(s, "rect", 30, 150, 240, 16, 8, fill=steel, sw=5))
+    for x, c in ((90, "#ff7a3a"), (150, "#ffd23f"), (210, "#ff7a3a")):
+        s.add(shape(s, "circle", x, 120, 30, fill=c, sw=5))
+        s.add(path("M%d,92 Q%d,120 %d,148 M%d,120 L%d,120" % (x, x + 16, x, x - 30, x + 30), "none", outline_of(c), 3))
+    for x in (40, 260):
+        s.add(shape(s, "circle", x, 196, 14, fill="#4a4a5a", sw=4))
+        s.add(circle(x, 196, 5, "#c9d6e3"))
+    return s
+
+
 def claw_machine():
     """The claw machine cabinet, 700 x 1000: glass box from (60, 120) to (640, 640); the chute opening
     at (540, 700); the toys lie on the floor at y 620."""
@@ -134,6 +165,10 @@ def build(reg):
     reg.own("basket_hoop", "furniture", hoop("back"), "basketball hoop: board, post and rim", {"goal": (150, 200)})
     reg.own("basket_hoop_net", "furniture", hoop("front"), "basketball hoop net and rim front (same frame, over the "
             "ball)", {"goal": (150, 200)})
+    reg.own("basket_hoop_base", "furniture", hoop_base(), "the foot of the hoop's post: a padded base on the court",
+            {"post top": (80, 0)})
+    reg.own("basket_ball_rack", "furniture", ball_rack(), "a ball cart on wheels, the ball to throw waits on its top tray",
+            {"tray top": (150, 30)})
     reg.own("claw_machine", "furniture", claw_machine(), "claw machine cabinet with its glass box",
             {"glass box top-left": (60, 140), "glass box bottom-right": (640, 640), "chute opening": (545, 735)})
     reg.own("claw_open", "furniture", claw(True), "the machine's claw, open", {"cable top": (100, 0), "grip": (100, 220)})

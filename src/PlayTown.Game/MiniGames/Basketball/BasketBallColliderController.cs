@@ -10,7 +10,8 @@ namespace PlayTown.Game.MiniGames.Basketball;
 /// </summary>
 public class BasketBallColliderController : Behaviour
 {
-    public static readonly Vector3 ReturnSpot = new(-247.0988f, 40.54549f, 0f);
+    /// <summary>Where a fresh ball comes back to: on the ball cart's top tray, down on the court.</summary>
+    public static readonly Vector3 ReturnSpot = new(-300f, -100f, 0f);
 
     public SceneObject? TempBall;
     public string Name_ = "";

@@ -70,8 +70,9 @@ public class Game2Player : Behaviour
 
     public override void OnPointerPress()
     {
-        // Only the moment at the top has a live collider; any other tap finds nothing to hit.
-        if (Box is not { Enabled: true } box) return;
+        // Only the moment at the top has a live collider; a tap at any other moment swings the
+        // hammer and misses, so the child sees the tap taken.
+        if (Box is not { Enabled: true } box) { Swing(); return; }
         box.Enabled = false;
         var img = GetComponent<Image>();
         if (img != null) img.Enabled = false;
@@ -80,13 +81,16 @@ public class Game2Player : Behaviour
         if (score != null) Engine.Instantiate(score, scoreParent?.Object, Transform.Position).SetActive(true);
         hits++;
         Engine.FindOfType<ScoreTimerController>()?.UpdateScore(1);
-        if (hammer != null)
-        {
-            hammer.SetActive(true);
-            var t = hammer.Transform;
-            t.KillTweens();
-            t.TweenRotate(Arcade.Euler(60f), 0.15f).SetEase(Ease.Linear).OnComplete(() =>
-                t.TweenRotate(Arcade.Euler(0f), 0.15f).SetEase(Ease.Linear).OnComplete(() => hammer.SetActive(false)));
-        }
+        Swing();
+    }
+
+    private void Swing()
+    {
+        if (hammer == null) return;
+        hammer.SetActive(true);
+        var t = hammer.Transform;
+        t.KillTweens();
+        t.TweenRotate(Arcade.Euler(60f), 0.15f).SetEase(Ease.Linear).OnComplete(() =>
+            t.TweenRotate(Arcade.Euler(0f), 0.15f).SetEase(Ease.Linear).OnComplete(() => hammer.SetActive(false)));
     }
 }

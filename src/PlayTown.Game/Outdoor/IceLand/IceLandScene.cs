@@ -1,3 +1,5 @@
+using PlayTown.Game.Shell;
+
 namespace PlayTown.Game.Outdoor;
 
 /// <summary>The ice land: tap toys that play their clips, and the girl who walks out to pick ice.</summary>
@@ -20,6 +22,8 @@ public class IceLandScene : Behaviour
         if (girl == null) return;
         var walker = girl.GetComponent<GirlCharMove>();
         bool on = !girl.Enabled;
+        // She may be standing still between her walks: the click tells the child she heard the tap.
+        SoundManager.Instance?.playClick();
         girl.Enabled = on;
         if (walker != null) walker.Enabled = on;
     }

@@ -103,13 +103,24 @@ public class PhotoAlbum : Behaviour
 
     // ------------------------------------------------------------------ pages
 
+    private Vector3? _bookRest;
+
     public void NextPage() => Turn(+1);
     public void PreviousPage() => Turn(-1);
 
     private void Turn(int by)
     {
         int to = Math.Clamp(_page + by, 0, PageCount - 1);
-        if (to == _page) return;
+        if (to == _page)
+        {
+            // The last page (or the first, or an album still empty) gives a little under the
+            // finger and springs back: the whole book, so an empty one answers too.
+            _bookRest ??= Transform.LocalPosition;
+            Transform.KillTweens();
+            Transform.LocalPosition = _bookRest.Value + new Vector3(-by * 30f, 0, 0);
+            Transform.TweenLocalMove(_bookRest.Value, 0.18f).SetEase(Ease.OutQuad);
+            return;
+        }
         pageSound?.Play();
         ShowPage(to);
         // The new spread slides in from the side it came from.

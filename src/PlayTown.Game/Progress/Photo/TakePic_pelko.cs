@@ -66,7 +66,8 @@ public class TakePic_pelko : Behaviour
 
     public void GenerateImage()
     {
-        if (Transform.ChildCount == 0) return;
+        // An empty frame has nothing to print; it clicks, so the child hears the tap.
+        if (Transform.ChildCount == 0) { SoundManager.Instance?.playClick(); return; }
         SoundManager.Instance?.PlayObjectsSounds(ObjectSound.Token);
         // A photo still lying on the tray slides off onto the floor: two prints on one spot push each
         // other up, over the frame, and the child's next tap would hit a photo instead of the frame.

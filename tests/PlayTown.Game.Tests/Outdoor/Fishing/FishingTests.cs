@@ -175,20 +175,26 @@ public class FishingTests
 
 public class JumpingFishTests
 {
+    // The fish, its layer, its two splashes and its clip, once the place has run to the start of a leap.
+    private static (SceneObject Fish, Canvas Layer, Image OutSplash, Image InSplash, ClipAnimation Clip) AtTheStartOfALeap(GameRun run, float every)
+    {
+        var fish = run.Find("JumpingFish");
+        var layer = fish.GetComponent<Canvas>()!;
+        var clip = fish.GetComponent<ClipAnimation>()!;
+        Assert.True(run.Host.RunUntil(() => clip.Time % every < 0.05f && layer.SortingOrder == 1, every + 2f));
+        return (fish, layer, run.Find("JumpingFishSplashOut").GetComponent<Image>()!, run.Find("JumpingFishSplashIn").GetComponent<Image>()!, clip);
+    }
+
+    // The places with a jumping fish, and how often it leaps (seconds).
+    public static TheoryData<string, float> Leaps => new() { { SceneNames.FishingLake, 6f }, { SceneNames.Underwater, 7f } };
+
     [Theory]
-    [InlineData(SceneNames.FishingLake, 6f)]
-    [InlineData(SceneNames.Underwater, 7f)]
+    [MemberData(nameof(Leaps))]
     public void The_jumping_fish_leaves_the_water_with_a_splash_in_front_and_dives_back_behind_with_another(string scene, float every)
     {
         using var run = TestGame.Enter(scene);
-        var fish = run.Find("JumpingFish");
-        var layer = fish.GetComponent<Canvas>()!;
+        var (fish, layer, outSplash, inSplash, clip) = AtTheStartOfALeap(run, every);
         var ripple = run.Find("JumpingFishRipple").GetComponent<Image>()!;
-        var outSplash = run.Find("JumpingFishSplashOut").GetComponent<Image>()!;
-        var inSplash = run.Find("JumpingFishSplashIn").GetComponent<Image>()!;
-        var clip = fish.GetComponent<ClipAnimation>()!;
-        // Wait for the start of a leap.
-        Assert.True(run.Host.RunUntil(() => clip.Time % every < 0.05f && layer.SortingOrder == 1, every + 2f));
         var start = run.ScreenOf(fish);
         run.Host.RunFrames(3);
         Assert.True(outSplash.Enabled);
@@ -214,17 +220,11 @@ public class JumpingFishTests
     // Each splash runs its pictures 0, 1, 2, 3: the first for two tenths of a second, then a tenth each,
     // the leaving splash from the leap's start, the diving one from just before the fish goes in.
     [Theory]
-    [InlineData(SceneNames.FishingLake, 6f)]
-    [InlineData(SceneNames.Underwater, 7f)]
+    [MemberData(nameof(Leaps))]
     public void Each_splash_of_the_jumping_fish_runs_through_its_pictures_in_time(string scene, float every)
     {
         using var run = TestGame.Enter(scene);
-        var fish = run.Find("JumpingFish");
-        var layer = fish.GetComponent<Canvas>()!;
-        var outSplash = run.Find("JumpingFishSplashOut").GetComponent<Image>()!;
-        var inSplash = run.Find("JumpingFishSplashIn").GetComponent<Image>()!;
-        var clip = fish.GetComponent<ClipAnimation>()!;
-        Assert.True(run.Host.RunUntil(() => clip.Time % every < 0.05f && layer.SortingOrder == 1, every + 2f));
+        var (_, _, outSplash, inSplash, clip) = AtTheStartOfALeap(run, every);
         float leapStart = clip.Time % every;
         // What each splash shows while it is on, frame by frame: (seconds into the leap, picture).
         var shown = new Dictionary<Image, List<(float At, string Picture)>> { [outSplash] = new(), [inSplash] = new() };

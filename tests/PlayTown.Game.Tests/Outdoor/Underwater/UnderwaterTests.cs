@@ -40,11 +40,16 @@ public class UnderwaterTests
         Assert.Empty(run.Log.Errors);
     }
 
-    [Fact]
-    public void A_tapped_fish_darts_off_faster_for_a_while()
+    // Each of the sea's three swimmers (a line of its table was once lost behind a comment).
+    [Theory]
+    [InlineData("SwimFish1", "sea_fish")]
+    [InlineData("SwimFish2", "sea_tropical_fish")]
+    [InlineData("SwimFish3", "sea_blowfish")]
+    public void A_tapped_fish_darts_off_faster_for_a_while(string name, string sprite)
     {
         using var run = TestGame.Enter(SceneNames.Underwater);
-        var fish = run.Find("SwimFish1");
+        var fish = run.Find(name);
+        Assert.Equal(sprite, fish.GetComponent<Image>()!.Sprite!.Name);
         var walker = fish.GetComponent<MoveLeftRight>()!;
         Assert.True(walker.isStart);
         float x = fish.Transform.LocalPosition.X;
