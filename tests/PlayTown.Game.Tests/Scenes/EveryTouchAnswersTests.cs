@@ -261,19 +261,4 @@ public class EveryTouchAnswersTests
         }
         return "?";
     }
-
-    private static SceneObject? FindPath(GameRun run, string path)
-    {
-        SceneObject? Under(SceneObject o)
-        {
-            if (PathOf(o) == path) return o;
-            if (!path.StartsWith(PathOf(o) + "/", StringComparison.Ordinal)) return null;
-            foreach (var c in o.Children)
-                if (Under(c) is { } f) return f;
-            return null;
-        }
-        foreach (var root in run.Engine.Roots)
-            if (Under(root) is { } found) return found;
-        return null;
-    }
 }
