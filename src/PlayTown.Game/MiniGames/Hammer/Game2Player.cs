@@ -3,8 +3,9 @@ using PlayTown.Game.MiniGames.Score;
 namespace PlayTown.Game.MiniGames.Hammer;
 
 /// <summary>
-/// A character in its hole: it pops up, can be hit for a moment at the top, and goes back down.
-/// A hit swings the hammer over it, shows its bonked picture, plays the hit sound and scores.
+/// A character in its hole: it pops up, can be hit for a moment at the top (a tap, or the toy
+/// hammer carried onto it), and goes back down. A hit swings the hammer over it, shows its bonked
+/// picture, plays the hit sound and scores.
 /// </summary>
 public class Game2Player : Behaviour
 {
@@ -68,9 +69,17 @@ public class Game2Player : Behaviour
         if (Box is { } box) box.Enabled = false;
     }
 
-    public override void OnPointerPress()
+    public override void OnPointerPress() => Bonk();
+
+    // The toy hammer carried onto it bonks it just as a tap does.
+    public override void OnTriggerBegin(Collider other)
     {
-        // Only the moment at the top has a live collider; any other tap finds nothing to hit.
+        if (other.Object.GetComponent<CarriedHammer>() != null) Bonk();
+    }
+
+    /// <summary>A hit: only the moment at the top has a live collider; any other tap finds nothing to hit.</summary>
+    public void Bonk()
+    {
         if (Box is not { Enabled: true } box) return;
         box.Enabled = false;
         var img = GetComponent<Image>();
