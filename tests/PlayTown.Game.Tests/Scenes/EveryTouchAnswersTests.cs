@@ -87,12 +87,13 @@ public class EveryTouchAnswersTests
     }
 
     /// <summary>
-    /// Presses the thing on its middle as the child would; false when the finger there lands on
-    /// something else (hidden behind a mask, under another thing: the overlap tests' business).
+    /// Presses the thing as the child would: on its middle, or where its middle is covered, on the
+    /// nearest part of it that a finger reaches. False when no part of it takes the finger (hidden
+    /// behind a mask, wholly under another thing: the overlap tests' business).
     /// </summary>
     private static bool Press(GameRun run, SceneObject thing, Touch how)
     {
-        var at = run.Host.ScreenPositionOf(thing);
+        if (WhereAFingerReaches(run, thing) is not { } at) return false;
         run.Host.Press(at.X, at.Y);
         bool onIt = IsOrUnder(run.Engine.Pointer.PressedObject, thing) || DragAndDropPelko.Instance?.draggedObject == thing;
         if (how == Touch.ShortDrag)
@@ -104,6 +105,32 @@ public class EveryTouchAnswersTests
         }
         run.Host.Release();
         return onIt;
+    }
+
+    /// <summary>The thing's middle on screen if a press there lands on it, else the nearest point of a 7 x 7 grid over its touch area that does; null if none.</summary>
+    private static Vector2? WhereAFingerReaches(GameRun run, SceneObject thing)
+    {
+        var middle = run.Host.ScreenPositionOf(thing);
+        if (Lands(run, thing, middle)) return middle;
+        var area = Touchables(run).Concat(Carryables(run)).FirstOrDefault(a => a.Object == thing);
+        if (area == null) return null;
+        var r = area.Rect;
+        Vector2? best = null;
+        for (int gx = 0; gx < 7; gx++)
+            for (int gy = 0; gy < 7; gy++)
+            {
+                var p = run.Engine.WorldToScreen(new Vector2(r.MinX + r.Width * (gx + 0.5f) / 7, r.MinY + r.Height * (gy + 0.5f) / 7));
+                if (Lands(run, thing, p) && (best == null || Vector2.Distance(p, middle) < Vector2.Distance(best.Value, middle))) best = p;
+            }
+        return best;
+    }
+
+    private static bool Lands(GameRun run, SceneObject thing, Vector2 screen)
+    {
+        if (IsOrUnder(run.Engine.Pointer.HitTest(screen), thing)) return true;
+        // The carry controller finds what it picks up by its own ray, not by the pointer's hit.
+        var w = run.Engine.ScreenToWorld(screen);
+        return thing.GetComponent<Body>() != null && run.Engine.Physics.Raycast(w, w, 0.7f).FirstOrDefault()?.Object == thing;
     }
 
     private static bool IsOrUnder(SceneObject? o, SceneObject thing)
@@ -132,50 +159,74 @@ public class EveryTouchAnswersTests
 
     /// <summary>
     /// Every thing of the place pressed in a run of its own after <paramref name="settle"/>
-    /// frames: the ones that answer none of their presses, as lines for the message.
+    /// frames: the ones that answer none of their presses, as lines for the message. With
+    /// <paramref name="waitForHidden"/>, a thing no finger reaches then (an animal down in its
+    /// hole) is pressed again the first moment it can be, within a few seconds.
     /// </summary>
-    private static List<string> DeadThings(string scene, int settle)
+    private static List<string> DeadThings(string scene, int settle, bool waitForHidden)
     {
-        Seen alone;
         List<(string Path, Touch[] Ways)> things;
-        using (var run = Settled(scene, settle))
-        {
-            things = Pressables(run);
-            alone = Watch(run, () => { });
-        }
-        // The game must be the same frame for frame from the same seed, or the difference says nothing.
-        using (var again = Settled(scene, settle))
-        {
-            var twin = Watch(again, () => { });
-            Assert.True(Same(alone, twin), $"\"{scene}\" left alone does not show the same in two runs: {First(alone, twin)}");
-        }
+        using (var run = Settled(scene, settle)) things = Pressables(run);
+        var alone = Alone(scene, settle);
         var dead = new List<string>();
         foreach (var (path, ways) in things)
         {
             if (RightlySilent.Any(r => r.Scene == scene && r.Path == path)) continue;
-            bool missed = true, answered = false;
-            foreach (var how in ways)
-            {
-                using var run = Settled(scene, settle);
-                var thing = FindPath(run, path);
-                Assert.True(thing != null, $"\"{path}\" is not there in a second run of \"{scene}\" (the place is not the same from run to run)");
-                bool landed = false;
-                var touched = Watch(run, () => landed = Press(run, thing!, how));
-                // A finger on its middle that lands on something else is the overlap tests' business.
-                if (!landed) continue;
-                missed = false;
-                if (!Same(alone, touched)) { answered = true; break; }
-            }
-            if (!missed && !answered) dead.Add($"{path} answers nothing ({string.Join(", then ", ways)})");
+            var answer = Answer(scene, settle, path, ways, alone);
+            if (answer == null && waitForHidden && FirstReachable(scene, settle, path) is { } later)
+                answer = Answer(scene, later, path, ways, Alone(scene, later));
+            if (answer == false) dead.Add($"{path} answers nothing ({string.Join(", then ", ways)})");
         }
         return dead;
+    }
+
+    /// <summary>What the place shows and plays, left alone, from frame <paramref name="settle"/> on.</summary>
+    private static Seen Alone(string scene, int settle)
+    {
+        Seen alone;
+        using (var run = Settled(scene, settle)) alone = Watch(run, () => { });
+        // The game must be the same frame for frame from the same seed, or the difference says nothing.
+        using var again = Settled(scene, settle);
+        var twin = Watch(again, () => { });
+        Assert.True(Same(alone, twin), $"\"{scene}\" left alone does not show the same in two runs: {First(alone, twin)}");
+        return alone;
+    }
+
+    /// <summary>Whether any of the presses answers (null: no press reached the thing).</summary>
+    private static bool? Answer(string scene, int settle, string path, Touch[] ways, Seen alone)
+    {
+        bool? answered = null;
+        foreach (var how in ways)
+        {
+            using var run = Settled(scene, settle);
+            var thing = FindPath(run, path);
+            Assert.True(thing != null, $"\"{path}\" is not there in a second run of \"{scene}\" (the place is not the same from run to run)");
+            bool landed = false;
+            var touched = Watch(run, () => landed = Press(run, thing!, how));
+            if (!landed) continue;
+            if (!Same(alone, touched)) return true;
+            answered = false;
+        }
+        return answered;
+    }
+
+    /// <summary>The first frame, within a few seconds of <paramref name="settle"/>, at which a finger reaches the thing; null if none.</summary>
+    private static int? FirstReachable(string scene, int settle, string path)
+    {
+        using var run = Settled(scene, settle);
+        for (int f = settle; f < settle + 300; f++)
+        {
+            if (FindPath(run, path) is { } thing && WhereAFingerReaches(run, thing) != null) return f;
+            run.Host.Frame();
+        }
+        return null;
     }
 
     [Theory]
     [MemberData(nameof(AllScenes))]
     public void Every_thing_a_child_presses_answers_within_a_few_frames(string scene)
     {
-        var dead = DeadThings(scene, SettleFrames);
+        var dead = DeadThings(scene, SettleFrames, waitForHidden: true);
         Assert.True(dead.Count == 0, $"in \"{scene}\":\n" + string.Join("\n", dead));
     }
 
@@ -184,7 +235,7 @@ public class EveryTouchAnswersTests
     public void The_first_touch_in_the_first_frame_answers_too(string scene)
     {
         // The finger comes down in the frame after the place's first picture.
-        var dead = DeadThings(scene, 0);
+        var dead = DeadThings(scene, 0, waitForHidden: false);
         Assert.True(dead.Count == 0, $"in the first frame of \"{scene}\":\n" + string.Join("\n", dead));
     }
 

@@ -74,13 +74,15 @@ public class Game2Player : Behaviour
     // The toy hammer carried onto it bonks it just as a tap does.
     public override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.GetComponent<CarriedHammer>() != null) Bonk();
+        if (other.Object.GetComponent<CarriedHammer>() != null && Box is { Enabled: true }) Bonk();
     }
 
-    /// <summary>A hit: only the moment at the top has a live collider; any other tap finds nothing to hit.</summary>
+    /// <summary>A whack: at the top it hits; at any other moment it misses.</summary>
     public void Bonk()
     {
-        if (Box is not { Enabled: true } box) return;
+        // Only the moment at the top has a live collider; a tap at any other moment swings the
+        // hammer and misses, so the child sees the tap taken.
+        if (Box is not { Enabled: true } box) { Swing(); return; }
         box.Enabled = false;
         var img = GetComponent<Image>();
         if (img != null) img.Enabled = false;
@@ -89,13 +91,16 @@ public class Game2Player : Behaviour
         if (score != null) Engine.Instantiate(score, scoreParent?.Object, Transform.Position).SetActive(true);
         hits++;
         Engine.FindOfType<ScoreTimerController>()?.UpdateScore(1);
-        if (hammer != null)
-        {
-            hammer.SetActive(true);
-            var t = hammer.Transform;
-            t.KillTweens();
-            t.TweenRotate(Arcade.Euler(60f), 0.15f).SetEase(Ease.Linear).OnComplete(() =>
-                t.TweenRotate(Arcade.Euler(0f), 0.15f).SetEase(Ease.Linear).OnComplete(() => hammer.SetActive(false)));
-        }
+        Swing();
+    }
+
+    private void Swing()
+    {
+        if (hammer == null) return;
+        hammer.SetActive(true);
+        var t = hammer.Transform;
+        t.KillTweens();
+        t.TweenRotate(Arcade.Euler(60f), 0.15f).SetEase(Ease.Linear).OnComplete(() =>
+            t.TweenRotate(Arcade.Euler(0f), 0.15f).SetEase(Ease.Linear).OnComplete(() => hammer.SetActive(false)));
     }
 }
