@@ -184,9 +184,12 @@ public class JumpingFishTests
         Assert.True(run.Host.RunUntil(() => clip.Time % every < 0.05f && layer.SortingOrder == 1, every + 2f));
         return (fish, layer, run.Find("JumpingFishSplashOut").GetComponent<Image>()!, run.Find("JumpingFishSplashIn").GetComponent<Image>()!, clip);
     }
+
+    // The places with a jumping fish, and how often it leaps (seconds).
+    public static TheoryData<string, float> Leaps => new() { { SceneNames.FishingLake, 6f }, { SceneNames.Underwater, 7f } };
+
     [Theory]
-    [InlineData(SceneNames.FishingLake, 6f)]
-    [InlineData(SceneNames.Underwater, 7f)]
+    [MemberData(nameof(Leaps))]
     public void The_jumping_fish_leaves_the_water_with_a_splash_in_front_and_dives_back_behind_with_another(string scene, float every)
     {
         using var run = TestGame.Enter(scene);
@@ -217,8 +220,7 @@ public class JumpingFishTests
     // Each splash runs its pictures 0, 1, 2, 3: the first for two tenths of a second, then a tenth each,
     // the leaving splash from the leap's start, the diving one from just before the fish goes in.
     [Theory]
-    [InlineData(SceneNames.FishingLake, 6f)]
-    [InlineData(SceneNames.Underwater, 7f)]
+    [MemberData(nameof(Leaps))]
     public void Each_splash_of_the_jumping_fish_runs_through_its_pictures_in_time(string scene, float every)
     {
         using var run = TestGame.Enter(scene);
