@@ -127,6 +127,10 @@ public sealed class PlaceMemory : Behaviour
         (HashSet<string> Ids, HashSet<string> Names)? named = file != null ? Named(file) : null;
         if (named != null) foreach (var name in named.Value.Names) counts[name] = (0, true);
         foreach (var layer in _layers) Learn(layer, counts, named?.Ids);
+        // The hidden templates that play makes things from (a palm's coconuts, a machine's tickets):
+        // known after the layers, so the ids of what lies in the layers stay as they were.
+        foreach (var c in canvas.Children)
+            if (!c.ActiveSelf && c.Name.EndsWith("Templates", StringComparison.Ordinal)) Learn(c, counts, named?.Ids);
         // How they look as built: what the file names and what putting it back changes, before it does.
         if (file != null)
         {
@@ -444,6 +448,8 @@ public sealed class PlaceMemory : Behaviour
         Flatten(template, built);
         for (int k = 0; k < parts.Count && k < built.Count; k++)
         {
+            // A part the template did not have as built (a pose in a printed photo) is a copy of its own, found with the others.
+            if (!_slots.ContainsKey(built[k])) continue;
             var id = k == 0 ? "copy:" + n : "copy:" + n + "/" + k;
             _ids[parts[k]] = id;
             _byId[id] = parts[k];

@@ -19,6 +19,7 @@ public static class KitchenPlace
         room.Furniture("Counter", "kitchen_counter", at: (-420, -250), ledge: 0.4f);
         room.Furniture("Table", "table", at: (150, -310));
         room.Prop("Oven", "oven_closed", at: (-760, -260), sound: ObjectSound.OvenButton, scale: 0.8f);
+        room.Deco("BellHook", "bell_hook", at: (-850, 316)); // the bell hangs from it, not from the air
         room.Prop("Bell", "item_bell", at: (-850, 250), sound: ObjectSound.WallBell, scale: 0.8f);
         room.Food("Burger", "food_burger", at: (-560, -60), scale: 0.9f);
         room.Food("Pizza", "food_pizza", at: (-400, -60), scale: 0.9f);

@@ -126,7 +126,6 @@ internal static class Copier
         map = new CopyMap();
         var pairs = new List<(Component From, Component To)>();
         var root = CloneTree(engine, template, map, pairs);
-        root.CopiedFrom = template;
         foreach (var (from, to) in pairs)
         {
             try { to.CopyFrom(from, map); }
@@ -143,7 +142,7 @@ internal static class Copier
 
     private static SceneObject CloneTree(Engine engine, SceneObject src, CopyMap map, List<(Component, Component)> pairs)
     {
-        var o = new SceneObject(engine, src.Name) { Tag = src.Tag };
+        var o = new SceneObject(engine, src.Name) { Tag = src.Tag, CopiedFrom = src };
         map.Add(src, o);
         if (!src.ActiveSelf) o.SetActiveSilently(false);
         o.Transform.LocalPosition = src.Transform.LocalPosition;

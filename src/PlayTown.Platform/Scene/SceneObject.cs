@@ -21,7 +21,7 @@ public sealed class SceneObject
 
     public Engine Engine { get; }
 
-    /// <summary>The template this object is the copy of (null: not a copy, or a part inside a copy).</summary>
+    /// <summary>The template (or, for a part inside a copy, the template's part) this object is the copy of (null: not a copy).</summary>
     public SceneObject? CopiedFrom { get; internal set; }
 
     public string Name { get; set; }

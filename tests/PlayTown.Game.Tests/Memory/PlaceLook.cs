@@ -10,8 +10,12 @@ namespace PlayTown.Game.Tests.Memory;
 /// </summary>
 internal static class PlaceLook
 {
-    /// <summary><paramref name="Detail"/>: with a detailed look, the picture's colour and the state its animator or looping clip is in.</summary>
-    public sealed record Seen(string Holder, float X, float Y, bool Shown, string Picture, string Detail = "");
+    /// <summary>
+    /// <paramref name="Detail"/>: with a detailed look, the picture's colour and the state its animator or looping clip is in.
+    /// <paramref name="Inside"/>: the pictures shown by what it holds that the memory has no id for (a print's pose):
+    /// a remembered thing must not come back without them.
+    /// </summary>
+    public sealed record Seen(string Holder, float X, float Y, bool Shown, string Picture, string Detail = "", string Inside = "");
 
     public static PlaceMemory Memory(Engine e) =>
         PlaceMemory.Of(e) ?? throw new Xunit.Sdk.XunitException($"\"{e.Scenes.ActiveName}\" has no place memory");
@@ -37,7 +41,7 @@ internal static class PlaceLook
             var p = inPanel ? System.Numerics.Vector3.Zero : o.Transform.Position * 100f;
             var img = o.GetComponent<Image>();
             into[id] = new Seen(o.Parent == null ? "" : memory.IdOf(o.Parent) ?? o.Parent.Name, p.X, p.Y, o.ActiveInHierarchy && img is not { Enabled: false },
-                img?.Sprite?.Name ?? "", detailed ? Detail(o, img) : "");
+                img?.Sprite?.Name ?? "", detailed ? Detail(o, img) : "", Inside(o, memory));
         }
         else if (id != null && detailed && (o.GetComponent<Animator>() != null || o.GetComponent<ClipAnimation>() != null))
         {
@@ -45,6 +49,22 @@ internal static class PlaceLook
             into[id] = new Seen("", 0, 0, o.ActiveInHierarchy, "", Detail(o, null));
         }
         foreach (var c in o.Children) Walk(c, memory, into, inPanel, detailed);
+    }
+
+    private static string Inside(SceneObject o, PlaceMemory memory)
+    {
+        var sb = new System.Text.StringBuilder();
+        void Add(SceneObject p)
+        {
+            foreach (var c in p.Children)
+            {
+                if (memory.IdOf(c) != null || !c.ActiveSelf) continue;
+                if (c.GetComponent<Image>() is { Enabled: true, Sprite: { } sprite }) sb.Append(sb.Length > 0 ? "," : "").Append(sprite.Name);
+                Add(c);
+            }
+        }
+        Add(o);
+        return sb.ToString();
     }
 
     private static string Detail(SceneObject o, Image? img)
@@ -105,6 +125,7 @@ internal static class PlaceLook
             if (a.Shown != b.Shown) diffs.Add($"{id}: shown {b.Shown}, was {a.Shown}");
             if (a.Picture != b.Picture) diffs.Add($"{id}: shows {b.Picture}, was {a.Picture}");
             if (a.Detail != b.Detail) diffs.Add($"{id}: {b.Detail}, was {a.Detail}");
+            if (a.Inside != b.Inside) diffs.Add($"{id}: shows inside [{b.Inside}], was [{a.Inside}]");
         }
         return diffs;
     }

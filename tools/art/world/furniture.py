@@ -186,6 +186,17 @@ def toilet_roll_holder(color="#c9d3de"):
     return s
 
 
+def bell_hook(color=WOOD):
+    """A little wooden plaque on the wall with a hook the wall bell hangs from, 100 x 80; the
+    hook's ring ends at (50, 72)."""
+    s = Svg(100, 80)
+    s.add(shape(s, "rect", 8, 6, 84, 26, 10, fill=color, sw=5))
+    s.add(shine_rect(18, 10, 40, 5, 2))
+    s.add(line(50, 30, 50, 58, "#6b7785", 6))
+    s.add(circle(50, 64, 8, "none", "#6b7785", 5))
+    return s
+
+
 def bookshelf(color=WOOD):
     """A standing shelf, 320 x 460; shelf tops at y 150, 270, 390 (items stand on them)."""
     s = Svg(320, 460)
@@ -899,6 +910,7 @@ def build(reg):
     reg.own("table_round", "furniture", round_table(), "round cafe table with pink cloth",
             {"table top (centre)": (180, 40)})
     reg.own("shelf_wall", "furniture", wall_shelf(), "wall shelf", {"shelf top": (210, 60)})
+    reg.own("bell_hook", "furniture", bell_hook(), "wall plaque with a hook for the kitchen's bell", {"ring bottom": (50, 72)})
     reg.own("toilet_roll_holder", "furniture", toilet_roll_holder(), "wall holder for the toilet roll (put the roll over it)",
             {"roll middle": (80, 66)})
     s, ys = bookshelf()

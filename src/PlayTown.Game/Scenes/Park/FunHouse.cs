@@ -77,7 +77,10 @@ public static class FunHouse
 
         // The dog on the floor, wagging.
         var dog = SceneKit.Deco(e, k.Props, "Dog", "animal_dog", 470, ParkParts.Floor + 114 * 1.3f / 2, 1.3f).Object;
-        var tail = SceneKit.Deco(e, dog, "Tail", "park_tail", 70, 20, 0.6f).Object;
+        // The tail wags from its root at the dog's rump, small enough to read as the dog's own.
+        var tailImage = SceneKit.Deco(e, dog, "Tail", "park_tail", 40, 12, 0.32f);
+        tailImage.Pivot = new Vector2(0f, 0.5f);
+        var tail = tailImage.Object;
         tail.Transform.SetAsFirstSibling();
         tail.Transform.LocalRotation = 35;
         scene.tails = new[] { tail };
@@ -111,6 +114,9 @@ public static class FunHouse
         ParkParts.Pennants(k, "PennantsLeft", "fair_pennants_warm", -330, 325, 0.6f);
         ParkParts.Pennants(k, "PennantsRight", "fair_pennants", 330, 325, 0.6f, seconds: 2.6f);
         ParkParts.BackToEntrance(k, 600, 175); // high in the right niche, beside the door
+        // Balloons tied up over the bear and the joker (after the old things, so what a visit
+        // remembers keeps its order).
+        ParkParts.Balloons(k, "NicheBalloon", -700, 120, 0.45f, "blue", "green", "red");
         k.ItemBar("food_popcorn", "food_candy", "toy_balloon", "food_lollipop");
         ParkParts.ShareBar(k);
     }

@@ -77,6 +77,22 @@ public static class GumballFair
         ParkParts.Pennants(k, "PennantsRight", "fair_pennants_warm", 420, 325, 0.6f, seconds: 2.6f);
 
         ParkParts.BackToEntrance(k, 830, 60); // on the stall's wall, under the trophy
+
+        // More for the ring and the stall (after the old things, so what a visit remembers keeps its
+        // order): balloons tied up in the ring's arch, sweets between the lollipops on the stall's
+        // low shelf, and a lamp by the magic box.
+        ParkParts.Balloons(k, "RingBalloon", -560, 190, 0.45f, "green", "red", "blue");
+        const float shelf = -80f; // the top of the stall's low shelf, between the painted lollipops
+        k.Surface("LowShelf", at: (270, shelf - 10), width: 300, height: 20);
+        foreach (var (name, sprite, x) in new[] { ("ShelfCupcake", "food_cupcake", 200f), ("ShelfDonut", "food_donut", 340f) })
+        {
+            var sweet = k.Food(name, sprite, at: (x, 0));
+            sweet.Scaled(0.6f);
+            sweet.At(x, shelf + sweet.GetComponent<Image>()!.Size.Y * 0.6f / 2 + 2);
+        }
+        ParkParts.Lamp(k, "Lamp", 35, scale: 0.6f, lit: true);
+        // a prize teddy sat on the floor by the gum ball machine, to take home
+        k.Item("PrizeTeddy", "toy_teddy", at: (735, ParkParts.Floor + 127 * 0.6f / 2), tag: Tags.Toys, scale: 0.6f);
         k.ItemBar("food_candy", "food_lollipop", "toy_balloon", "food_popcorn");
         ParkParts.ShareBar(k);
     }
