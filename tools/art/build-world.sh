@@ -1,12 +1,13 @@
 #!/usr/bin/env bash
 # Rebuilds every non-character picture of PlayTown (items, furniture, rooms, interface) and the font.
 #
-#   tools/art/build-world.sh
+#   tools/art/build-world.sh [--fetch-emoji]
 #
 # Needs: python3, rsvg-convert and convert (Debian: librsvg2-bin imagemagick), the Quicksand font
-# for the title letters (fonts-quicksand), Andika for the game font (fonts-sil-andika), npm to fetch
-# the Fluent Emoji SVGs, and optionally pngquant to make the PNGs smaller. Without npm (or offline)
-# the emoji SVGs already kept in assets/art-src/world/emoji are used.
+# for the title letters (fonts-quicksand), Andika for the game font (fonts-sil-andika), and
+# optionally pngquant to make the PNGs smaller. The emoji SVGs kept in assets/art-src/world/emoji
+# are used; only with --fetch-emoji does it go to the package registry (npm) for a fresh copy, so a
+# plain rebuild sends nothing off this machine.
 set -euo pipefail
 
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
@@ -21,14 +22,22 @@ fc-list : family | grep -i quicksand >/dev/null || echo "warning: the Quicksand 
 tmp="$(mktemp -d)"
 trap 'rm -rf "$tmp"' EXIT
 
+fetch=0
+for arg in "$@"; do
+    case "$arg" in
+        --fetch-emoji) fetch=1 ;;
+        *) echo "usage: tools/art/build-world.sh [--fetch-emoji]" >&2; exit 2 ;;
+    esac
+done
+
 emoji_args=()
-if command -v npm >/dev/null 2>&1 && (cd "$tmp" && npm pack fluentui-emoji --silent >/dev/null 2>&1); then
+if [ "$fetch" = 1 ] && command -v npm >/dev/null 2>&1 && (cd "$tmp" && npm pack fluentui-emoji --silent >/dev/null 2>&1); then
     tar -xzf "$tmp"/fluentui-emoji-*.tgz -C "$tmp"
     emoji_args=(--emoji-dir "$tmp/package/icons")
     mkdir -p "$repo/assets/LICENSES"
     cp "$tmp/package/LICENSE" "$repo/assets/LICENSES/fluentui-emoji-MIT.txt"
 else
-    echo "npm pack fluentui-emoji failed; using the emoji SVGs kept in assets/art-src/world/emoji" >&2
+    [ "$fetch" = 1 ] && echo "npm pack fluentui-emoji failed; using the emoji SVGs kept in assets/art-src/world/emoji" >&2
 fi
 
 python3 "$here/world/build.py" "${emoji_args[@]}"

@@ -402,6 +402,7 @@ public sealed class PlaceMemory : Behaviour
         foreach (var (o, t) in found) Putting.Hold(o, t, _byIdOf!);
         foreach (var (o, t) in found.Where(f => f.T.Index != null).OrderBy(f => f.T.Index)) o.SetSiblingIndex(t.Index!.Value);
         foreach (var (o, t) in found) Putting.Looks(o, t, Engine);
+        foreach (var (o, _) in found) _heldAfterPutBack[o] = (o.Parent, o.GetComponent<Body>()?.GravityScale);
         foreach (var t in file.Things)
         {
             if (t.Gone != true || Thing(t.Id) is not { } o) continue;
@@ -417,13 +418,32 @@ public sealed class PlaceMemory : Behaviour
         foreach (var t in file.Things)
         {
             if (t.Gone == true || Thing(t.Id) is not { } o || o.IsDestroyed) continue;
+            BackIntoItsHolder(o);
             Putting.Fields(o, t, Engine, _byIdOf!);
             Putting.Looks(o, t, Engine);
             LieSolid(o);
         }
+        _heldAfterPutBack.Clear();
         // The place's own behaviours too: one that keeps a switch of its own (a fire put out) takes it from what was put back.
         foreach (var root in Object.Scene!.RootObjects)
             foreach (var r in root.GetComponentsInChildren<IRemembered>(includeInactive: true)) r.Restored();
+    }
+
+    /// <summary>What held each thing put back, and its weight, right after the first pass.</summary>
+    private readonly Dictionary<SceneObject, (SceneObject? Parent, float? Gravity)> _heldAfterPutBack = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// A seat (or any taker) of the place may take a thing put back onto it in the physics step
+    /// before the second pass; that thing goes back where it was left, as it was left, before its
+    /// spot is set again: a spot in the room's layer read as a spot on the seat put it far off to
+    /// the right, out of the picture.
+    /// </summary>
+    private void BackIntoItsHolder(SceneObject o)
+    {
+        if (!_heldAfterPutBack.Remove(o, out var was) || was.Parent is not { IsDestroyed: false } holder) return;
+        if (ReferenceEquals(o.Parent, holder)) return;
+        o.SetParent(holder, worldPositionStays: false);
+        if (was.Gravity is { } g && o.GetComponent<Body>() is { } body) { body.GravityScale = g; body.Velocity = System.Numerics.Vector2.Zero; }
     }
 
     /// <summary>

@@ -139,10 +139,19 @@ public static class Motion
     public static void Wiggle(SceneObject o)
     {
         var t = o.Transform;
+        // Only the last wiggle ends (at its full size): the thing's own motions, a pinwheel's
+        // turning in the wind, go on after the tap.
+        var w = o.GetComponent<Wiggling>() ?? o.AddComponent<Wiggling>();
+        w.Last?.Kill(complete: true);
         var s = t.LocalScale;
-        t.KillTweens(complete: true);
         t.LocalScale = s * 0.9f;
-        t.TweenScale(s, 0.25f).SetEase(Ease.OutBack);
+        w.Last = t.TweenScale(s, 0.25f).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>The wiggle a thing is doing now.</summary>
+    private sealed class Wiggling : Behaviour
+    {
+        public Tween? Last;
     }
 }
 

@@ -43,7 +43,9 @@ public class AdOverlay : Behaviour
         bool countdown = ads.BannerVisible && TimedAdvert()?.adPanel is { ActiveInHierarchy: true };
         // So does the trophy room's.
         bool trophies = ads.BannerVisible && TrophyRoom() is { IsOpen: true };
-        bool bannerUp = ads.BannerVisible && current == null && !countdown && !trophies && !Shell.GrownUps.GrownUpSettings.AdsOff(Engine);
+        // And an arcade round's end: its popup and shade cover the game.
+        bool roundOver = ads.BannerVisible && Round() is { IsOver: true };
+        bool bannerUp = ads.BannerVisible && current == null && !countdown && !trophies && !roundOver && !Shell.GrownUps.GrownUpSettings.AdsOff(Engine);
         if (bannerUp && !_bannerWasUp) _bannerPromotes = Show(bannerPlace, bannerText);
         _bannerWasUp = bannerUp;
         banner?.SetActive(bannerUp);
@@ -62,6 +64,20 @@ public class AdOverlay : Behaviour
 
     private ADGame? _timedAdvert;
     private long _timedAdvertTree = -1;
+    private MiniGames.Score.ArcadeRound? _round;
+    private long _roundTree = -1;
+
+    /// <summary>The scene's arcade round, if it is a game, looked for again only when the tree has changed.</summary>
+    private MiniGames.Score.ArcadeRound? Round()
+    {
+        if (_roundTree != Engine.TreeVersion || _round is { IsDestroyed: true })
+        {
+            _round = Engine.FindOfType<MiniGames.Score.ArcadeRound>();
+            _roundTree = Engine.TreeVersion;
+        }
+        return _round is { IsDestroyed: false } r ? r : null;
+    }
+
     private Progress.AchivementButton? _trophyRoom;
     private long _trophyRoomTree = -1;
 

@@ -80,6 +80,32 @@ public class HammerGameTests
         Assert.All(players, p => Assert.True(p.isAnimComplete));
     }
 
+    // A child who picks up the toy hammer and swings it onto an animal at the top bonks it just as
+    // a tap would: a point, the hit sound and its bonked picture; onto one that is down, nothing.
+    [Fact]
+    public void The_toy_hammer_carried_onto_an_animal_at_the_top_bonks_it()
+    {
+        using var run = TestGame.Enter(Scene);
+        var sc = run.Engine.FindOfType<ScoreTimerController>()!;
+        var hammer = run.Find("Hammer");
+        var animal = run.Find("Animal3");
+        var player = animal.GetComponent<Game2Player>()!;
+        var at = run.Host.ScreenPositionOf(animal);
+        run.Host.DragObject(hammer, at.X, at.Y - 120, 0.3f); // over the hole while the animal is down
+        run.Host.RunSeconds(0.6f);
+        Assert.Equal(0, sc._finalScoreInt);
+
+        player.MoveUpDown();
+        run.Host.RunSeconds(player.speed + 0.05f);
+        run.Sound.Clear();
+        at = run.Host.ScreenPositionOf(animal);
+        run.Host.DragObject(hammer, at.X, at.Y, 0.3f);
+        run.Host.RunFrames(2);
+        Assert.Equal(1, sc._finalScoreInt);
+        Assert.Contains(SoundNames.HammerHit, run.Sound.PlayedClips);
+        Assert.True(animal.Transform.Find("Bonked")!.Object.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Animals_pop_up_by_themselves_once_the_round_starts()
     {

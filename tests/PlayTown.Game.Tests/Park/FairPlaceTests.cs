@@ -10,7 +10,7 @@ namespace PlayTown.Game.Tests.Park;
 /// </summary>
 public class FairPlaceTests
 {
-    public enum Answer { Lights, Floats, Hops, Whirls, Rings, Stretches }
+    public enum Answer { Lights, Floats, Hops, Whirls, Rings, Stretches, KeepsTurning }
 
     public static TheoryData<string, string, Answer> Pieces => new()
     {
@@ -36,6 +36,13 @@ public class FairPlaceTests
         { SceneNames.PhotoBooth, "Pigeon", Answer.Hops },
         { SceneNames.PhotoBooth, "ChickLeft", Answer.Hops },
         { SceneNames.PhotoBooth, "ChickRight", Answer.Hops },
+        { SceneNames.PhotoBooth, "GateLamp", Answer.Lights },
+        { SceneNames.PhotoBooth, "PinwheelLeft", Answer.KeepsTurning },
+        { SceneNames.PhotoBooth, "PinwheelRight", Answer.KeepsTurning },
+        { SceneNames.Beach, "Pinwheel", Answer.KeepsTurning },
+        { SceneNames.GumballFair, "Lamp", Answer.Lights },
+        { SceneNames.GumballFair, "RingBalloon1", Answer.Floats },
+        { SceneNames.FunHouse, "NicheBalloon2", Answer.Floats },
     };
 
     [Theory]
@@ -88,6 +95,17 @@ public class FairPlaceTests
                 Assert.True(run.Sound.PlayedClips.Count(c => PlayTown.Game.Sounds.SoundNames.Cartoons.Contains(c)) > cartoons, "no silly sound");
                 run.Host.RunSeconds(0.6f);
                 Assert.Equal(size, t.LocalScale); // itself again
+                break;
+            case Answer.KeepsTurning:
+                // a squash and a toy's sound, and it goes on turning in the wind after the tap
+                run.Host.RunSeconds(0.05f);
+                Assert.True(t.LocalScale.X < size.X * 0.99f, $"{name} did not squash");
+                Assert.Contains(ObjectSound.Toy.Clip(), run.Sound.PlayedClips);
+                run.Host.RunSeconds(0.5f);
+                Assert.Equal(size, t.LocalScale);
+                float then = t.LocalRotation;
+                run.Host.RunSeconds(0.5f);
+                Assert.True(MathF.Abs(t.LocalRotation - then) > 20f, $"{name} stopped turning at {then}");
                 break;
             case Answer.Whirls:
                 run.Host.RunSeconds(0.5f);

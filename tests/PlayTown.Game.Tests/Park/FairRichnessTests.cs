@@ -21,7 +21,7 @@ public class FairRichnessTests
     {
         { SceneNames.Attractions, 25 },
         { SceneNames.StrengthTester, 22 },
-        { SceneNames.PhotoBooth, 20 },
+        { SceneNames.PhotoBooth, 23 },
         { SceneNames.FunHouse, 24 },
         { SceneNames.GumballFair, 22 },
     };

@@ -46,8 +46,13 @@ public class EveryTouchAnswersTests
         foreach (var b in run.Engine.FindAllOfType<Behaviour>())
             if (b is IFollowsFinger && b.IsActiveAndEnabled) list[PathOf(b.Object)] = [Touch.Tap, Touch.ShortDrag];
         foreach (var a in Carryables(run)) list[a.Path] = [Touch.Tap, Touch.ShortDrag];
+        // The town's people, in the room and on the open panel's strip: a child takes them by a drag.
+        foreach (var c in run.Engine.FindAllOfType<MiniTownCharacters>())
+            if (c.Object.ActiveInHierarchy && OnScreen(run.Host.ScreenPositionOf(c.Object))) list[PathOf(c.Object)] = [Touch.ShortDrag, Touch.Tap];
         return list.Select(kv => (kv.Key, kv.Value)).ToList();
     }
+
+    private static bool OnScreen(Vector2 p) => p.X > 0 && p.X < 1920 && p.Y > 0 && p.Y < 1080;
 
     /// <summary>What a frame shows, one line per drawn item: whose it is, its picture or text, where, how big, what colour.</summary>
     private static List<string> Picture(GameRun run) =>
@@ -79,9 +84,11 @@ public class EveryTouchAnswersTests
         return new Seen(frames, run.Sound.Played.Skip(heard).Select(p => p.Clip).ToList());
     }
 
-    private static GameRun Settled(string scene, int frames)
+    /// <summary>A run in the place, with the character panel open on a page if one is named, after that many frames more.</summary>
+    private static GameRun Settled(string scene, int frames, string? page = null)
     {
         var run = Open(scene);
+        if (page != null) Town.TownPlay.OpenPanel(run, page);
         run.Host.RunFrames(frames);
         return run;
     }
@@ -163,42 +170,57 @@ public class EveryTouchAnswersTests
     /// <paramref name="waitForHidden"/>, a thing no finger reaches then (an animal down in its
     /// hole) is pressed again the first moment it can be, within a few seconds.
     /// </summary>
-    private static List<string> DeadThings(string scene, int settle, bool waitForHidden)
+    private static List<string> DeadThings(string scene, int settle, bool waitForHidden, string? page = null, bool spotsOnly = false)
     {
         List<(string Path, Touch[] Ways)> things;
-        using (var run = Settled(scene, settle)) things = Pressables(run);
-        var alone = Alone(scene, settle);
+        using (var run = Settled(scene, settle, page))
+        {
+            things = Pressables(run);
+            if (spotsOnly)
+            {
+                var spots = Touchables(run).Select(a => a.Path).ToHashSet();
+                things = things.Where(t => spots.Contains(t.Path)).ToList();
+            }
+        }
+        // With the panel open, what it brings: the rest was pressed with it shut.
+        if (page != null)
+            using (var shut = Settled(scene, settle))
+            {
+                var before = Pressables(shut).Select(t => t.Path).ToHashSet();
+                things = things.Where(t => !before.Contains(t.Path)).ToList();
+            }
+        var alone = Alone(scene, settle, page);
         var dead = new List<string>();
         foreach (var (path, ways) in things)
         {
             if (RightlySilent.Any(r => r.Scene == scene && r.Path == path)) continue;
-            var answer = Answer(scene, settle, path, ways, alone);
-            if (answer == null && waitForHidden && FirstReachable(scene, settle, path) is { } later)
-                answer = Answer(scene, later, path, ways, Alone(scene, later));
+            var answer = Answer(scene, settle, page, path, ways, alone);
+            if (answer == null && waitForHidden && FirstReachable(scene, settle, page, path) is { } later)
+                answer = Answer(scene, later, page, path, ways, Alone(scene, later, page));
             if (answer == false) dead.Add($"{path} answers nothing ({string.Join(", then ", ways)})");
         }
         return dead;
     }
 
     /// <summary>What the place shows and plays, left alone, from frame <paramref name="settle"/> on.</summary>
-    private static Seen Alone(string scene, int settle)
+    private static Seen Alone(string scene, int settle, string? page)
     {
         Seen alone;
-        using (var run = Settled(scene, settle)) alone = Watch(run, () => { });
+        using (var run = Settled(scene, settle, page)) alone = Watch(run, () => { });
         // The game must be the same frame for frame from the same seed, or the difference says nothing.
-        using var again = Settled(scene, settle);
+        using var again = Settled(scene, settle, page);
         var twin = Watch(again, () => { });
         Assert.True(Same(alone, twin), $"\"{scene}\" left alone does not show the same in two runs: {First(alone, twin)}");
         return alone;
     }
 
     /// <summary>Whether any of the presses answers (null: no press reached the thing).</summary>
-    private static bool? Answer(string scene, int settle, string path, Touch[] ways, Seen alone)
+    private static bool? Answer(string scene, int settle, string? page, string path, Touch[] ways, Seen alone)
     {
         bool? answered = null;
         foreach (var how in ways)
         {
-            using var run = Settled(scene, settle);
+            using var run = Settled(scene, settle, page);
             var thing = FindPath(run, path);
             Assert.True(thing != null, $"\"{path}\" is not there in a second run of \"{scene}\" (the place is not the same from run to run)");
             bool landed = false;
@@ -211,9 +233,9 @@ public class EveryTouchAnswersTests
     }
 
     /// <summary>The first frame, within a few seconds of <paramref name="settle"/>, at which a finger reaches the thing; null if none.</summary>
-    private static int? FirstReachable(string scene, int settle, string path)
+    private static int? FirstReachable(string scene, int settle, string? page, string path)
     {
-        using var run = Settled(scene, settle);
+        using var run = Settled(scene, settle, page);
         for (int f = settle; f < settle + 300; f++)
         {
             if (FindPath(run, path) is { } thing && WhereAFingerReaches(run, thing) != null) return f;
@@ -234,9 +256,33 @@ public class EveryTouchAnswersTests
     [MemberData(nameof(AllScenes))]
     public void The_first_touch_in_the_first_frame_answers_too(string scene)
     {
-        // The finger comes down in the frame after the place's first picture.
-        var dead = DeadThings(scene, 0, waitForHidden: false);
+        // The finger comes down in the frame after the place's first picture, on a button or a tap
+        // spot (what is carried in the first frame has its own tests).
+        var dead = DeadThings(scene, 0, waitForHidden: false, spotsOnly: true);
         Assert.True(dead.Count == 0, $"in the first frame of \"{scene}\":\n" + string.Join("\n", dead));
+    }
+
+    public static TheoryData<string, string> PanelPagesOfEveryPlace
+    {
+        get
+        {
+            var data = new TheoryData<string, string>();
+            foreach (var row in SceneTable.All)
+            {
+                using var run = Open(row.Name);
+                if (run.Engine.Find("CharacterIcon") == null) continue;
+                foreach (var page in PanelPages) data.Add(row.Name, page);
+            }
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(PanelPagesOfEveryPlace))]
+    public void With_the_character_panel_open_what_it_brings_answers_too(string scene, string page)
+    {
+        var dead = DeadThings(scene, SettleFrames, waitForHidden: false, page);
+        Assert.True(dead.Count == 0, $"in \"{scene}\" with the panel open on {page}:\n" + string.Join("\n", dead));
     }
 
     [Fact]
@@ -260,20 +306,5 @@ public class EveryTouchAnswersTests
             if (x.Any() || y.Any()) return $"frame {f}: {string.Join("; ", x)} / {string.Join("; ", y)}";
         }
         return "?";
-    }
-
-    private static SceneObject? FindPath(GameRun run, string path)
-    {
-        SceneObject? Under(SceneObject o)
-        {
-            if (PathOf(o) == path) return o;
-            if (!path.StartsWith(PathOf(o) + "/", StringComparison.Ordinal)) return null;
-            foreach (var c in o.Children)
-                if (Under(c) is { } f) return f;
-            return null;
-        }
-        foreach (var root in run.Engine.Roots)
-            if (Under(root) is { } found) return found;
-        return null;
     }
 }

@@ -70,6 +70,22 @@ internal static class SceneWiring
     }
 
     /// <summary>The path of an object, for messages.</summary>
+    /// <summary>The object at a path (as <see cref="PathOf"/> writes it), or null.</summary>
+    public static SceneObject? FindPath(GameRun run, string path)
+    {
+        SceneObject? Under(SceneObject o)
+        {
+            if (PathOf(o) == path) return o;
+            if (!path.StartsWith(PathOf(o) + "/", StringComparison.Ordinal)) return null;
+            foreach (var c in o.Children)
+                if (Under(c) is { } f) return f;
+            return null;
+        }
+        foreach (var root in run.Engine.Roots)
+            if (Under(root) is { } found) return found;
+        return null;
+    }
+
     public static string PathOf(SceneObject o)
     {
         var p = o.Name;

@@ -68,4 +68,22 @@ public class TimedAdvertTests
         e.Services.Ads.Close();
         Assert.True(run.Host.RunUntil(() => banner.ActiveInHierarchy, 3f), "the banner did not come back after the advert");
     }
+
+    public static TheoryData<string> Scenes() => new(PlayTown.Game.Scenes.SceneTable.All.Select(r => r.Name));
+
+    // A round's end dims the game under its popup: the banner goes down with it, in every place with a round.
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void The_banner_goes_down_when_a_round_ends(string scene)
+    {
+        using var run = TestGame.Enter(scene);
+        var e = run.Engine;
+        if (e.FindOfType<PlayTown.Game.MiniGames.Score.ArcadeRound>() is not { } round) return; // no round played here
+        var banner = e.FindOfType<AdOverlay>(includeInactive: true)!.banner!;
+        AssignAdIds_QX.instance!.ShowBanner(); // up, as the child brings it from a place that shows it
+        if (!run.Host.RunUntil(() => banner.ActiveInHierarchy, 10f)) return; // this game keeps the banner down all along
+        Assert.True(run.Host.RunUntil(() => round.IsOver, 120f), $"the round in {scene} did not end");
+        run.Host.RunFrames(2);
+        Assert.False(banner.ActiveInHierarchy, $"the banner stayed up over the end of the round in {scene}");
+    }
 }

@@ -3,8 +3,9 @@ using PlayTown.Game.MiniGames.Score;
 namespace PlayTown.Game.MiniGames.Hammer;
 
 /// <summary>
-/// A character in its hole: it pops up, can be hit for a moment at the top, and goes back down.
-/// A hit swings the hammer over it, shows its bonked picture, plays the hit sound and scores.
+/// A character in its hole: it pops up, can be hit for a moment at the top (a tap, or the toy
+/// hammer carried onto it), and goes back down. A hit swings the hammer over it, shows its bonked
+/// picture, plays the hit sound and scores.
 /// </summary>
 public class Game2Player : Behaviour
 {
@@ -68,7 +69,16 @@ public class Game2Player : Behaviour
         if (Box is { } box) box.Enabled = false;
     }
 
-    public override void OnPointerPress()
+    public override void OnPointerPress() => Bonk();
+
+    // The toy hammer carried onto it bonks it just as a tap does.
+    public override void OnTriggerBegin(Collider other)
+    {
+        if (other.Object.GetComponent<CarriedHammer>() != null && Box is { Enabled: true }) Bonk();
+    }
+
+    /// <summary>A whack: at the top it hits; at any other moment it misses.</summary>
+    public void Bonk()
     {
         // Only the moment at the top has a live collider; a tap at any other moment swings the
         // hammer and misses, so the child sees the tap taken.

@@ -74,6 +74,16 @@ public static partial class ParkParts
         return globe;
     }
 
+    /// <summary>A pinwheel on its stick stood on <paramref name="footY"/>: it turns all the time, and a tap wiggles it with a toy's sound.</summary>
+    public static Button Pinwheel(Room k, string name, float x, float footY, float scale = 0.45f)
+    {
+        var stick = Stand(k, name + "Stick", "beach_pinwheel_stick", x, footY, 240, scale);
+        var top = PointIn(stick, 15, 10);
+        var wheel = k.Prop(name, "beach_pinwheel", at: (top.X, top.Y), ObjectSound.Toy, scale: scale);
+        wheel.Object.Transform.Spin(3f);
+        return wheel;
+    }
+
     /// <summary>A string of pennants that sways a little in the wind.</summary>
     public static Image Pennants(Room k, string name, string sprite, float x, float y, float scale = 1f, float seconds = 2.2f)
     {

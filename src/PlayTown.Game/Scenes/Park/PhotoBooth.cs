@@ -126,6 +126,12 @@ public static class PhotoBooth
         OutdoorParts.Cloud(k, "Cloud1", (-380, 320), 0.6f);
         OutdoorParts.Cloud(k, "Cloud2", (-60, 250), 0.5f);
         ParkParts.Bird(k, "Swallow", -560, -60, 305, seconds: 6f, scale: 0.45f);
+        // Added later (after the old things, so what a visit remembers keeps its order): the lamp the
+        // gate's balloons are tied to, and pinwheels stuck in the hay bale.
+        ParkParts.Lamp(k, "GateLamp", 0, scale: 0.7f, lit: true);
+        var baleTop = ParkParts.PointIn(bale, 130, 20).Y;
+        ParkParts.Pinwheel(k, "PinwheelLeft", -750, baleTop);
+        ParkParts.Pinwheel(k, "PinwheelRight", -650, baleTop);
         k.ItemBar("toy_balloon", "food_popcorn", "item_camera", "food_candy");
         ParkParts.ShareBar(k);
     }
