@@ -30,6 +30,36 @@ public sealed class PlaceMemory : Behaviour
     /// <summary>The scene this memory belongs to (its file's name).</summary>
     public string Scene = "";
 
+    private Task<(PlaceStore.Ahead? Place, PlaceStore.Ahead? Ledger)>? _ahead;
+
+    /// <summary>
+    /// The place wakes: its file and the town's ledger are read and parsed on a worker while its
+    /// first frame runs. The place left before has written both by now (leaving comes first), and
+    /// nothing writes them again before this memory's first frame.
+    /// </summary>
+    public override void OnEnable()
+    {
+        if (_frames == 0 && _ahead == null) ReadAhead();
+    }
+
+    private void ReadAhead()
+    {
+        if (Scene == "" || Engine.Settings.Folder is not { Length: > 0 } folder || !GrownUpSettings.PlacesRemember(Engine)) return;
+        var store = new PlaceStore(folder, Engine.Log);
+        var scene = Scene;
+        _ahead = Task.Run(() => (store.ReadAhead(scene), store.ReadAhead(scene, ledger: true)));
+    }
+
+    /// <summary>What was read ahead (nothing if it is not there or went wrong: then the files are read now).</summary>
+    private (PlaceStore.Ahead? Place, PlaceStore.Ahead? Ledger) TakeAhead()
+    {
+        var ahead = _ahead;
+        _ahead = null;
+        if (ahead == null) return (null, null);
+        try { return ahead.GetAwaiter().GetResult(); }
+        catch (Exception) { return (null, null); }
+    }
+
     private PlaceStore? _store;
     private bool _on;
     private bool _readOnly;
@@ -117,9 +147,10 @@ public sealed class PlaceMemory : Behaviour
         if (canvas == null || Engine.Game().Places.IsArcade(Scene, IsArcade)) { _on = false; return; }
         _store = new PlaceStore(Engine.Settings.Folder, Engine.Log, () => Engine.Services.FolderProblems.IsUnusable);
         foreach (var name in Layers) if (canvas.Child(name) is { } layer) _layers.Add(layer);
-        _ledger = _store.ReadLedger();
+        var (placeAhead, ledgerAhead) = TakeAhead();
+        _ledger = _store.ReadLedger(ledgerAhead);
         foreach (var (who, where) in _ledger.Out) if (where.Scene == Scene) _outSince[who] = where.Since;
-        var result = _store.Read(Scene, out var file);
+        var result = _store.Read(Scene, out var file, placeAhead);
         // A file from a newer game is never overwritten by this one.
         _readOnly = result == PlaceStore.ReadResult.Newer;
         // Per name: how many of that name came so far, and whether the file names one of them.

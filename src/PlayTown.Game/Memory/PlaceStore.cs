@@ -39,16 +39,72 @@ public sealed class PlaceStore
     /// <summary>What reading a place's file found.</summary>
     public enum ReadResult { None, Read, Damaged, Newer }
 
+    /// <summary>
+    /// A file read and parsed on a worker while its place is still being built, with its stamp
+    /// (when it was written, how long it is) taken before reading: a file written since does not
+    /// match and is read again. Whatever went wrong is left for the reading proper to say.
+    /// </summary>
+    public sealed class Ahead
+    {
+        public required string Path { get; init; }
+        public bool Exists { get; init; }
+        public DateTime Written { get; init; }
+        public long Length { get; init; }
+        public byte[]? Bytes { get; init; }
+        public int? Version { get; init; }
+        public object? Parsed { get; init; }
+
+        /// <summary>Whether the file is still the one read (one look at its stamp).</summary>
+        public bool StillSo()
+        {
+            try
+            {
+                var now = new FileInfo(Path);
+                return now.Exists == Exists && (!Exists || (now.LastWriteTimeUtc == Written && now.Length == Length));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+        }
+    }
+
+    /// <summary>Reads a place's file (or, with <paramref name="ledger"/>, the town's ledger) ahead; null when anything went wrong.</summary>
+    public Ahead? ReadAhead(string scene, bool ledger = false)
+    {
+        string path = PathOf(ledger ? LedgerName : scene);
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists) return new Ahead { Path = path };
+            var bytes = File.ReadAllBytes(path);
+            int? version = null;
+            object? parsed = null;
+            try
+            {
+                if (ledger) parsed = JsonSerializer.Deserialize(bytes, TownLedgerJson.Default.TownLedger);
+                else if ((version = FormatVersion(bytes)) is { } v && v <= PlaceFile.CurrentVersion)
+                    parsed = JsonSerializer.Deserialize(bytes, PlaceFileJson.Default.PlaceFile);
+            }
+            catch (JsonException) { version = null; parsed = null; }
+            return new Ahead { Path = path, Exists = true, Written = info.LastWriteTimeUtc, Length = info.Length, Bytes = bytes, Version = version, Parsed = parsed };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    /// <summary>The file read ahead, if it is this path's and still the one on disk.</summary>
+    private static Ahead? Usable(Ahead? ahead, string path) =>
+        ahead != null && ahead.Path == path && ahead.StillSo() ? ahead : null;
+
     /// <summary>Reads a place's memory. Damaged: set aside with one warning line. Newer: left as it is.</summary>
-    public ReadResult Read(string scene, out PlaceFile? file)
+    public ReadResult Read(string scene, out PlaceFile? file, Ahead? ahead = null)
     {
         file = null;
         string path = PathOf(scene);
         byte[] bytes;
+        ahead = Usable(ahead, path);
         try
         {
-            if (!File.Exists(path)) return ReadResult.None;
-            bytes = File.ReadAllBytes(path);
+            if (ahead != null && !ahead.Exists) return ReadResult.None;
+            if (ahead == null && !File.Exists(path)) return ReadResult.None;
+            bytes = ahead?.Bytes ?? File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -59,7 +115,7 @@ public sealed class PlaceStore
         try
         {
             // The format version first, without building the whole document (it is read once, below).
-            int? version = FormatVersion(bytes);
+            int? version = ahead?.Version ?? FormatVersion(bytes);
             if (version is not { } v) problem = "it has no format version";
             else if (v > PlaceFile.CurrentVersion)
             {
@@ -68,7 +124,7 @@ public sealed class PlaceStore
             }
             else
             {
-                file = JsonSerializer.Deserialize(bytes, PlaceFileJson.Default.PlaceFile);
+                file = ahead?.Parsed as PlaceFile ?? JsonSerializer.Deserialize(bytes, PlaceFileJson.Default.PlaceFile);
                 if (file != null && file.Things.All(t => t != null && !string.IsNullOrEmpty(t.Id))) return ReadResult.Read;
                 problem = "an entry has no id";
                 file = null;
@@ -173,16 +229,18 @@ public sealed class PlaceStore
     public const string LedgerName = "town";
 
     /// <summary>Where the characters are (empty when there is no ledger, or it is damaged: then set aside).</summary>
-    public TownLedger ReadLedger()
+    public TownLedger ReadLedger(Ahead? ahead = null)
     {
         string path = PathOf(LedgerName);
+        ahead = Usable(ahead, path);
         try
         {
-            if (!File.Exists(path)) return new TownLedger();
-            var bytes = File.ReadAllBytes(path);
+            if (ahead != null && !ahead.Exists) return new TownLedger();
+            if (ahead == null && !File.Exists(path)) return new TownLedger();
+            var bytes = ahead?.Bytes ?? File.ReadAllBytes(path);
             try
             {
-                var ledger = JsonSerializer.Deserialize(bytes, TownLedgerJson.Default.TownLedger);
+                var ledger = ahead?.Parsed as TownLedger ?? JsonSerializer.Deserialize(bytes, TownLedgerJson.Default.TownLedger);
                 if (ledger is { Out: not null } && ledger.Version <= PlaceFile.CurrentVersion) return ledger;
                 if (ledger != null && ledger.Version > PlaceFile.CurrentVersion) return new TownLedger { Version = ledger.Version };
             }

@@ -21,9 +21,9 @@ public class FairRichnessTests
     {
         { SceneNames.Attractions, 25 },
         { SceneNames.StrengthTester, 22 },
-        { SceneNames.PhotoBooth, 23 },
+        { SceneNames.PhotoBooth, 25 },
         { SceneNames.FunHouse, 24 },
-        { SceneNames.GumballFair, 22 },
+        { SceneNames.GumballFair, 24 },
     };
 
     /// <summary>The layers a place's own things are on: the props and the carried things.</summary>

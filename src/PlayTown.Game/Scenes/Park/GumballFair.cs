@@ -93,6 +93,9 @@ public static class GumballFair
         ParkParts.Lamp(k, "Lamp", 35, scale: 0.6f, lit: true);
         // a prize teddy sat on the floor by the gum ball machine, to take home
         k.Item("PrizeTeddy", "toy_teddy", at: (735, ParkParts.Floor + 127 * 0.6f / 2), tag: Tags.Toys, scale: 0.6f);
+        // the ring's toys on the sawdust in front of the drums
+        k.Item("RingBall", "toy_ball", at: (-590, ParkParts.Floor + 103 * 0.55f / 2), tag: Tags.Toys, scale: 0.55f);
+        k.Item("RingDuck", "toy_duck", at: (-415, ParkParts.Floor + 40), tag: Tags.Toys, scale: 0.55f);
         k.ItemBar("food_candy", "food_lollipop", "toy_balloon", "food_popcorn");
         ParkParts.ShareBar(k);
     }

@@ -132,6 +132,9 @@ public static class PhotoBooth
         var baleTop = ParkParts.PointIn(bale, 130, 20).Y;
         ParkParts.Pinwheel(k, "PinwheelLeft", -750, baleTop);
         ParkParts.Pinwheel(k, "PinwheelRight", -650, baleTop);
+        // toys to hold up in the photo, on the boards in front of the booth
+        k.Item("Teddy", "toy_teddy", at: (130, ParkParts.Floor + 127 * 0.6f / 2), tag: Tags.Toys, scale: 0.6f);
+        k.Item("Dino", "toy_dino", at: (470, ParkParts.Floor + 127 * 0.6f / 2), tag: Tags.Toys, scale: 0.6f);
         k.ItemBar("toy_balloon", "food_popcorn", "item_camera", "food_candy");
         ParkParts.ShareBar(k);
     }
