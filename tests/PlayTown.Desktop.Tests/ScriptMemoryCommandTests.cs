@@ -12,19 +12,7 @@ public sealed class ScriptMemoryCommandTests : IDisposable
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
-    private (ScriptRunner Runner, Engine Engine) Play(string script)
-    {
-        var engine = GameBoot.CreateEngine(new DesktopOptions { DataDirectory = _data, Seed = 3 });
-        engine.Log.EchoToStderr = false;
-        Assert.True(GameBoot.StartScene(engine, "3.Kitchen", out var error), error);
-        var runner = new ScriptRunner(Script.Parse(script), engine);
-        while (runner.NextFrame(out bool held, out var at))
-        {
-            engine.Pointer.Feed(held, at);
-            engine.Frame(HeadlessRun.FrameTime);
-        }
-        return (runner, engine);
-    }
+    private (ScriptRunner Runner, Engine Engine) Play(string script) => KitchenScript.Play(_data, script);
 
     public static TheoryData<string, bool, string?> Expectations() => new()
     {

@@ -15,19 +15,7 @@ public sealed class ScriptStateCommandTests : IDisposable
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
-    private ScriptRunner Play(string script)
-    {
-        var engine = GameBoot.CreateEngine(new DesktopOptions { DataDirectory = _data, Seed = 3 });
-        engine.Log.EchoToStderr = false;
-        Assert.True(GameBoot.StartScene(engine, "3.Kitchen", out var error), error);
-        var runner = new ScriptRunner(Script.Parse(script), engine);
-        while (runner.NextFrame(out bool held, out var at))
-        {
-            engine.Pointer.Feed(held, at);
-            engine.Frame(HeadlessRun.FrameTime);
-        }
-        return runner;
-    }
+    private ScriptRunner Play(string script) => KitchenScript.Play(_data, script).Runner;
 
     public static TheoryData<string, string?> Checks() => new()
     {
