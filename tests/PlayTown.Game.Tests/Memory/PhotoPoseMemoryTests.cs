@@ -12,68 +12,67 @@ namespace PlayTown.Game.Tests.Memory;
 /// </summary>
 public class PhotoPoseMemoryTests
 {
-    [Theory]
-    [InlineData("BabyBoy2")]
-    [InlineData("BabyGirl2")]
-    public void The_pose_in_the_frame_comes_back_as_a_still_pose_after_a_restart(string who)
+    public static TheoryData<string> Babies() => new() { "BabyBoy2", "BabyGirl2" };
+
+    /// <summary>
+    /// <paramref name="who"/> photographed on the stool, <paramref name="play"/> in the booth, then
+    /// the game restarted with the same data folder and <paramref name="check"/> on what came back.
+    /// </summary>
+    private static void AcrossARestart<T>(string who, Func<GameRun, T> play, Action<GameRun, T> check)
     {
         var dir = Directory.CreateTempSubdirectory("playtown-pose-").FullName;
         try
         {
-            string body;
+            T left;
             using (var run = TestGame.Enter(SceneNames.PhotoBooth, dir))
             {
                 PhotoTests.PhotographOnStool(run, who);
                 run.Host.RunSeconds(3f);
-                var pose = Assert.Single(run.Behaviour<TakePic_pelko>().Object.Children);
-                body = Sprites(pose);
+                left = play(run);
                 run.Enter(SceneNames.Selection);
             }
             using var again = TestGame.Enter(SceneNames.PhotoBooth, dir);
             again.Host.RunFrames(2);
-            var back = Assert.Single(again.Behaviour<TakePic_pelko>().Object.Children);
-            Assert.Null(back.GetComponent<MiniTownCharacters>());
-            Assert.Null(back.GetComponent<Body>());
-            Assert.Null(back.GetComponent<BoxCollider>());
-            Assert.Equal(body, Sprites(back));
+            check(again, left);
             Assert.True(again.Log.Errors.Count() == 0, string.Join("\n", again.Log.Errors.Select(l => l.Text)));
         }
         finally { Directory.Delete(dir, recursive: true); }
     }
 
     [Theory]
-    [InlineData("BabyBoy2")]
-    [InlineData("BabyGirl2")]
-    public void A_printed_photo_comes_back_showing_its_pose_after_a_restart(string who)
-    {
-        var dir = Directory.CreateTempSubdirectory("playtown-print-").FullName;
-        try
-        {
-            string shown;
-            Dictionary<string, PlaceLook.Seen> left;
-            using (var run = TestGame.Enter(SceneNames.PhotoBooth, dir))
+    [MemberData(nameof(Babies))]
+    public void The_pose_in_the_frame_comes_back_as_a_still_pose_after_a_restart(string who) =>
+        AcrossARestart(who,
+            run => Sprites(Assert.Single(run.Behaviour<TakePic_pelko>().Object.Children)),
+            (again, body) =>
             {
-                PhotoTests.PhotographOnStool(run, who);
-                run.Host.RunSeconds(3f);
+                var back = Assert.Single(again.Behaviour<TakePic_pelko>().Object.Children);
+                Assert.Null(back.GetComponent<MiniTownCharacters>());
+                Assert.Null(back.GetComponent<Body>());
+                Assert.Null(back.GetComponent<BoxCollider>());
+                Assert.Equal(body, Sprites(back));
+            });
+
+    [Theory]
+    [MemberData(nameof(Babies))]
+    public void A_printed_photo_comes_back_showing_its_pose_after_a_restart(string who) =>
+        AcrossARestart(who,
+            run =>
+            {
                 var frame = run.Behaviour<TakePic_pelko>();
                 run.Host.TapObject(frame.Object);
                 run.Host.RunSeconds(3f);
-                var print = Assert.Single(frame.outPosition!.Object.Children);
-                shown = Sprites(print);
+                var shown = Sprites(Assert.Single(frame.outPosition!.Object.Children));
                 Assert.Contains(',', shown); // the card and the pose on it
-                left = PlaceLook.Of(run.Engine);
-                run.Enter(SceneNames.Selection);
-            }
-            using var again = TestGame.Enter(SceneNames.PhotoBooth, dir);
-            again.Host.RunFrames(2);
-            var diffs = PlaceLook.Differences(left, PlaceLook.Of(again.Engine));
-            Assert.True(diffs.Count == 0, string.Join("\n", diffs));
-            var back = Assert.Single(again.Behaviour<TakePic_pelko>().outPosition!.Object.Children);
-            Assert.Equal(shown, Sprites(back));
-            Assert.True(again.Log.Errors.Count() == 0, string.Join("\n", again.Log.Errors.Select(l => l.Text)));
-        }
-        finally { Directory.Delete(dir, recursive: true); }
-    }
+                return (Shown: shown, Look: PlaceLook.Of(run.Engine));
+            },
+            (again, left) =>
+            {
+                var diffs = PlaceLook.Differences(left.Look, PlaceLook.Of(again.Engine));
+                Assert.True(diffs.Count == 0, string.Join("\n", diffs));
+                var back = Assert.Single(again.Behaviour<TakePic_pelko>().outPosition!.Object.Children);
+                Assert.Equal(left.Shown, Sprites(back));
+            });
 
     private static string Sprites(SceneObject pose) =>
         string.Join(",", pose.GetComponentsInChildren<Image>().Where(i => i.Enabled).Select(i => i.Sprite?.Name));
