@@ -18,25 +18,15 @@ public class TakenOnComingBackTests
     {
         using var run = TestGame.Enter(SceneNames.Cafeteria);
         var seat = run.Find("PopcornSeat");
-        // The first sits; the second, put onto the taken stool, stands at it.
-        var first = run.TakeOut("BabyBoy1", TownPlay.Screen(0, 200));
-        var second = run.TakeOut("BabyBoy2", TownPlay.Screen(-100, 200));
-        run.ClosePanel();
-        run.Host.RunSeconds(0.5f);
-        run.CarryOnto(first.Object, seat);
-        run.CarryOnto(second.Object, seat);
-        run.Host.RunSeconds(1.5f);
-        Assert.Same(seat, first.Object.Parent);
-        Assert.NotSame(seat, second.Object.Parent);
-        // The sitter is lifted off and taken across the room: the stool is free, the other still stands at it.
-        run.Carry(first.Object, TownPlay.Screen(-500, 300));
-        run.Host.RunSeconds(PlaceMemoryWait);
+        var (_, second) = TwoAt(run, seat, () =>
+        {
+            // The first sits; the second, put onto the taken stool, stands at it.
+            Assert.Same(seat, run.Character("BabyBoy1").Object.Parent);
+            Assert.NotSame(seat, run.Character("BabyBoy2").Object.Parent);
+        });
+        // The sitter was lifted off and taken across the room: the stool is free, the other still stands at it.
         var standing = second.Transform.Position;
-
-        run.Enter(SceneNames.Selection);
-        // On a slow tablet every frame has a physics step, one of them between the two passes.
-        run.Host.FrameTime = 1f / 30f;
-        run.Enter(SceneNames.Cafeteria);
+        ComeBackOnASlowTablet(run, SceneNames.Cafeteria);
 
         // Every frame from the arrival on: in the picture, and where it was left.
         var view = run.Engine.ViewSize / 2;
@@ -86,20 +76,9 @@ public class TakenOnComingBackTests
     {
         using var run = TestGame.Enter(scene);
         var seat = run.Find(seatName);
-        var first = run.TakeOut("BabyBoy1", TownPlay.Screen(0, 200));
-        var second = run.TakeOut("BabyBoy2", TownPlay.Screen(-100, 200));
-        run.ClosePanel();
-        run.Host.RunSeconds(0.5f);
-        run.CarryOnto(first.Object, seat);
-        run.CarryOnto(second.Object, seat);
-        run.Host.RunSeconds(1.5f);
-        run.Carry(first.Object, TownPlay.Screen(-500, 300));
-        run.Host.RunSeconds(PlaceMemoryWait);
+        var (first, second) = TwoAt(run, seat, () => { });
         var left = new[] { first, second }.ToDictionary(w => w.Object.Name, w => w.Transform.Position);
-
-        run.Enter(SceneNames.Selection);
-        run.Host.FrameTime = 1f / 30f;
-        run.Enter(scene);
+        ComeBackOnASlowTablet(run, scene);
         var view = run.Engine.ViewSize / 2;
         for (int frame = 0; frame < 30; frame++)
         {
@@ -113,6 +92,33 @@ public class TakenOnComingBackTests
             run.Host.RunFrames(1);
         }
         Assert.Empty(run.Log.Errors.Select(l => l.Text));
+    }
+
+    /// <summary>
+    /// One out of the panel carried onto the seat, a second carried onto it after, <paramref name="seated"/>
+    /// looked at, and the first carried away across the room; then time for the place to be noted.
+    /// </summary>
+    private static (MiniTownCharacters First, MiniTownCharacters Second) TwoAt(GameRun run, SceneObject seat, Action seated)
+    {
+        var first = run.TakeOut("BabyBoy1", TownPlay.Screen(0, 200));
+        var second = run.TakeOut("BabyBoy2", TownPlay.Screen(-100, 200));
+        run.ClosePanel();
+        run.Host.RunSeconds(0.5f);
+        run.CarryOnto(first.Object, seat);
+        run.CarryOnto(second.Object, seat);
+        run.Host.RunSeconds(1.5f);
+        seated();
+        run.Carry(first.Object, TownPlay.Screen(-500, 300));
+        run.Host.RunSeconds(PlaceMemoryWait);
+        return (first, second);
+    }
+
+    /// <summary>Elsewhere and back, on a slow tablet: every frame has a physics step, one of them between the two passes.</summary>
+    private static void ComeBackOnASlowTablet(GameRun run, string scene)
+    {
+        run.Enter(SceneNames.Selection);
+        run.Host.FrameTime = 1f / 30f;
+        run.Enter(scene);
     }
 
     /// <summary>Long enough for the place to be at rest and noted, and the note written.</summary>
