@@ -62,48 +62,38 @@ public class AdOverlay : Behaviour
         }
     }
 
-    private ADGame? _timedAdvert;
-    private long _timedAdvertTree = -1;
-    private MiniGames.Score.ArcadeRound? _round;
-    private long _roundTree = -1;
+    private readonly FoundOnce<ADGame> _timedAdvert = new(includeInactive: true);
+    private readonly FoundOnce<MiniGames.Score.ArcadeRound> _round = new();
+    private readonly FoundOnce<Progress.AchivementButton> _trophyRoom = new();
 
-    /// <summary>The scene's arcade round, if it is a game, looked for again only when the tree has changed.</summary>
-    private MiniGames.Score.ArcadeRound? Round()
-    {
-        if (_roundTree != Engine.TreeVersion || _round is { IsDestroyed: true })
-        {
-            _round = Engine.FindOfType<MiniGames.Score.ArcadeRound>();
-            _roundTree = Engine.TreeVersion;
-        }
-        return _round is { IsDestroyed: false } r ? r : null;
-    }
+    /// <summary>The scene's arcade round, if it is a game.</summary>
+    private MiniGames.Score.ArcadeRound? Round() => _round.In(Engine);
 
-    private Progress.AchivementButton? _trophyRoom;
-    private long _trophyRoomTree = -1;
+    /// <summary>The scene's trophy button, while it is shown.</summary>
+    private Progress.AchivementButton? TrophyRoom() => _trophyRoom.In(Engine) is { } t && t.Object.ActiveInHierarchy ? t : null;
 
-    /// <summary>The scene's trophy button, looked for again only when the tree has changed (as the timed advert).</summary>
-    private Progress.AchivementButton? TrophyRoom()
-    {
-        if (_trophyRoomTree != Engine.TreeVersion || _trophyRoom is { IsDestroyed: true })
-        {
-            _trophyRoom = Engine.FindOfType<Progress.AchivementButton>();
-            _trophyRoomTree = Engine.TreeVersion;
-        }
-        return _trophyRoom is { IsDestroyed: false } t && t.Object.ActiveInHierarchy ? t : null;
-    }
+    /// <summary>The place's timed advert, while it runs.</summary>
+    private ADGame? TimedAdvert() => _timedAdvert.In(Engine) is { Enabled: true } game && game.Object.ActiveInHierarchy ? game : null;
 
     /// <summary>
-    /// The place's timed advert, looked for again only when the tree has changed: asked every frame,
-    /// and most scenes have none, which meant a walk over the whole tree every frame.
+    /// The scene's one thing of a kind, looked for again only when the tree has changed: the
+    /// overlay asks every frame, and most scenes have none, which meant a walk over the whole
+    /// tree every frame.
     /// </summary>
-    private ADGame? TimedAdvert()
+    private sealed class FoundOnce<T>(bool includeInactive = false) where T : Component
     {
-        if (_timedAdvertTree != Engine.TreeVersion || _timedAdvert is { IsDestroyed: true })
+        private T? _found;
+        private long _tree = long.MinValue;
+
+        public T? In(Engine engine)
         {
-            _timedAdvert = Engine.FindOfType<ADGame>(includeInactive: true);
-            _timedAdvertTree = Engine.TreeVersion;
+            if (_tree != engine.TreeVersion || _found is { IsDestroyed: true })
+            {
+                _found = engine.FindOfType<T>(includeInactive);
+                _tree = engine.TreeVersion;
+            }
+            return _found is { IsDestroyed: false } f ? f : null;
         }
-        return _timedAdvert is { Enabled: true } game && game.Object.ActiveInHierarchy ? game : null;
     }
 
     /// <summary>
