@@ -119,14 +119,7 @@ public static class MemoryBench
 
     private static Session Start(string data, bool remember = true)
     {
-        var e = new Engine(new EngineOptions
-        {
-            AssetRoot = GameBoot.DefaultAssetRoot,
-            DataDirectory = data,
-            Seed = 3,
-            Log = new Log { EchoToStderr = false },
-        });
-        GameSetup.Configure(e);
+        var e = BenchGame.NewEngine(data, seed: 3);
         GrownUpSettings.SetPlacesRemember(e, remember);
         var host = new HeadlessHost(e);
         e.Scenes.LoadImmediately(0);

@@ -22,14 +22,7 @@ public static class PlayBench
         var dir = Directory.CreateTempSubdirectory("playtown-play-").FullName;
         try
         {
-            var e = new Engine(new EngineOptions
-            {
-                AssetRoot = GameBoot.DefaultAssetRoot,
-                DataDirectory = Path.Combine(dir, "data"),
-                Seed = seed,
-                Log = new Log { EchoToStderr = false },
-            });
-            GameSetup.Configure(e);
+            var e = BenchGame.NewEngine(Path.Combine(dir, "data"), seed: seed);
             // A child who cannot drag: the grown-ups' tap-to-carry on, every carry two taps.
             if (byTaps) PlayTown.Game.Shell.GrownUps.GrownUpSettings.SetTapToCarry(e, true);
             var host = new HeadlessHost(e);

@@ -20,14 +20,7 @@ public static class PressBench
         var dir = Directory.CreateTempSubdirectory("playtown-press-").FullName;
         try
         {
-            var e = new Engine(new EngineOptions
-            {
-                AssetRoot = GameBoot.DefaultAssetRoot,
-                DataDirectory = Path.Combine(dir, "data"),
-                Seed = 3,
-                Log = new Log { EchoToStderr = false },
-            });
-            GameSetup.Configure(e);
+            var e = BenchGame.NewEngine(Path.Combine(dir, "data"), seed: 3);
             var host = new HeadlessHost(e);
             e.Scenes.LoadImmediately(0);
             host.RunUntil(() => e.Scenes.ActiveName == "1.MainMenu", 10);

@@ -59,7 +59,7 @@ public static class GameBoot
         var rows = PlayTown.Game.Scenes.SceneTable.All;
         if (int.TryParse(scene, NumberStyles.Integer, CultureInfo.InvariantCulture, out int position))
             return rows.Any(r => r.Position == position);
-        return rows.Any(r => r.Name == scene);
+        return PlayTown.Game.Scenes.SceneTable.Row(scene) != null;
     }
 
     /// <summary>

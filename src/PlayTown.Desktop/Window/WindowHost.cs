@@ -67,10 +67,6 @@ public sealed unsafe class WindowHost : IDisposable
         _ = _renderer.Font; // now, before any text is wanted
     }
 
-    /// <summary>Opens the window, or returns null (with the reason) when there is no display to open it on.</summary>
-    public static WindowHost? Open(Engine engine, DesktopOptions options, out string? error) =>
-        OpenWindow(options, out error) ? Attach(engine, options) : null;
-
     /// <summary>
     /// The window alone, before there is an engine: opening it is most of what a start waits for,
     /// so the game can make its engine and first scene on another thread meanwhile.

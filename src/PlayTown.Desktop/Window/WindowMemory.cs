@@ -34,14 +34,13 @@ public sealed class WindowMemory
         if (live.Count == 0) return new WindowPlace(w, h, remembered ? (x, y) : null);
 
         var home = live.FirstOrDefault(m => m.Contains(x + w / 2, y - TitleBar / 2));
+        void FitTo(MonitorArea m) { w = Math.Min(w, m.Width); h = Math.Min(h, Math.Max(MinHeight, m.Height - TitleBar)); }
         var on = remembered && home.Width > 0 ? home : live[0];
-        w = Math.Min(w, on.Width);
-        h = Math.Min(h, Math.Max(MinHeight, on.Height - TitleBar));
+        FitTo(on);
         if (!remembered) return new WindowPlace(w, h, null);
         if (TitleBarShows(x, y, w, live)) return new WindowPlace(w, h, (x, y));
         var primary = live[0];
-        w = Math.Min(w, primary.Width);
-        h = Math.Min(h, Math.Max(MinHeight, primary.Height - TitleBar));
+        FitTo(primary);
         return new WindowPlace(w, h, (primary.X + (primary.Width - w) / 2, primary.Y + Math.Max(TitleBar, (primary.Height - h) / 2)));
     }
 

@@ -573,10 +573,14 @@ public sealed class PlaceMemory : Behaviour
     {
         _busyOwners.Clear();
         Engine.Routines.StartedBetween(_startTime, Time.Now - BusyAtMost, Object.Scene!, _busyOwners);
-        // A behaviour that runs an animation on its way (a ride's controller) is under way with it.
-        foreach (var clip in _clips)
-            if (!clip.IsDestroyed && clip.IsPlaying() && !Look.Looping(clip) && ClipUsers().TryGetValue(clip, out var users)) _busyOwners.AddRange(users);
         HashSet<SceneObject>? set = null;
+        // An animation on its way is under way, and so is a behaviour that runs it (a ride's controller).
+        foreach (var clip in _clips)
+        {
+            if (clip.IsDestroyed || !clip.IsPlaying() || Look.Looping(clip)) continue;
+            (set ??= new(ReferenceEqualityComparer.Instance)).Add(clip.Object);
+            if (ClipUsers().TryGetValue(clip, out var users)) _busyOwners.AddRange(users);
+        }
         foreach (var b in _busyOwners)
         {
             set ??= new(ReferenceEqualityComparer.Instance);
@@ -589,8 +593,6 @@ public sealed class PlaceMemory : Behaviour
                 if (o != null && !o.IsDestroyed) set.Add(o);
             }
         }
-        foreach (var clip in _clips)
-            if (!clip.IsDestroyed && clip.IsPlaying() && !Look.Looping(clip)) (set ??= new(ReferenceEqualityComparer.Instance)).Add(clip.Object);
         return set;
     }
 

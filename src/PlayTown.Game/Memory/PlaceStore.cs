@@ -181,10 +181,13 @@ public sealed class PlaceStore
             Picture = new PictureEntry { Sprite = "s", Shown = true, Color = [1, 1, 1, 1], Fill = 0.5f, Size = [1, 1] },
             Box = new BoxEntry { On = true, Trigger = false, Size = [1, 1], Offset = [0, 0] },
             Body = new BodyEntry { Simulated = true, Gravity = 1 },
+            Animator = new AnimatorEntry { On = true, State = "s", Values = new() { ["v"] = 1 } },
+            Sounding = true, Streaming = true, Without = ["Body"],
         };
         var bytes = Serialize(new PlaceFile { Scene = "warm-up", Written = DateTime.UtcNow, Things = [thing] });
-        using (var doc = JsonDocument.Parse(bytes))
-            _ = doc.RootElement.Deserialize(PlaceFileJson.Default.PlaceFile);
+        // as a place's file is read: its version first, then the whole file from its bytes
+        _ = FormatVersion(bytes);
+        _ = JsonSerializer.Deserialize(bytes, PlaceFileJson.Default.PlaceFile);
         var ledger = new TownLedger();
         ledger.Out["x"] = new Whereabouts { Scene = "warm-up", Since = DateTime.UtcNow, Wardrobe = new() { ["hat"] = "h" } };
         _ = JsonSerializer.Deserialize(JsonSerializer.SerializeToUtf8Bytes(ledger, TownLedgerJson.Default.TownLedger), TownLedgerJson.Default.TownLedger);

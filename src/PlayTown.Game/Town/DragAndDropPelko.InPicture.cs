@@ -120,9 +120,7 @@ public partial class DragAndDropPelko
             o.Transform.Position += new Vector3(BackInside(o, b, room), 0);
             // One that sank through the floor as a trigger with its weight on (something of the
             // room left it so) would only sink again: it comes back solid, as any thing let go.
-            if (box.IsTrigger && body != null && body.GravityScale != 0 && box is BoxCollider
-                && o.GetComponent<MiniTownCharacters>() == null && o.GetComponent<Home.PlayerController>() == null
-                && o.GetComponent<Home.PlayerSittingController>() == null)
+            if (box.IsTrigger && body != null && body.GravityScale != 0 && box is BoxCollider && !IsPerson(o, out _))
                 box.IsTrigger = false;
             if (body != null)
             {

@@ -180,12 +180,7 @@ public sealed class Pointer
     private static bool CouldTake(SceneObject o, bool collider) => Answers(o) || (collider && SeeThrough.HasPicture(o));
 
     /// <summary>The thing a picture is part of: the button it belongs to, else the object itself.</summary>
-    private static SceneObject ThingOf(SceneObject o)
-    {
-        for (var x = o; x != null; x = x.Parent)
-            if (x.GetComponent<Button>() != null) return x;
-        return o;
-    }
+    private static SceneObject ThingOf(SceneObject o) => o.GetComponentInParent<Button>()?.Object ?? o;
 
     private readonly List<int> _colliderRanks = new();
     private static readonly Comparison<int> s_descending = (a, b) => b.CompareTo(a);

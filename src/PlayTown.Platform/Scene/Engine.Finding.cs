@@ -69,8 +69,7 @@ public sealed partial class Engine
     public List<SceneObject> FindAllWithTag(string tag)
     {
         var list = new List<SceneObject>();
-        CollectTagged(ActiveContainer.Roots, tag, list);
-        CollectTagged(Persistent.Roots, tag, list);
+        FindAllWithTag(tag, list, includeInactive: false);
         return list;
     }
 
@@ -88,7 +87,7 @@ public sealed partial class Engine
     /// <summary>Changes whenever an object joins, leaves or moves in the tree (not when it is switched on or off).</summary>
     public long TreeVersion => HierarchyVersion;
 
-    private static void CollectTagged(List<SceneObject> roots, string tag, List<SceneObject> into, bool includeInactive = false)
+    private static void CollectTagged(List<SceneObject> roots, string tag, List<SceneObject> into, bool includeInactive)
     {
         for (int i = 0; i < roots.Count; i++) CollectTaggedTree(roots[i], tag, into, includeInactive);
     }

@@ -26,10 +26,7 @@ public class AccessoryAboveHeadTests
         {
             var accessories = AccessoryTags.SelectMany(t => run.Engine.FindAllWithTag(t)).Select(o => o.Name).Distinct().ToList();
             if (accessories.Count == 0) continue;
-            var wearers = new List<string>();
-            if (run.Engine.FindAllOfType<MiniTownCharacters>(includeInactive: true).Any(c => c.Name == "Dad1")) wearers.Add("Dad1");
-            wearers.AddRange(run.Engine.FindAllOfType<PlayerSittingController>(includeInactive: true).Select(p => p.Name));
-            wearers.AddRange(run.Engine.FindAllOfType<PlayerController>(includeInactive: true).Select(p => p.Name));
+            var wearers = HomePlay.EveryKind(run).Select(o => o.Name).ToList();
             foreach (var who in wearers.Distinct())
             foreach (var a in accessories) data.Add(scene, who, a);
         }

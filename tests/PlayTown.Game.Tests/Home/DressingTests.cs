@@ -83,15 +83,7 @@ public class DressingTests
         run.ClosePanel();
         run.Host.RunSeconds(1.5f);
         var g = run.Find("char_grown_hoodie_orange");
-        var belly = run.ScreenOf(who.Object);
-        var from = run.ScreenOf(g);
-        run.Host.Press(from.X, from.Y);
-        foreach (var at in new[] { belly + new Vector2(300, 0), belly })
-        {
-            for (int i = 1; i <= 15; i++) run.Host.MoveTo(from.X + (at.X - from.X) * i / 15, from.Y + (at.Y - from.Y) * i / 15);
-            from = at;
-        }
-        run.Host.Release();
+        run.BringToBelly(g, who.Object);
         var folded = who.DroppedShirt!;
         // as a place put back from what it remembered leaves it: its own picture not noted yet
         folded.GetComponent<PlayerDress>()!.myImage = null;

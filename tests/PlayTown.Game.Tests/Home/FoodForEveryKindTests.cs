@@ -25,15 +25,6 @@ public class FoodForEveryKindTests
         ? Array.IndexOf(OnePieceEats, food.Tag) >= 0 || PlayerController.HeldItems.ContainsKey(food.Name)
         : Array.IndexOf(TownEats, food.Tag) >= 0;
 
-    private static List<SceneObject> Characters(GameRun run)
-    {
-        var all = new List<SceneObject>();
-        if (run.Engine.FindAllOfType<MiniTownCharacters>(includeInactive: true).FirstOrDefault(c => c.Name == "Dad1") is { } town) all.Add(town.Object);
-        all.AddRange(run.Engine.FindAllOfType<PlayerSittingController>(includeInactive: true).Select(p => p.Object));
-        all.AddRange(run.Engine.FindAllOfType<PlayerController>(includeInactive: true).Select(p => p.Object));
-        return all;
-    }
-
     /// <summary>One thing of each food tag a child can pick up in the place (off a table or out of the tray).</summary>
     private static List<SceneObject> Foods(GameRun run) =>
         ShakesHead.FoodTags.SelectMany(t => run.Engine.FindAllWithTag(t).Where(o => CanPickUp(run, o)).Take(1)).ToList();
@@ -50,7 +41,7 @@ public class FoodForEveryKindTests
         var data = new TheoryData<string, string, string>();
         foreach (var (scene, run) in EveryScene.Built(frames: 1))
         {
-            foreach (var who in Characters(run))
+            foreach (var who in HomePlay.EveryKind(run))
             foreach (var food in Foods(run))
                 if (!Eats(who, food)) data.Add(scene, who.Name, food.Name);
         }

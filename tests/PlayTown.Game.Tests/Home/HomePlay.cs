@@ -7,6 +7,16 @@ namespace PlayTown.Game.Tests.Home;
 
 internal static class HomePlay
 {
+    /// <summary>One character of each kind the place has: the town's Dad1, the split kind, the home family (waiting ones too).</summary>
+    public static List<SceneObject> EveryKind(GameRun run)
+    {
+        var all = new List<SceneObject>();
+        if (run.Engine.FindAllOfType<MiniTownCharacters>(includeInactive: true).FirstOrDefault(c => c.Name == "Dad1") is { } town) all.Add(town.Object);
+        all.AddRange(run.Engine.FindAllOfType<PlayerSittingController>(includeInactive: true).Select(p => p.Object));
+        all.AddRange(run.Engine.FindAllOfType<PlayerController>(includeInactive: true).Select(p => p.Object));
+        return all;
+    }
+
     /// <summary>
     /// A home room to play in, with its hidden and flying stars put away: a star that turns up over
     /// a prop takes the tap meant for the prop (the stars have tests of their own).

@@ -69,7 +69,6 @@ internal static class SceneWiring
         return new Vector2(MathF.Abs(p1.X - p0.X), MathF.Abs(p1.Y - p0.Y));
     }
 
-    /// <summary>The path of an object, for messages.</summary>
     /// <summary>The object at a path (as <see cref="PathOf"/> writes it), or null.</summary>
     public static SceneObject? FindPath(GameRun run, string path)
     {
@@ -86,6 +85,7 @@ internal static class SceneWiring
         return null;
     }
 
+    /// <summary>The path of an object, for messages.</summary>
     public static string PathOf(SceneObject o)
     {
         var p = o.Name;

@@ -29,9 +29,6 @@ public static partial class ParkParts
         return new Vector2(t.LocalPosition.X + p.X * s.X, t.LocalPosition.Y + p.Y * s.Y);
     }
 
-    /// <summary>The prize stand's shelf tops, in its picture's pixels from the top.</summary>
-    private static readonly float[] StandShelves = { 230f, 380f };
-
     /// <summary>
     /// A prize stand standing on the floor with things on its two shelves (each at its x in the
     /// picture's pixels, on shelf 0 or 1), made by <paramref name="make"/> at half their size; each
@@ -41,14 +38,14 @@ public static partial class ParkParts
         params (string Name, string Sprite, float X, int Shelf)[] things)
     {
         var stand = Stand(k, name, "fair_prize_stand", x, Floor, 516, scale);
-        foreach (var shelf in StandShelves)
+        foreach (var shelf in ArcadeParts.PrizeShelves)
         {
             var top = PointIn(stand, 260, shelf);
             k.Surface(name + "Shelf" + shelf, at: (top.X, top.Y - 10), width: 440 * scale, height: 20);
         }
         foreach (var (thing, sprite, px, shelfIndex) in things)
         {
-            var top = PointIn(stand, px, StandShelves[shelfIndex]);
+            var top = PointIn(stand, px, ArcadeParts.PrizeShelves[shelfIndex]);
             var o = make(thing, sprite, (top.X, 0));
             o.Scaled(0.5f);
             o.At(top.X, top.Y + o.GetComponent<Image>()!.Size.Y * 0.25f + 2);
